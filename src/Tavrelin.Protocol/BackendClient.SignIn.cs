@@ -1,0 +1,91 @@
+namespace Tavrelin.Protocol;
+
+// Signing in, and signing in again unseen after a lost connection. A sign-in's reply has the login document under "data".
+public sealed partial class BackendClient
+{
+    readonly string deviceSecret;
+    readonly List<ClientMessage> heldBack = [];
+    string? resumeToken;
+    bool isResuming;
+
+    /// <summary>The signed-in player, or null.</summary>
+    public string? PlayerId { get; private set; }
+
+    public void SignInWithDevice(Action<Reply> onReply) =>
+        SignIn(new ServerEvent(SignInKeys.Device).With("secret", deviceSecret), onReply);
+
+    /// <summary>Fails with "DETAILS" set to "UNRECOGNISED" or "LOCKED".</summary>
+    public void SignInWithEmail(string userName, string password, Action<Reply> onReply) =>
+        SignIn(new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password), onReply);
+
+    /// <summary>Fails with "USERNAME" set to "TAKEN" when the address has an account.</summary>
+    public void Register(string userName, string password, string displayName, Action<Reply> onReply) => SignIn(
+        new ServerEvent(SignInKeys.Register)
+            .With("userName", userName)
+            .With("password", password)
+            .With("displayName", displayName),
+        onReply);
+
+    /// <summary>Switches to the player linked to a social network's access token.</summary>
+    public void ConnectSocial(string accessToken, Action<Reply> onReply) =>
+        SignIn(new ServerEvent(SignInKeys.Social).With("accessToken", accessToken), onReply);
+
+    /// <summary>Switches to the player linked to a game-services access token.</summary>
+    public void ConnectGameServices(string accessToken, Action<Reply> onReply) =>
+        SignIn(new ServerEvent(SignInKeys.GameServices).With("accessToken", accessToken), onReply);
+
+    void SignIn(ServerEvent credentials, Action<Reply> onReply) => Send(credentials, reply =>
+    {
+        if (reply.HasErrors)
+        {
+            onReply(reply);
+            return;
+        }
+
+        var playerId = reply.Data.RequireString("playerID");
+        if (playerId != PlayerId)
+            seenRevision = 0;
+        PlayerId = playerId;
+        resumeToken = reply.Data.RequireString("token");
+
+        // What the last run left unanswered goes first, so that the login document already holds it.
+        ResendOutbox();
+        Send(new ServerEvent(SignInKeys.LoginDocument), onReply);
+    });
+
+    void FollowConnection()
+    {
+        var current = transport.Connection;
+        if (current == connection)
+            return;
+
+        connection = current;
+        heldBack.Clear();
+        foreach (var (id, _) in pending.Where(entry => !entry.Value.IsDurable))
+            Fail(id);
+
+        isResuming = resumeToken is not null && connection != 0;
+        if (isResuming)
+            Transmit(Track(new ServerEvent(SignInKeys.Resume).With("token", resumeToken), reply => Resumed(reply, current)));
+        else if (connection != 0)
+            ResendOutbox();
+    }
+
+    void Resumed(Reply reply, int onConnection)
+    {
+        if (onConnection != connection)
+            return;
+
+        isResuming = false;
+        if (!reply.HasErrors)
+            ResendOutbox();
+        heldBack.ForEach(Transmit);
+        heldBack.Clear();
+    }
+
+    void ResendOutbox()
+    {
+        foreach (var message in CurrentOutbox.Waiting)
+            Transmit(message);
+    }
+}

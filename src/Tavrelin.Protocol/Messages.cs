@@ -1,0 +1,22 @@
+namespace Tavrelin.Protocol;
+
+/// <summary>An event on its way to the backend.</summary>
+/// <param name="Id">Pairs the event with its reply. The backend remembers the ids of durable events.</param>
+/// <param name="Seen">The last <see cref="BackendMessage.Revision"/> that the game had read when it built the event.</param>
+public sealed record ClientMessage(string Id, string Key, ScriptData Attributes, bool Durable = false, long Seen = 0);
+
+/// <summary>A reply, or without an <paramref name="Id"/> a push, on its way to the game.</summary>
+/// <param name="Revision">Set when the message hands the game changes to the player document, so late saves can be told.</param>
+public sealed record BackendMessage(string? Id, ScriptData? Data = null, ScriptData? Errors = null, long? Revision = null);
+
+/// <summary>The keys of the events that the client sends by itself in order to sign in.</summary>
+public static class SignInKeys
+{
+    public const string Device = "signIn.device";
+    public const string Email = "signIn.email";
+    public const string Register = "signIn.register";
+    public const string Social = "signIn.social";
+    public const string GameServices = "signIn.gameServices";
+    public const string Resume = "signIn.resume";
+    public const string LoginDocument = "signIn.document";
+}
