@@ -4,7 +4,7 @@ ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 DRAWING_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
-WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri libpulse0)
+WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri)
 TEST_PACKAGES=(xvfb xdotool)
 
 # Installs those of the named packages that a Debian or Ubuntu machine lacks. Other systems are left alone.

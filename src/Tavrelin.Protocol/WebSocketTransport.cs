@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Tavrelin.Protocol;
+
+/// <summary>The connection to a shared backend. It keeps reconnecting in the background until it is disposed.</summary>
+public sealed class WebSocketTransport : ITransport
+{
+    const int LargestReply = 16 << 20;
+    const int LongestQueue = 4096;
+    static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(0.25);
+    static readonly TimeSpan SlowestRetry = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly ConcurrentQueue<string> received = new();
+    readonly CancellationTokenSource disposed = new();
+    readonly Task running;
+    volatile Link? link;
+
+    // The link that the caller last heard of. A message meant for it must not slip onto a newer, not yet signed-in one.
+    Link? knownLink;
+
+    /// <exception cref="ArgumentException">The address is not one that <see cref="ParseAddress"/> accepts.</exception>
+    public WebSocketTransport(string address)
+    {
+        var uri = ParseAddress(address);
+        running = Task.Run(() => KeepConnected(uri));
+    }
+
+    public int Connection => (knownLink = link)?.Number ?? 0;
+
+    /// <summary>The WebSocket form of an address. Sign-ins carry secrets, so only this machine may be reached without TLS.</summary>
+    /// <exception cref="ArgumentException">The address is malformed or unsafe; the message is for the player.</exception>
+    public static Uri ParseAddress(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "ws" or "wss"))
+            throw new ArgumentException($"'{address}' is not a server address such as https://example.org:5180.");
+
+        var isEncrypted = uri.Scheme is "https" or "wss";
+        if (!isEncrypted && !uri.IsLoopback)
+            throw new ArgumentException($"{uri.Host} is another machine: use https://, so that your sign-in is encrypted.");
+        return new UriBuilder(uri) { Scheme = isEncrypted ? "wss" : "ws", Port = uri.Port }.Uri;
+    }
+
+    public void Send(string message)
+    {
+        // A server this far behind is as good as gone: closing the queue ends the connection.
+        if (knownLink is { } current && !current.Outgoing.Writer.TryWrite(message))
+            current.Outgoing.Writer.TryComplete();
+    }
+
+    public bool TryReceive([NotNullWhen(true)] out string? message) => received.TryDequeue(out message);
+
+    /// <summary>Gives what is still queued a moment to leave, then closes.</summary>
+    public void Dispose()
+    {
+        if (link is { } current && current.Outgoing.Writer.TryComplete())
+            current.Outgoing.Reader.Completion.Wait(TimeSpan.FromSeconds(1));
+        disposed.Cancel();
+        running.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    async Task KeepConnected(Uri uri)
+    {
+        // No redirect is followed, and a proxy never sees unencrypted traffic.
+        using var http = new HttpMessageInvoker(
+            new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !uri.IsLoopback, ConnectTimeout = Patience });
+        var retry = FirstRetry;
+        for (var number = 1; !disposed.IsCancellationRequested; number++)
+        {
+            using var socket = new ClientWebSocket { Options = { KeepAliveInterval = Patience, KeepAliveTimeout = Patience } };
+            try
+            {
+                using var opening = CancellationTokenSource.CreateLinkedTokenSource(disposed.Token);
+                opening.CancelAfter(Patience);
+                await socket.ConnectAsync(uri, http, opening.Token);
+                retry = FirstRetry;
+                var outgoing = Channel.CreateBounded<string>(LongestQueue);
+                link = new Link(number, outgoing);
+                await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestReply, disposed.Token);
+            }
+            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            {
+                // The server is out of reach, which the game learns from Connection.
+            }
+
+            link = null;
+            await Task.Delay(retry, disposed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            retry = retry * 2 < SlowestRetry ? retry * 2 : SlowestRetry;
+        }
+    }
+
+    Task Receive(string message, CancellationToken cancellation)
+    {
+        received.Enqueue(message);
+        return Task.CompletedTask;
+    }
+
+    sealed record Link(int Number, Channel<string> Outgoing);
+}
