@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Tavrelin.Engine;
+
+/// <summary>One line of typed text with a caret, input-method composition, paste and a password mode.</summary>
+public class TextField : Node, IPressable
+{
+    const float Margin = 20;
+
+    readonly Label label;
+    readonly Box caretBar;
+    readonly Node window;
+    string text = "";
+    string composition = "";
+    int caret;
+
+    public TextField(float width, float height, TextStyle style) : base(width, height)
+    {
+        BlocksPointer = true;
+        label = new Label(style with { Align = Align.Start }).Dock(Side.Left);
+        caretBar = new Box(new(style.Color), 3, style.Size * 1.2f).Dock(Side.Left).Hidden();
+        Placeholder = new Label(label.Style, width - 2 * Margin, height) { Opacity = 0.45f };
+        window = Add(new Node(width - 2 * Margin, height) { ClipRadius = 0, Layer = 1 }.Holding(Placeholder, label, caretBar));
+    }
+
+    public event Action<string>? Changed;
+
+    /// <summary>Enter was pressed.</summary>
+    public event Action? Submitted;
+
+    /// <summary>Shown while the field is empty.</summary>
+    public Label Placeholder { get; }
+    public bool IsPassword { get; init; }
+    public int MaxLength { get; set; } = 256;
+    public bool HasFocus => Stage.Input.Focus == this;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            (text, caret) = (value, value.Length);
+            Refresh();
+        }
+    }
+
+    int StepBack => caret - StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < caret);
+    int StepForward => StringInfo.GetNextTextElementLength(text, caret);
+
+    void IPressable.OnPointerDown(Vector2 point)
+    {
+        var x = label.ToLocal(point).X + label.Width / 2;
+        caret = StringInfo.ParseCombiningCharacters(text).Append(text.Length).MinBy(at => Math.Abs(label.CaretX(at) - x));
+        Refresh();
+    }
+
+    internal void Type(string typed)
+    {
+        composition = "";
+        var accepted = "";
+        for (var elements = StringInfo.GetTextElementEnumerator(typed); elements.MoveNext();)
+        {
+            var element = elements.GetTextElement();
+            if (!char.IsControl(element[0]) && text.Length + accepted.Length + element.Length <= MaxLength)
+                accepted += element;
+        }
+        Replace(caret, 0, accepted);
+    }
+
+    internal void Compose(string unfinished)
+    {
+        composition = unfinished;
+        Refresh();
+    }
+
+    internal void Press(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                Replace(caret - StepBack, StepBack, "");
+                break;
+            case Key.Delete:
+                Replace(caret, StepForward, "");
+                break;
+            case Key.Paste:
+                Type(Stage.Find<IClipboard>()?.Text ?? "");
+                break;
+            case Key.Enter:
+                Submitted?.Invoke();
+                break;
+            case Key.Tab:
+                var fields = Stage.Root.Descendants<TextField>(onlyVisible: true).ToList();
+                Stage.Input.Focus = fields[(fields.IndexOf(this) + 1) % fields.Count];
+                break;
+            case Key.Back:
+                Stage.Input.Focus = null;
+                break;
+            default:
+                caret = key switch { Key.Left => caret - StepBack, Key.Right => caret + StepForward, Key.Home => 0, _ => text.Length };
+                Refresh();
+                break;
+        }
+    }
+
+    internal void Refresh()
+    {
+        if (!HasFocus)
+            composition = "";
+        var shown = text.Insert(caret, composition);
+        label.Text = IsPassword ? new string('•', shown.Length) : shown;
+        Placeholder.Visible = shown.Length == 0;
+        caretBar.Visible = HasFocus;
+        var x = HasFocus ? label.CaretX(caret + composition.Length) : 0;
+        label.X = Math.Min(0, window.Width - caretBar.Width - x);
+        caretBar.X = label.X + x;
+    }
+
+    protected override void OnHidden()
+    {
+        if (Stage.Input.Focus is null)
+            Stage.Input.Focus = null;
+    }
+
+    protected internal override void Update(float seconds) => caretBar.Opacity = Stage.Time % 1 < 0.6 ? 1 : 0;
+
+    void Replace(int start, int length, string replacement)
+    {
+        text = text.Remove(start, length).Insert(start, replacement);
+        caret = start + replacement.Length;
+        Refresh();
+        Changed?.Invoke(text);
+    }
+}

@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Tavrelin.Engine;
+
+public enum Fit
+{
+    /// <summary>The whole drawing, as large as the box allows.</summary>
+    Contain,
+
+    /// <summary>The whole box, cutting off what does not fit.</summary>
+    Cover,
+    Stretch,
+}
+
+/// <summary>Shows a sprite.</summary>
+public class Picture(float width, float height) : Graphic(width, height)
+{
+    public Picture(float size) : this(size, size) { }
+
+    public Picture(string resource, float size) : this(resource, size, size) { }
+
+    public Picture(string resource, float width, float height) : this(width, height) => Load(resource);
+
+    public Sprite? Sprite { get; set; }
+    public Fit Fit { get; set; }
+
+    /// <summary>Adds its light to what lies below, as a glow does.</summary>
+    public bool Additive { get; set; }
+
+    public void Load(string resource) => Sprite = Stage.Resources.Load(resource);
+
+    protected override void DrawWhole(Painter painter, SKRect box)
+    {
+        if (Sprite is not { } sprite)
+            return;
+        var ratio = Size / sprite.Size;
+        var half = (Fit == Fit.Stretch ? Size : sprite.Size * (Fit == Fit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y))) / 2;
+        if (Fit == Fit.Cover)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(box);
+        }
+        painter.DrawSprite(sprite, new(-half.X, -half.Y, half.X, half.Y), Color.White, Additive);
+        if (Fit == Fit.Cover)
+            painter.Canvas.Restore();
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Tavrelin.Engine;
+
+/// <summary>The 9:16 picture centred in a surface of any size, and the way between its pixels and stage coordinates.</summary>
+public readonly record struct Viewport(float SurfaceWidth, float SurfaceHeight)
+{
+    public float PixelsPerUnit => Math.Min(SurfaceWidth / Stage.Width, SurfaceHeight / Stage.Height);
+
+    Vector2 Center => new(SurfaceWidth / 2, SurfaceHeight / 2);
+
+    public Vector2 ToStage(Vector2 pixel) => (pixel - Center) / PixelsPerUnit * new Vector2(1, -1);
+
+    public Vector2 ToSurface(Vector2 point) => point * new Vector2(1, -1) * PixelsPerUnit + Center;
+}
+
+/// <summary>The one drawing path: a stage onto any Skia canvas.</summary>
+public sealed class Renderer : IDisposable
+{
+    // A node's children may reach a little beyond its box, as a badge does.
+    const float Overhang = 60;
+
+    static readonly SKColor Surround = new(0x12, 0x0d, 0x22);
+
+    readonly Painter painter = new();
+    readonly SKRoundRect mask = new();
+
+    /// <summary>How long a frame may spend rasterising new pictures; those left over appear in the next frames.</summary>
+    public TimeSpan RasterBudget
+    {
+        get => painter.Rasters.Budget;
+        set => painter.Rasters.Budget = value;
+    }
+
+    public void Draw(Stage stage, SKCanvas canvas, Viewport viewport)
+    {
+        stage.Activate();
+        Stage.Root.UpdateLayout();
+        painter.Rasters.BeginFrame();
+        (painter.Canvas, painter.PixelsPerUnit) = (canvas, viewport.PixelsPerUnit);
+        canvas.Clear(Surround);
+        canvas.Save();
+        canvas.Translate(viewport.SurfaceWidth / 2, viewport.SurfaceHeight / 2);
+        canvas.Scale(viewport.PixelsPerUnit);
+        canvas.ClipRect(Box(Stage.Root));
+        Draw(Stage.Root, Color.White, greyed: false, magnification: 1, mayCull: false);
+        canvas.Restore();
+    }
+
+    /// <summary>A picture of the stage, drawn on the CPU.</summary>
+    public SKImage Capture(Stage stage, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Draw(stage, surface.Canvas, new(width, height));
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        mask.Dispose();
+    }
+
+    internal static SKRect Box(Node node) => new(-node.Width / 2, -node.Height / 2, node.Width / 2, node.Height / 2);
+
+    void Draw(Node node, Color tint, bool greyed, float magnification, bool mayCull)
+    {
+        tint *= node.Tint.WithAlpha(node.Tint.A * Math.Clamp(node.Opacity, 0, 1));
+        if (!node.Visible || tint.A <= 0.002f)
+            return;
+        var canvas = painter.Canvas;
+        var m = node.Emphasis == 1 ? node.LocalMatrix : Matrix3x2.CreateScale(node.Emphasis) * node.LocalMatrix;
+        var saved = canvas.Save();
+        // The stage's y runs up and the canvas's down.
+        canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31 + node.Jitter.X, -m.M12, m.M22, -m.M32 - node.Jitter.Y, 0, 0, 1));
+        if (!mayCull || node.Size == default || !canvas.QuickReject(SKRect.Inflate(Box(node), Overhang, Overhang)))
+        {
+            Clip(node);
+            greyed |= node.Greyed;
+            magnification *= Math.Max(Math.Abs(node.Scale.X), Math.Abs(node.Scale.Y));
+            (painter.Tint, painter.Greyed, painter.Magnification) = (tint, greyed, magnification);
+            node.Draw(painter);
+            for (var i = 0; i < node.Children.Count; i++)
+                Draw(node.Children[i], tint, greyed, magnification, node is Stack or Grid || node.Parent is ScrollView);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    void Clip(Node node)
+    {
+        if (node.ClipRadius is not { } radius)
+            return;
+        mask.SetRect(Box(node), radius, radius);
+        painter.Canvas.ClipRoundRect(mask, antialias: radius > 0);
+    }
+}

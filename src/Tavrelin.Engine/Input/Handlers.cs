@@ -1,0 +1,71 @@
+namespace Tavrelin.Engine;
+
+// The pointer's events go to the nearest node or component, from the hit node upwards, that implements one of these.
+// Every point is in stage coordinates.
+
+public interface IPressable
+{
+    void OnPointerEnter() { }
+
+    void OnPointerExit() { }
+
+    void OnPointerDown(Vector2 point) { }
+
+    void OnPointerUp(Vector2 point) { }
+
+    /// <summary>Pressed and released on this, with no drag in between.</summary>
+    void OnClick() { }
+}
+
+public interface IDraggable
+{
+    void OnDragStart(Vector2 point);
+
+    void OnDrag(Vector2 point, Vector2 delta);
+
+    void OnDragEnd(Vector2 point);
+}
+
+public interface IScrollable
+{
+    /// <summary>Notches of the wheel, positive away from the player.</summary>
+    void OnWheel(float notches);
+}
+
+public enum Key
+{
+    Back,
+    Enter,
+    Tab,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Paste,
+}
+
+/// <summary>Anticlockwise from the right.</summary>
+public enum SwipeDirection
+{
+    Right,
+    UpRight,
+    Up,
+    UpLeft,
+    Left,
+    DownLeft,
+    Down,
+    DownRight,
+}
+
+public static class Swipes
+{
+    public const float MinDistance = 40;
+
+    /// <summary>The nearest of the eight directions, or null for a movement too short to be a swipe.</summary>
+    public static SwipeDirection? Recognize(Vector2 movement) =>
+        movement.Length() < MinDistance
+            ? null
+            : (SwipeDirection)(((int)MathF.Round(MathF.Atan2(movement.Y, movement.X) / (MathF.PI / 4)) + 8) % 8);
+}

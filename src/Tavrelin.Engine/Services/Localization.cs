@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
+
+namespace Tavrelin.Engine;
+
+/// <summary>Translation by term. A term that a language lacks is shown in English, and failing that as itself.</summary>
+public sealed class Localization(string contentRoot, Settings settings)
+{
+    public const string English = "English";
+    const string SettingKey = "language";
+
+    static readonly ConcurrentDictionary<string, Dictionary<string, string>> Tables = new();
+
+    readonly Dictionary<string, string> files =
+        Directory.GetFiles(Path.Combine(contentRoot, "locales"), "*.json").ToDictionary(file => Path.GetFileName(file));
+
+    public event Action? Changed;
+
+    /// <summary>Raised with a term that not even English has.</summary>
+    public event Action<string>? TermMissing;
+
+    /// <summary>The current language by its English name, remembered between runs.</summary>
+    public string Language
+    {
+        get => settings.GetString(SettingKey, English);
+        set
+        {
+            if (value == Language)
+                return;
+            settings.Set(SettingKey, value);
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>"Chinese (Simplified)" is kept in "chinese-simplified.json".</summary>
+    public static string FileName(string language) =>
+        language.ToLowerInvariant().Replace(" (", "-").Replace(")", "") + ".json";
+
+    /// <summary>Replaces each sample by its value in one pass, so a value is never mistaken for a later sample.</summary>
+    public static string Fill(string text, params ReadOnlySpan<(string Sample, object Value)> values)
+    {
+        var result = new StringBuilder();
+        for (var at = 0; at < text.Length;)
+        {
+            (string Sample, object Value) longest = ("", text[at]);
+            foreach (var pair in values)
+            {
+                if (pair.Sample.Length > longest.Sample.Length && text.AsSpan(at).StartsWith(pair.Sample))
+                    longest = pair;
+            }
+            result.Append(FormattableString.Invariant($"{longest.Value}"));
+            at += Math.Max(1, longest.Sample.Length);
+        }
+        return result.ToString();
+    }
+
+    public bool Has(string term) => Table(English).ContainsKey(term);
+
+    public string Translate(string term)
+    {
+        if (Table(Language).TryGetValue(term, out var text) || Table(English).TryGetValue(term, out text))
+            return text;
+        if (term.Length > 0)
+            TermMissing?.Invoke(term);
+        return term;
+    }
+
+    public IReadOnlyDictionary<string, string> Table(string language) =>
+        files.TryGetValue(FileName(language), out var file)
+            ? Tables.GetOrAdd(file, static path => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!)
+            : System.Collections.ObjectModel.ReadOnlyDictionary<string, string>.Empty;
+}
+
+/// <summary>Short forms for the current stage's language.</summary>
+public static class Terms
+{
+    public static string Translate(string term) => Stage.Localization.Translate(term);
+
+    /// <summary>Translates and fills in the samples: <c>Translate("x_rank_required", ("x", 8))</c>.</summary>
+    public static string Translate(string term, params ReadOnlySpan<(string Sample, object Value)> values) =>
+        Localization.Fill(Translate(term), values);
+}

@@ -1,0 +1,118 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Tavrelin.Engine;
+
+/// <summary>A text broken into lines and shaped once, ready to be drawn any number of times.</summary>
+sealed class ShapedText : IDisposable
+{
+    // Fonts leave generous room above and below a line; a box may take this much of it.
+    const float LineSlack = 0.4f;
+    const float ShrinkStep = 0.93f;
+
+    readonly List<(SKTextBlob Glyphs, Color? Color)> runs = [];
+    readonly TextBlock block;
+    readonly string text;
+    readonly float scale = 1;
+
+    /// <summary>A side of <paramref name="box"/> that is 0 sets no limit.</summary>
+    public ShapedText(string text, TextStyle style, Vector2 box, bool hasMarkup)
+    {
+        this.text = text;
+        var spans = hasMarkup ? Markup.Parse(text) : [new TextSpan(text)];
+        var smallest = Math.Min(1, style.MinSize / style.Size);
+        lock (Fonts.Shared)
+        {
+            Fonts.Shared.Language = Stage.Localization.Language;
+            block = Set(spans, style, box.X);
+            while (scale > smallest && (IsTooHigh(style, box) || (box.X > 0 && BreaksAWord())))
+            {
+                scale = Math.Max(smallest, scale * ShrinkStep);
+                block = Set(spans, style, box.X);
+            }
+            Overflows = IsTooHigh(style, box) && block.LineCount > 1;
+            if (Overflows)
+                block.MaxLines = Math.Max(1, block.Lines.Count(line => line.YCoord + line.Height - LineSlack * style.Size * scale <= box.Y));
+            Size = new(block.MeasuredWidth, block.MeasuredHeight);
+            foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(run => run.Glyphs.Length > 0))
+                runs.Add((Blob(run), (run.Style as SpanStyle)?.Color));
+        }
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Even at the smallest size the text was too long, and ends in an ellipsis.</summary>
+    public bool Overflows { get; }
+
+    public float CaretX(int index)
+    {
+        var codePoints = text[..Math.Min(index, text.Length)].EnumerateRunes().Count();
+        return text.Length == 0 ? 0 : block.GetCaretInfo(new CaretPosition(codePoints)).CaretXCoord;
+    }
+
+    /// <summary>Draws with the top left of the lines at the canvas's origin.</summary>
+    public void Draw(Painter painter, TextStyle style)
+    {
+        if (style.OutlineWidth > 0)
+        {
+            var outline = painter.Stroke(style.Outline, 2 * style.OutlineWidth * scale);
+            foreach (var (glyphs, _) in runs)
+                painter.Canvas.DrawText(glyphs, 0, 0, outline);
+        }
+        foreach (var (glyphs, color) in runs)
+        {
+            var fill = painter.Gradient(color ?? style.Color, color ?? style.BottomColor ?? style.Color, Size.Y * 0.3f, Size.Y * 0.8f);
+            painter.Canvas.DrawText(glyphs, 0, 0, fill);
+        }
+    }
+
+    public void Dispose() => runs.ForEach(run => run.Glyphs.Dispose());
+
+    static SKTextBlob Blob(FontRun run)
+    {
+        using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+        return builder.Build()!;
+    }
+
+    bool IsTooHigh(TextStyle style, Vector2 box) => box.Y > 0 && block.MeasuredHeight - LineSlack * style.Size * scale > box.Y;
+
+    // Scripts from Thai onwards are written without spaces, and may break anywhere.
+    bool BreaksAWord() => block.Lines.Skip(1).Any(line =>
+        IsInWord(block.CodePoints[line.Start - 1]) && line.Start < block.Length && IsInWord(block.CodePoints[line.Start]));
+
+    static bool IsInWord(int codePoint) => codePoint < 0x0e00 && (char.IsLetterOrDigit((char)codePoint) || codePoint == ',');
+
+    TextBlock Set(List<TextSpan> spans, TextStyle style, float width)
+    {
+        var lines = new TextBlock
+        {
+            FontMapper = Fonts.Shared,
+            MaxWidth = width > 0 ? width : null,
+            BaseDirection = Directions.IsRightToLeft(text) ? TextDirection.RTL : TextDirection.LTR,
+            Alignment = style.Align switch { Align.Start => TextAlignment.Left, Align.End => TextAlignment.Right, _ => TextAlignment.Center },
+        };
+        foreach (var span in spans.Where(span => span.Text.Length > 0))
+        {
+            var size = (span.Size ?? style.Size) * scale;
+            lines.AddText(span.Text, new SpanStyle(span.Color) { FontSize = size, FontWeight = style.Bold ? 700 : 400, LineHeight = 0.92f });
+        }
+        // Lines of unlimited width are aligned within the longest of them.
+        if (width <= 0 && lines.MeasuredWidth > 0)
+            lines.MaxWidth = lines.MeasuredWidth + 1;
+        return lines;
+    }
+
+    sealed class SpanStyle(Color? color) : Style
+    {
+        public Color? Color => color;
+    }
+}
+
+static class Directions
+{
+    /// <summary>Whether the first letter belongs to a script that is written from the right.</summary>
+    public static bool IsRightToLeft(string text) =>
+        text.FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08ff') or (>= '\ufb1d' and <= '\ufeff');
+}
