@@ -1,0 +1,70 @@
+namespace Tavrelin.Game.Data;
+
+// The game coming back to the player's attention, and the first minutes of play.
+public sealed partial class BackendManager
+{
+    const string RegisteredDate = "registeredDate";
+    const int MinutesCounted = 10;
+
+    /// <summary>Seconds played on the day of the first start.</summary>
+    public float onlineTime;
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            return;
+        if (Client.IsAvailable)
+            Menu?.dialogShownCount = 0;
+        else if (Stage.Scenes.CurrentName != "launchScene")
+            Stage.Scenes.Load("launchScene");
+    }
+
+    protected override void OnPauseChanged(bool isPaused)
+    {
+        if (!isPaused)
+            ReportActivation();
+    }
+
+    static void ReportActivation()
+    {
+        var network = Stage.Find<ISocialNetwork>();
+        if (network is { IsInitialized: true })
+            network.ReportActivation();
+        else
+            network?.Initialize(network.ReportActivation);
+    }
+
+    /// <summary>Reports each of the first ten minutes once, as long as the day of the first start lasts.</summary>
+    IEnumerable<Wait> CountOnlineTime()
+    {
+        var settings = Stage.Settings;
+        if (!settings.Has(RegisteredDate))
+            settings.Set(RegisteredDate, DeviceDate.Today);
+
+        var registered = settings.GetString(RegisteredDate);
+        while (registered == DeviceDate.Today)
+        {
+            onlineTime += Stage.DeltaTime;
+            if (ReportNextMinute(settings) == MinutesCounted)
+            {
+                settings.Set(RegisteredDate, "");
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Reports the highest minute passed and not yet reported, and returns it; 0 when there is none.</summary>
+    int ReportNextMinute(Settings settings)
+    {
+        for (var minute = MinutesCounted; minute >= 1; minute--)
+        {
+            if (onlineTime <= minute * 60 || settings.GetInt($"{minute}minutes") == 1)
+                continue;
+            AnalyticsManager.instance.OnlineMinutes(minute);
+            settings.Set($"{minute}minutes", 1);
+            return minute;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Tavrelin.Game.Data;
+
+/// <summary>The game's one link to the backend. It owns the player document and what the login document fills.</summary>
+public sealed partial class BackendManager : Component
+{
+    public readonly PlayerData playerData = new();
+
+    /// <summary>The player's monsters, in the order of the last sort.</summary>
+    public readonly List<MonsterData> monsterData = [];
+
+    /// <summary>The player's equipment, always in the order of <see cref="WeaponData.Compare"/>.</summary>
+    public readonly List<WeaponData> weaponData = [];
+    public readonly List<ItemData> itemData = [];
+    public readonly Dictionary<string, int> todayTaskTargets = [], weeklyTaskTargets = [];
+
+    public List<QuestData> questDataList = [];
+    public List<ScriptData> inbox = [];
+    public ScriptData? specialDungeonData, vipRewardsData;
+
+    // The backend's settings
+    public int guildUnlockAtRank, towerModeUnlockAtRank, arenaUnlockAtRank, shopUnlockAtStage;
+    public List<ScriptData> costToEvolve = [], costToMaxLevel = [], costToFuse = [];
+    public List<ScriptData> evolveTemplate = [], evolveMaterialsTemplate = [], whereToFindEvolveMaterials = [];
+
+    Action? stopListening;
+
+    public static BackendManager instance => Stage.Get<BackendManager>();
+
+    static BackendClient Client => Stage.Get<BackendClient>();
+
+    static PersistentData RunRecord => PersistentData.instance;
+
+    /// <summary>The menu scene's screen manager; null in every other scene.</summary>
+    static UIManager? Menu => Stage.Find<UIManager>();
+
+    /// <summary>Sends an event. Its reply, with or without errors, arrives in a later frame.</summary>
+    public static void Send(ServerEvent serverEvent, Action<Reply>? onReply = null) => Client.Send(serverEvent, onReply);
+
+    /// <summary>Sends an event whose failure needs nothing but the error dialog.</summary>
+    /// <param name="onSuccess">Takes the script data of a reply without errors.</param>
+    /// <param name="logOnError">Goes to the log, after the errors themselves, when the reply has errors.</param>
+    public static void Request(ServerEvent serverEvent, Action<ScriptData>? onSuccess = null, string? logOnError = null) =>
+        Send(serverEvent, reply =>
+        {
+            if (!reply.HasErrors)
+            {
+                onSuccess?.Invoke(reply.Data);
+                return;
+            }
+
+            Stage.Log.Message($"{serverEvent.Key}: {reply.Errors}");
+            if (logOnError is not null)
+                Stage.Log.Message(logOnError);
+            instance.OnError();
+        });
+
+    public void SavePlayerData() => Request(
+        new ServerEvent("Save_Data").With("playerData", playerData.ToJsonRequestData()).Durable(),
+        logOnError: "Error Saving Player Data...");
+
+    protected override void OnCreated()
+    {
+        Stage.Register(this);
+        var (client, log) = (Client, Stage.Log);
+        client.Pushed += GetMessages;
+        log.Written += HandleException;
+        stopListening = () =>
+        {
+            client.Pushed -= GetMessages;
+            log.Written -= HandleException;
+        };
+        Run(CountOnlineTime());
+        ReportActivation();
+    }
+
+    protected override void OnDestroyed() => stopListening?.Invoke();
+}

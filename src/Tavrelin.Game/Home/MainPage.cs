@@ -1,0 +1,7 @@
+namespace Tavrelin.Game.Home;
+
+// SEAM
+public sealed partial class MainPage : Component
+{
+    public void GetChestsData() { }
+}
