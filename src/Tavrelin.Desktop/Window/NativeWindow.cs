@@ -19,6 +19,7 @@ sealed unsafe class NativeWindow : IDisposable
         SDL_SetAppMetadata(title, typeof(NativeWindow).Assembly.GetName().Version?.ToString(3), title.ToLowerInvariant());
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tavrelin.Desktop;
+
+/// <summary>Shows a stage in a desktop window and runs it at the display's rate.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    /// <summary>After a stall the game goes on where it was, instead of leaping ahead.</summary>
+    const float LongestFrame = 0.1f;
+    const int MinimisedNapMilliseconds = 250;
+
+    readonly NativeWindow window;
+    bool isClosing;
+    bool isPaused;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(string title = "Tavrelin") => window = new NativeWindow(title);
+
+    /// <summary>Raised before every frame, and a few times a second while the window is minimised and runs none.</summary>
+    public event Action? Polling;
+
+    /// <summary>Asks for the player's attention, if the window does not have it.</summary>
+    public void Flash() => window.Flash();
+
+    /// <summary>Runs the stage until the window is closed, then tells it to quit. Its mixer, if it has one, is heard.</summary>
+    public void Run(Stage stage)
+    {
+        stage.Activate();
+        Stage.Register<IClipboard>(new Clipboard());
+        var iconFile = Path.Combine(Stage.ContentRoot, "art", "appicon.svg");
+        var icon = Task.Run(() => NativeWindow.DrawIcon(iconFile));
+        using var audio = Stage.Find<Mixer>() is { } mixer ? AudioDevice.TryOpen(mixer) : null;
+        using var input = new WindowInput(window, Stage.Input);
+        using var renderer = new Renderer { RasterBudget = TimeSpan.FromMilliseconds(12) };
+        window.Show();
+
+        var sinceLastFrame = Stopwatch.StartNew();
+        while (!isClosing)
+        {
+            for (SDL_Event next; SDL_PollEvent(&next);)
+                Handle(next, stage, input);
+            Polling?.Invoke();
+            FollowMinimising(stage, audio);
+            if (isPaused)
+            {
+                SDL_WaitEventTimeout(null, MinimisedNapMilliseconds);
+                continue;
+            }
+
+            var seconds = Math.Min((float)sinceLastFrame.Elapsed.TotalSeconds, LongestFrame);
+            sinceLastFrame.Restart();
+            stage.Tick(seconds);
+            input.FollowStage();
+            Draw(stage, renderer);
+            if (icon is { IsCompletedSuccessfully: true, Result: { } picture })
+            {
+                window.SetIcon(picture);
+                picture.Dispose();
+                icon = Task.FromResult<SKBitmap?>(null);
+            }
+
+            // With vertical sync this time has passed already; without it, the nap sets the pace.
+            var spare = window.RefreshPeriod * 0.95 - sinceLastFrame.Elapsed;
+            if (spare > TimeSpan.Zero)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+
+        stage.Quit();
+    }
+
+    public void Dispose() => window.Dispose();
+
+    void Handle(in SDL_Event next, Stage stage, WindowInput input)
+    {
+        if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+            isClosing = true;
+        else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)
+            stage.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+        else
+            input.Feed(next);
+    }
+
+    void FollowMinimising(Stage stage, AudioDevice? audio)
+    {
+        if (isPaused == window.IsMinimised)
+            return;
+        isPaused = !isPaused;
+        audio?.SetPaused(isPaused);
+        stage.SetPaused(isPaused);
+    }
+
+    void Draw(Stage stage, Renderer renderer)
+    {
+        var size = window.Pixels;
+        renderer.Draw(stage, window.Surface.Begin(size), new Viewport(size.Width, size.Height));
+        window.Surface.Present();
+    }
+
+    sealed class Clipboard : IClipboard
+    {
+        public string Text
+        {
+            get => SDL_GetClipboardText() ?? "";
+            set => SDL_SetClipboardText(value);
+        }
+    }
+}
