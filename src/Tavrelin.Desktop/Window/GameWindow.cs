@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,7 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
     const int MinimisedNapMilliseconds = 250;
 
     readonly NativeWindow window;
-    bool isClosing;
+    volatile bool isClosing;
     bool isPaused;
 
     /// <exception cref="StartupException">There is no display.</exception>
@@ -35,6 +36,8 @@ public sealed unsafe class GameWindow : IDisposable
         using var audio = Stage.Find<Mixer>() is { } mixer ? AudioDevice.TryOpen(mixer) : null;
         using var input = new WindowInput(window, Stage.Input);
         using var renderer = new Renderer { RasterBudget = TimeSpan.FromMilliseconds(12) };
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         window.Show();
 
         var sinceLastFrame = Stopwatch.StartNew();
@@ -72,6 +75,13 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public void Dispose() => window.Dispose();
+
+    /// <summary>The first signal closes the window as its button does, so the game saves; a second one ends the process.</summary>
+    void Close(PosixSignalContext signal)
+    {
+        signal.Cancel = !isClosing;
+        isClosing = true;
+    }
 
     void Handle(in SDL_Event next, Stage stage, WindowInput input)
     {

@@ -1,6 +1,5 @@
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Tavrelin.Desktop;
@@ -61,7 +60,7 @@ sealed unsafe class WindowInput(NativeWindow window, InputSystem input) : IDispo
 
     public void Dispose() => SDL_DestroyCursor(hand);
 
-    static Key? KeyOf(in SDL_KeyboardEvent press) => press.key switch
+    static Key? KeyOf(in SDL_KeyboardEvent press) => (uint)press.key switch
     {
         SDLK_ESCAPE or SDLK_AC_BACK when !press.repeat => Key.Back,
         SDLK_RETURN or SDLK_KP_ENTER when !press.repeat => Key.Enter,
