@@ -1,0 +1,41 @@
+namespace Tavrelin.Game.Battle;
+
+/// <summary>The controller of the rune board. This file: the state that the turn loop and the skills share.</summary>
+public sealed partial class BoardManager : Component
+{
+    public const int rows = 5, cols = 7;
+
+    /// <summary>The elements that random runes never take.</summary>
+    public readonly List<string> banRunes = [];
+
+    /// <summary>This turn: 100 for an element that the team has attacked with; for hearts, the heal tally.</summary>
+    public readonly Dictionary<string, int> elementDamages = ForEveryKind(0);
+
+    /// <summary>The runes cleared this turn.</summary>
+    public readonly Dictionary<string, int> runeTypesCount = ForEveryKind(0);
+
+    public readonly Dictionary<string, float> buffAttackMultiplierForElements = ForEveryKind(1f);
+
+    /// <summary>The percentage of a strike that the team takes, by the enemy's element.</summary>
+    public readonly Dictionary<string, float> damagePercentTakeForElements = ForEveryKind(100f);
+
+    /// <summary>The seconds that a drag may last.</summary>
+    public float moveTime = 7;
+
+    public int globalRecoveryMultiplier = 1;
+    public int combo, runeDroppedThisGame;
+
+    /// <summary>The rune shots in flight. The attack phase waits for them.</summary>
+    public int activeProjectile;
+
+    public bool isPlayerTurn, isSwitchingRune;
+    public bool isExplodeAllRunes = true, isDroppingRunes = true, isAbleToPlayHitEnemySFX = true;
+
+    public static BoardManager instance => Stage.Get<BoardManager>();
+
+    /// <summary>The runes in play, in cell order.</summary>
+    public IEnumerable<Rune> Runes => board.Select(cell => cell.Rune).OfType<Rune>();
+
+    static Dictionary<string, T> ForEveryKind<T>(T value) =>
+        Elements.All.Append(Elements.Heart).ToDictionary(kind => kind, _ => value);
+}
