@@ -102,8 +102,13 @@ public sealed partial class BackendClient : IDisposable
             return;
         }
 
-        foreach (var outbox in outboxes.Values)
-            outbox.Remove(message.Id);
+        // An account's event that met a lapsed sign-in stays in its outbox, for the next sign-in.
+        var wasSignedOut = message.Errors?.ContainsKey(SignInKeys.ErrorKey) == true;
+        foreach (var (account, outbox) in outboxes)
+        {
+            if (account == "" || !wasSignedOut)
+                outbox.Remove(message.Id);
+        }
         if (!pending.Remove(message.Id, out var request))
             return;
         seenRevision = Math.Max(seenRevision, message.Revision ?? 0);

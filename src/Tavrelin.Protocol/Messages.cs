@@ -12,11 +12,15 @@ public sealed record BackendMessage(string? Id, ScriptData? Data = null, ScriptD
 /// <summary>The keys of the events that the client sends by itself in order to sign in.</summary>
 public static class SignInKeys
 {
-    public const string Device = "signIn.device";
-    public const string Email = "signIn.email";
-    public const string Register = "signIn.register";
-    public const string Social = "signIn.social";
-    public const string GameServices = "signIn.gameServices";
-    public const string Resume = "signIn.resume";
-    public const string LoginDocument = "signIn.document";
+    /// <summary>The key in the errors of an event that needs a sign-in and has none.</summary>
+    public const string ErrorKey = "authentication";
+
+    public const string Prefix = "signIn.";
+    public const string Device = Prefix + "device";
+    public const string Email = Prefix + "email";
+    public const string Register = Prefix + "register";
+    public const string Social = Prefix + "social";
+    public const string GameServices = Prefix + "gameServices";
+    public const string Resume = Prefix + "resume";
+    public const string LoginDocument = Prefix + "document";
 }

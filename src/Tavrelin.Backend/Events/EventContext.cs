@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Tavrelin.Backend.Events;
+
+/// <summary>All that a handler works with. It lasts for one event, which is one transaction.</summary>
+public sealed class EventContext
+{
+    readonly GameBackend backend;
+    readonly Dictionary<string, Player> players = [];
+
+    internal EventContext(GameBackend backend, Caller caller, ScriptData attributes)
+    {
+        this.backend = backend;
+        Caller = caller;
+        Attributes = new Attributes(attributes);
+        Shared = new DocumentStore(Database);
+        Now = backend.Options.Time.GetUtcNow();
+    }
+
+    public Attributes Attributes { get; }
+
+    /// <summary>The caller: whoever signed in on the connection, never an attribute.</summary>
+    public Player Player => PlayerWithId(Caller.PlayerId ?? throw new Refusal(SignInKeys.ErrorKey, "NOT_SIGNED_IN"));
+
+    public Progress Progress => Player.Progress;
+
+    /// <summary>Documents that belong to no player, such as a guild or a season.</summary>
+    public DocumentStore Shared { get; }
+
+    public Database Database => backend.Database;
+
+    /// <summary>The same instant throughout the event.</summary>
+    public DateTimeOffset Now { get; }
+
+    public long NowMilliseconds => Now.ToUnixTimeMilliseconds();
+
+    public Random Random => backend.Options.Random;
+
+    /// <summary>Becomes the connection's caller when the event commits.</summary>
+    internal Caller Caller { get; set; }
+
+    internal long SeenRevision { get; init; }
+
+    internal long? ReplyRevision { get; set; }
+
+    internal List<(string PlayerId, ScriptData Message)> Pushes { get; } = [];
+
+    public Player? FindPlayer(string id) =>
+        players.ContainsKey(id) || Database.Text("SELECT id FROM players WHERE id = $1", id) != null ? PlayerWithId(id) : null;
+
+    /// <summary>The player whose id stands in an attribute. An unknown id is refused.</summary>
+    public Player PlayerNamedBy(string attribute) =>
+        FindPlayer(Attributes.Text(attribute)) ?? throw new Refusal(attribute, "UNKNOWN");
+
+    /// <summary>A new account with the starting balances. Nobody can sign in to it yet, which suits a computer rival.</summary>
+    public Player CreatePlayer(string? id = null)
+    {
+        id ??= NewId();
+        Database.Execute("INSERT INTO players (id) VALUES ($1)", id);
+        var player = PlayerWithId(id);
+        NewAccount.Fill(player);
+        return player;
+    }
+
+    public bool IsOnline(string playerId) => backend.IsOnline(playerId);
+
+    /// <summary>Sends a script message to a player's open games, after the commit. A player who is away misses it.</summary>
+    public void Push(string playerId, string extCode, object payload) =>
+        Pushes.Add((playerId, new ScriptData { ["extCode"] = extCode }.Merge(ScriptData.From(payload))));
+
+    /// <summary>An id that this backend has never given out. Later ids sort after earlier ones.</summary>
+    public string NewId() => (++Shared.Get<IdCounter>().Last).ToString("x12", CultureInfo.InvariantCulture);
+
+    Player PlayerWithId(string id) => players.TryGetValue(id, out var player) ? player : players[id] = new Player(this, id);
+
+    sealed class IdCounter : IDocument
+    {
+        public static string Kind => "ids";
+
+        public long Last { get; set; }
+    }
+}
+
+/// <summary>Who is on a connection: the signed-in player, and the hashed secret of the device if it has signed in.</summary>
+sealed record Caller(string? PlayerId = null, string? DeviceHash = null);

@@ -1,0 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tavrelin.Backend.Events;
+
+/// <summary>Ends an event with the errors <c>{ key: reason }</c>. Everything the event changed is undone.</summary>
+public sealed class Refusal(string key, string reason) : Exception($"{key}: {reason}")
+{
+    public string Key { get; } = key;
+
+    public string Reason { get; } = reason;
+
+    public static void Unless([DoesNotReturnIf(false)] bool holds, string key, string reason)
+    {
+        if (!holds)
+            throw new Refusal(key, reason);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+
+namespace Tavrelin.Backend.Hosting;
+
+/// <summary>The backend: one database, any number of connections, and one event at a time in the order of arrival.</summary>
+public sealed partial class GameBackend : IDisposable
+{
+    readonly SaveFolder saves;
+    readonly BlockingCollection<Action> queue = [];
+    readonly Thread? worker;
+    readonly Dictionary<string, List<Session>> online = [];
+
+    /// <exception cref="StorageException">The folder is in use or unwritable, or the database is damaged or newer.</exception>
+    public GameBackend(BackendOptions options)
+    {
+        Options = options;
+        saves = new SaveFolder(options.Folder);
+        if (!options.UseWorkerThread)
+            return;
+
+        worker = new Thread(Work) { Name = "Backend", IsBackground = true };
+        worker.Start();
+    }
+
+    internal BackendOptions Options { get; }
+
+    internal Database Database => saves.Database;
+
+    internal bool IsStopped => queue.IsAddingCompleted;
+
+    /// <summary>A connection for a game in this process.</summary>
+    public LocalTransport Connect() => new(this);
+
+    /// <summary>A connection whose replies and pushes go to <paramref name="deliver"/>, on the backend's thread.</summary>
+    public Session OpenSession(Action<string> deliver) => new(this, deliver);
+
+    /// <summary>Runs <paramref name="work"/> like an event of that player and waits for it. For tools and tests.</summary>
+    public T Run<T>(string? playerId, Func<EventContext, T> work)
+    {
+        ObjectDisposedException.ThrowIf(IsStopped, this);
+        var task = new Task<T>(() =>
+        {
+            var context = new EventContext(this, new Caller(playerId), new ScriptData());
+            var result = Commit(context, () => work(context));
+            SendPushes(context);
+            return result;
+        });
+        Post(() => task.RunSynchronously(TaskScheduler.Default));
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(string? playerId, Action<EventContext> work) => Run(playerId, context =>
+    {
+        work(context);
+        return true;
+    });
+
+    /// <summary>Applies the events already received, then closes the database.</summary>
+    public void Dispose()
+    {
+        lock (queue)
+            queue.CompleteAdding();
+        worker?.Join();
+        saves.Dispose();
+    }
+
+    internal bool IsOnline(string playerId) => online.ContainsKey(playerId);
+
+    internal void Post(Action work)
+    {
+        lock (queue)
+        {
+            if (IsStopped)
+                return;
+            if (worker is null)
+                work();
+            else
+                queue.Add(work);
+        }
+    }
+
+    internal void SetCaller(Session session, Caller caller)
+    {
+        if (session.Caller.PlayerId is { } before && online[before].Remove(session) && online[before].Count == 0)
+            online.Remove(before);
+        session.Caller = caller;
+        if (caller.PlayerId is { } after && !online.TryAdd(after, [session]))
+            online[after].Add(session);
+    }
+
+    void Work()
+    {
+        foreach (var work in queue.GetConsumingEnumerable())
+            work();
+    }
+}

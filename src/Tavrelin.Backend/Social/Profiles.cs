@@ -1,0 +1,28 @@
+namespace Tavrelin.Backend.Social;
+
+/// <summary>What any player may see of another. The arena and guilds add theirs with <see cref="AddsToProfileAttribute"/>.</summary>
+static class Profiles
+{
+    [Handles("getPlayerDetail")]
+    public static object GetPlayerDetail(EventContext context)
+    {
+        var player = context.PlayerNamedBy("playerID");
+        var document = player.Document;
+        var team = player.Teams.ArenaDefense.Select(player.Monsters.Find).ToList();
+        var profile = new ScriptData
+        {
+            ["avatar"] = document.Avatar,
+            ["playerName"] = document.Name,
+            ["playerExp"] = document.Exp,
+            ["arenaRank"] = 1,
+            ["defTeamID"] = team.Select(monster => monster?.Id ?? Teams.Empty),
+            ["defTeamShortCode"] = team.Select(monster => monster?.ShortCode ?? Teams.Empty),
+            ["defTeamLevel"] = team.Select(monster => monster?.Level ?? 0),
+            ["vipType"] = document.Int("vipDaysLeft") > 0 ? document.Text("vipType") : "",
+        };
+
+        foreach (var addKeys in Hooks<AddsToProfileAttribute, Action<Player, ScriptData>>.All)
+            addKeys(player, profile);
+        return new { data = profile };
+    }
+}

@@ -1,0 +1,82 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tavrelin.Backend.Storage;
+
+/// <summary>The saves cannot be opened. The message is written for the player; nothing was overwritten.</summary>
+public sealed class StorageException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>The database of one data folder, locked against a second game and brought up to date.</summary>
+sealed class SaveFolder : IDisposable
+{
+    public const string FileName = "tavrelin.db";
+
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
+
+    readonly FileStream? folderLock;
+
+    /// <param name="folder">Null opens a database in memory.</param>
+    public SaveFolder(string? folder)
+    {
+        var path = folder is null ? ":memory:" : Path.Combine(folder, FileName);
+        folderLock = folder is null ? null : Lock(folder);
+        try
+        {
+            Database = new Database(path);
+            Prepare(path);
+        }
+        catch (SqliteException exception)
+        {
+            Dispose();
+            throw exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase
+                ? Damaged(path, exception)
+                : new StorageException($"The save file {path} cannot be opened: {exception.Message}", exception);
+        }
+        catch (StorageException)
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Database Database { get; }
+
+    public void Dispose()
+    {
+        Database?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    void Prepare(string path)
+    {
+        // Both checks only read, so a file that fails them is left exactly as it was.
+        if (Database.Text("PRAGMA quick_check(1)") != "ok")
+            throw Damaged(path);
+        if (Migrations.IsNewer(Database))
+            throw new StorageException($"The save file {path} was written by a newer version of Tavrelin. Please update.");
+
+        Database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+        Migrations.Apply(Database);
+    }
+
+    static StorageException Damaged(string path, Exception? cause = null) =>
+        new($"The save file {path} is damaged. Restore a copy, or move it away to start afresh.", cause);
+
+    static FileStream Lock(string folder)
+    {
+        var path = Path.Combine(folder, "tavrelin.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException exception) when (File.Exists(path))
+        {
+            throw new StorageException($"Tavrelin is already running with the data folder {folder}.", exception);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException($"The data folder {folder} cannot be written to.", exception);
+        }
+    }
+}
