@@ -32,6 +32,13 @@ public interface IScrollable
     void OnWheel(float notches);
 }
 
+/// <summary>The back key is offered to those that are shown, topmost first.</summary>
+public interface IBackHandler
+{
+    /// <summary>True to take the key, so that nobody else sees it.</summary>
+    bool OnBack();
+}
+
 public enum Key
 {
     Back,

@@ -30,7 +30,7 @@ public sealed class InputSystem
     public bool WentDown { get; private set; }
     public bool WentUp { get; private set; }
 
-    /// <summary>The back key went down in this frame, and nobody has taken it yet.</summary>
+    /// <summary>The back key went down in this frame, and no <see cref="IBackHandler"/> took it.</summary>
     public bool BackPressed { get; private set; }
 
     /// <summary>The control just pressed.</summary>
@@ -68,14 +68,6 @@ public sealed class InputSystem
 
     /// <summary>The text that an input method is still composing.</summary>
     public void FeedComposition(string text) => queue.Enqueue((() => Focus?.Compose(text), false));
-
-    /// <summary>True once for a press of the back key, so that only one listener answers it.</summary>
-    public bool TakeBack()
-    {
-        var wasPressed = BackPressed;
-        BackPressed = false;
-        return wasPressed;
-    }
 
     /// <summary>The topmost node that stops the pointer at a point.</summary>
     public Node? HitTest(Vector2 point)
@@ -177,7 +169,7 @@ public sealed class InputSystem
     {
         if (Focus is { } field)
             field.Press(key);
-        else
-            BackPressed = key == Key.Back;
+        else if (key == Key.Back)
+            BackPressed = !Stage.Root.Descendants<IBackHandler>(onlyVisible: true).Reverse().Any(handler => handler.OnBack());
     }
 }

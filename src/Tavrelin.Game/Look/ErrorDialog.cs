@@ -1,8 +1,17 @@
 namespace Tavrelin.Game.Look;
 
-// SEAM
-public sealed class ErrorDialog : Node
+/// <summary>The dialog of a failed request. It belongs to the loaded scene, and whoever shows it also removes it.</summary>
+public sealed class ErrorDialog : NoticeDialog
 {
-    /// <summary>Puts the dialog on top of the loaded scene. The button only calls back; the caller destroys the dialog.</summary>
-    public static ErrorDialog Show(Action onPressed) => (Stage.Scenes.Current ?? Stage.Root).Add(new ErrorDialog());
+    ErrorDialog(Action onPressed) : base("error_title", "error_message")
+    {
+        Layer = Layers.Error;
+        Popup.Sound = "Effects/error";
+        Popup.ClosesOnBackdrop = false;
+        Button.Clicked = CloseButton.Clicked = onPressed;
+        Body.Insert(1, new Picture("icons/alert", 120));
+    }
+
+    public static ErrorDialog Show(Action onPressed) =>
+        (Stage.Scenes.Current ?? Stage.Root).Add(new ErrorDialog(onPressed) { Visible = true });
 }

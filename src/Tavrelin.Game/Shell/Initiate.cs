@@ -1,7 +1,64 @@
 namespace Tavrelin.Game.Shell;
 
-// SEAM
+/// <summary>Scene changes behind a cover. One runs at a time; a second one asked for meanwhile is dropped.</summary>
 public static class Initiate
 {
-    public static void Fade(string scene, Color color, float speed, bool wait) => Stage.Scenes.Load(scene);
+    /// <summary>The cover's usual colour.</summary>
+    public static readonly Color Dark = new(0.1f, 0.1f, 0.1f);
+
+    /// <summary>True from the moment a fade is accepted until its cover has cleared.</summary>
+    public static bool isLoading => Stage.Find<Fader>() is not null;
+
+    public static void Fade(string scene, Color col, float damp, bool isDelay)
+    {
+        if (!isLoading)
+            Stage.Root.Add(new Fader(scene, col, damp, isDelay));
+    }
+}
+
+/// <summary>The cover of one scene change: it closes over the old scene, switches, and clears over the new one.</summary>
+public sealed class Fader(string fadeScene, Color fadeColor, float fadeDamp, bool isDelay)
+    : Box(new(fadeColor), Stage.Width, Stage.Height)
+{
+    const float Delay = 1.5f;
+
+    // The cover steps twice a frame: with one step a change at the usual speed keeps the player waiting over three seconds.
+    const int PassesPerFrame = 2;
+
+    bool start;
+    bool isFadeIn;
+    float alpha;
+
+    protected override void OnCreated()
+    {
+        Stage.Register(this);
+        (Layer, Opacity) = (Layers.Fade, 0);
+        Stage.Scenes.Loaded += OnLevelFinishedLoading;
+        StartLoading();
+    }
+
+    protected override void OnDestroyed() => Stage.Scenes.Loaded -= OnLevelFinishedLoading;
+
+    protected override void Update(float seconds)
+    {
+        if (!start && !isFadeIn)
+            return;
+        // The targets lie beyond 1 and 0 so that the ends are reached.
+        for (var pass = 0; pass < PassesPerFrame; pass++)
+            alpha += ((isFadeIn ? -0.1f : 1.1f) - alpha) * Math.Min(1, fadeDamp * seconds);
+        Opacity = alpha;
+        if (alpha >= 1 && !isFadeIn)
+            Stage.Scenes.Load(fadeScene);
+        else if (alpha <= 0 && isFadeIn)
+            Destroy();
+    }
+
+    void StartLoading()
+    {
+        start = !isDelay;
+        if (isDelay)
+            After(Delay, () => start = true);
+    }
+
+    void OnLevelFinishedLoading(string scene) => isFadeIn = true;
 }
