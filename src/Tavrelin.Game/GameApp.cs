@@ -33,7 +33,9 @@ public static class GameApp
     {
         stage.Activate();
         Stage.Register(client);
+        Stage.Register(mixer);
         stage.Receiving += client.Pump;
+        client.HandlerFailed += failure => Stage.Log.Message($"{failure.GetType()}: {failure.Message}\n{failure.StackTrace}");
         foreach (var (name, type) in Scenes)
             Stage.Scenes.Define(name, () => Build(type));
 

@@ -35,7 +35,7 @@ sealed class WindowProbe : Box, IScrollable
             Console.WriteLine("running");
         }
 
-        if (Stage.Input.TakeBack())
+        if (Stage.Input.BackPressed)
             Console.WriteLine("back");
     }
 
