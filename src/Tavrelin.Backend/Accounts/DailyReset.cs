@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Accounts;
 
-/// <summary>Starts a player's new day, at his first event of that day.</summary>
+/// <summary>Starts a player's new day, at the first event of that day.</summary>
 static class DailyReset
 {
     static readonly string[] OwnFlags = ["dailyLogin", "checkConsecutiveLogin", "checkInGuild", "isClaimVIPToday"];

@@ -7,7 +7,7 @@ static class EmailSignIn
     const int FailuresBeforeLock = 5;
     static readonly TimeSpan LockTime = TimeSpan.FromMinutes(15);
 
-    /// <summary>A guest who registers keeps his progress; anyone else gets a new account.</summary>
+    /// <summary>A guest who registers keeps the progress made so far; anyone else gets a new account.</summary>
     [Handles(SignInKeys.Register, NeedsSignIn = false)]
     public static object Register(EventContext context)
     {

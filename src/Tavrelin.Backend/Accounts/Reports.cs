@@ -14,8 +14,11 @@ static class Reports
         new { isLatest = Version.TryParse(context.Attributes.Text("version"), out var version) && version >= Latest };
 
     [Handles("ReportException", NeedsSignIn = false)]
-    public static void ReportException(EventContext context) =>
-        Record(context, "exception", new { message = Shortened(context, "message"), version = context.Attributes.Text("version") });
+    public static void ReportException(EventContext context) => Record(context, "exception", new
+    {
+        message = Shortened(context, "message"),
+        version = context.Attributes.Text("version"),
+    });
 
     [Handles("DebugMessage", NeedsSignIn = false)]
     public static void DebugMessage(EventContext context) => Record(context, "debug", new { msg = Shortened(context, "msg") });

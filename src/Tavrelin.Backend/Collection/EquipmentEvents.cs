@@ -25,5 +25,6 @@ static class EquipmentEvents
     }
 
     [AddsToLogin]
-    public static void AddToLogin(Player player, ScriptData document) => document["weaponInventory"] = player.Equipment.Inventory();
+    public static void AddToLogin(Player player, ScriptData document) =>
+        document["weaponInventory"] = player.Equipment.Inventory();
 }

@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Collection;
 
-/// <summary>The species that a player has ever owned, and those whose reward he has claimed, by short code.</summary>
+/// <summary>The species that a player has ever owned, and those whose reward is claimed, by short code.</summary>
 public sealed class MonsterBook : IDocument
 {
     public static string Kind => "monsterBook";

@@ -20,7 +20,7 @@ public sealed class Monster
     public Species Species => SpeciesTable.Get(ShortCode);
 }
 
-/// <summary>A player's monsters, kept in step with his book, teams and equipment.</summary>
+/// <summary>A player's monsters, kept in step with the book, the teams and the equipment.</summary>
 public sealed class Monsters(Player owner)
 {
     const char OwnerSeparator = '-';
@@ -29,7 +29,7 @@ public sealed class Monsters(Player owner)
 
     List<Monster> Owned => owner.Get<Stored>().Monsters;
 
-    /// <summary>The player that a monster's id belongs to. The id begins with his, so no index is needed.</summary>
+    /// <summary>The player that a monster's id belongs to. It begins with the owner's, so no index is needed.</summary>
     public static Player? OwnerOf(EventContext context, string monsterId) =>
         monsterId.LastIndexOf(OwnerSeparator) is > 0 and var end ? context.FindPlayer(monsterId[..end]) : null;
 

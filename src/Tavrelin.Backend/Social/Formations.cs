@@ -3,7 +3,7 @@ namespace Tavrelin.Backend.Social;
 /// <summary>The percentages that a formation adds to the attack of its rear and the defence of its front.</summary>
 public sealed record FormationBonus(int Attack, int Defense);
 
-/// <summary>The formation of a player's arena defence team, and the level he has raised each formation to.</summary>
+/// <summary>The formation of a player's arena defence team, and the level of each formation.</summary>
 public sealed class Formations : IDocument
 {
     public const int MaxLevel = 10;

@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Social;
 
-/// <summary>What any player may see of another. The arena and guilds add theirs with <see cref="AddsToProfileAttribute"/>.</summary>
+/// <summary>What any player may see of another. Features add to it with <see cref="AddsToProfileAttribute"/>.</summary>
 static class Profiles
 {
     [Handles("getPlayerDetail")]

@@ -1,0 +1,61 @@
+namespace Tavrelin.Backend.Tests;
+
+public sealed class EmailSignInTests : IDisposable
+{
+    const string Email = "ada@example.org";
+    const string Password = "correct horse";
+
+    readonly TestBackend backend = new();
+    readonly TestPlayer ada;
+
+    public EmailSignInTests()
+    {
+        ada = backend.SignIn("desk");
+        ada.Save(new { gold = 777 });
+        Assert.False(ada.Await(done => ada.Client.Register(Email, Password, "", done)).HasErrors);
+    }
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData(0, 777)]
+    [InlineData(3, 5)]
+    public void AnotherDeviceReachesTheAccountAndKeepsItUnlessItHasProgressOfItsOwn(int ownDungeons, int goldAtNextStart)
+    {
+        var laptop = backend.SignIn("laptop");
+        laptop.Save(new { dungeon = ownDungeons, gold = 5 });
+
+        Assert.False(SignIn(laptop, "Ada@Example.org", Password).HasErrors);
+
+        Assert.Equal(ada.Id, laptop.Id);
+        Assert.Equal(goldAtNextStart, backend.SignIn("laptop").PlayerData.GetInt("gold"));
+    }
+
+    [Fact]
+    public void WrongPasswordsLockTheAddressForAWhile()
+    {
+        var game = backend.Connect();
+        for (var attempt = 0; attempt < 5; attempt++)
+            Assert.Equal("UNRECOGNISED", SignIn(game, Email, "wrong").Errors.GetString("DETAILS"));
+        Assert.Equal("LOCKED", SignIn(game, Email, Password).Errors.GetString("DETAILS"));
+        Assert.Equal("NOT_SIGNED_IN", game.Refused("getStamina"));
+
+        backend.Advance(TimeSpan.FromMinutes(15));
+
+        Assert.False(SignIn(game, Email, Password).HasErrors);
+    }
+
+    [Fact]
+    public void AnAddressIsTakenOnceAndNoSecretIsStoredInTheClear()
+    {
+        var game = backend.Connect();
+
+        Assert.Equal("TAKEN", game.Await(done => game.Client.Register(Email, "another", "", done)).Errors.GetString("USERNAME"));
+        Assert.True(game.Await(done => game.Client.ConnectSocial("any token", done)).HasErrors);
+        Assert.DoesNotContain(Password, backend.Snapshot());
+        Assert.DoesNotContain("secret of desk", backend.Snapshot());
+    }
+
+    static Reply SignIn(TestPlayer game, string email, string password) =>
+        game.Await(done => game.Client.SignInWithEmail(email, password, done));
+}

@@ -1,0 +1,134 @@
+namespace Tavrelin.Backend.Tests;
+
+public sealed class DeliveryTests : IDisposable
+{
+    readonly TestBackend backend = new(onDisk: true);
+
+    static ServerEvent FiveGems => new ServerEvent("addGems").With("amount", 5).Durable();
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnansweredDurableEventIsAppliedOnceAfterARestart(bool reachedTheBackend)
+    {
+        var player = backend.SignIn("desk");
+        if (!reachedTheBackend)
+            player.Transport.Disconnect();
+        player.Client.Send(FiveGems);
+
+        for (var start = 0; start < 2; start++)
+        {
+            backend.Restart();
+            Assert.Equal(15, backend.SignIn("desk").PlayerData.GetInt("gems"));
+        }
+    }
+
+    [Fact]
+    public void AnOutboxLineCutShortCostsNoOtherEvent()
+    {
+        var player = backend.SignIn("desk");
+        player.Transport.Disconnect();
+        player.Client.Send(FiveGems);
+        backend.Restart();
+        var journal = Directory.GetFiles(Path.Combine(backend.Folder!, "desk", "outbox"))
+            .MaxBy(path => new FileInfo(path).Length);
+        File.AppendAllText(journal!, "\n+{\"id\":\"12");
+
+        Assert.Equal(15, backend.SignIn("desk").PlayerData.GetInt("gems"));
+    }
+
+    [Fact]
+    public void AfterALostConnectionDurableEventsAreAnsweredAndOthersFail()
+    {
+        var player = backend.SignIn();
+        List<string> heard = [];
+        player.Client.Send(FiveGems, reply => heard.Add($"gems {reply.Data.GetInt("newGemsValue")}"));
+        player.Client.Send(new ServerEvent("getStamina"), reply => heard.Add($"lost {reply.HasErrors}"));
+        player.Transport.Disconnect();
+        player.Client.Send(FiveGems, reply => heard.Add($"gems {reply.Data.GetInt("newGemsValue")}"));
+        player.Settle();
+        Assert.False(player.Client.IsAvailable);
+
+        player.Transport.Reconnect();
+        player.Client.Send(TestPlayer.Event("addGems", new { amount = 1 }), reply => heard.Add($"later {reply.HasErrors}"));
+        player.Settle();
+
+        Assert.Equal(["lost True", "gems 15", "gems 20", "later False"], heard);
+        Assert.True(player.Client.IsIdle);
+    }
+
+    [Fact]
+    public void AnOutboxIsNeverAppliedToAnotherAccount()
+    {
+        var other = backend.SignIn("laptop");
+        other.Await(done => other.Client.Register("ada@example.org", "secret1", "", done));
+        var guest = backend.SignIn("desk");
+        guest.Transport.Disconnect();
+        guest.Client.Send(FiveGems);
+        backend.Restart();
+
+        var game = backend.Connect("desk");
+        game.Await(done => game.Client.SignInWithEmail("ada@example.org", "secret1", done));
+
+        Assert.Equal(10, game.Read(player => player.Document.Int("gems")));
+    }
+
+    [Fact]
+    public void RepliesWaitForTheNextPumpAndAFailingHandlerEndsOnlyItself()
+    {
+        var client = backend.SignIn().Client;
+        List<string> heard = [];
+        client.HandlerFailed += exception => heard.Add(exception.GetType().Name);
+        client.Send(new ServerEvent("getStamina"), reply => reply.Data.RequireInt("absent"));
+        client.Send(new ServerEvent("getStamina"), _ =>
+        {
+            heard.Add("second");
+            client.Send(new ServerEvent("getStamina"), _ => heard.Add("third"));
+        });
+        Assert.Empty(heard);
+
+        client.Pump();
+        Assert.Equal([nameof(MissingKeyException), "second"], heard);
+        client.Pump();
+        Assert.Equal("third", heard[^1]);
+    }
+
+    [Fact]
+    public void OnlyACommittedPushReachesItsPlayer()
+    {
+        var (ada, bob) = (backend.SignIn(), backend.SignIn());
+        bob.Arrange(player => player.Context.Push(ada.Id, "guildID", new { guildID = "g1" }));
+        Assert.Throws<Refusal>(() => bob.Arrange(player =>
+        {
+            player.Context.Push(ada.Id, "guildID", new { guildID = "g2" });
+            throw new Refusal("guild", "FULL");
+        }));
+        ada.Settle();
+        bob.Settle();
+
+        Assert.Equal("""{"extCode":"guildID","guildID":"g1"}""", Assert.Single(ada.Pushes).ToJson());
+        Assert.Empty(bob.Pushes);
+    }
+
+    [Fact]
+    public void TheWorkerThreadKeepsOrderAndFinishesBeforeClosing()
+    {
+        var options = new BackendOptions { Folder = Path.Combine(backend.Folder!, "threaded") };
+        string playerId;
+        using (var host = new GameBackend(options))
+        using (var client = new BackendClient(host.Connect()))
+        {
+            var isSignedIn = false;
+            client.SignInWithDevice(_ => isSignedIn = true);
+            Assert.True(SpinWait.SpinUntil(() => { client.Pump(); return isSignedIn; }, TimeSpan.FromSeconds(30)));
+            playerId = client.PlayerId!;
+            for (var gold = 1; gold <= 200; gold++)
+                client.Send(TestPlayer.Event("Save_Data", new { playerData = new { gold } }));
+        }
+
+        using var reopened = new GameBackend(options);
+        Assert.Equal(200, reopened.Run(playerId, context => context.Player.Document.Int("gold")));
+    }
+}
