@@ -1,3 +1,4 @@
+global using Tavrelin.Dev;
 global using Tavrelin.Game.Battle;
 global using Tavrelin.Game.Data;
 global using Tavrelin.Game.Home;

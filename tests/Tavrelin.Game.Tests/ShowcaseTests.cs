@@ -1,0 +1,18 @@
+namespace Tavrelin.Game.Tests;
+
+public class ShowcaseTests
+{
+    public static TheoryData<string> Names => [.. Showcase.All.Select(showcase => showcase.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_scene_screen_and_dialog_opens_and_draws_with_its_texts_in_their_boxes(string name)
+    {
+        using var game = Showcase.Named(name).Start();
+        using var renderer = new Renderer();
+        renderer.Capture(game.Stage, 90, 160).Dispose();
+
+        game.ThrowOnFault();
+        Assert.Empty(game.All<Label>().Where(label => label.Overflows).Select(label => $"{label}: {label.Text}"));
+    }
+}
