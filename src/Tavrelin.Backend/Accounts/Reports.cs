@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Accounts;
 
-/// <summary>What the game tells about itself: its version, faults and analytics. The latest reports are kept in a table.</summary>
+/// <summary>What the game tells about itself: its version, faults and analytics. The latest reports are kept.</summary>
 static class Reports
 {
     const int ReportsKept = 10_000;

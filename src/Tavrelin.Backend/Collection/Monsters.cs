@@ -42,7 +42,8 @@ public sealed class Monsters(Player owner)
     public Monster Add(string shortCode, int level = 1)
     {
         Refusal.Unless(level >= 1 && level <= SpeciesTable.Get(shortCode).MaxLevel, "level", "OUT_OF_RANGE");
-        var monster = new Monster { Id = owner.Id + OwnerSeparator + owner.Context.NewId(), ShortCode = shortCode, Level = level };
+        var id = owner.Id + OwnerSeparator + owner.Context.NewId();
+        var monster = new Monster { Id = id, ShortCode = shortCode, Level = level };
         Owned.Add(monster);
         owner.MonsterBook.MarkFound(shortCode);
         return monster;

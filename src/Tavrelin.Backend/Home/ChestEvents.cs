@@ -12,7 +12,7 @@ static class ChestEvents
     [Handles("AddChestByType")]
     public static void AddByType(EventContext context) => ChestSlots.Give(context.Player, context.Attributes.Text("type"));
 
-    /// <summary>A battle's chest, or none when the slots are full. Until one has been opened they are of the quick kind.</summary>
+    /// <summary>A battle's chest, or none when the slots are full. All are wooden until one has been opened.</summary>
     [Handles("AddChest")]
     public static object? AddFromBattle(EventContext context)
     {
