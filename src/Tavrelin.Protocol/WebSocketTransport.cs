@@ -57,7 +57,7 @@ public sealed class WebSocketTransport : ITransport
     public void Dispose()
     {
         if (link is { } current && current.Outgoing.Writer.TryComplete())
-            current.Outgoing.Reader.Completion.Wait(TimeSpan.FromSeconds(1));
+            SpinWait.SpinUntil(() => link != current, TimeSpan.FromSeconds(1));
         disposed.Cancel();
         running.Wait(TimeSpan.FromSeconds(1));
     }

@@ -17,6 +17,15 @@ public sealed class Session : IDisposable
     /// <summary>Hands the backend one serialised event. Exactly one reply follows.</summary>
     public void Receive(string message) => backend.Post(() => backend.Apply(this, message));
 
+    /// <summary>As <see cref="Receive"/>, with a task that ends once the event has been answered.</summary>
+    public Task ReceiveAsync(string message)
+    {
+        var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Receive(message);
+        backend.Post(answered.SetResult);
+        return answered.Task;
+    }
+
     public void Dispose() => backend.Post(() => backend.SetCaller(this, new Caller()));
 
     internal void Deliver(BackendMessage message) => deliver(Json.Write(message));

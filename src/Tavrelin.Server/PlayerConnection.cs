@@ -1,0 +1,45 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using System.Threading.RateLimiting;
+
+namespace Tavrelin.Server;
+
+/// <summary>Joins one socket to one session of the backend, within limits that keep a player from crowding out the rest.</summary>
+static class PlayerConnection
+{
+    /// <summary>A character takes at most three bytes.</summary>
+    const int LargestMessage = 3 * GameBackend.MaxMessageLength;
+
+    /// <summary>Opening the guild war page sends up to 300 requests at once.</summary>
+    const int Burst = 400;
+    const int RequestsPerSecond = 100;
+    const int LongestQueue = 512;
+
+    public static async Task Serve(WebSocket socket, GameBackend backend, CancellationToken stopping)
+    {
+        var outgoing = Channel.CreateBounded<string>(LongestQueue);
+        using var rate = new TokenBucketRateLimiter(new()
+        {
+            TokenLimit = Burst,
+            TokensPerPeriod = RequestsPerSecond / 10,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(0.1),
+            QueueLimit = 1,
+        });
+
+        // A client that does not read its replies is dropped; it resends what matters when it is back.
+        using var session = backend.OpenSession(message =>
+        {
+            if (!outgoing.Writer.TryWrite(message) && outgoing.Writer.TryComplete())
+                ThreadPool.QueueUserWorkItem(_ => socket.Abort());
+        });
+
+        // A hasty client is slowed down rather than refused, and has one event at a time in the backend's queue.
+        async Task Receive(string message, CancellationToken cancellation)
+        {
+            using var permit = await rate.AcquireAsync(1, cancellation);
+            await session.ReceiveAsync(message).WaitAsync(cancellation);
+        }
+
+        await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestMessage, stopping);
+    }
+}
