@@ -16,6 +16,7 @@ public sealed class Popup(Dialog dialog) : Component, IBackHandler
         if (!dialog.Visible)
             return;
         Closing?.Invoke();
+        Stage.Find<UIManager>()?.OnPopupClosing(dialog);
         dialog.Hide();
     }
 

@@ -1,0 +1,23 @@
+namespace Tavrelin.Game.Shell;
+
+/// <summary>The layers of the menu scene, from the back: scenery, screens, bars, covers, dialogs, blocker, loading panel.</summary>
+public sealed class MenuView : Node
+{
+    public MenuView() : base(Stage.Width, Stage.Height)
+    {
+        Loading = new LoadingPanel(Blocker) { Layer = Layers.Dialog + 200 }.Hidden();
+        Tabs = [BottomBar.Monsters, Header.Quests, BottomBar.Guild, BottomBar.Shop, BottomBar.Home, BottomBar.Tower];
+        Add(new Backdrop(), Screens, Bars.Holding(Header, BottomBar), BlackCover, WhiteCover, Dialogs, Blocker, Loading);
+    }
+
+    public Node Screens { get; } = new(Stage.Width, Stage.Height);
+    public Node Bars { get; } = new(Stage.Width, Stage.Height);
+    public Node Dialogs { get; } = new(Stage.Width, Stage.Height) { Layer = Layers.Dialog };
+    public MenuHeader Header { get; } = new MenuHeader().Dock(Side.Top);
+    public BottomBar BottomBar { get; } = new BottomBar().Dock(Side.Bottom);
+    public IReadOnlyList<NavTab> Tabs { get; }
+    public Box BlackCover { get; } = new Box(new(Color.Black)).Stretched().Hidden();
+    public Box WhiteCover { get; } = new Box(new(Color.White)).Stretched().Hidden();
+    public Node Blocker { get; } = new Node { BlocksPointer = true, Layer = Layers.Dialog + 200 }.Stretched().Hidden();
+    public LoadingPanel Loading { get; }
+}

@@ -1,0 +1,86 @@
+namespace Tavrelin.Game.Shell;
+
+// The dialog layer, the loading panel and the message dialog.
+public sealed partial class UIManager
+{
+    /// <summary>The popups that the home screen shows one after another.</summary>
+    static readonly string[] HomeChain =
+        ["ConsecutiveLoginDialog", "DailyGift2", "ReviewDialog", "ComingSoonMonsterDialog", "SpecialEventDialog"];
+
+    public LoadingPanel loadingPanel => View.Loading;
+    public MessageDialog messageDialog => GetDialog<MessageDialog>();
+    public NotEnoughGemsDialog notEnoughGemsDialog => GetDialog<NotEnoughGemsDialog>();
+    public NotEnoughGoldDialog notEnoughGoldDialog => GetDialog<NotEnoughGoldDialog>();
+
+    public bool IsAnyDialogShown => dialogCanvas.Children.Any(dialog => dialog.Visible);
+
+    /// <summary>The menu's one dialog of this type, built hidden on the dialog layer when first asked for.</summary>
+    public T GetDialog<T>() where T : Node, new() => FindDialog<T>() ?? AddDialog(new T());
+
+    /// <summary>The dialog if it has been built.</summary>
+    public T? FindDialog<T>() where T : Node => (T?)dialogCanvas.Children.FirstOrDefault(dialog => dialog.GetType() == typeof(T));
+
+    /// <summary>Puts a dialog, hidden, above the screens and the bars.</summary>
+    public T AddDialog<T>(T dialog) where T : Node => dialogCanvas.Add(dialog.Hidden());
+
+    public void HideDialog<T>() where T : Node => FindDialog<T>()?.Hide();
+
+    public void CloseDialog() => HideGameObject([
+        FindDialog<FullInventoryDialog>(),
+        FindDialog<StaminaRefillDialog>(),
+        FindDialog<NotEnoughGemsDialog>(),
+        FindDialog<ReviewDialog>(),
+    ]);
+
+    public void HideGameObject(IEnumerable<Node?> nodes)
+    {
+        foreach (var node in nodes)
+            node?.Hide();
+    }
+
+    /// <summary>A popup of the home chain hands over to the next one; any other takes the confetti with it.</summary>
+    public void OnPopupClosing(Dialog dialog)
+    {
+        if (HomeChain.Contains(dialog.Name))
+            ShowNextHomePopup();
+        else
+            confetti?.Destroy();
+    }
+
+    public void ShowMessageDialog(string term)
+    {
+        messageDialog.Message.Term = term;
+        messageDialog.Show();
+    }
+
+    /// <summary>Shows a text as it is. The flag only tells this form from the one that takes a term.</summary>
+    public void ShowMessageDialog(string text, bool isText)
+    {
+        messageDialog.Message.Text = text;
+        messageDialog.Show();
+    }
+
+    public void ShowLoadingPanel() => loadingPanel.Show();
+
+    public void LoadingComplete() => Run(loadingPanel.LoadingAnotherHalfAnimate());
+
+    /// <summary>Sends an event behind the loading panel. Errors show the error dialog; a menu that is gone hears nothing.</summary>
+    /// <param name="onSuccess">Takes the script data of a reply without errors.</param>
+    /// <param name="reopen">What the error dialog's button does besides closing it.</param>
+    public void Request(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null)
+    {
+        ShowLoadingPanel();
+        BackendManager.Send(serverEvent, reply =>
+        {
+            if (IsDestroyed)
+                return;
+            LoadingComplete();
+            if (!reply.HasErrors)
+                onSuccess(reply.Data);
+            else if (reopen is null)
+                BackendManager.instance.OnError();
+            else
+                BackendManager.instance.OnErrorReopen(reopen);
+        });
+    }
+}

@@ -1,0 +1,105 @@
+namespace Tavrelin.Game.Shell;
+
+// The player's name, avatar and frame.
+public sealed partial class UIManager
+{
+    public const int RenamePrice = 10;
+
+    /// <summary>The player has saved an avatar during this visit of the menu.</summary>
+    public bool isSaveAvatarThisSession;
+
+    AvatarChoice? avatarChoice;
+
+    public EditNameDialog editNameDialog => GetDialog<EditNameDialog>();
+    public TextField editNameField => editNameDialog.Field;
+    public EditAvatarDialog editAvatarDialog => GetDialog<EditAvatarDialog>();
+    public Picture avatarIconInSetting => editAvatarDialog.Preview;
+
+    public Sprite? normalFrame => Stage.Resources.Load("avatars/framenormal");
+    public Sprite? vipFrame => Stage.Resources.Load("avatars/framevip");
+    public Sprite? superVipFrame => Stage.Resources.Load("avatars/framesuper");
+    public Sprite? deluxeVipFrame => Stage.Resources.Load("avatars/framedeluxe");
+
+    public void ShowEditNameDialog() => editNameDialog.Show(isRename: Player.displayName != "");
+
+    public void EditName()
+    {
+        var (name, isRename) = (editNameField.Text, Player.displayName != "");
+        editNameDialog.Hide();
+        if (isRename && Player.gems < RenamePrice)
+        {
+            ShowMessageDialog("not_enough_gems");
+            return;
+        }
+        if (name.Length is < 3 or > 20 || name.Contains(' '))
+        {
+            RefuseName(isRename);
+            return;
+        }
+
+        if (isRename)
+        {
+            BackendManager.instance.AddGems(-RenamePrice, "editName");
+            ShowMessageDialog("name_changed");
+        }
+        else
+        {
+            AnalyticsManager.instance.OnCompleteSetName();
+            ShowEditAvatarDialog();
+
+            // The tutorial begins when the avatar is saved, so a new player must not slip past that.
+            editAvatarDialog.CloseButton.Hide();
+        }
+        BackendManager.instance.ChangeDisplayName(name);
+        displayNameText.Text = name;
+        editNameField.Text = "";
+    }
+
+    public void ShowEditAvatarDialog()
+    {
+        avatarChoice = new AvatarChoice(Player.avatar, Stage.Random);
+        avatarIconInSetting.Sprite = GetAvatar(Player.avatar);
+        editAvatarDialog.CloseButton.Show();
+        editAvatarDialog.Show();
+    }
+
+    /// <param name="direction">-1 for the previous avatar, 1 for the next.</param>
+    public void ChangeAvatarSprite(int direction) => avatarIconInSetting.Sprite = GetAvatar(avatarChoice!.Step(direction));
+
+    public void SaveAvatarChange()
+    {
+        Player.avatar = avatarChoice?.avatarIconShortCode ?? Player.avatar;
+        BackendManager.instance.SavePlayerData();
+        playerAvatar.Sprite = GetAvatar(Player.avatar);
+        isSaveAvatarThisSession = true;
+        RunHomeTutorial();
+    }
+
+    /// <summary>Gives a frame and a name the look of a subscription. The plain frame always has the size 100.</summary>
+    public void SetAvatarFrame(Picture img, Label? nameText, float targetSize, string? vipType, int vipDaysLeft)
+    {
+        // The winged frames are lopsided: their opening lies to the right of their middle.
+        var (frame, pivot, size, nameColor) = (vipDaysLeft > 0 ? vipType : null) switch
+        {
+            "vip" => (vipFrame, 0.5f, targetSize, Color.White),
+            "super" => (superVipFrame, 0.62f, targetSize, Color.Bytes(231, 231, 231)),
+            "deluxe" => (deluxeVipFrame, 0.62f, targetSize, Color.Bytes(255, 207, 0)),
+            _ => (normalFrame, 0.5f, 100, Color.White),
+        };
+        img.Sprite = frame;
+        img.Pivot = new(pivot, 0.5f);
+        SetSpriteToOriginalSize_Min(img, size);
+        nameText?.Color = nameColor;
+    }
+
+    void RefuseName(bool isRename)
+    {
+        if (isRename)
+        {
+            ShowMessageDialog("name_criteria");
+            return;
+        }
+        editNameField.Text = "";
+        ShowEditNameDialog();
+    }
+}
