@@ -46,7 +46,7 @@ public sealed partial class BackendManager
     }
 
     public void AddChestByType(string type) =>
-        Request(new ServerEvent("AddChestByType").With("type", type), _ => (Menu?.currentScene as MainPage)?.GetChestsData());
+        Request(new ServerEvent("AddChestByType").With("type", type), _ => Menu?.currentScene?.Find<MainPage>()?.GetChestsData());
 
     static void Add(ref int balance, int amount, string context, string currency)
     {

@@ -5,7 +5,7 @@ public sealed partial class BackendManager
 {
     /// <summary>Reports a condition that should not happen, with the name of the menu's current screen.</summary>
     public void SendDebugMessage(string message) =>
-        ReportException(Menu?.currentScene is { } screen ? $"{screen.Node.Name} {message}" : message);
+        ReportException(Menu?.currentScene is { } screen ? $"{screen.Name} {message}" : message);
 
     public void DebugMessage(string msg) => Send(new ServerEvent("DebugMessage").With("msg", msg).Durable());
 
@@ -46,7 +46,7 @@ public sealed partial class BackendManager
             SavePlayerData();
         }
 
-        if (Menu?.currentScene is not TitanMode screen)
+        if (Menu?.currentScene?.Find<TitanMode>() is not { } screen)
             return;
         screen.SetTitanHpBar(hpLeft);
         if (hpLeft <= 0)
