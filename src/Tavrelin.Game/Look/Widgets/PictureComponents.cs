@@ -1,0 +1,17 @@
+namespace Tavrelin.Game.Look;
+
+/// <summary>Gives its picture a drawing by resource name when it joins the stage.</summary>
+public sealed class UISpriteLoader(string loadPath) : Component
+{
+    protected override void OnCreated() => Node.Get<Picture>()?.Load(loadPath);
+}
+
+/// <summary>Gives its picture a fixed width, and the height that keeps the drawing's proportions.</summary>
+public sealed class TestScript(float fixWidth = 150) : Component
+{
+    protected override void OnCreated()
+    {
+        if (Node is Picture { Sprite.Size: var shape })
+            Node.Size = shape * fixWidth / shape.X;
+    }
+}

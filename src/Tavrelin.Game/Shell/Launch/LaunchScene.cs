@@ -1,0 +1,162 @@
+using System.Globalization;
+
+namespace Tavrelin.Game.Shell;
+
+/// <summary>The first scene. This file: the start-up, from the language to the play button, and entering the game.</summary>
+[Scene(GameApp.FirstScene)]
+public sealed partial class LaunchScene() : Controller<LaunchView>(new())
+{
+    const float ConnectionPatience = 8, BarSeconds = 0.5f;
+
+    public static string Version { get; } = typeof(LaunchScene).Assembly.GetName().Version!.ToString(3);
+
+    static BackendClient Client => Stage.Get<BackendClient>();
+
+    static BackendManager Backend => BackendManager.instance;
+
+    static string DeviceLanguage => Stage.Find<SystemLanguage>()?.Tag ?? "en";
+
+    /// <summary>The play button. It does nothing behind a dialog.</summary>
+    public void StartGame()
+    {
+        if (!View.IsAnyDialogShown)
+            EnterGame();
+    }
+
+    public void EnterGame() => LoadNewScene();
+
+    public void ShowSetLanguageDialog() => View.setLanguageDialog.Show();
+
+    public void ShowPrivacyPolicyDialog()
+    {
+        View.privacyPolicyDialog.Show();
+        Stage.Settings.Set("AcceptPrivacyPolicy", 1);
+    }
+
+    public void OpenPrivacyPolicy() => OpenPage(WebPage.PrivacyPolicy);
+
+    public void DownloadNewVersion() => OpenPage(WebPage.Store);
+
+    public void SetAuthenticatedData(ScriptData document, bool shouldEnterGame)
+    {
+        LoginDocument.Read(document);
+        if (shouldEnterGame)
+            EnterGame();
+        else
+            CheckVersion();
+    }
+
+    protected override void OnCreated()
+    {
+        View.playGameButton.Clicked = StartGame;
+        View.Language.Clicked = ShowSetLanguageDialog;
+        View.Privacy.Clicked = ShowPrivacyPolicyDialog;
+        View.PrivacyPage.Clicked = OpenPrivacyPolicy;
+        View.checkVersionDialog.Button.Clicked = DownloadNewVersion;
+        BindSignIn();
+    }
+
+    protected override void OnStarted()
+    {
+        InitArabicCalendarCrashFix();
+        InitThaiCalendarCrashFix();
+        if (Stage.Settings.GetString(Languages.SettingKey) == "")
+            SetDefaultLanguage();
+        SoundManager.instance.PlayMusic("Musics/story");
+        Run(Connect());
+    }
+
+    static void SetDefaultLanguage()
+    {
+        Stage.Localization.Language = Languages.ForSystem(DeviceLanguage);
+        Stage.Settings.Set(Languages.SettingKey, Stage.Localization.Language);
+    }
+
+    static void InitArabicCalendarCrashFix() => PrepareCalendar<UmAlQuraCalendar>("ar");
+
+    static void InitThaiCalendarCrashFix() => PrepareCalendar<ThaiBuddhistCalendar>("th");
+
+    // Made once, so that date handling under that culture finds its calendar ready.
+    static void PrepareCalendar<T>(string language) where T : Calendar, new()
+    {
+        var code = DeviceLanguage.Split('-')[0];
+        Stage.Log.Message($"[CurrentCulture.strTwoLetterISOLanguage] {code}");
+        if (code == language)
+            _ = new T();
+    }
+
+    IEnumerable<Wait> Connect()
+    {
+        for (var waited = 0f; !Client.IsAvailable;)
+        {
+            waited += Stage.DeltaTime;
+            if (waited > ConnectionPatience)
+            {
+                Stage.Log.Message("error occur here");
+                Backend.OnError();
+                waited = 0;
+            }
+            yield return Wait.Frame;
+        }
+        Backend.CloseErrorDialog();
+        yield return Wait.For(FillLoadingBar(0.5f, BarSeconds));
+        AuthenticateDevice();
+    }
+
+    void AuthenticateDevice() => Client.SignInWithDevice(reply =>
+    {
+        if (reply.HasErrors)
+            OfferRetry(reply, AuthenticateDevice);
+        else if (reply.Data.GetObject("data") is { } document)
+            SetAuthenticatedData(document, shouldEnterGame: false);
+        else
+            AuthenticateDevice();
+    });
+
+    void CheckVersion() => BackendManager.Send(new ServerEvent("CheckVersion").With("version", Version), reply =>
+    {
+        if (reply.HasErrors)
+            OfferRetry(reply, CheckVersion);
+        else if (reply.Data.GetBool("isLatest") == false)
+            View.checkVersionDialog.Show();
+        else
+            Run(OfferPlay());
+    });
+
+    static void OfferRetry(Reply failure, Action sendAgain)
+    {
+        Stage.Log.Message(failure.Errors.ToJson());
+        Backend.OnError(sendAgain);
+    }
+
+    IEnumerable<Wait> OfferPlay()
+    {
+        yield return Wait.For(FillLoadingBar(1, BarSeconds));
+        View.loadingGroup.Hide();
+        View.playGameButton.Show();
+    }
+
+    IEnumerable<Wait> FillLoadingBar(float target, float duration)
+    {
+        var start = View.loadingBar.Value;
+        yield return Wait.Tween(duration, progress => View.ShowProgress(float.Lerp(start, target, progress)));
+    }
+
+    void LoadNewScene()
+    {
+        View.Cheer();
+        if (Backend.playerData is { dungeon: <= 0, clear: <= 0 })
+        {
+            Backend.LoadTutorialStage(0);
+            return;
+        }
+        SoundManager.instance.MuteEffectLoop();
+        Initiate.Fade("main", Initiate.Dark, 3, isDelay: true);
+    }
+
+    void OpenPage(string page)
+    {
+        if (!WebPage.Open(page))
+            View.ShowNotice("page_unavailable");
+    }
+}

@@ -1,0 +1,52 @@
+namespace Tavrelin.Dev;
+
+/// <summary>The launch scene, the menu's frame and its own dialogs, and the staging scene.</summary>
+sealed class ShellShowcases : IShowcases
+{
+    public IEnumerable<Showcase> List() =>
+    [
+        new("launchScene", game => Launch(game)),
+        new("launchLoading", game => game.Load("launchScene").Wait(0.45f)),
+        new("chooseLoginMethodDialog", game => Launch(game).Click("account_title").Wait(0.3f)),
+        new("loginDialog", game => Launch(game).Click("account_title").Click("sign_in_by_email").Click("sign_in_title").Wait(0.3f)),
+        new("registrationDialog", game => Launch(game).Click("account_title").Click("register_title").Wait(0.3f)),
+        new("privacyPolicyDialog", game => Launch(game).Click("icons/shield").Wait(0.3f)),
+        new("checkVersionDialog", game =>
+        {
+            game.Wire.Answer("CheckVersion", new ScriptData { ["isLatest"] = false });
+            game.Load("launchScene").Wait(1.5f);
+        }),
+
+        new("main", game => game.AsVeteran(player => player.Document.Values["stamina"] = 35).OpenMenu()),
+        new("loadingPanel", game =>
+        {
+            game.AsVeteran().OpenMenu().Menu.ShowLoadingPanel();
+            game.Wait(4);
+        }),
+        InMenu("messageDialog", menu => menu.ShowTitanMode()),
+        InMenu("soundSettingDialog", menu => menu.ShowSoundSetting()),
+        InMenu("setLanguageDialog", menu => menu.ShowSetLanguageDialog()),
+        InMenu("editNameDialog", menu => menu.ShowEditNameDialog()),
+        InMenu("firstNameDialog", menu => menu.editNameDialog.Show(isRename: false)),
+        InMenu("editAvatarDialog", menu => menu.ShowEditAvatarDialog()),
+        InMenu("fullInventoryDialog", menu => menu.fullInventoryDialog.Show()),
+        InMenu("buyInventoryConfirmDialog", menu => menu.ConfirmToBuyMonsterInventory()),
+        InMenu("notEnoughGemsDialog", menu => menu.notEnoughGemsDialog.Show()),
+        InMenu("notEnoughGoldDialog", menu => menu.notEnoughGoldDialog.Show()),
+        InMenu("reviewDialog", menu => menu.reviewDialog.Show()),
+        InMenu("timerBeforeGuildWarEndDialog", menu => menu.timerBeforeGuildWarEndDialog.Show()),
+        InMenu("timerBeforeGuildWarStartDialog", menu => menu.timerBeforeGuildWarStartDialog.Show()),
+        InMenu("timeBeforeEventStartDialog", menu =>
+            menu.timeBeforeEventStartDialog.Show(new ScriptData { ["hours"] = 5, ["minutes"] = 42, ["seconds"] = 10 })),
+        new("staminaRefillDialog", game => game.AsVeteran(Exhaust).OpenMenu(menu => menu.staminaRefillDialog.Show())),
+
+        new("adsCreative", game => game.Load("adsCreative").Settle().Wait(0.4f)),
+    ];
+
+    static Playtest Launch(Playtest game) => game.Load("launchScene").WaitUntil(() => game.Shows("launch_play")).Wait(2);
+
+    static Showcase InMenu(string name, Action<UIManager> open) => new(name, game => game.AsVeteran().OpenMenu(open));
+
+    static void Exhaust(Player player) =>
+        player.Document.Values.Merge(new() { ["stamina"] = 6, ["vipType"] = "deluxe", ["vipDaysLeft"] = 9 });
+}
