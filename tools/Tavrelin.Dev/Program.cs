@@ -6,6 +6,8 @@ var workbench = new RootCommand("Tavrelin's workbench. Every command exits non-z
 {
     OpenCommand.Create(),
     ShotsCommand.Create(),
+    SheetCommand.Create(),
+    LintCommand.Create(),
 };
 
 try

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Tavrelin.Engine.Tests;
+
+public class DrawingTests : StageTest
+{
+    static readonly TextStyle Plain = new(40, Color.White);
+
+    [Fact]
+    public void The_picture_is_centred_with_y_up_and_takes_tint_fill_and_mask()
+    {
+        var bar = new Box(new(Color.White), 900, 400) { FillAmount = 0.5f };
+        Stage.Root.Add(new Node(900, 200) { Tint = new(1, 0, 0), ClipRadius = 0 }.Dock(Side.Top).Holding(bar));
+        using var renderer = new Renderer();
+        using var image = renderer.Capture(TheStage, 290, 160);
+        using var pixels = SKBitmap.FromImage(image);
+
+        (int X, int Y)[] points = [(105, 5), (140, 15), (95, 5), (150, 5), (105, 25), (105, 155)];
+        Assert.Equal([true, true, false, false, false, false], points.Select(at => pixels.GetPixel(at.X, at.Y) == SKColors.Red));
+    }
+
+    [Theory]
+    [InlineData("ICONS/Gold", true)]
+    [InlineData("icons/../icons/gold", false)]
+    [InlineData("icons/gold.svg", false)]
+    [InlineData("../locales/english", false)]
+    public void A_resource_name_is_a_key_and_never_a_path(string name, bool exists) =>
+        Assert.Equal(exists, Stage.Resources.Find(name) is not null);
+
+    [Fact]
+    public void A_long_text_shrinks_into_its_box_and_says_when_it_cannot()
+    {
+        Assert.False(new Label(Plain, 300, 50) { Text = "Evolve your monster" }.Overflows);
+        Assert.True(new Label(Plain, 300, 30) { Text = "Evolve your monster at the forge before the next battle" }.Overflows);
+    }
+
+    [Fact]
+    public void Markup_is_read_only_where_it_is_asked_for()
+    {
+        var row = new Row(0, new Label(Plain) { Text = "<size=80>A</size>", HasMarkup = true }, new Label(Plain) { Text = "<size=80>A</size>" });
+        row.UpdateLayout();
+
+        Assert.InRange(row.Children[0].Width, 45, 70);
+        Assert.True(row.Children[1].Width > 300);
+    }
+}
