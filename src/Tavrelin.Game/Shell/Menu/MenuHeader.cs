@@ -33,7 +33,7 @@ public sealed class MenuHeader : Node
     public WalletButton Gems { get; } = new("gems");
 
     /// <summary>The time until the next point of stamina.</summary>
-    public Label StaminaTimer { get; } = new(Theme.Caption.OfSize(22).In(Theme.Yellow), 120, 32);
+    public CountDownText StaminaTimer { get; } = new(Theme.Caption.OfSize(22).In(Theme.Yellow), 120, 32);
     public NavTab Quests { get; } = new("icons/quests", "menu_quests", 112, 140);
 
     /// <summary>The ornate frames keep part of their size for their ornaments, and leave less for the picture.</summary>

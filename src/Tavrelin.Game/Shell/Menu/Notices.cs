@@ -41,11 +41,12 @@ public sealed class TimeBeforeEventStartDialog : PictureDialog
         Body.Add(new Box(Theme.Well, 400, 90).Holding(Time));
     }
 
-    public Label Time { get; } = new(Theme.Title, 380, 70);
+    public TimeCounter Time { get; } = new(Theme.Title, 380, 70) { shouldHavePreText = false };
 
     public void Show(ScriptData timeLeft)
     {
         Show();
-        // SEAM
+        Time.StopTimer();
+        Time.SetTimer(timeLeft);
     }
 }

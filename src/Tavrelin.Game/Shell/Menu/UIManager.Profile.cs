@@ -15,10 +15,7 @@ public sealed partial class UIManager
     public EditAvatarDialog editAvatarDialog => GetDialog<EditAvatarDialog>();
     public Picture avatarIconInSetting => editAvatarDialog.Preview;
 
-    public Sprite? normalFrame => Stage.Resources.Load("avatars/framenormal");
-    public Sprite? vipFrame => Stage.Resources.Load("avatars/framevip");
-    public Sprite? superVipFrame => Stage.Resources.Load("avatars/framesuper");
-    public Sprite? deluxeVipFrame => Stage.Resources.Load("avatars/framedeluxe");
+    public Sprite? normalFrame => Stage.Resources.Load(AvatarFrame.Plain.Picture);
 
     public void ShowEditNameDialog() => editNameDialog.Show(isRename: Player.displayName != "");
 
@@ -78,18 +75,11 @@ public sealed partial class UIManager
     /// <summary>Gives a frame and a name the look of a subscription. The plain frame always has the size 100.</summary>
     public void SetAvatarFrame(Picture img, Label? nameText, float targetSize, string? vipType, int vipDaysLeft)
     {
-        // The winged frames are lopsided: their opening lies to the right of their middle.
-        var (frame, pivot, size, nameColor) = (vipDaysLeft > 0 ? vipType : null) switch
-        {
-            "vip" => (vipFrame, 0.5f, targetSize, Color.White),
-            "super" => (superVipFrame, 0.62f, targetSize, Color.Bytes(231, 231, 231)),
-            "deluxe" => (deluxeVipFrame, 0.62f, targetSize, Color.Bytes(255, 207, 0)),
-            _ => (normalFrame, 0.5f, 100, Color.White),
-        };
-        img.Sprite = frame;
-        img.Pivot = new(pivot, 0.5f);
-        SetSpriteToOriginalSize_Min(img, size);
-        nameText?.Color = nameColor;
+        var frame = AvatarFrame.For(vipType, vipDaysLeft);
+        img.Load(frame.Picture);
+        img.Pivot = new(frame.PivotX, 0.5f);
+        img.FitShorterSide(frame == AvatarFrame.Plain ? 100 : targetSize);
+        nameText?.Color = frame.NameColor;
     }
 
     void RefuseName(bool isRename)

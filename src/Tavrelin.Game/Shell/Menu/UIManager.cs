@@ -66,13 +66,6 @@ public sealed partial class UIManager : Controller<MenuView>
             ShowStaminaOnScreen(staminaText.Text);
     }
 
-    /// <summary>Sizes a picture to its drawing's proportions, with the longer side as long as the target.</summary>
-    public void SetSpriteToOriginalSize(Picture image, float target)
-    {
-        if (image.Sprite is { Size: var size })
-            image.Size = size * target / Math.Max(size.X, size.Y);
-    }
-
     protected override void OnCreated() => Stage.Register(this);
 
     protected override void OnShown()

@@ -1,0 +1,88 @@
+namespace Tavrelin.Game.Look;
+
+/// <summary>Bounces its node on request.</summary>
+public sealed class Jump : Component
+{
+    Routine? bouncing;
+    Vector2 start;
+
+    public bool isJumping { get; private set; }
+
+    public void StartJump()
+    {
+        isJumping = true;
+        if (bouncing is { IsRunning: true })
+            return;
+        start = Node.Position;
+        bouncing = Run(Bounce());
+    }
+
+    /// <summary>The bounce under way is finished first.</summary>
+    public void StopJump() => isJumping = false;
+
+    IEnumerable<Wait> Bounce()
+    {
+        while (isJumping)
+            yield return Wait.For(Swing.Once(0.5f, t => Node.Position = start + new Vector2(0, 10 * t)));
+    }
+}
+
+/// <summary>Moves its node along a line, again and again: pointers, and the hand that hints at a move.</summary>
+public sealed class MoveUpAndDown : Component
+{
+    public bool isLeftAndRight, isRightLowerDiagonal, isLeftLowerdiagonal;
+    public bool isMoveBack = true;
+    public float time = 0.3f, range = 0.1f;
+
+    /// <summary>A hand waits for <see cref="PlayAnimation"/> instead of starting when it is shown.</summary>
+    public bool isHandGesture;
+    public Vector2 startPos;
+
+    Vector2 Direction => isLeftAndRight ? new(1, 0) : isRightLowerDiagonal ? new(1, -1) : isLeftLowerdiagonal ? new(-1, -1) : new(0, 1);
+
+    /// <summary>Starts afresh from where the node now is.</summary>
+    public void PlayAnimation()
+    {
+        StopRoutines();
+        startPos = Node.Position;
+        Run(Move());
+    }
+
+    protected override void OnShown()
+    {
+        if (!isHandGesture)
+            PlayAnimation();
+    }
+
+    protected override void OnHidden()
+    {
+        isLeftAndRight = isRightLowerDiagonal = isLeftLowerdiagonal = false;
+        // Or each showing would start a little further along.
+        if (!isHandGesture)
+            Node.Position = startPos;
+    }
+
+    IEnumerable<Wait> Move()
+    {
+        void Place(float t) => Node.Position = startPos + Direction * range * t;
+
+        while (true)
+            yield return isMoveBack ? Wait.For(Swing.Once(time, Place)) : Swing.OneWay(time, Place);
+    }
+}
+
+/// <summary>Lets an arrow nod at what it points to.</summary>
+public sealed class ArrowAnimate : Component
+{
+    /// <summary>"down" or "right".</summary>
+    public string direction = "down";
+    public Vector2 startPosition, endPosition;
+
+    protected override void OnCreated()
+    {
+        startPosition = Node.Position;
+        endPosition = startPosition + (direction == "right" ? new Vector2(-5, 0) : new Vector2(0, 10));
+    }
+
+    protected override void OnShown() => Run(Swing.Forever(0.25f, t => Node.Position = Vector2.Lerp(startPosition, endPosition, t)));
+}

@@ -1,0 +1,23 @@
+namespace Tavrelin.Game.Shell;
+
+/// <summary>Shows what the player has just been given. Rewards gather in it until it is closed.</summary>
+public sealed class ReceiveRewardsDialog : Dialog
+{
+    public ReceiveRewardsDialog() : base("you_received")
+    {
+        Popup.Sound = null;
+        Insert(1, new Shine(1150) { Opacity = 0.75f });
+        Body.Add(new Column(0, new Box(Theme.Well).Stretched(), Slots) { MinSize = new(InnerWidth, 250), Padding = new(10, 16) });
+        Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
+    }
+
+    public RewardSlots Slots { get; } = new(
+        4, 146, "exp", "gems", "gold", "stones", "monster", "chips", "legendaryOrbs", "towerTokens", "bossTokens",
+        "autoplayTickets", "famePoints", "premiumScrolls", "chest");
+
+    public void ShowSlot(Reward reward) => Slots.Put(reward, reward.IsGold ? "gold" : null);
+
+    public void Clear() => Slots.DestroyChildren();
+
+    protected override void OnHidden() => Clear();
+}

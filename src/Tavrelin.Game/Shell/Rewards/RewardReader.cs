@@ -1,0 +1,97 @@
+namespace Tavrelin.Game.Shell;
+
+/// <summary>
+/// Books rewards. Every reader takes equipment and monsters; readers differ in the resource words that they accept. Chests
+/// need a free slot, so they are left to <see cref="UIManager.ReceiveRewards"/>.
+/// </summary>
+public sealed class RewardReader(IEnumerable<string> words)
+{
+    readonly HashSet<string> words = [.. words];
+
+    public static RewardReader Menu { get; } = new(Reward.ResourceWords);
+
+    /// <summary>The reader of the victory and arena result scenes.</summary>
+    public static RewardReader Results { get; } = new(Reward.ResourceWords.Except(["chips", "arenaTokens"]));
+
+    public static RewardReader TokenStores { get; } = new(["gold", "stones"]);
+
+    /// <summary>Books a list and saves the player document, even when nothing was booked.</summary>
+    /// <returns>The rewards that were booked.</returns>
+    public List<Reward> Receive(IEnumerable<string> rewards, string transactionContext)
+    {
+        List<Reward> booked = [.. rewards.Select(Reward.Parse).Where(reward => Book(reward, transactionContext))];
+        BackendManager.instance.SavePlayerData();
+        return booked;
+    }
+
+    /// <summary>Books one reward without saving; false when this reader ignores it.</summary>
+    public bool Book(Reward reward, string transactionContext)
+    {
+        switch (reward.Kind)
+        {
+            case RewardKind.Amount when words.Contains(reward.Word):
+                BookAmount(reward.Word, reward.Number, transactionContext);
+                return true;
+            case RewardKind.Equipment when reward.Number >= 1:
+                BackendManager.instance.AddWeapon(reward.Word, reward.Number);
+                return true;
+            case RewardKind.Monster:
+                BackendManager.instance.AddMonster([reward.Word]);
+                return true;
+            case RewardKind.Malformed:
+                Stage.Log.Warning($"Skipped the malformed reward \"{reward.Text}\".");
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    static void BookAmount(string word, int amount, string context)
+    {
+        var backend = BackendManager.instance;
+        var player = backend.playerData;
+        switch (word)
+        {
+            case "exp":
+                player.exp += amount;
+                break;
+            case "gems":
+                player.gems += amount;
+                backend.AddGems(amount, context);
+                break;
+            case "stones":
+                backend.AddStones(amount, context);
+                break;
+            case "gold" or "coins":
+                backend.AddGold(amount, context);
+                break;
+            case "chips":
+                player.spinChips += amount;
+                break;
+            case "legendaryOrbs":
+                player.legendaryOrbs += amount;
+                break;
+            case "towerTokens":
+                backend.AddTowerTokens(amount, context);
+                break;
+            case "bossTokens":
+                backend.AddBossTokens(amount, context);
+                break;
+            case "arenaTokens":
+                backend.AddArenaTokens(amount, context);
+                break;
+            case "guildTokens":
+                backend.AddGuildTokens(amount, context);
+                break;
+            case "autoplayTickets":
+                backend.AddAutoplayTickets(amount, context);
+                break;
+            case "famePoints":
+                player.famePoints += amount;
+                break;
+            case "premiumScrolls":
+                player.premiumScrolls += amount;
+                break;
+        }
+    }
+}

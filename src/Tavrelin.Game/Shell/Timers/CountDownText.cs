@@ -1,0 +1,70 @@
+namespace Tavrelin.Game.Shell;
+
+/// <summary>A label that shows the time to the next point of stamina, and hides itself when stamina is full.</summary>
+public sealed class CountDownText(TextStyle style, float width = 0, float height = 0) : Label(style, width, height)
+{
+    Routine? count;
+
+    static PersistentData RunRecord => PersistentData.instance;
+
+    static bool IsStaminaFull => BackendManager.instance.playerData is var player && player.stamina >= player.maxStamina;
+
+    public void SetCountDownText()
+    {
+        count?.Stop();
+        count = Run(Count());
+    }
+
+    protected override void OnShown() => SetCountDownText();
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && IsShown)
+            SetCountDownText();
+    }
+
+    static Wait AskForStamina()
+    {
+        BackendManager.instance.GetStaminaAdded();
+        return Wait.Until(() => RunRecord.loadedStamina);
+    }
+
+    static bool TakeStopRequest()
+    {
+        if (Stage.Find<UIManager>() is not { shouldStopStaminaCountDownText: true } menu)
+            return false;
+        menu.shouldStopStaminaCountDownText = false;
+        return true;
+    }
+
+    IEnumerable<Wait> Count()
+    {
+        yield return AskForStamina();
+        RunRecord.loadedStamina = false;
+        Stage.Find<UIManager>()?.UpdateStaminaText();
+        while (!IsStaminaFull)
+        {
+            yield return Wait.For(CountToNextPoint());
+            if (!IsStaminaFull)
+                yield return AskForStamina();
+        }
+        Hide();
+    }
+
+    IEnumerable<Wait> CountToNextPoint()
+    {
+        double left = RunRecord.timeLeftForStamina;
+        do
+        {
+            if (TakeStopRequest())
+            {
+                Hide();
+                yield break;
+            }
+            left -= Stage.DeltaTime;
+            Text = TimeText.Minutes((int)Math.Max(0, left));
+            yield return Wait.Frame;
+        }
+        while (left > 0);
+    }
+}
