@@ -47,6 +47,9 @@ public class Model : Node
     public string CurrentClip => clip.Name;
     public bool IsPlaying { get; private set; } = true;
 
+    /// <summary>How much of the drawing's own light is added to it, from 0 to 1, as when it is struck.</summary>
+    public float Glare { get; set; }
+
     /// <summary>Cross-fades to a clip; false when the model has none of that name.</summary>
     public bool Play(string name, float fadeSeconds = 0.12f)
     {
@@ -81,6 +84,8 @@ public class Model : Node
             painter.Canvas.Save();
             ApplyPose(painter.Canvas, parts[i].Name);
             painter.DrawSprite(parts[i].Sprite, box, Color.White);
+            if (Glare > 0)
+                painter.DrawSprite(parts[i].Sprite, box, Color.White.WithAlpha(Glare), additive: true);
             painter.Canvas.Restore();
         }
     }

@@ -10,6 +10,8 @@ public readonly record struct Spread(float Min, float Max)
     public static implicit operator Spread((float Min, float Max) bounds) => new(bounds.Min, bounds.Max);
 
     internal float Roll() => Stage.EffectsRandom.Between(Min, Max);
+
+    internal float Progress(float value) => Math.Clamp((value - Min) / (Max - Min), 0, 1);
 }
 
 /// <summary>What an emitter gives off. Angles are degrees anticlockwise from the right.</summary>
@@ -38,9 +40,19 @@ public sealed record ParticleStyle(string Sprite)
     public Color Start { get; init; } = Color.White;
     public Color End { get; init; } = Color.White.WithAlpha(0);
 
+    /// <summary>The stretch of a particle's life, as shares of it, over which its colour changes.</summary>
+    public Spread ColorTimes { get; init; } = (0, 1);
+
+    /// <summary>The same for its opacity.</summary>
+    public Spread AlphaTimes { get; init; } = (0, 1);
+
     /// <summary>When set, each particle is also tinted by one of these.</summary>
     public IReadOnlyList<Color>? Palette { get; init; }
     public bool Additive { get; init; }
+
+    /// <summary>A particle's colour when it has lived that share of its life.</summary>
+    public Color ColorAt(float share) => Color.Lerp(Start, End, ColorTimes.Progress(share))
+        .WithAlpha(float.Lerp(Start.A, End.A, Ease.In(AlphaTimes.Progress(share))));
 }
 
 /// <summary>Gives off particles from each time it is shown. They stay where they were born when the emitter moves on.</summary>
@@ -131,7 +143,7 @@ public class ParticleEmitter(ParticleStyle style) : Node
             canvas.Save();
             canvas.Translate(at.X, -at.Y);
             canvas.RotateDegrees(-(particle.Rotation + particle.Spin * particle.Age));
-            var color = Color.Lerp(Style.Start, Style.End, t).WithAlpha(float.Lerp(Style.Start.A, Style.End.A, t * t));
+            var color = Style.ColorAt(t);
             painter.DrawSprite(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), color * particle.Color, Style.Additive, raster);
             canvas.Restore();
         }

@@ -57,13 +57,6 @@ public sealed partial class BoardManager
     public void MoveProjectileComplete(Projectile projectile) { }
 }
 
-// SEAM: reached from Enemy.hpLeft (its Gauge) by GetInParents.
-public sealed class EnemyHpBar : Node
-{
-    public Graphic Gauge { get; } = new Box(new(Color.White));
-    public Label Countdown { get; } = new(new TextStyle(30, Color.White));
-}
-
 // SEAM
 public sealed class Rune : Node
 {
@@ -72,12 +65,3 @@ public sealed class Rune : Node
 
     public void SwitchRuneType(string toRune) => element = toRune;
 }
-
-// SEAM
-public sealed class Enemy : Component;
-
-// SEAM
-public sealed class Projectile : Node;
-
-// SEAM
-public sealed class BuffData;

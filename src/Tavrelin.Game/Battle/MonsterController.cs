@@ -48,12 +48,12 @@ public sealed class MonsterController : Component
         AssignEnemySkill();
     }
 
-    public void AssignActiveSkill() => activeSkillBehavior = Build(activeSkill, AbilityFactory.Active);
+    public void AssignActiveSkill() => activeSkillBehavior = AbilityFactory.Active(activeSkill, activeSkillBehavior, Stage.Log);
 
     public void AssignEnemySkill()
     {
         if (enemySkill is not null)
-            enemySkillBehavior = Build(enemySkill, AbilityFactory.Enemy);
+            enemySkillBehavior = AbilityFactory.Enemy(enemySkill, enemySkillBehavior, Stage.Log);
     }
 
     public void SetSprite() => Display(sprite);
@@ -63,14 +63,6 @@ public sealed class MonsterController : Component
     public void SetThumbnail() => Display(thumbnail);
 
     public void Clear() => (monsterName, monsterData, objectId) = ("", null, "");
-
-    // SEAM: the skills' factory takes over the logging of unknown and malformed records.
-    static Ability Build(ScriptData? record, Func<string?, Ability?> create)
-    {
-        var skill = (record is null ? null : create(record.GetString("type"))) ?? new NoSkill();
-        skill.Initialize(record);
-        return skill;
-    }
 
     void Display(Sprite? picture) => Node.Get<Picture>()?.Sprite = picture;
 }

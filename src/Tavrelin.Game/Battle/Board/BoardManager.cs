@@ -14,10 +14,10 @@ public sealed partial class BoardManager : Component
     /// <summary>The runes cleared this turn.</summary>
     public readonly Dictionary<string, int> runeTypesCount = ForEveryKind(0);
 
-    public readonly Dictionary<string, float> buffAttackMultiplierForElements = ForEveryKind(1f);
+    public readonly FactorTable buffAttackMultiplierForElements = new(1);
 
     /// <summary>The percentage of a strike that the team takes, by the enemy's element.</summary>
-    public readonly Dictionary<string, float> damagePercentTakeForElements = ForEveryKind(100f);
+    public readonly FactorTable damagePercentTakeForElements = new(100);
 
     /// <summary>The seconds that a drag may last.</summary>
     public float moveTime = 7;

@@ -82,17 +82,9 @@ public sealed partial class MonsterData
         AssignEnemySkill();
     }
 
-    public void AssignActiveSkill() => activeSkillBehavior = Build(activeSkill, AbilityFactory.Active, activeSkillBehavior);
+    public void AssignActiveSkill() => activeSkillBehavior = AbilityFactory.Active(activeSkill, activeSkillBehavior);
 
-    public void AssignEnemySkill() => enemySkillBehavior = Build(enemySkill, AbilityFactory.Enemy, enemySkillBehavior);
-
-    // A type that the factory does not know keeps the skill already held.
-    static Ability? Build(ScriptData? record, Func<string?, Ability?> create, Ability? held)
-    {
-        var skill = record is null ? new NoSkill() : create(record.GetString("type")) ?? held;
-        skill?.Initialize(record);
-        return skill;
-    }
+    public void AssignEnemySkill() => enemySkillBehavior = AbilityFactory.Enemy(enemySkill, enemySkillBehavior);
 
     float RecomputePower()
     {

@@ -1,0 +1,63 @@
+using static Tavrelin.Game.Battle.WorldScale;
+
+namespace Tavrelin.Game.Battle;
+
+/// <summary>A pooled damage number. Its size and colour tell a strong hit from a weak one.</summary>
+public sealed class DamageText : Label
+{
+    public const string PoolTag = "damageText";
+
+    // Font sizes are kept apart from the size on the stage, where a dozen numbers share the space over one enemy.
+    static readonly Vector2 defaultScale = new(0.85f);
+
+    public DamageText() : base(StyleOf(0))
+    {
+        Layer = 10;
+        IgnoresPointer = true;
+    }
+
+    public void Setup(string damageAmount, int elementalAdvantage)
+    {
+        Text = damageAmount == "0" ? "0" : "-" + damageAmount;
+        Style = StyleOf(elementalAdvantage);
+        Scale = defaultScale;
+    }
+
+    /// <summary>Rises, fades and returns to the pool.</summary>
+    public void MoveUp()
+    {
+        KeepOnStage();
+        Tween(0.18f, t => Emphasis = float.Lerp(1.7f, 1, t), Ease.OutCubic);
+        Run(RiseAndFade(Position + new Vector2(0, 0.2f * Unit)));
+    }
+
+    protected override void OnShown() => (Scale, Opacity) = (defaultScale, 1);
+
+    static TextStyle StyleOf(int advantage) => advantage switch
+    {
+        > 0 => Graded(75, Color.Bytes(245, 101, 50), Color.Bytes(243, 67, 0), Color.Bytes(221, 32, 0), Color.Bytes(204, 0, 10)),
+        0 => Graded(65, Color.Bytes(255, 207, 0), Color.Bytes(255, 218, 6), Color.Bytes(243, 141, 15), Color.Bytes(255, 159, 0)),
+        _ => Graded(55, Color.Hex(0xc0c0c0), Color.Hex(0xbcbcbc), Color.Hex(0xa4a4a4), Color.Hex(0x989898)),
+    };
+
+    static TextStyle Graded(float size, Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) =>
+        Theme.Body.OfSize(size) with
+        {
+            Color = Color.Lerp(topLeft, topRight, 0.5f),
+            BottomColor = Color.Lerp(bottomLeft, bottomRight, 0.5f),
+        };
+
+    void KeepOnStage()
+    {
+        var (at, reach) = (WorldPosition, Math.Max(0, Stage.Width - WorldBounds.Size.X) / 2);
+        WorldPosition = at with { X = Math.Clamp(at.X, -reach, reach) };
+    }
+
+    IEnumerable<Wait> RiseAndFade(Vector2 target)
+    {
+        yield return Wait.Seconds(Stage.EffectsRandom.Next(25) / 100f);
+        yield return this.MoveTo(target, 0.5f);
+        yield return this.FadeTo(0, 0.2f);
+        Hide();
+    }
+}
