@@ -34,7 +34,7 @@ sealed class ShapedText : IDisposable
             if (Overflows)
                 block.MaxLines = Math.Max(1, block.Lines.Count(line => line.YCoord + line.Height - LineSlack * style.Size * scale <= box.Y));
             Size = new(block.MeasuredWidth, block.MeasuredHeight);
-            foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(run => run.Glyphs.Length > 0))
+            foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(IsInk))
                 runs.Add((Blob(run), (run.Style as SpanStyle)?.Color));
         }
     }
@@ -67,6 +67,9 @@ sealed class ShapedText : IDisposable
     }
 
     public void Dispose() => runs.ForEach(run => run.Glyphs.Dispose());
+
+    // A line break has no glyph of its own, and would be drawn as an empty box.
+    static bool IsInk(FontRun run) => run.Glyphs.Length > 0 && run.RunKind != FontRunKind.TrailingWhitespace;
 
     static SKTextBlob Blob(FontRun run)
     {

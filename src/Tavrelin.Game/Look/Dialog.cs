@@ -13,7 +13,7 @@ public class Dialog : Node
         Hide();
         Backdrop = Add(new Button(Stage.Width, Stage.Height) { Reacts = false }.Holding(new Box(Theme.Dim).Stretched()));
         Body = new Column(24) { Padding = new(Margin, 78, Margin, Margin), MinSize = new(width, 0) };
-        Body.Add(new Panel().Stretched());
+        Body.Add(new Panel { Layer = -1 }.Stretched());
         Ribbon = new TitleRibbon(titleTerm, width - 220).Dock(Side.Top, 0, -42);
         CloseButton = new IconButton("icons/close", Theme.RedButton, 76).Dock(Side.TopRight, -14, -24);
         Window = Add(new Column(0, Body, new Node { Layer = 1 }.Stretched().Holding(Ribbon, CloseButton)));

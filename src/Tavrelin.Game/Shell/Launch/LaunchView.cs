@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Shell;
 /// <summary>The title screen: the logo over the floating castle, two monsters, and the bar that becomes the play button.</summary>
 public sealed class LaunchView : Node
 {
-    const float ActionY = -215;
+    const float ActionX = 236, ActionY = -630;
 
     static readonly ParticleStyle Fireflies = new("effects/spark")
     {
@@ -18,7 +18,7 @@ public sealed class LaunchView : Node
         Additive = true,
     };
 
-    readonly Picture logo = new Picture("logo", 800, 358).Dock(Side.Top, 0, 130);
+    readonly Picture logo = new Picture("logo", 800, 358).Dock(Side.Top, 0, 140);
     readonly Model salamander = Monster("salamander.3", 450).At(-160, -720);
     readonly Model fairy = Monster("lightfairy.1", 300).At(240, 0);
     readonly NoticeDialog notice = new("notice_title");
@@ -26,10 +26,10 @@ public sealed class LaunchView : Node
     public LaunchView() : base(Stage.Width, Stage.Height)
     {
         Add(new Backdrop("launch"), new ParticleEmitter(Fireflies).At(0, -450), logo, salamander, fairy);
-        loadingGroup = Add(new Column(8, new Label("loading", Theme.Heading), loadingBar).At(0, ActionY));
-        Add(playGameButton.At(0, ActionY).Hidden(), Account.Dock(Side.BottomRight, 28, 32));
+        loadingGroup = Add(new Column(8, new Label("loading", Theme.Heading), loadingBar).At(ActionX, ActionY));
+        Add(playGameButton.At(ActionX, ActionY).Hidden(), Account.Dock(Side.TopLeft, 24, 24));
         Add(new Row(16, Privacy, Language).Dock(Side.TopRight, 24, 24));
-        Add(new Label(Theme.Caption.In(Theme.Lilac)) { Text = LaunchScene.Version }.Dock(Side.TopLeft, 28, 28));
+        Add(new Label(Theme.Caption.In(Theme.Lilac)) { Text = LaunchScene.Version }.Dock(Side.BottomRight, 24, 16));
         playGameButton.Label.Style = Theme.Body.OfSize(60);
 
         // Nothing may be played on an outdated version, so its notice has no way out.
@@ -42,10 +42,10 @@ public sealed class LaunchView : Node
     }
 
     public Node loadingGroup { get; }
-    public ProgressBar loadingBar { get; } = new(620, 52, Theme.GoldButton);
+    public ProgressBar loadingBar { get; } = new(370, 52, Theme.GoldButton);
     public Label loadingText => loadingBar.Label;
-    public TextButton playGameButton { get; } = new("launch_play", Theme.GoldButton, 440, 140);
-    public TextButton Account { get; } = new("account_title", width: 280, icon: "icons/friends");
+    public TextButton playGameButton { get; } = new("launch_play", Theme.GoldButton, 360, 150);
+    public TextButton Account { get; } = new("account_title", width: 260, height: 88, icon: "icons/friends");
     public IconButton Language { get; } = new("icons/language");
     public IconButton Privacy { get; } = new("icons/shield");
     public TextButton PrivacyPage { get; } = new("privacy_page", width: 420, height: 80);
