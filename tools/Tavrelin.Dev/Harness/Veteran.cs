@@ -14,8 +14,10 @@ public static class Veteran
     static readonly string[] Tutorials =
     [
         "normalDungeon", "levelUp", "gacha", "addTeamMember", "normalGacha", "evolve", "idleChest", "weaponUpgrade", "guild", "tower",
-        "arena", "legendaryGacha",
+        "arena", "legendaryGacha", "stepGacha", "addNewMonToTeam", "addNewMonToTeam2", "addNewMonToTeam3", "addNewMonToTeam4",
     ];
+
+    static readonly string[] BattleHints = ["move_step1", "move_step2", "move_step3", "move_step4", "monsterTurn", "monsterData", "element"];
 
     /// <summary>Signs the game in as a veteran, after <paramref name="more"/> has changed the account further.</summary>
     public static Playtest AsVeteran(this Playtest game, Action<Player>? more = null) => game.Arrange(player =>
@@ -38,6 +40,8 @@ public static class Veteran
             ["stones"] = 3_200,
             ["famePoints"] = 420,
             ["completedTutorials"] = Tutorials,
+            ["completedGamePlayTutorials"] = BattleHints,
+            ["gamePlayTutorialStep"] = 7,
         };
         player.Document.Values.Merge(values);
         player.Teams.Battle[0] = [.. Team.Select(code => player.Monsters.Add(code, 24).Id)];

@@ -25,8 +25,7 @@ public sealed partial class UIManager
     {
         if (IsCurrent(towerMode) || !PassesRankGate(BackendManager.instance.towerModeUnlockAtRank))
             return;
-        MoveUpperNavOut();
-        SwitchTo(towerMode);
+        SwitchWithoutHeader(towerMode);
     }
 
     public void ShowArenaMainPage()
@@ -39,8 +38,7 @@ public sealed partial class UIManager
     {
         if (!PassesRankGate(BackendManager.instance.guildUnlockAtRank))
             return;
-        MoveUpperNavOut();
-        SwitchTo(Player.guildId == "" ? searchGuild : guild);
+        SwitchWithoutHeader(Player.guildId == "" ? searchGuild : guild);
     }
 
     public void ShowTitanMode()

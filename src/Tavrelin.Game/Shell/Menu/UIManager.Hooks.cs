@@ -4,10 +4,10 @@ namespace Tavrelin.Game.Shell;
 public sealed partial class UIManager
 {
     /// <summary>Adds what must be there from the start, such as the tutorial, before the first screen is chosen.</summary>
-    partial void AddTutorial(); // SEAM
+    partial void AddTutorial();
 
     /// <summary>Gives the tutorial's target screen while its box is shown.</summary>
-    partial void GetScreenAwaitedByTutorial(ref ScreenPanel? screen); // SEAM
+    partial void GetScreenAwaitedByTutorial(ref ScreenPanel? screen);
 
     /// <summary>Fetches the count behind the progress pack's badge.</summary>
     partial void GetProgressPackNoti(); // SEAM

@@ -60,9 +60,8 @@ public sealed partial class UIManager
     {
         if (IsCurrent(inventory))
             return;
-        MoveUpperNavOut();
         HideDialog<FullInventoryDialog>();
-        SwitchTo(inventory);
+        SwitchWithoutHeader(inventory);
     }
 
     public void ShowBuyGems()
@@ -79,11 +78,7 @@ public sealed partial class UIManager
         SwitchWithBars(buyGold);
     }
 
-    public void ShowDungeonDetail()
-    {
-        if (!TutorialRefuses(dungeonDetail))
-            SwitchWithoutBars(dungeonDetail);
-    }
+    public void ShowDungeonDetail() => SwitchWithoutBars(dungeonDetail);
 
     /// <summary>Opens the battle team: 0 with its attack button, 1 with its save button, anything else as it was.</summary>
     public void ShowTotalStatScene5Mons(int buttonID)

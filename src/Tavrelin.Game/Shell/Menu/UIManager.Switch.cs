@@ -74,9 +74,18 @@ public sealed partial class UIManager
         SwitchTo(target);
     }
 
+    // A refused switch must leave the bars where they are: the tutorial may be pointing at one.
     void SwitchWithoutBars(ScreenPanel target)
     {
-        MoveNavOut();
+        if (!TutorialRefuses(target))
+            MoveNavOut();
+        SwitchTo(target);
+    }
+
+    void SwitchWithoutHeader(ScreenPanel target)
+    {
+        if (!TutorialRefuses(target))
+            MoveUpperNavOut();
         SwitchTo(target);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class UIManager : Controller<MenuView>
     public UIManager() : base(new MenuView())
     {
         screenCanvas.AddAll([.. Screens]);
-        Action[] tabActions = [ShowInventory, ShowQuest, ShowGuild, ShowShop, ShowMainPage, ShowTowerMode];
+        Action[] tabActions = [ShowInventory, ShowQuest, ShowGuild, PressShopTab, ShowMainPage, ShowTowerMode];
         foreach (var (tab, action) in navMenu.Zip(tabActions))
             tab.Clicked = action;
         header.Portrait.Clicked = ShowEditAvatarDialog;

@@ -1,0 +1,87 @@
+namespace Tavrelin.Game.Home;
+
+// The hints of the first battles.
+public sealed partial class TutorialManager
+{
+    const int EnemyTurnStep = 5, EnemyDataStep = 6, ElementStep = 7;
+
+    /// <summary>The cells of a move that the board insists on; none by default.</summary>
+    public int? startBoardToMoveFrom, targetBoardToMoveTo;
+
+    /// <summary>Enemies take no presses until the hint that explains them, for as long as that hint can still come.</summary>
+    public static bool BlocksEnemyPresses => Player is { gamePlayTutorialStep: EnemyTurnStep, login: <= LastAutomaticLogin };
+
+    public MoveHand move_step1_arrow => View.Hands[0];
+    public MoveHand move_step2_arrow => View.Hands[1];
+    public MoveHand move_step3_arrow => View.Hands[2];
+    public MoveHand move_step4_arrow => View.Hands[3];
+
+    public void ShowTutorialMessage() => Say("you_swap_incorrectly_try_again");
+
+    IEnumerable<Wait> CheckToShowGamePlayTutorial()
+    {
+        var (battle, record, seen) = (GameManager.instance, PersistentData.instance, Player.completedGamePlayTutorials);
+        if (battle.isPlayedTutorialThisRound)
+            yield break;
+        yield return Wait.Until(() => !BoardManager.instance.isDroppingRunes);
+
+        var isFirstStage = record is { gameType: GameTypes.Dungeon, currentDungeon.order: 0 };
+        if (isFirstStage && !seen.Contains("move_step1"))
+        {
+            move_step1_arrow.Show(BoardManager.instance.board, matchLength: 3);
+            Hint("matched_3_gems_of_the_same_color_to_cast_magic", asksForTap: false);
+            yield break;
+        }
+
+        if (isFirstStage && !seen.Contains("move_step2"))
+        {
+            AnalyticsManager.instance.OnCompleteSwipeTutorial(1);
+            move_step2_arrow.Show(BoardManager.instance.board, matchLength: 4);
+            Hint("match_4_or_more_runes_will_give_you_an_extra_turn", asksForTap: false);
+        }
+        else if (battle.enemies.Count > 0 && !seen.Contains("monsterTurn"))
+        {
+            Player.gamePlayTutorialStep = EnemyTurnStep;
+            battle.enemies.ForEach(ShowEnemyArrow);
+            Hint("if_turn_reach_0_enemies_will_attack", asksForTap: true);
+            seen.Add("monsterTurn");
+        }
+        else if (battle.enemies.Count > 0 && !seen.Contains("monsterData"))
+        {
+            Player.gamePlayTutorialStep = EnemyDataStep;
+            ShowEnemyArrow(battle.enemies[0]);
+            Hint("tap_enemy_to_see_its_data", asksForTap: true);
+            seen.Add("monsterData");
+        }
+        else if (!seen.Contains("element") && seen.Contains("monsterData"))
+        {
+            battle.elementAdvantageDialog.Show();
+            Player.gamePlayTutorialStep = ElementStep;
+            seen.AddRange([.. new[] { "element", "move_step1", "move_step2", "move_step3", "move_step4" }.Except(seen)]);
+        }
+        else
+        {
+            yield break;
+        }
+        battle.isPlayedTutorialThisRound = true;
+    }
+
+    void Say(string term) => Run(ShowTutorialBox([term], 60, "lowerAnchor", default, "", 1));
+
+    void Hint(string term, bool asksForTap)
+    {
+        Say(term);
+        tutorialBox.TapHint.Visible = asksForTap;
+    }
+
+    void CloseBattleBox()
+    {
+        tutorialBox.Hide();
+        GameManager.instance.enemies.ForEach(HideEnemyArrow);
+    }
+
+    // SEAM
+    static void ShowEnemyArrow(Enemy enemy) { }
+
+    static void HideEnemyArrow(Enemy enemy) { }
+}

@@ -1,0 +1,88 @@
+using static Tavrelin.Game.Home.TutorialStep;
+
+namespace Tavrelin.Game.Home;
+
+// The steps of the menu's groups.
+public sealed partial class TutorialManager
+{
+    const string FirstEvolver = "darkegg.1", FirstSummon = "lightfairy.1";
+
+    /// <summary>The step, or null when there is none or it does not fit the moment.</summary>
+    static TutorialStep? FindStep(string group, int step)
+    {
+        var (menu, backend, analytics, rank) = (UIManager.instance, BackendManager.instance, AnalyticsManager.instance, Player.GetRank());
+        var fairy = backend.monsterData.FindIndex(monster => monster.shortCode == FirstSummon);
+        var egg = backend.monsterData.FindIndex(monster => monster.shortCode == FirstEvolver);
+        var spare = backend.weaponData.FindIndex(stack => stack.number - stack.monsterEquipped.Count > 2);
+        bool On(ScreenPanel screen) => menu.IsCurrent(screen);
+
+        return (group, step) switch
+        {
+            ("normalDungeon", 0) => Tab(0, menu.mainPage, 1),
+            ("normalDungeon", 1) => new("we_have_to_follow_it", 330, new(0, 250), "down")
+            {
+                Taps = menu.isSaveAvatarThisSession ? 2 : 1,
+                Screen = menu.normalDungeons,
+                Marker = 2,
+                Completed = analytics.OnCompleteDungeonTutorial,
+            },
+
+            ("levelUp", 0) => Tab(-170, menu.inventory, 4),
+            ("levelUp", 1) when On(menu.inventory) => new("level_up_monster_to_level_5", -1000, new(0, 350), "left")
+            { Taps = 4, Action = "LevelUpTo5", Marker = 5, Completed = analytics.OnLevelUpTutorial },
+
+            ("gacha", 0) => Tab(-350, menu.gachaList),
+            ("gacha", 1) when On(menu.gachaList) => new("you_can_summon_a_very_strong_monster_here", -920, new(-250, 300), "down")
+            { Action = "OpenGacha", Completed = analytics.OnCompletePremiumGachaTutorial, Pauses = true },
+
+            ("addTeamMember", 2) when On(menu.dungeonDetail) => new("edit_your_attack_team", -1200, new(270, 350), "up")
+            { Screen = menu.totalStatScene5Mons, Marker = 8 },
+            ("addTeamMember", 3) when On(menu.totalStatScene5Mons) => new("remove_old_monster_from_team", -1300, new(125, 950), "up")
+            { Action = "RemoveMonsterFromTeam", Marker = 9 },
+            ("addTeamMember", 4) when On(menu.totalStatScene5Mons) && fairy >= 0 =>
+                new("add_new_monster_to_team", -1400, Card(fairy, 400), "up")
+                { Action = "AddMonsterToTeam", Marker = 10, Completed = analytics.OnChangeTeamMemberTutorial },
+
+            ("normalGacha", 0) when On(menu.mainPage) => Tab(-350, menu.gachaList, 12),
+            ("normalGacha", 1) when On(menu.gachaList) => new("you_can_summon_a_monster_here", -1470, new(-250, 230), "down")
+            { Action = "OpenNormalGacha", Marker = 13, Completed = analytics.OnCompleteNormalGachaTutorial, Pauses = true },
+
+            ("evolve", 0) => Tab(-170, menu.inventory, 14),
+            ("evolve", 1) when On(menu.inventory) && egg >= 0 => new("", -1600, Card(egg, 500), "up")
+            { Action = "SelectMonToEvolve", Marker = 15 },
+            ("evolve", 2) when On(menu.inventory) => new("monster_is_ready_for_evolution", -1400, new(30, 590), "up")
+            { Screen = menu.evolve, Marker = 17 },
+            ("evolve", 3) when On(menu.evolve) => new("start_evolution", -1500, new(0, 670), "down")
+            { Action = "Evolve", Marker = 19, Completed = analytics.OnFirstTimeEvolve, Pauses = true },
+
+            ("idleChest", 0) when !On(menu.mainPage) => Tab(0, menu.mainPage),
+            ("idleChest", 1) when On(menu.mainPage) => new("", 330, new(0, 550), "down")
+            { KeepsScreen = true, Action = "receiveIdleChestReward", Completed = analytics.OnOpenIdleChestFirstTime },
+
+            ("weaponUpgrade", 0) => Tab(-170, menu.inventory, 20),
+            ("weaponUpgrade", 1) when On(menu.inventory) => new("", -1400, new(0, 480), "up") { Marker = 21 },
+            ("weaponUpgrade", 2) when On(menu.inventory) && spare >= 0 =>
+                new("choose_equipment_to_upgrade", -1400, Card(spare, 300), "up") { Marker = 22 },
+            ("weaponUpgrade", 3) when On(menu.inventory) => new("upgrade_equipment", -1400, new(140, 370), "up")
+            { Marker = 23, Completed = () => { } },
+
+            ("guild", 0) when rank >= backend.guildUnlockAtRank && Player.guildId == "" => Tab(170, menu.searchGuild, 24),
+            ("guild", 1) when On(menu.searchGuild) => new("choose_guild_to_join", 120) { Marker = 40 },
+            ("guild", 2) when On(menu.guild) => new("check_in_to_receive_reward", -850, new(-350, 500), "up")
+            { Marker = 25, Completed = analytics.OnJoinGuild },
+
+            ("tower", 0) when rank >= backend.towerModeUnlockAtRank => Tab(350, menu.towerMode, 29),
+            ("tower", 1) when On(menu.towerMode) => new("this_tower_is_full_of_treasure_and_danger", 120)
+            { Marker = 30, Completed = analytics.OnIntroduceTowerMode },
+
+            ("arena", 0) when rank >= backend.arenaUnlockAtRank => new("", 550, new(-350, 50), "down")
+            { Screen = menu.arenaMainPage, Marker = 26 },
+            ("arena", 1) when On(menu.arenaMainPage) => new("you_can_fight_with_other_players_in_arena", 220, new(0, 420), "down")
+            { Screen = menu.arenaOpponents, Marker = 27 },
+            ("arena", 2) when On(menu.arenaOpponents) => new("", -1400, new(240, 0), "down")
+            { Marker = 28, Completed = analytics.OnIntroduceArenaMode },
+
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,111 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>
+/// Guides a new player through the menu and the first battles. Each of the two scenes adds a fresh one; what must last is
+/// kept in the player document. This file: the state that screens read, and the box's sequence.
+/// </summary>
+public sealed partial class TutorialManager() : Controller<TutorialView>(new())
+{
+    const int LastAutomaticLogin = 2;
+
+    /// <summary>The screen that the box waits for. While the box is shown the menu opens no other.</summary>
+    public ScreenPanel? targetScene;
+
+    /// <summary>What the box waits for the player to do; empty for nothing.</summary>
+    public string targetAction = "";
+    public int tapCount;
+    public Routine? tutorialSequence, arrowSequence;
+    public string currentTutorialGroup = "";
+    public int currentTutorialStep;
+    public bool isPauseTutorial;
+
+    public static TutorialManager instance => Stage.Get<TutorialManager>();
+
+    public TutorialBox tutorialBox => View.Box;
+
+    /// <summary>The screen that the player is being led to, while the box is shown.</summary>
+    public ScreenPanel? AwaitedScreen => tutorialBox.Visible ? targetScene : null;
+
+    /// <summary>Where on the stage the pointer asks for a press; null while there is no pointer.</summary>
+    public Vector2? PointerTip => tutorialBox.Pointer.IsShown ? tutorialBox.Pointer.Tip : null;
+
+    static PlayerData Player => BackendManager.instance.playerData;
+
+    static bool IsInMenu => Stage.Scenes.CurrentName == "main";
+
+    public static bool IsComplete(string group) => Player.completedTutorials.Contains(group);
+
+    /// <summary>Tells the box that the player did something; true when that is what it was waiting for.</summary>
+    public bool Report(string action)
+    {
+        if (targetAction != action)
+            return false;
+        targetAction = "";
+        return true;
+    }
+
+    public void CheckToShowTutorial()
+    {
+        if (Player.login > LastAutomaticLogin)
+            return;
+        if (IsInMenu && !IsComplete("arena"))
+            PlayTutorial(currentTutorialGroup);
+        else if (Stage.Scenes.CurrentName == "gameplay 2")
+            Run(CheckToShowGamePlayTutorial());
+    }
+
+    /// <summary>Only hides it: its sequence goes on waiting.</summary>
+    public void HideTutorialBox() => tutorialBox.Hide();
+
+    protected override void OnCreated() => Stage.Register(this);
+
+    protected override void OnStarted()
+    {
+        if (IsInMenu)
+            CheckToShowTutorial();
+    }
+
+    protected override void OnHidden() => tapCount = 0;
+
+    protected override void Update(float seconds)
+    {
+        if (Stage.Input.WentDown)
+            tapCount++;
+    }
+
+    IEnumerable<Wait> ShowTutorialBox(
+        IEnumerable<string> text, float boxYPosition, string boxAnchor, Vector2 arrowPosition, string arrowDirection, int tapRequire)
+    {
+        var messages = text.Select(term => term == "" ? "" : Terms.Translate(term)).ToList();
+        tutorialBox.Place(boxAnchor, boxYPosition);
+        tutorialBox.Message.Text = "";
+        tutorialBox.Show();
+        tutorialBox.MessagePanel.Visible = messages[0] != "";
+        SetArrow(arrowPosition, arrowDirection);
+        foreach (var message in messages)
+        {
+            tapCount = 0;
+            yield return Wait.For(Typewriter.Type(tutorialBox.Message, message, () => tapCount >= tapRequire));
+            yield return Wait.Until(() => tapCount >= tapRequire);
+        }
+        if (!IsInMenu)
+        {
+            CloseBattleBox();
+            yield break;
+        }
+
+        yield return Wait.Until(() => targetScene is null || UIManager.instance.IsCurrent(targetScene));
+        yield return Wait.Until(() => targetAction == "");
+        tutorialBox.Hide();
+        currentTutorialStep++;
+        CheckToShowTutorial();
+    }
+
+    void SetArrow(Vector2 position, string direction)
+    {
+        if (!tutorialBox.Pointer.Aim(position, direction))
+            return;
+        arrowSequence?.Stop();
+        arrowSequence = Run(tutorialBox.Pointer.ArrowAnimate());
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Tavrelin.Game.Home;
+
+/// <summary>Text that appears letter by letter, as the tutorial and the stories speak.</summary>
+public static class Typewriter
+{
+    const float SecondsPerLetter = 0.03f;
+
+    /// <param name="isCutShort">Once it holds, the rest appears at once.</param>
+    public static IEnumerable<Wait> Type(Label label, string text, Func<bool>? isCutShort = null)
+    {
+        // By whole characters, so that a mark never shows without its letter.
+        for (var length = 0; length < text.Length && isCutShort?.Invoke() != true;)
+        {
+            length += StringInfo.GetNextTextElementLength(text, length);
+            label.Text = text[..length];
+            yield return Wait.Seconds(SecondsPerLetter);
+        }
+        label.Text = text;
+    }
+}
