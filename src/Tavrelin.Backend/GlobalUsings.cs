@@ -1,4 +1,5 @@
 global using Tavrelin.Backend.Accounts;
+global using Tavrelin.Backend.Campaign;
 global using Tavrelin.Backend.Collection;
 global using Tavrelin.Backend.Content;
 global using Tavrelin.Backend.Events;

@@ -7,7 +7,7 @@ static class LoginDocument
     public static object Build(EventContext context)
     {
         var player = context.Player;
-        var document = new ScriptData { ["playerID"] = player.Id, ["dungeonStars"] = Array.Empty<int>() };
+        var document = new ScriptData { ["playerID"] = player.Id };
         foreach (var addKeys in Hooks<AddsToLoginAttribute, Action<Player, ScriptData>>.All)
             addKeys(player, document);
 

@@ -1,3 +1,5 @@
+using Tavrelin.Backend.Campaign;
+
 namespace Tavrelin.Dev;
 
 /// <summary>An account some evenings into the game: past the tutorial, with every mode open and something of everything.</summary>
@@ -44,6 +46,7 @@ public static class Veteran
             ["gamePlayTutorialStep"] = 7,
         };
         player.Document.Values.Merge(values);
+        player.Get<CampaignRecord>().Stars.AddRange(Enumerable.Range(1, 37).Select(order => order % 7 == 0 ? 2 : 3));
         player.Teams.Battle[0] = [.. Team.Select(code => player.Monsters.Add(code, 24).Id)];
         player.Teams.ArenaDefense = [.. player.Teams.Battle[0]];
         foreach (var (index, code) in Bench.Index())
