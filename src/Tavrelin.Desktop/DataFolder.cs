@@ -38,9 +38,9 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
-    /// <summary>Each server gets a device secret and an outbox of its own, so that none can pose as the player elsewhere.</summary>
-    public string ForServer(Uri server) =>
-        Path.Combine(Root, "servers", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(server.AbsoluteUri)), 0, 8));
+    /// <summary>Each server gets its own device secret and outbox, so that none can pose as the player elsewhere.</summary>
+    public string ForServer(Uri server) => Path.Combine(
+        Root, "servers", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(server.AbsoluteUri)), 0, 8));
 
     public void Dispose() => claim.Dispose();
 }

@@ -31,7 +31,7 @@ public sealed class WebSocketTransport : ITransport
 
     public int Connection => (knownLink = link)?.Number ?? 0;
 
-    /// <summary>The WebSocket form of an address. Sign-ins carry secrets, so only this machine may be reached without TLS.</summary>
+    /// <summary>The WebSocket form of an address. Sign-ins carry secrets, so only loopback is reached without TLS.</summary>
     /// <exception cref="ArgumentException">The address is malformed or unsafe; the message is for the player.</exception>
     public static Uri ParseAddress(string address)
     {

@@ -4,7 +4,7 @@ using System.Threading.RateLimiting;
 
 namespace Tavrelin.Server;
 
-/// <summary>Joins one socket to one session of the backend, within limits that keep a player from crowding out the rest.</summary>
+/// <summary>Joins a socket to a backend session, within limits that keep a player from crowding out the rest.</summary>
 static class PlayerConnection
 {
     /// <summary>A character takes at most three bytes.</summary>

@@ -1,6 +1,6 @@
 namespace Tavrelin.Desktop.Tests;
 
-/// <summary>A small stage in the real window that prints what reaches it. <see cref="WindowTests"/> runs it as a process.</summary>
+/// <summary>A small stage in the real window that prints what reaches it. The tests run it as a process.</summary>
 sealed class WindowProbe : Box, IScrollable
 {
     public static readonly Color Backdrop = Color.Hex(0x3a5cc0);

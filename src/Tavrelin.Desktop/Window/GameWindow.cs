@@ -76,7 +76,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => window.Dispose();
 
-    /// <summary>The first signal closes the window as its button does, so the game saves; a second one ends the process.</summary>
+    /// <summary>The first signal closes the window, so that the game saves; a second one ends the process.</summary>
     void Close(PosixSignalContext signal)
     {
         signal.Cancel = !isClosing;

@@ -1,21 +1,19 @@
 namespace Tavrelin.Engine;
 
 /// <summary>Synthesises clips on the thread pool and keeps those played last. Only the audio thread calls it.</summary>
-internal sealed class ClipCache(SoundLibrary library, Action<string, Exception> failed)
+sealed class ClipCache(SoundLibrary library, Action<string, Exception> failed)
 {
     /// <summary>32 MB: every effect and two or three pieces of music.</summary>
-    private const int MostFrames = 8_000_000;
+    const int MostFrames = 8_000_000;
 
-    private readonly OrderedDictionary<string, Task<SoundClip?>> clips = new(StringComparer.OrdinalIgnoreCase);
+    readonly OrderedDictionary<string, Task<SoundClip?>> clips = new(StringComparer.OrdinalIgnoreCase);
 
     public Task<SoundClip?> Get(string name)
     {
         if (!clips.Remove(name, out var clip))
         {
             while (clips.Values.Sum(kept => kept.IsCompletedSuccessfully ? kept.Result?.Frames ?? 0 : 0) > MostFrames)
-            {
                 clips.RemoveAt(0);
-            }
 
             clip = Task.Run(() => Render(name));
         }
@@ -24,7 +22,7 @@ internal sealed class ClipCache(SoundLibrary library, Action<string, Exception> 
         return clip;
     }
 
-    private SoundClip? Render(string name)
+    SoundClip? Render(string name)
     {
         try
         {

@@ -1,9 +1,9 @@
 namespace Tavrelin.Engine;
 
 /// <summary>The instruments that a score may name.</summary>
-internal static class Instruments
+static class Instruments
 {
-    private static readonly Dictionary<string, IInstrument> ByName = new()
+    static readonly Dictionary<string, IInstrument> ByName = new()
     {
         ["pluck"] = new TonalInstrument(
             0.003, 0.25, [new(1, 1, 3.5), new(2, 0.5, 6), new(3, 0.28, 9), new(4, 0.14, 14), new(5, 0.08, 20)]),
@@ -33,11 +33,11 @@ internal static class Instruments
 
     public static float[] Play(Tone tone) => ByName[tone.Instrument].Play(tone);
 
-    private static Overtone[] Harmonics(int count, double falloff, double decay) =>
+    static Overtone[] Harmonics(int count, double falloff, double decay) =>
         [.. Enumerable.Range(1, count).Select(n => new Overtone(n, Math.Pow(n, -falloff), decay * n))];
 
     /// <summary>Two slightly mistuned copies beat against each other like a section of players.</summary>
-    private static IEnumerable<Overtone> Detuned(Overtone[] overtones) => overtones.SelectMany(overtone => new[]
+    static IEnumerable<Overtone> Detuned(Overtone[] overtones) => overtones.SelectMany(overtone => new[]
     {
         overtone with { Ratio = overtone.Ratio * 0.998, Strength = overtone.Strength * 0.65 },
         overtone with { Ratio = overtone.Ratio * 1.003, Strength = overtone.Strength * 0.35 },
@@ -45,7 +45,7 @@ internal static class Instruments
 }
 
 /// <summary>Turns a tone into mono samples that start and end at rest.</summary>
-internal interface IInstrument
+interface IInstrument
 {
     float[] Play(Tone tone);
 }

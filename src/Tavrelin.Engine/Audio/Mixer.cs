@@ -5,9 +5,9 @@ public sealed class Mixer
 {
     public const int SampleRate = 44_100;
 
-    private const float Knee = 0.7f;
-    private readonly ClipCache clips;
-    private volatile SoundChannel[] channels = [];
+    const float Knee = 0.7f;
+    readonly ClipCache clips;
+    volatile SoundChannel[] channels = [];
 
     public Mixer(string contentRoot)
     {
@@ -37,18 +37,14 @@ public sealed class Mixer
     {
         output.Clear();
         foreach (var channel in channels)
-        {
             channel.AddTo(output, clips);
-        }
 
         // Many loud clips at once are rounded off instead of clipping.
         foreach (ref float sample in output)
         {
             float excess = Math.Abs(sample) - Knee;
             if (excess > 0)
-            {
                 sample = MathF.CopySign(Knee + (1 - Knee) * excess / (excess + 1 - Knee), sample);
-            }
         }
     }
 
@@ -56,9 +52,7 @@ public sealed class Mixer
     {
         bool found = Has(name);
         if (!found)
-        {
             Missing?.Invoke(name);
-        }
 
         return found;
     }

@@ -1,7 +1,7 @@
 namespace Tavrelin.Engine;
 
-/// <summary>A struck skin: a sine that bends down to its body frequency, with a splash of noise. Middle C is its own tuning.</summary>
-internal sealed record Drum(double Seconds, double Body, double Bend, double Noise, double NoiseCentre, double NoiseSeconds)
+/// <summary>A struck skin: a sine that bends down to its body frequency, with a splash of noise.</summary>
+sealed record Drum(double Seconds, double Body, double Bend, double Noise, double NoiseCentre, double NoiseSeconds)
     : IInstrument
 {
     public float[] Play(Tone tone)
@@ -22,11 +22,11 @@ internal sealed record Drum(double Seconds, double Body, double Bend, double Noi
         return samples;
     }
 
-    private static double Dying(double time, double seconds) => time < seconds ? Math.Pow(1 - time / seconds, 3) : 0;
+    static double Dying(double time, double seconds) => time < seconds ? Math.Pow(1 - time / seconds, 3) : 0;
 }
 
 /// <summary>Noise around the tone's pitch that swells for a share of its length and then dies: whooshes and blasts.</summary>
-internal sealed record NoiseInstrument(double Swell) : IInstrument
+sealed record NoiseInstrument(double Swell) : IInstrument
 {
     public float[] Play(Tone tone)
     {
@@ -44,12 +44,12 @@ internal sealed record NoiseInstrument(double Swell) : IInstrument
 }
 
 /// <summary>White noise through a band-pass filter, about equally loud at any centre, and the same on every run.</summary>
-internal sealed class NoiseBand
+sealed class NoiseBand
 {
-    private const double Damping = 0.8;
-    private readonly Random random = new(1);
-    private double band;
-    private double low;
+    const double Damping = 0.8;
+    readonly Random random = new(1);
+    double band;
+    double low;
 
     public double Next(double centre)
     {

@@ -5,7 +5,7 @@ namespace Tavrelin.Engine;
 /// <summary>Note names, chord names and the frequencies they stand for.</summary>
 public static partial class Pitch
 {
-    private static readonly int[] PentatonicSteps = [0, 2, 4, 7, 9, 12, 14, 16, 19];
+    static readonly int[] PentatonicSteps = [0, 2, 4, 7, 9, 12, 14, 16, 19];
 
     /// <summary>The playing speed that lifts a clip by so many steps of the pentatonic scale, so that it stays in key.</summary>
     public static float Rising(int steps) =>
@@ -23,9 +23,7 @@ public static partial class Pitch
     {
         var match = ChordName().Match(chord);
         if (!match.Success)
-        {
             throw new FormatException($"'{chord}' is not a chord");
-        }
 
         int third = match.Groups["minor"].Success ? 3 : 4;
         return Semitone(match) + 12 * (octave + 1) + degree switch
@@ -40,7 +38,7 @@ public static partial class Pitch
         };
     }
 
-    private static int Semitone(Match match) =>
+    static int Semitone(Match match) =>
         "C D EF G A B".IndexOf(match.Value[0]) + match.Groups["sign"].Value switch { "#" => 1, "b" => -1, _ => 0 };
 
     [GeneratedRegex("^[A-G](?<sign>[#b])?(?<octave>[0-8])$")]

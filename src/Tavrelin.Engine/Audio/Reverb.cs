@@ -1,17 +1,17 @@
 namespace Tavrelin.Engine;
 
 /// <summary>A small warm room for one speaker: damped echoes side by side, then smeared by two all-pass delays.</summary>
-internal sealed class Reverb(int spread)
+sealed class Reverb(int spread)
 {
     /// <summary>How long the room rings before it is too faint to hear.</summary>
     public const double Seconds = 1.2;
 
-    private const float Feedback = 0.8f;
-    private const float Brightness = 0.55f;
-    private readonly float[][] echoes = [.. new[] { 1153, 1277, 1381, 1499, 1607, 1721 }.Select(n => new float[n + spread])];
-    private readonly float[][] smears = [new float[241 + spread], new float[587 + spread]];
-    private readonly float[] damped = new float[6];
-    private int position;
+    const float Feedback = 0.8f;
+    const float Brightness = 0.55f;
+    readonly float[][] echoes = [.. new[] { 1153, 1277, 1381, 1499, 1607, 1721 }.Select(n => new float[n + spread])];
+    readonly float[][] smears = [new float[241 + spread], new float[587 + spread]];
+    readonly float[] damped = new float[6];
+    int position;
 
     public float Next(float input)
     {

@@ -3,20 +3,20 @@ using System.Globalization;
 namespace Tavrelin.Engine;
 
 /// <summary>Reads the text form of a <see cref="Score"/>.</summary>
-internal sealed class ScoreReader
+sealed class ScoreReader
 {
-    private readonly List<Track> tracks = [];
-    private readonly List<string> chords = [];
-    private readonly Dictionary<string, List<string>> phrases = [];
-    private List<string>? openSteps;
-    private float tempo = 120;
-    private float reverb = 0.2f;
-    private float level = 0.4f;
-    private int stepsPerBeat = 2;
-    private int beatsPerBar = 4;
-    private bool loops;
+    readonly List<Track> tracks = [];
+    readonly List<string> chords = [];
+    readonly Dictionary<string, List<string>> phrases = [];
+    List<string>? openSteps;
+    float tempo = 120;
+    float reverb = 0.2f;
+    float level = 0.4f;
+    int stepsPerBeat = 2;
+    int beatsPerBar = 4;
+    bool loops;
 
-    private int StepsPerBar => stepsPerBeat * beatsPerBar;
+    int StepsPerBar => stepsPerBeat * beatsPerBar;
 
     public Score Read(string text)
     {
@@ -42,7 +42,7 @@ internal sealed class ScoreReader
         return new Score(notes, length * grid.StepSeconds, loops, reverb, level);
     }
 
-    private void ReadLine(string[] words, bool indented, int line)
+    void ReadLine(string[] words, bool indented, int line)
     {
         if (indented)
         {
@@ -83,7 +83,7 @@ internal sealed class ScoreReader
         }
     }
 
-    private static Track WithOption(Track track, string[] option) => option switch
+    static Track WithOption(Track track, string[] option) => option switch
     {
         ["pan", var value] => track with { Pan = Number(value, -1, 1) },
         ["octave", var value] => track with { Octave = (int)Number(value, 0, 7) },
@@ -93,7 +93,7 @@ internal sealed class ScoreReader
         _ => throw new FormatException($"'{string.Join(' ', option)}' is not an option of a track"),
     };
 
-    private void AddSteps(List<string> steps, string[] words)
+    void AddSteps(List<string> steps, string[] words)
     {
         foreach (string word in words)
         {
@@ -112,12 +112,12 @@ internal sealed class ScoreReader
         }
     }
 
-    private static float Number(string word, float least, float most) =>
+    static float Number(string word, float least, float most) =>
         float.TryParse(word, CultureInfo.InvariantCulture, out float value) && value >= least && value <= most
             ? value
             : throw new FormatException(FormattableString.Invariant($"'{word}' is not a number from {least} to {most}"));
 
-    private static void AtLine(int line, Action read)
+    static void AtLine(int line, Action read)
     {
         try
         {

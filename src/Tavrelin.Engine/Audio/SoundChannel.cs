@@ -3,13 +3,13 @@ namespace Tavrelin.Engine;
 /// <summary>Plays one clip at a time; a new clip fades the old one out quickly enough to seem a cut.</summary>
 public sealed class SoundChannel
 {
-    private readonly Mixer mixer;
-    private readonly bool loop;
-    private readonly float volume;
-    private readonly List<Voice> voices = [];
+    readonly Mixer mixer;
+    readonly bool loop;
+    readonly float volume;
+    readonly List<Voice> voices = [];
 
     // All that the game's thread and the audio thread share: the latest order, taken by whoever mixes next.
-    private Order? pending;
+    Order? pending;
 
     internal SoundChannel(Mixer mixer, bool loop, float volume)
     {
@@ -40,19 +40,15 @@ public sealed class SoundChannel
         {
             voices.ForEach(voice => voice.Release());
             if (order.Clip is not null)
-            {
                 voices.Add(new Voice(clips.Get(order.Clip), order.Pitch, loop));
-            }
         }
 
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             if (!voices[i].AddTo(output, volume))
-            {
                 voices.RemoveAt(i);
-            }
         }
     }
 
-    private sealed record Order(string? Clip, float Pitch);
+    sealed record Order(string? Clip, float Pitch);
 }

@@ -3,20 +3,16 @@ namespace Tavrelin.Engine;
 /// <summary>The scores under <c>content/sound</c>, by resource name. A name is only ever a key, never part of a path.</summary>
 public sealed class SoundLibrary
 {
-    private readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
 
     public SoundLibrary(string contentRoot)
     {
         string folder = Path.Combine(contentRoot, "sound");
         if (!Directory.Exists(folder))
-        {
             return;
-        }
 
         foreach (string file in Directory.EnumerateFiles(folder, "*.score", SearchOption.AllDirectories))
-        {
             files[Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')] = file;
-        }
     }
 
     public IEnumerable<string> Names => files.Keys.Order(StringComparer.Ordinal);

@@ -3,7 +3,7 @@ namespace Tavrelin.Engine;
 /// <summary>Performs a score into samples.</summary>
 public static class Synthesiser
 {
-    private const float Inaudible = 0.0005f;
+    const float Inaudible = 0.0005f;
 
     public static SoundClip Render(Score score)
     {
@@ -14,35 +14,27 @@ public static class Synthesiser
         {
             // What rings on past the end sounds over the beginning, so the join is like any other bar line.
             for (int i = written; i < mix.Length; i++)
-            {
                 mix[i % written] += mix[i];
-            }
 
             mix = mix[..written];
         }
 
         float peak = 0;
         foreach (float sample in mix)
-        {
             peak = Math.Max(peak, Math.Abs(sample));
-        }
 
         float gain = peak > 0 ? score.Level / peak : 0;
         while (!score.Loops && mix.Length > 2 && Math.Max(Math.Abs(mix[^1]), Math.Abs(mix[^2])) * gain < Inaudible)
-        {
             mix = mix[..^2];
-        }
 
         var samples = new short[mix.Length];
         for (int i = 0; i < samples.Length; i++)
-        {
             samples[i] = (short)(mix[i] * gain * short.MaxValue);
-        }
 
         return new SoundClip(samples, score.Loops);
     }
 
-    private static Span<float> Perform(Score score)
+    static Span<float> Perform(Score score)
     {
         const double LongestRing = 1.5;
         var mix = new float[Frames(score.Seconds + LongestRing + Reverb.Seconds) * 2];
@@ -66,7 +58,7 @@ public static class Synthesiser
         return mix;
     }
 
-    private static void AddRoom(Span<float> mix, float amount)
+    static void AddRoom(Span<float> mix, float amount)
     {
         var left = new Reverb(spread: 0);
         var right = new Reverb(spread: 29);
@@ -81,5 +73,5 @@ public static class Synthesiser
         }
     }
 
-    private static int Frames(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
+    static int Frames(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
 }

@@ -1,14 +1,14 @@
 namespace Tavrelin.Engine;
 
 /// <summary>One sine wave of an instrument: its multiple of the base frequency, its strength and its decay a second.</summary>
-internal readonly record struct Overtone(double Ratio, double Strength, double Decay);
+readonly record struct Overtone(double Ratio, double Strength, double Decay);
 
 /// <summary>A pitched instrument: overtones that die away at their own rates, under an attack and a release.</summary>
-internal sealed class TonalInstrument(double attack, double release, Overtone[] overtones, double vibrato = 0) : IInstrument
+sealed class TonalInstrument(double attack, double release, Overtone[] overtones, double vibrato = 0) : IInstrument
 {
-    private const double HighestOvertone = 12_000;
-    private const double VibratoRate = 5.3;
-    private const double VibratoOnset = 0.35;
+    const double HighestOvertone = 12_000;
+    const double VibratoRate = 5.3;
+    const double VibratoOnset = 0.35;
 
     public float[] Play(Tone tone)
     {
@@ -36,7 +36,7 @@ internal sealed class TonalInstrument(double attack, double release, Overtone[] 
         return samples;
     }
 
-    private double[] Phases(Tone tone, int count)
+    double[] Phases(Tone tone, int count)
     {
         var phases = new double[count];
         double frequency = Pitch.Frequency(tone.Key);

@@ -1,10 +1,10 @@
 namespace Tavrelin.Engine;
 
 /// <summary>What all tracks of a score share: its length in steps, its pace and a chord for each bar.</summary>
-internal sealed record ScoreGrid(int Length, int StepsPerBar, double StepSeconds, IReadOnlyList<string> Chords, bool Repeats);
+sealed record ScoreGrid(int Length, int StepsPerBar, double StepSeconds, IReadOnlyList<string> Chords, bool Repeats);
 
 /// <summary>One instrument's steps as they are written in a score.</summary>
-internal sealed record Track(int Line, string Instrument, float Volume)
+sealed record Track(int Line, string Instrument, float Volume)
 {
     public List<string> Steps { get; } = [];
     public float Pan { get; init; }
@@ -16,9 +16,7 @@ internal sealed record Track(int Line, string Instrument, float Volume)
     public IEnumerable<Note> Notes(ScoreGrid grid)
     {
         if (!Instruments.Has(Instrument))
-        {
             throw new FormatException($"there is no instrument '{Instrument}'");
-        }
 
         int first = (FirstBar - 1) * grid.StepsPerBar;
         int end = Math.Min(Math.Min(grid.Length, LastBar * grid.StepsPerBar), grid.Repeats ? int.MaxValue : first + Steps.Count);
@@ -28,15 +26,11 @@ internal sealed record Track(int Line, string Instrument, float Volume)
         {
             string word = Word(step);
             if (word is "." or "-")
-            {
                 continue;
-            }
 
             int held = 1;
             while (step + held < end && Word(step + held) == "-")
-            {
                 held++;
-            }
 
             // Leaning on the first step of a bar and easing off the odd ones keeps a pattern from sounding mechanical.
             float accent = !grid.Repeats || step % grid.StepsPerBar == 0 ? 1 : step % 2 == 0 ? 0.92f : 0.8f;
@@ -50,7 +44,7 @@ internal sealed record Track(int Line, string Instrument, float Volume)
         }
     }
 
-    private int Key(string word, string? chord) => Shift + word switch
+    int Key(string word, string? chord) => Shift + word switch
     {
         "x" or "o" => 60,
         [>= '0' and <= '9', ..] => Pitch.OfDegree(chord ?? throw new FormatException("a degree needs chords"), word, Octave),

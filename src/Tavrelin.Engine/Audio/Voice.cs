@@ -1,16 +1,16 @@
 namespace Tavrelin.Engine;
 
 /// <summary>One playing of one clip. It waits in silence until the clip has been synthesised.</summary>
-internal sealed class Voice(Task<SoundClip?> source, float pitch, bool loop)
+sealed class Voice(Task<SoundClip?> source, float pitch, bool loop)
 {
-    private const float EffectFade = 0.03f;
-    private const float LoopFade = 0.25f;
-    private readonly float fadeStep = 1 / ((loop ? LoopFade : EffectFade) * Mixer.SampleRate);
+    const float EffectFade = 0.03f;
+    const float LoopFade = 0.25f;
+    readonly float fadeStep = 1 / ((loop ? LoopFade : EffectFade) * Mixer.SampleRate);
 
     // A loop begins under the ring of its own end, so it has to fade in.
-    private float gain = loop ? 0 : 1;
-    private double position;
-    private bool released;
+    float gain = loop ? 0 : 1;
+    double position;
+    bool released;
 
     public void Release() => released = true;
 
@@ -18,23 +18,17 @@ internal sealed class Voice(Task<SoundClip?> source, float pitch, bool loop)
     public bool AddTo(Span<float> output, float volume)
     {
         if (!source.IsCompleted)
-        {
             return !released;
-        }
 
         if (!source.IsCompletedSuccessfully || source.Result is not { } clip)
-        {
             return false;
-        }
 
         var samples = clip.Samples;
         for (int i = 0; i + 1 < output.Length; i += 2)
         {
             gain = Math.Min(1, gain + (released ? -fadeStep : fadeStep));
             if (gain <= 0 || (!loop && position >= clip.Frames - 1))
-            {
                 return false;
-            }
 
             position %= clip.Frames;
             int here = (int)position;

@@ -2,14 +2,14 @@ namespace Tavrelin.Engine.Tests;
 
 public sealed class SoundTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrelin-sound-");
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrelin-sound-");
 
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
     public void EveryShippedSoundIsAudibleUnclippedAndFreeOfClicksAtItsEnds()
     {
-        var library = new SoundLibrary(ContentRoot);
+        var library = new SoundLibrary(ContentFolder.Find());
         Assert.All(Enumerable.Range(1, 5), n => Assert.True(library.Read($"Musics/BattleMusics/loop{n}").Seconds >= 30));
         Assert.All(library.Names.AsParallel().Select(name => (name, clip: library.Render(name))), sound =>
         {
@@ -24,9 +24,7 @@ public sealed class SoundTests : IDisposable
                 Assert.InRange(Math.Abs(samples[0] - samples[^2]), 0, steepest * 1.5);
             }
             else
-            {
                 Assert.All([samples[0], samples[^1]], end => Assert.InRange(end, -60, 60));
-            }
         });
     }
 
@@ -92,40 +90,24 @@ public sealed class SoundTests : IDisposable
     {
         var mixer = HummingMixer();
         for (int i = 0; i < 6; i++)
-        {
             mixer.AddChannel(loop).Play("hum");
-        }
 
         AwaitSound(mixer);
         Assert.InRange(Pull(mixer, 2 * Mixer.SampleRate).Max(Math.Abs), 0.9, 0.999);
         Assert.Equal(loop, Pull(mixer, Mixer.SampleRate).Any(sample => sample != 0));
     }
 
-    private static string ContentRoot
-    {
-        get
-        {
-            var root = new DirectoryInfo(AppContext.BaseDirectory);
-            while (!File.Exists(Path.Combine(root.FullName, "Tavrelin.slnx")))
-            {
-                root = root.Parent!;
-            }
-
-            return Path.Combine(root.FullName, "content");
-        }
-    }
-
-    private Mixer HummingMixer()
+    Mixer HummingMixer()
     {
         string file = Path.Combine(folder.CreateSubdirectory("sound").FullName, "hum.score");
         File.WriteAllText(file, "level 0.8\nreverb 0\ntrack flute 1\n  A2 - - -");
         return new Mixer(folder.FullName);
     }
 
-    private static void AwaitSound(Mixer mixer) =>
+    static void AwaitSound(Mixer mixer) =>
         Assert.True(SpinWait.SpinUntil(() => Pull(mixer, 64).Any(sample => sample != 0), TimeSpan.FromSeconds(30)));
 
-    private static float[] Pull(Mixer mixer, int frames)
+    static float[] Pull(Mixer mixer, int frames)
     {
         var samples = new float[frames * 2];
         mixer.Mix(samples);
