@@ -1,6 +1,7 @@
 global using Tavrelin.Dev;
 global using Tavrelin.Game.Battle;
 global using Tavrelin.Game.Data;
+global using Tavrelin.Game.Economy;
 global using Tavrelin.Game.Home;
 global using Tavrelin.Game.Look;
 global using Tavrelin.Game.Modes;

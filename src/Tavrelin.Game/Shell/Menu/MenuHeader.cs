@@ -14,6 +14,7 @@ public sealed class MenuHeader : Node
         Add(Rename.Holding(new Picture("icons/edit", 34).Dock(Side.Left), DisplayName.Dock(Side.Right)).At(-152, UpperRow));
         Add(RankBar.At(151, UpperRow));
         Add(new Box(Theme.Ribbon with { Radius = 99, Shadow = 2 }, 66, 62).Holding(Rank).At(26, UpperRow));
+        Add(Profile.At(120, UpperRow));
         Add(Settings.At(294, UpperRow));
         Add(Stamina.At(-184, LowerRow), Gold.At(22, LowerRow), Gems.At(228, LowerRow));
         Stamina.Add(StaminaTimer.At(0, -38));
@@ -27,6 +28,9 @@ public sealed class MenuHeader : Node
     public Label DisplayName { get; } = new(Theme.Body.Left, 222, 42);
     public Label Rank { get; } = new(Theme.Title.OfSize(32), 56, 46);
     public ProgressBar RankBar { get; } = new(198, 32, Theme.BlueButton);
+
+    /// <summary>Lies over the rank and its bar.</summary>
+    public Button Profile { get; } = new(256, 62) { Name = "profile" };
     public IconButton Settings { get; } = new("icons/settings", size: 66);
     public WalletButton Stamina { get; } = new("stamina");
     public WalletButton Gold { get; } = new("gold");

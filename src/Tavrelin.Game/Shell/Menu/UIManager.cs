@@ -24,6 +24,7 @@ public sealed partial class UIManager : Controller<MenuView>
             tab.Clicked = action;
         header.Portrait.Clicked = ShowEditAvatarDialog;
         header.Rename.Clicked = ShowEditNameDialog;
+        header.Profile.Clicked = ShowPlayerProfileDialog;
         header.Settings.Clicked = ShowSoundSetting;
         header.Stamina.Clicked = () => staminaRefillDialog.Show();
         header.Gold.Clicked = ShowBuyGold;
