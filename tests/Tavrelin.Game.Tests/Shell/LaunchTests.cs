@@ -91,7 +91,8 @@ public sealed class LaunchTests
         Assert.Empty(first.Wire.SentAs(SignInKeys.Register));
         first.Type(form.Confirmation, "secret").Click(form.Submit).WaitForScene("main");
 
-        using var second = Launch(new Playtest(sandbox: sandbox, device: "laptop")).Click("account_title").Click("sign_in_by_email");
+        using var second = Launch(new Playtest(sandbox: sandbox, device: "laptop"));
+        second.Click("account_title").Click("sign_in_by_email");
         var login = second.Find<CredentialsDialog>();
         second.Type(login.Email, "a@b.c").Type(login.Password, "wrong!").Click(login.Submit).Settle();
         Assert.True(second.Shows("password_is_invalid"));

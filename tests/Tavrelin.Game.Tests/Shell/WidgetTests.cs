@@ -26,7 +26,8 @@ public sealed class WidgetTests
         var pages = new Row(0, new Node(800, 400), new Node(800, 400).Hidden(), new Node(800, 400), new Node(800, 400));
         var view = Stage.Root.Add(new ScrollView(800, 400, pages, horizontal: true));
         view.Attach(new ScrollRectSnap(bullets)).SetCover();
-        float AfterDrag(float distance, int frames) => game.Drag([default, new(distance, 0)], frames).Wait(3).Find<ScrollView>().Progress;
+        float AfterDrag(float distance, int frames) =>
+            game.Drag([default, new(distance, 0)], frames).Wait(3).Find<ScrollView>().Progress;
 
         Assert.Equal(0, AfterDrag(-100, frames: 60));
         Assert.Equal(0.5f, AfterDrag(-100, frames: 6));

@@ -8,7 +8,8 @@ sealed class ShellShowcases : IShowcases
         new("launchScene", game => Launch(game)),
         new("launchLoading", game => game.Load("launchScene").Wait(0.45f)),
         new("chooseLoginMethodDialog", game => Launch(game).Click("account_title").Wait(0.3f)),
-        new("loginDialog", game => Launch(game).Click("account_title").Click("sign_in_by_email").Click("sign_in_title").Wait(0.3f)),
+        new("loginDialog", game =>
+            Launch(game).Click("account_title").Click("sign_in_by_email").Click("sign_in_title").Wait(0.3f)),
         new("registrationDialog", game => Launch(game).Click("account_title").Click("register_title").Wait(0.3f)),
         new("privacyPolicyDialog", game => Launch(game).Click("icons/shield").Wait(0.3f)),
         new("checkVersionDialog", game =>

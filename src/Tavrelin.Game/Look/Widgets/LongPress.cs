@@ -5,7 +5,7 @@ public class LongPress(float width, float height) : Button(width, height)
 {
     public float holdTime = 0.8f;
 
-    /// <summary>Whether a tap counts. Unlike <see cref="Button.Interactable"/> it greys nothing; a long press always counts.</summary>
+    /// <summary>Whether a tap counts. Clearing it greys nothing, and a long press always counts.</summary>
     public bool interactable = true;
 
     public Action? onLongPress;

@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Shell;
 
-/// <summary>The title screen: the logo over the floating castle, two monsters, and the bar that becomes the play button.</summary>
+/// <summary>The title screen: the logo, the floating castle, two monsters, and a bar that becomes the play button.</summary>
 public sealed class LaunchView : Node
 {
     const float ActionX = 236, ActionY = -630;

@@ -5,7 +5,7 @@ public sealed class MenuHeader : Node
 {
     public const float BarHeight = 170;
 
-    const float UpperRow = 42, LowerRow = -30;
+    const float UpperRow = 44, LowerRow = -22;
 
     public MenuHeader() : base(Stage.Width, BarHeight)
     {
@@ -17,7 +17,7 @@ public sealed class MenuHeader : Node
         Add(Profile.At(120, UpperRow));
         Add(Settings.At(294, UpperRow));
         Add(Stamina.At(-184, LowerRow), Gold.At(22, LowerRow), Gems.At(228, LowerRow));
-        Stamina.Add(StaminaTimer.At(0, -38));
+        Stamina.Add(StaminaTimer.At(2, -39));
         Add(Quests.At(388, 4));
     }
 

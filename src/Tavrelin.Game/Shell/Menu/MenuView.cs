@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Shell;
 
-/// <summary>The layers of the menu scene, from the back: scenery, screens, bars, covers, dialogs, blocker, loading panel.</summary>
+/// <summary>The menu scene from back to front: scenery, screens, bars, covers, dialogs, blocker, loading panel.</summary>
 public sealed class MenuView : Node
 {
     public MenuView() : base(Stage.Width, Stage.Height)

@@ -64,7 +64,7 @@ public sealed partial class UIManager
 
     public void LoadingComplete() => Run(loadingPanel.LoadingAnotherHalfAnimate());
 
-    /// <summary>Sends an event behind the loading panel. Errors show the error dialog; a menu that is gone hears nothing.</summary>
+    /// <summary>Sends an event behind the loading panel. Errors show the error dialog; a closed menu hears nothing.</summary>
     /// <param name="onSuccess">Takes the script data of a reply without errors.</param>
     /// <param name="reopen">What the error dialog's button does besides closing it.</param>
     public void Request(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null)
