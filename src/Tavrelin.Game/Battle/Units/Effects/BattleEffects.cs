@@ -6,7 +6,8 @@ public static class BattleEffects
     public const string RuneBurst = "fire_hit_small", RuneImpact = "runeMatchImpact";
     public const string DeathBomb = "deathBombEffect", BossDeathBomb = "bossDeathBomb";
     public const string Heart = "SkillEffects/Heart", Burn = "SkillEffects/Burn", SelfDestruct = "SkillEffects/ExplosionSmokeB";
-    public const string HitWhite = "hitWhiteEffect", BombRune = "bombRuneEffect", BuffAura = "buffAuraEffect", Confetti = "confetti";
+    public const string HitWhite = "hitWhiteEffect", BombRune = "bombRuneEffect";
+    public const string BuffAura = "buffAuraEffect", Confetti = "confetti";
 
     static readonly Dictionary<string, Func<Effect>> effects = Catalogue();
 

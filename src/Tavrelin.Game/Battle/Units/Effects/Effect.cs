@@ -8,7 +8,7 @@ public readonly record struct Emission(ParticleStyle Style, float Delay = 0, Vec
     public static implicit operator Emission(ParticleStyle style) => new(style);
 }
 
-/// <summary>A few emitters played together. It plays each time it is shown and hides itself when the last particle is gone.</summary>
+/// <summary>A few emitters played together. It plays each time it is shown and hides itself at its end.</summary>
 public class Effect : Node
 {
     readonly Emission[] emissions;

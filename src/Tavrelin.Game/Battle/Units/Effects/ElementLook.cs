@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Battle;
 
-/// <summary>What an element's effects are made of: three shades, the shape of its motes, and the way they drift.</summary>
+/// <summary>What an element's effects are made of: three bright shades, the shape of its motes, and how they drift.</summary>
 sealed record ElementLook(string Element, Color Pale, Color Main, Color Deep, string Mote, float Lift)
 {
     public string Burst => "effects/burst-" + Element;

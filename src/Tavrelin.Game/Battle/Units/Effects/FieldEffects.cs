@@ -22,7 +22,7 @@ static class FieldEffects
         Sprays.Flash(look.Main.WithAlpha(0.7f), 260),
         Sprays.Emblem(look, 250, 0.28f),
         Sprays.Impact(Color.White, 170),
-        Sprays.Motes(look, 6, 720, 54));
+        Sprays.Motes(look, 6, 1050, 54));
 
     public static Effect StrikeOnTeam() => new(
         Sprays.Flash(Color.White, 380),
@@ -31,10 +31,10 @@ static class FieldEffects
         Sprays.Sparks(Color.Hex(0xff6a5c), 12, 950, 56));
 
     public static Effect Death(float size) => new(
-        Sprays.Smoke(Color.White, Color.Hex(0x9a8cc4), 12, 520 * size, 170 * size),
-        Sprays.Flash(Color.Hex(0xfff1c4), 420 * size),
-        Sprays.Ring(Color.White, 440 * size, 0.35f),
-        Sprays.Scatter("effects/star", Color.Hex(0xfff3a6), Color.Hex(0xffb02e), 10, 900 * size, 58) with
+        Sprays.Smoke(Color.White, Color.Hex(0x9a8cc4), 10, 760 * size, 170 * size),
+        Sprays.Flash(Color.Hex(0xfff1c4, 0.7f), 420 * size, 0.15f),
+        Sprays.Ring(Color.White, 560 * size, 0.25f),
+        Sprays.Scatter("effects/star", Color.Hex(0xfff3a6), Color.Hex(0xffb02e), 10, 1300 * size, 58) with
         {
             Life = (0.5f, 0.8f),
             Gravity = new(0, -900),
@@ -59,6 +59,8 @@ static class FieldEffects
             AlphaTimes = (0.7f, 1),
             Palette = [.. Elements.All.Append(Elements.Heart).Select(element => ElementLook.Of(element).Main)],
         };
-        return new((paper with { Angle = (48, 84) }).At(-Stage.Width / 2, 0), (paper with { Angle = (96, 132) }).At(Stage.Width / 2, 0));
+        return new(
+            (paper with { Angle = (48, 84) }).At(-Stage.Width / 2, 0),
+            (paper with { Angle = (96, 132) }).At(Stage.Width / 2, 0));
     }
 }

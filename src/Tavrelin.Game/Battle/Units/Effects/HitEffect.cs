@@ -70,7 +70,8 @@ public sealed class HitEffect() : Effect(
     }
 
     /// <summary>A particle's colour over its life: two colours, each with the share of the life at which it holds.</summary>
-    sealed record Shading(float FromTime, uint From, float ToTime, uint To, bool Fades = true, byte Alpha = 255, float FadesFrom = 0)
+    sealed record Shading(
+        float FromTime, uint From, float ToTime, uint To, bool Fades = true, byte Alpha = 255, float FadesFrom = 0)
     {
         public ParticleStyle ApplyTo(ParticleStyle style) => style with
         {

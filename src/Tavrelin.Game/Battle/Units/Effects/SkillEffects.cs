@@ -12,7 +12,8 @@ static class SkillEffects
     public static Effect Strike(ElementLook look)
     {
         Emission Cut(float delay, float angle, Color color, float size) =>
-            (Sprays.Swell("effects/slash", color, size * 0.7f, size, 0.24f) with { Rotation = angle }).Later(delay, 0, BodyHeight);
+            (Sprays.Swell("effects/slash", color, size * 0.7f, size, 0.24f) with { Rotation = angle })
+            .Later(delay, 0, BodyHeight);
         IEnumerable<Emission> Slash(float delay, float angle) =>
         [
             Cut(delay, angle, look.Main, 520),
@@ -62,7 +63,7 @@ static class SkillEffects
     {
         var fire = ElementLook.Of(Elements.Fire);
         return new(
-            Sprays.Smoke(Color.Hex(0x5a4458), Color.Hex(0x241a30), 12, 560 * size, 200 * size).Later(0.05f, 0, height),
+            Sprays.Smoke(Color.Hex(0x9a8798), Color.Hex(0x453a52), 12, 800 * size, 200 * size).Later(0.05f, 0, height),
             (Sprays.Smoke(fire.Pale, fire.Deep, 10, 520 * size, 190 * size) with { Life = (0.25f, 0.45f) }).At(0, height),
             Sprays.Flash(fire.Main, 620 * size, 0.3f).At(0, height),
             Sprays.Impact(fire.Pale, 420 * size, 0.2f).At(0, height),
@@ -74,8 +75,8 @@ static class SkillEffects
     {
         Sprays.Flash(look.Main, 520 * size, 0.3f),
         Sprays.Emblem(look, 480 * size, 0.4f),
-        Sprays.Impact(Color.White, 320 * size),
-        Sprays.Ring(look.Pale, 560 * size, 0.35f),
-        Sprays.Motes(look, 14, 1100 * size, 76),
+        Sprays.Impact(Color.White, 460 * size),
+        Sprays.Ring(look.Pale, 760 * size, 0.24f),
+        Sprays.Motes(look, 14, 1900 * size, 84),
     }.Select(style => style.Later(Peak, 0, BodyHeight));
 }

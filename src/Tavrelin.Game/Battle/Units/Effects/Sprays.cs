@@ -17,7 +17,8 @@ static class Sprays
     public static ParticleStyle Flash(Color color, float size, float life = 0.22f) =>
         Swell("effects/glow", color, size, size * 1.3f, life) with { Additive = true };
 
-    public static ParticleStyle Ring(Color color, float size, float life = 0.3f) => Swell("effects/ring", color, size / 4, size, life);
+    public static ParticleStyle Ring(Color color, float size, float life = 0.3f) =>
+        Swell("effects/ring", color, size / 4, size, life);
 
     public static ParticleStyle Impact(Color color, float size, float life = 0.16f) =>
         Swell("effects/hit", color, size * 0.6f, size, life) with { Rotation = (0, 360) };
@@ -73,7 +74,8 @@ static class Sprays
         Drag = 1,
     };
 
-    public static Emission Later(this ParticleStyle style, float seconds, float x = 0, float y = 0) => new(style, seconds, new(x, y));
+    public static Emission Later(this ParticleStyle style, float seconds, float x = 0, float y = 0) =>
+        new(style, seconds, new(x, y));
 
     public static Emission At(this ParticleStyle style, float x, float y) => new(style, 0, new(x, y));
 }

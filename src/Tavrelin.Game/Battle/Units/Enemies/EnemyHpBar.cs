@@ -15,7 +15,7 @@ public sealed class EnemyHpBar : Node
     EnemyHpBar(float width) : base(width, BadgeSize)
     {
         var trackWidth = width - BadgeSize + 10;
-        var track = new Box(new(Color.Hex(0x171126)) { Radius = 13, Outline = Theme.Ink, OutlineWidth = Rim }, trackWidth, BarHeight);
+        var track = new Box(Theme.Plate(Color.Hex(0x171126), Color.Hex(0x171126), BarHeight / 2), trackWidth, BarHeight);
         loss = new Box(new(Color.Hex(0xfff1c4)) { Radius = 9 }).Stretched(Rim);
         Gauge = new Box(new(Color.Hex(0xff8a7a), Color.Hex(0xd9304a)) { Radius = 9, Gloss = 0.4f }).Stretched(Rim);
         loss.FillAmount = 0;
@@ -80,7 +80,7 @@ public sealed class EnemyHpBar : Node
 
     static BoxStyle BadgeStyle(string? element)
     {
-        var look = ElementLook.Of(element);
-        return new(look.Main, look.Deep) { Radius = BadgeSize / 2, Outline = Theme.Ink, OutlineWidth = Rim, Gloss = 0.3f };
+        var colors = ElementPalette.Of(element);
+        return new(colors.Base, colors.Shade) { Radius = BadgeSize / 2, Outline = Theme.Ink, OutlineWidth = Rim, Gloss = 0.3f };
     }
 }

@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>The figure of a coming heal. It stays two seconds, dims and hides itself.</summary>
-public sealed class HealText() : Label(Theme.Body.OfSize(52) with { Color = Color.Hex(0xd8ffc4), BottomColor = Color.Hex(0x5fd45a) })
+public sealed class HealText() : Label(Theme.Body.OfSize(52) with { BottomColor = Theme.Good })
 {
     /// <summary>The clock of the hold; 0 restarts a hold that is still running.</summary>
     public float t;

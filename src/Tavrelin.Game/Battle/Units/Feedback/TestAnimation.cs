@@ -9,8 +9,9 @@ public sealed class TestAnimation : Component
     Model boneAni => (Model)Node;
 
     /// <summary>The animation of the model on or below a node; it is attached on first use.</summary>
-    public static TestAnimation? Of(Node node) =>
-        node.Descendants<Model>().FirstOrDefault() is { } model ? model.Get<TestAnimation>() ?? model.Attach(new TestAnimation()) : null;
+    public static TestAnimation? Of(Node node) => node.Descendants<Model>().FirstOrDefault() is { } model
+        ? model.Get<TestAnimation>() ?? model.Attach(new TestAnimation())
+        : null;
 
     /// <summary>The model goes back to its idle loop by itself. One without an attack clip does nothing.</summary>
     public void Attack() => Play("Atk_");

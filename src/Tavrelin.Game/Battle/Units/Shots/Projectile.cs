@@ -38,7 +38,8 @@ public sealed partial class Projectile : Node
         (this.damage, isCounted, isFlying) = (damage, true, true);
         var (start, endAngle, flight) = (Position, bullet.Rotation, timesHidden);
         var bend = start with { X = end.X };
-        var startAngle = endAngle + (end.X == start.X ? 0 : float.RadiansToDegrees(MathF.Atan2(end.Y - start.Y, end.X - start.X)) - 90);
+        var heading = float.RadiansToDegrees(MathF.Atan2(end.Y - start.Y, end.X - start.X));
+        var startAngle = end.X == start.X ? endAngle : endAngle + heading - 90;
         Vector2 PointAt(float u) => Vector2.Lerp(Vector2.Lerp(start, bend, u), Vector2.Lerp(bend, end, u), u);
 
         var (steps, tested) = (Math.Max(1, (int)MathF.Round(time / TestStep)), 0);

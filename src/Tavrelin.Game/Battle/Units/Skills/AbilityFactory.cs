@@ -26,7 +26,7 @@ public static class AbilityFactory
 
     public static IReadOnlyCollection<string> EnemyTypes => enemySkills.Keys;
 
-    /// <summary>The record's active skill; a <see cref="NoSkill"/> when there is no record or no sense can be made of it.</summary>
+    /// <summary>The record's active skill; a <see cref="NoSkill"/> when the record is absent or of no use.</summary>
     /// <param name="held">The monster's present skill, which reads a record of an unknown type in its own way.</param>
     /// <param name="log">Where to report a record that is of no use.</param>
     public static Ability Active(ScriptData? record, Ability? held = null, Log? log = null) =>

@@ -9,7 +9,8 @@ public sealed class FactorTable(float firstValue)
     readonly Dictionary<string, (float Product, int Zeros)> entries =
         Elements.All.Append(Elements.Heart).ToDictionary(kind => kind, _ => (firstValue, 0));
 
-    public float this[string kind] => !entries.TryGetValue(kind, out var entry) ? firstValue : entry.Zeros > 0 ? 0 : entry.Product;
+    public float this[string kind] =>
+        !entries.TryGetValue(kind, out var entry) ? firstValue : entry.Zeros > 0 ? 0 : entry.Product;
 
     /// <summary>A negative factor counts as 0.</summary>
     public void Multiply(IEnumerable<string> kinds, float factor)

@@ -12,7 +12,10 @@ public static class RuneSwitching
         var filled = Enumerable.Range(0, cells.Count).Where(cell => cells[cell] is not null).ToList();
         List<int> chosen = [];
         for (var i = 0; i < count && filled.Count > 0; i++)
-            chosen.AddRange(Draws(() => random.Pick(filled)).Where(cell => cells[cell] != toRune).Except(chosen).Take(1).ToList());
+        {
+            var candidates = Draws(() => random.Pick(filled)).Where(cell => cells[cell] != toRune);
+            chosen.AddRange(candidates.Except(chosen).Take(1).ToList());
+        }
         return chosen;
     }
 

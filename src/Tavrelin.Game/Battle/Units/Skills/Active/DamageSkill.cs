@@ -72,7 +72,9 @@ public abstract class DamageSkill(bool isTargetAll, string term, string separato
             text += separator + SkillText.Heal(heal);
         if (Debuffs && typeDebuff is BuffData.Attack or BuffData.Defense)
         {
-            var debuffTerm = typeDebuff == BuffData.Attack ? "reduce_x_enemies_attack_for_y_turns" : "reduce_x_enemies_defense_for_y_turns";
+            var debuffTerm = typeDebuff == BuffData.Attack
+                ? "reduce_x_enemies_attack_for_y_turns"
+                : "reduce_x_enemies_defense_for_y_turns";
             text += "\n" + Terms.Translate(debuffTerm, ("0%", SkillText.Percent(percentDebuff)), ("#", turnDebuff));
         }
         return text;

@@ -52,7 +52,8 @@ public sealed class NonDebuffAttackElement : RuneCurse
     {
         elementNotDebuff = record.Text("elementNotDebuff");
         return Terms.Translate(
-            "reduce_x_damage_from_except_y", ("10%", SkillText.Percent(percentDebuff)), ("xxx", SkillText.Runes(elementNotDebuff)));
+            "reduce_x_damage_from_except_y",
+            ("10%", SkillText.Percent(percentDebuff)), ("xxx", SkillText.Runes(elementNotDebuff)));
     }
 }
 
@@ -80,7 +81,9 @@ public sealed class RecoveryDebuff : RuneCurse
     {
         if (!StopsHealing)
             base.OnDeath(enemy);
-        else if (!Battle.enemies.Exists(other => other != enemy && other.enemySkillBehavior is RecoveryDebuff { StopsHealing: true }))
+        else if (!Battle.enemies.Exists(other => other != enemy && StopsHealingToo(other)))
             Board.globalRecoveryMultiplier = 1;
     }
+
+    static bool StopsHealingToo(Enemy other) => other.enemySkillBehavior is RecoveryDebuff { StopsHealing: true };
 }

@@ -64,7 +64,8 @@ public sealed class ReflectDamagePercent : EnemyAbility
     protected override string Read(ScriptData record)
     {
         percentReflect = record.RequireInt("percentReflect");
-        return Terms.Translate("reflect_x_percent_of_damage_received_back_to_attacker", ("100%", SkillText.Percent(percentReflect)));
+        return Terms.Translate(
+            "reflect_x_percent_of_damage_received_back_to_attacker", ("100%", SkillText.Percent(percentReflect)));
     }
 
     protected override void OnTurn(Enemy enemy)

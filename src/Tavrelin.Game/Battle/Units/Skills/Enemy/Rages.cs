@@ -24,7 +24,8 @@ public sealed class BuffAllEnemies : EnemyAbility
         return Term is null ? "" : Terms.Translate(Term, ("10%", SkillText.Percent(percentBuff)));
     }
 
-    protected override void FillIcon(EnemySkillIcon icon) => icon.Badge = Term is null ? null : Stage.Resources.Load("icons/" + typeBuff);
+    protected override void FillIcon(EnemySkillIcon icon) =>
+        icon.Badge = Term is null ? null : Stage.Resources.Load("icons/" + typeBuff);
 
     protected override void OnSpawn(Enemy enemy) => ChangeWave(stat => Factor * stat);
 

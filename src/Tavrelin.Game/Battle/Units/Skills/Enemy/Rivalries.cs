@@ -20,8 +20,11 @@ public abstract class Rivalry(string term) : EnemyAbility
         enemy.m.hitPoint += bonus;
     }
 
-    int Bonus(int stat, Func<string, bool> counts) =>
-        PercentOf(stat, percentBuffPerElement * Battle.monsterStatus.Count(monster => monster is not null && counts(monster.element)));
+    int Bonus(int stat, Func<string, bool> counts)
+    {
+        var rivals = Battle.monsterStatus.Count(monster => monster is not null && counts(monster.element));
+        return PercentOf(stat, percentBuffPerElement * rivals);
+    }
 }
 
 /// <summary>More attack for each team monster of one element.</summary>
