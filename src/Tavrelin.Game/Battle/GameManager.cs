@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>The controller of the battle scene. This file: the state that the board, the enemies and the skills share.</summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager() : Controller<BattleView>(new())
 {
     public const int SlotCount = 5;
 
@@ -41,4 +41,24 @@ public sealed partial class GameManager : Component
         get => field is not null && enemies.Contains(field) ? field : null;
         set;
     }
+
+    /// <summary>Holds the enemies, their bars and icons, and what they drop. Every canvas is in stage coordinates.</summary>
+    public Node gameCanvas => View.Field.Canvas;
+    public Node damageTextCanvas => View.Numbers;
+    public Node targetPoint => View.Field.Target;
+    public Node miniChestIcon => View.Hud.CoinIcon;
+    public Label coinText => View.Hud.Coins;
+    public Node transparentPanel => View.TransparentPanel;
+    public Node elementAdvantageDialog => View.ElementChart;
+
+    static BoardManager RuneBoard => BoardManager.instance;
+    static BackendManager Backend => BackendManager.instance;
+    static PersistentData RunRecord => PersistentData.instance;
+    static AnalyticsManager Analytics => AnalyticsManager.instance;
+    static SoundManager Sounds => SoundManager.instance;
+    static DungeonData Dungeon => RunRecord.currentDungeon ?? new();
+    static bool IsPlayerBattle => RunRecord.gameType is GameTypes.Arena or GameTypes.GuildWar;
+    static bool IsRaid => RunRecord.gameType is GameTypes.Boss or GameTypes.Titan;
+
+    public static Sprite? GetElementSprite(string? element) => Stage.Resources.Find($"elements/{element}");
 }

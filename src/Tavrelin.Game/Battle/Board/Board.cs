@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>One cell of the rune board. Its children are runes; only the first one is in play.</summary>
-public sealed class Board(int index) : Node
+public sealed class Board(int index) : Node(Pitch, Pitch)
 {
     public const float Pitch = 124;
 
@@ -36,4 +36,11 @@ public sealed class Board(int index) : Node
         SwipeDirection.DownLeft => downLeftNeighbor,
         _ => downRightNeighbor,
     };
+
+    // A new enchanted rune waits unseen until the rune before it has left.
+    protected override void Arrange()
+    {
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].Opacity = i == 0 ? 1 : 0;
+    }
 }

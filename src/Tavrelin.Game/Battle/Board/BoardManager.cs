@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>The controller of the rune board. This file: the state that the turn loop and the skills share.</summary>
-public sealed partial class BoardManager : Component
+public sealed partial class BoardManager(BattleView scene) : Controller<BoardView>(scene.Board)
 {
     public const int rows = 5, cols = 7;
 
@@ -33,8 +33,27 @@ public sealed partial class BoardManager : Component
 
     public static BoardManager instance => Stage.Get<BoardManager>();
 
+    /// <summary>The 35 cells, row by row from the top left.</summary>
+    public IReadOnlyList<Board> board => View.Cells;
+
     /// <summary>The runes in play, in cell order.</summary>
     public IEnumerable<Rune> Runes => board.Select(cell => cell.Rune).OfType<Rune>();
+
+    static GameManager Battle => GameManager.instance;
+    static TutorialManager Tutorial => TutorialManager.instance;
+    static PlayerData Player => BackendManager.instance.playerData;
+    static DungeonData Dungeon => PersistentData.instance.currentDungeon ?? new();
+
+    /// <summary>A copy of the board as it stands.</summary>
+    public RuneGrid ReadGrid() => new(board.Select(cell => cell.Rune?.State));
+
+    protected override void OnCreated()
+    {
+        Stage.Register(this);
+        banRunes.AddRange(Dungeon.banRunes);
+    }
+
+    protected override void OnStarted() => Run(SetupBoard());
 
     static Dictionary<string, T> ForEveryKind<T>(T value) =>
         Elements.All.Append(Elements.Heart).ToDictionary(kind => kind, _ => value);

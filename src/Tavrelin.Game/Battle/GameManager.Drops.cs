@@ -1,0 +1,40 @@
+namespace Tavrelin.Game.Battle;
+
+// What fallen enemies leave: coins, and the battle's chest.
+public sealed partial class GameManager
+{
+    int coinsCollected;
+
+    public void DropItem(string type, Vector2 position)
+    {
+        if (type == "coin" && RunRecord.gameType == GameTypes.Dungeon)
+            Run(DropCoin(position));
+    }
+
+    public void AddCoins(int amount)
+    {
+        coinsCollected += amount;
+        coinText.Text = $"{coinsCollected}";
+        RunRecord.goldReceived += amount;
+    }
+
+    public void AddChest(Vector2 position)
+    {
+        // Shots that were in flight when the player left earn nothing.
+        if (hasLeft)
+            return;
+        BackendManager.Request(new ServerEvent("AddChest").With("gameMode", "normalDungeon").Durable(), data =>
+        {
+            RunRecord.chestGet = data.GetString("chestType") ?? "";
+            if (RunRecord.chestGet != "" && IsShown)
+                View.Field.ShowChest(RunRecord.chestGet, position + new Vector2(0, 0.5f * EnemyPlaces.Unit));
+        });
+    }
+
+    IEnumerable<Wait> DropCoin(Vector2 position)
+    {
+        yield return Wait.Seconds(0.5f);
+        for (var coins = Stage.Random.Next(2, 4); coins > 0; coins--)
+            gameCanvas.Add(new ItemDrop { Position = position + new Vector2((Stage.Random.Next(5) - 2) * 0.25f * EnemyPlaces.Unit, 0) });
+    }
+}
