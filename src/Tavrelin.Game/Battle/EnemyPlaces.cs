@@ -3,9 +3,6 @@ namespace Tavrelin.Game.Battle;
 /// <summary>Where the enemies of a wave stand and how large they are. Places are in field units: the front row has y = 2.</summary>
 public static class EnemyPlaces
 {
-    /// <summary>Stage units in one field unit.</summary>
-    public const float Unit = 160;
-
     static readonly float[] Wedge = [3.1f, 2.55f, 2, 2.55f, 3.1f], Arch = [2, 2.55f, 3.1f, 2.55f, 2];
     static readonly float[] TwoInFront = [2.8f, 2, 2.8f, 2, 2.8f], ThreeInFront = [2, 2.8f, 2, 2.8f, 2];
 
@@ -30,7 +27,7 @@ public static class EnemyPlaces
     public static float ScaleFor(int count) => count switch { 1 => 1.2f, 2 => 1, 3 => 0.8f, _ => 0.6f };
 
     /// <summary>The ground is seen at a slant, so depth takes less room on the stage than width.</summary>
-    public static Vector2 ToStage(Vector2 place) => new(place.X * Unit, 184 + (place.Y - 2) * 110);
+    public static Vector2 ToStage(Vector2 place) => new(place.X * WorldScale.Unit, 184 + (place.Y - 2) * 110);
 
     static Vector2[] FivePlaces(float[] ys) => Places([-2, -1, 0, 1, 2], ys);
 

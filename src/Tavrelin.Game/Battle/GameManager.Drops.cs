@@ -27,7 +27,7 @@ public sealed partial class GameManager
         {
             RunRecord.chestGet = data.GetString("chestType") ?? "";
             if (RunRecord.chestGet != "" && IsShown)
-                View.Field.ShowChest(RunRecord.chestGet, position + new Vector2(0, 0.5f * EnemyPlaces.Unit));
+                View.Field.ShowChest(RunRecord.chestGet, position + new Vector2(0, 0.5f * WorldScale.Unit));
         });
     }
 
@@ -35,6 +35,6 @@ public sealed partial class GameManager
     {
         yield return Wait.Seconds(0.5f);
         for (var coins = Stage.Random.Next(2, 4); coins > 0; coins--)
-            gameCanvas.Add(new ItemDrop { Position = position + new Vector2((Stage.Random.Next(5) - 2) * 0.25f * EnemyPlaces.Unit, 0) });
+            gameCanvas.Add(new ItemDrop { Position = position + new Vector2((Stage.Random.Next(5) - 2) * 0.25f * WorldScale.Unit, 0) });
     }
 }

@@ -10,11 +10,11 @@ public sealed partial class GameManager
     {
         var enemy = m.Node.Get<Enemy>()!;
         var strength = damageToDeal >= 1 ? damageToDeal : Rounding.RoundToInt(enemy.GetAttackMultiplier() * m.attack);
-        var damage = BattleMath.Strike(RuneBoard.damagePercentTakeForElements.GetValueOrDefault(m.element, 100), strength);
-        m.Node.Descendants<TestAnimation>().FirstOrDefault()?.Attack();
+        var damage = BattleMath.Strike(RuneBoard.damagePercentTakeForElements[m.element], strength);
+        TestAnimation.Of(m.Node)?.Attack();
         yield return Wait.Seconds(0.5f);
 
-        var shot = BattlePool.ShowAt<Projectile>("fire_projectile", AimAt(enemy, spread: 0.1f), projectile =>
+        var shot = BattlePool.ShowAt<Projectile>(Projectile.PoolTag, AimAt(enemy, spread: 0.1f), projectile =>
         {
             projectile.SetColor(m.element);
             projectile.isPlayer = false;
@@ -30,7 +30,7 @@ public sealed partial class GameManager
     {
         RunRecord.totalDamageTook += (float)damage / Math.Max(1, totalHp);
         if (attacker != "enemy")
-            BattleEffects.Skill("Burn", new(0, View.Team.Heart.WorldCenter.Y));
+            BattlePool.Play(BattleEffects.Burn, new(0, View.Team.Heart.WorldCenter.Y));
         currentHp -= damage;
         View.BlinkAttackPanel();
         SetCurrentHpBar();
@@ -40,7 +40,7 @@ public sealed partial class GameManager
     {
         if (gameOver)
             return;
-        BattleEffects.Skill("Heart", new(0, View.Team.Heart.WorldCenter.Y));
+        BattlePool.Play(BattleEffects.Heart, new(0, View.Team.Heart.WorldCenter.Y));
         currentHp = Math.Min(totalHp, currentHp + point);
         Sounds.PlayEffect2(healSound);
         SetCurrentHpBar();
@@ -53,10 +53,11 @@ public sealed partial class GameManager
         Run(CheckIfGameOver());
     }
 
-    public void HealAllEnemiesEffect() => enemies.ForEach(enemy => BattleEffects.Skill("Heart", AimAt(enemy, spread: 0.1f), 0.5f));
+    public void HealAllEnemiesEffect() =>
+        enemies.ForEach(enemy => BattlePool.Play(BattleEffects.Heart, AimAt(enemy, spread: 0.1f), 0.5f));
 
     public void PlaySelfDestructEffect(MonsterController m) =>
-        BattleEffects.Skill("ExplosionSmokeB", AimAt(m.Node.Get<Enemy>()!, spread: 0.1f));
+        BattlePool.Play(BattleEffects.SelfDestruct, AimAt(m.Node.Get<Enemy>()!, spread: 0.1f));
 
     void HealFromHearts()
     {
@@ -76,8 +77,8 @@ public sealed partial class GameManager
             Stage.Log.Message("trying to break it here");
             yield break;
         }
-        BattleEffects.HitWhite(end);
-        var number = BattlePool.ShowAt<DamageText>("damageText", end, text => damageTextCanvas.Add(text));
+        BattlePool.Play(BattleEffects.HitWhite, end);
+        var number = BattlePool.ShowAt<DamageText>(DamageText.PoolTag, end, text => damageTextCanvas.Add(text));
         number.Setup($"{damage}", 1);
         number.MoveUp();
         DealDamageToPlayer(damage, "enemy");

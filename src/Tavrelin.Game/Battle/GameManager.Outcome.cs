@@ -17,7 +17,11 @@ public sealed partial class GameManager
 
     public void Menu() => View.Menu.Show();
 
-    public void ShowMessageDialog(string term) => View.Message.Open(term);
+    public void ShowMessageDialog(string term)
+    {
+        View.Message.Message.Term = term;
+        View.Message.Show();
+    }
 
     /// <summary>Leaves the battle, which counts as a loss in the campaign, the arena and the guild war.</summary>
     public void Yes()
@@ -50,7 +54,6 @@ public sealed partial class GameManager
 
     void ConfirmLeaving()
     {
-        View.Menu.Hide();
         if (!gameOver)
             Yes();
     }
@@ -60,7 +63,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(2);
         Sounds.MuteMusic();
         Sounds.PlayEffect(clearSound);
-        BattleEffects.Confetti();
+        BattlePool.Play(BattleEffects.Confetti, default);
         yield return Wait.For(View.Verdict.Proclaim(isVictory: true));
         yield return Wait.Seconds(0.5f);
         if (RunRecord.gameType == GameTypes.Dungeon)

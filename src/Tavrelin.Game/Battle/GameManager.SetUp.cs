@@ -5,18 +5,16 @@ public sealed partial class GameManager
 {
     public const string SceneName = "gameplay 2";
 
-    /// <summary>Builds the battle scene for the run record.</summary>
-    public static Node CreateScene()
+    public GameManager() : base(new())
     {
-        var view = new GameManager().View;
-        _ = new BoardManager(view);
-        return view.With(new DragManager(view)).With(new TutorialManager());
+        _ = new BoardManager(View);
+        View.Attach(new DragManager(View));
+        View.Add(new TutorialManager().View);
     }
 
     protected override void OnCreated()
     {
         Stage.Register(this);
-        BattlePool.Install(View);
         RunRecord.chestGet = "";
         Analytics.OnStartDungeon(Dungeon.order);
         if (RunRecord.gameType == GameTypes.Arena && !RunRecord.isPlayTest)
@@ -26,7 +24,7 @@ public sealed partial class GameManager
             Backend.SavePlayerData();
         }
         View.Hud.MenuButton.Clicked = Menu;
-        View.Menu.Confirm.Clicked = ConfirmLeaving;
+        View.Menu.Confirmed = ConfirmLeaving;
     }
 
     protected override void OnStarted() => Run(Begin());
@@ -72,8 +70,9 @@ public sealed partial class GameManager
         if (View.Field.ShowPlace(name))
             return;
         View.Field.ShowDefaultPlace(type);
+        var kind = type switch { GameTypes.Arena => "arena", GameTypes.Tower => "tower", _ => "dungeon" };
         if (name != "")
-            Backend.DebugMessage($"bug load {type switch { GameTypes.Arena => "arena", GameTypes.Tower => "tower", _ => "dungeon" }} map {name}");
+            Backend.DebugMessage($"bug load {kind} map {name}");
     }
 
     void SetUpTeam()

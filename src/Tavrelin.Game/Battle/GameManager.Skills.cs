@@ -43,7 +43,7 @@ public sealed partial class GameManager
     IEnumerable<Wait> UseSkillDelay(MonsterController m)
     {
         yield return Wait.For(View.SkillShow.Enter(m));
-        BattleEffects.SkillBurst(m.element, SlotPosition(m));
+        BattlePool.Play(BattleEffects.SkillUseOf(m.element), SlotPosition(m));
         Sounds.PlayEffect2(useSkillSound);
         yield return Wait.Seconds(0.5f);
         yield return Wait.For(View.SkillShow.Leave());
@@ -60,15 +60,15 @@ public sealed partial class GameManager
         var targets = enemies.FindAll(enemy => isTargetAll || enemy == currentEnemy);
         foreach (var target in targets)
         {
-            var shot = BattlePool.ShowAt<Projectile>($"{m.element}ActiveSkill", SlotPosition(m), projectile =>
+            var shot = BattlePool.ShowAt<Projectile>(BattleEffects.SkillShotOf(m.element), SlotPosition(m), projectile =>
             {
                 projectile.SetColor(m.element);
                 projectile.isActiveSkill = true;
             });
-            shot.Run(SmoothMovement(shot, target.Node.Position, 0.2f));
+            shot.Run(SmoothMovement(shot, target.Chest, 0.2f));
         }
         yield return Wait.Seconds(0.2f);
-        targets.ForEach(target => BattleEffects.Skill(vfx, target.Node.Position));
+        targets.ForEach(target => BattlePool.Play("SkillEffects/" + vfx, target.Node.Position));
         yield return Wait.Seconds(0.5f);
         foreach (var target in Enumerable.Reverse(targets).Where(enemies.Contains))
         {

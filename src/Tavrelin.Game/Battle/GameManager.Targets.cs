@@ -3,8 +3,6 @@ namespace Tavrelin.Game.Battle;
 // Which enemy is aimed at, and the details of enemies and team monsters.
 public sealed partial class GameManager
 {
-    const int CountdownTutorialStep = 5;
-
     /// <summary>Targets the enemy with the fewest hit points left; of equals, the first.</summary>
     public void SearchNewEnemy()
     {
@@ -18,7 +16,7 @@ public sealed partial class GameManager
 
     /// <summary>An enemy's position, drawn towards the middle of its wave by a share of a field unit for each place.</summary>
     public Vector2 AimAt(Enemy enemy, float spread) =>
-        enemy.Node.Position + new Vector2((enemies.Count * 0.5f - 0.5f - enemy.enemyOrder) * spread * EnemyPlaces.Unit, 0);
+        enemy.Node.Position + new Vector2((enemies.Count * 0.5f - 0.5f - enemy.enemyOrder) * spread * WorldScale.Unit, 0);
 
     public void OpenDetail(MonsterController m)
     {
@@ -26,13 +24,16 @@ public sealed partial class GameManager
             return;
         var attack = Rounding.RoundToInt(enemy.GetAttackMultiplier() * m.attack);
         var defense = Rounding.RoundToInt(enemy.GetDefenseMultiplier() * m.defense);
-        View.Detail.Open(m, [("attack", attack), ("defense", defense), ("speed", m.speed)], m.enemySkillBehavior?.aDescription);
+        var stats = new[] { ("attack", attack), ("defense", defense), ("speed", m.speed) };
+        View.Detail.Open(m, stats, m.enemySkillBehavior, enemy.skillIcon?.Emblem);
     }
 
     public void OpenAllyPopup(int index)
     {
-        if (monsterStatus[index] is { } m)
-            View.Detail.Open(m, [("attack", m.attack), ("recovery", m.recovery), ("speed", m.speed)], m.activeSkillBehavior?.aDescription);
+        if (monsterStatus[index] is not { } m)
+            return;
+        var stats = new[] { ("attack", m.attack), ("recovery", m.recovery), ("speed", m.speed) };
+        View.Detail.Open(m, stats, m.activeSkillBehavior, Stage.Resources.Find("skills/" + m.activeSkill?.GetString("type")));
     }
 
     public static bool IsPointerOverUIObject() => Stage.Input.HitTest(Stage.Input.Pointer) is not null;
@@ -41,7 +42,7 @@ public sealed partial class GameManager
     {
         if (!Stage.Input.IsDown || DragManager.instance.isDragging || IsPointerOverUIObject())
             return;
-        if (Backend.playerData.gamePlayTutorialStep == CountdownTutorialStep)
+        if (TutorialManager.BlocksEnemyPresses)
             return;
         // Boxes overlap in a large wave: the player means the enemy nearest to the pointer.
         var point = Stage.Input.Pointer;
@@ -50,7 +51,7 @@ public sealed partial class GameManager
         if (tapped is null)
             return;
         currentEnemy = tapped;
-        targetPoint.Position = tapped.Node.Position + new Vector2(0, 0.15f * EnemyPlaces.Unit);
+        targetPoint.Position = tapped.Node.Position + new Vector2(0, 0.15f * WorldScale.Unit);
         targetPoint.Scaled(EnemyPlaces.ScaleFor(enemyCountThisWave)).Show();
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class GameManager
     {
         model.Pivot = MonsterRig.Feet;
         // Below the bars and icons, and the nearer the later.
-        var body = new Node { Tag = "enemy", Position = feet, Layer = -(int)feet.Y, Opacity = 0 }.Hidden();
+        var body = new Node { Tag = Enemy.Tag, Position = feet, Layer = -(int)feet.Y, Opacity = 0 }.Hidden();
         body.Add(model.With(new TestAnimation()));
         body.Attach(new MonsterController()).CloneMonsterData(entry);
         var enemy = body.Attach(new Enemy { enemyOrder = enemies.Count });
@@ -92,13 +92,16 @@ public sealed partial class GameManager
     void GiveHpBar(Enemy enemy)
     {
         var m = enemy.m;
-        var width = IsPlayerBattle || enemies.Count > 2 ? EnemyHpBar.Small : enemies.Count == 2 ? EnemyHpBar.MiniBoss : EnemyHpBar.Boss;
-        var bar = gameCanvas.Add(new EnemyHpBar(width, m.element) { Position = enemy.Node.Position - new Vector2(0, 0.3f * EnemyPlaces.Unit) });
+        var size = IsPlayerBattle ? SlotCount : enemies.Count;
+        var bar = gameCanvas.Add(size switch { 1 => EnemyHpBar.Boss(), 2 => EnemyHpBar.Miniboss(), _ => EnemyHpBar.Normal() });
+        bar.Position = enemy.Node.Position - new Vector2(0, 0.3f * WorldScale.Unit);
         enemy.hpLeft = bar.Gauge;
         bar.Gauge.FillAmount = enemy.currentHp / Math.Max(1, m.hitPoint);
-        bar.Countdown.Text = $"{enemy.cooldown}";
-        bar.Info.Visible = m.enemySkillBehavior is not null;
-        bar.Opener.Clicked = () => OpenDetail(m);
+        bar.ShowElement(m.element);
+        bar.ShowCountdown(enemy.cooldown);
+        bar.InfoButton.Visible = m.enemySkillBehavior is not null;
+        bar.InfoButton.Clicked = () => OpenDetail(m);
+        bar.Insert(0, new Button(bar.Width, bar.Height) { Clicked = bar.InfoButton.Clicked });
         if (RunRecord.gameType is GameTypes.Tower or GameTypes.Arena)
             bar.ShowLevel(m.level);
     }
@@ -114,8 +117,8 @@ public sealed partial class GameManager
             3 => (0.4f, -0.05f, 0.6f),
             _ => (0.3f, -0.05f, 0.6f),
         };
-        var icon = GetEnemySkillIcon(record.GetString("type")).Scaled(scale);
-        icon.Position = enemy.Node.Position + new Vector2(x, y) * EnemyPlaces.Unit;
+        var icon = new EnemySkillIcon(record.GetString("type")).Scaled(scale);
+        icon.Position = enemy.Node.Position + new Vector2(x, y) * WorldScale.Unit;
         enemy.skillIcon = gameCanvas.Add(icon);
         enemy.SetEnemySkill();
     }
@@ -133,6 +136,6 @@ public sealed partial class GameManager
         var width = IsPlayerBattle || IsRaid || enemyCountThisWave == 1 ? 1.68f : 1.4f;
         // It reaches a little below the feet, where the shots are aimed.
         var height = enemy.Node.Descendants<Model>().First().Height * 0.9f;
-        enemy.Node.Attach(new Hitbox(new(width * EnemyPlaces.Unit, height), new(0, height * 700 / 1500)));
+        enemy.Node.Attach(new Hitbox(new(width * WorldScale.Unit, height), new(0, height * 700 / 1500)));
     }
 }

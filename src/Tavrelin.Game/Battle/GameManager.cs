@@ -1,7 +1,8 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>The controller of the battle scene. This file: the state that the board, the enemies and the skills share.</summary>
-public sealed partial class GameManager() : Controller<BattleView>(new())
+[Scene(SceneName)]
+public sealed partial class GameManager : Controller<BattleView>
 {
     public const int SlotCount = 5;
 

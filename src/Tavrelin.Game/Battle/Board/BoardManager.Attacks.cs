@@ -6,7 +6,7 @@ public sealed partial class BoardManager
     const string runeBurstSound = "Effects/match";
 
     /// <summary>Where a shot without a target ends.</summary>
-    const float SkyHeight = 4 * EnemyPlaces.Unit;
+    const float SkyHeight = 4 * WorldScale.Unit;
 
     /// <summary>The attack of the team's monsters of one element, with the team's bonus.</summary>
     public int GetAttackOfElement(string element) =>
@@ -20,7 +20,8 @@ public sealed partial class BoardManager
         Battle.SearchNewEnemy();
         if (Battle.currentEnemy is not null && projectile.Y < SkyHeight)
             return;
-        BattlePool.ShowAt<Node>(projectile.element == Elements.Plant ? "wood_hit" : $"{projectile.element}_hit", projectile.Position);
+        if (BattleEffects.HitOf(projectile.element) is { } hit)
+            BattlePool.Play(hit, projectile.Position);
         if (isAbleToPlayHitEnemySFX)
             SoundManager.instance.PlayEffect(GameManager.hitAirSound);
         activeProjectile--;
@@ -30,15 +31,15 @@ public sealed partial class BoardManager
     /// <summary>A bomb's countdown has run out: it turns the team's own attack against it.</summary>
     internal void Detonate(Rune bomb)
     {
-        BattleEffects.BombBlast(bomb.WorldCenter);
+        BattlePool.Play(BattleEffects.BombRune, bomb.WorldCenter);
         SoundManager.instance.PlayEffect("Effects/explosion");
-        var multiplier = buffAttackMultiplierForElements.GetValueOrDefault(bomb.element);
+        var multiplier = buffAttackMultiplierForElements[bomb.element];
         Battle.DealDamageToPlayer(BattleMath.BombBlast(multiplier, GetAttackOfElement(bomb.element), bomb.GetDamage()), "");
         Remove(bomb);
     }
 
     static void ShowSmallHit(Board cell, string element) =>
-        BattlePool.ShowAt<HitEffect>("fire_hit_small", cell.WorldCenter, hit => hit.SetColor(element));
+        BattlePool.ShowAt<HitEffect>(BattleEffects.RuneBurst, cell.WorldCenter, hit => hit.SetColor(element));
 
     static void DestroyBoxedRune(Rune rune)
     {
@@ -50,8 +51,8 @@ public sealed partial class BoardManager
     static void ShowBurst(Board cell, string element)
     {
         ShowSmallHit(cell, element);
-        BattlePool.ShowAt<Node>($"{element}Debris", cell.WorldCenter);
-        BattlePool.ShowAt<Node>("runeMatchImpact", cell.WorldCenter, impact => impact.Tint = RuneColors.Of(element).Impact);
+        BattlePool.Play(BattleEffects.DebrisOf(element), cell.WorldCenter);
+        BattlePool.ShowAt<Node>(BattleEffects.RuneImpact, cell.WorldCenter, impact => impact.Tint = RuneColors.Of(element).Impact);
     }
 
     void ExplodeRune(Rune rune, int damageInRune)
@@ -81,12 +82,12 @@ public sealed partial class BoardManager
     }
 
     int ShotDamage(string element, int damageInRune) =>
-        BattleMath.Shot(buffAttackMultiplierForElements.GetValueOrDefault(element), GetAttackOfElement(element), damageInRune);
+        BattleMath.Shot(buffAttackMultiplierForElements[element], GetAttackOfElement(element), damageInRune);
 
     IEnumerable<Wait> ShootAttack(Vector2 start, int damageInRune, string element)
     {
         yield return Wait.Seconds(0.1f);
-        var shot = BattlePool.ShowAt<Projectile>("fire_projectile", start, projectile => projectile.SetColor(element));
+        var shot = BattlePool.ShowAt<Projectile>(Projectile.PoolTag, start, projectile => projectile.SetColor(element));
         if (Battle.currentEnemy is null)
             Battle.SearchNewEnemy();
         var end = Battle.currentEnemy is { } target ? Battle.AimAt(target, spread: 0.05f) : start with { Y = SkyHeight };

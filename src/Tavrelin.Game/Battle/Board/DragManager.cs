@@ -95,7 +95,7 @@ public sealed class DragManager(BattleView scene) : Component
         shadowObject.Show();
     }
 
-    void PlaceShadow() => shadowObject?.Position = Stage.Input.Pointer + new Vector2(0, 0.5f * EnemyPlaces.Unit);
+    void PlaceShadow() => shadowObject?.Position = Stage.Input.Pointer + new Vector2(0, 0.5f * WorldScale.Unit);
 
     // In small steps, so that a fast pointer skips no cell.
     void Follow(Vector2 point)
