@@ -8,8 +8,7 @@ static class BattlePool
         var pooler = new ObjectPooler();
         pooler.itemsToPool[Rune.PoolTag] = () => new Rune();
         pooler.itemsToPool[LightningBolt.PoolTag] = () => new LightningBolt();
-        foreach (var (tag, create) in BattleEffects.PoolTemplates)
-            pooler.itemsToPool[tag] = create;
+        BattleEffects.Stock(pooler);
         return pooler;
     }
 

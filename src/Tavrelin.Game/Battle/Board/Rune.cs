@@ -16,7 +16,7 @@ public sealed class Rune : Node
     readonly Picture glow = new Picture("runes/enchanted", FaceSize * 1.12f) { Additive = true }.Hidden();
     readonly Picture highlight = new Picture("effects/glow", 210) { Additive = true }.Hidden();
     readonly Picture overlay = new Picture(FaceSize).Hidden();
-    readonly Label countdown = new Label(BattleText.Outlined(36), 60, 56).At(0, -4).Hidden();
+    readonly Label countdown = new Label(Theme.Body.OfSize(36), 60, 56).At(0, -4).Hidden();
     Routine? motion, change;
 
     public Rune() : base(Board.Pitch, Board.Pitch) => Add(highlight, img, glow, overlay, countdown);

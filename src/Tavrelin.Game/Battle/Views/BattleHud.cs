@@ -5,8 +5,8 @@ public sealed class BattleHud : Node
 {
     readonly Label turnLeftText = new(Theme.Body.In(Color.White), 270, 52);
     readonly Node turns;
-    readonly ComboText comboNumberText = new ComboText(BattleText.Outlined(40).Left).Dock(Side.TopLeft, 26, 96).Hidden();
-    readonly ComboText comboBonus = new ComboText(BattleText.Outlined(28).In(Theme.Good)).Dock(Side.TopLeft, 30, 212).Hidden();
+    readonly ComboText comboNumberText = new ComboText(Theme.Body.OfSize(40).Left).Dock(Side.TopLeft, 26, 96).Hidden();
+    readonly ComboText comboBonus = new ComboText(Theme.Body.OfSize(28).In(Theme.Good)).Dock(Side.TopLeft, 30, 212).Hidden();
 
     public BattleHud() : base(Stage.Width, Stage.Height)
     {
@@ -53,7 +53,7 @@ public sealed class BuffIcon : Picture
 {
     public MonsterController? mon;
 
-    readonly Label turns = new Label(BattleText.Outlined(30)).Dock(Side.BottomRight, -2, -8);
+    readonly Label turns = new Label(Theme.Body.OfSize(30)).Dock(Side.BottomRight, -2, -8);
 
     public BuffIcon(string shortCode, string element) : base("buffs/" + shortCode, 78) =>
         Add(new Picture(36) { Sprite = GameArt.Element(element) }.Dock(Side.TopLeft, -6, -6), turns);

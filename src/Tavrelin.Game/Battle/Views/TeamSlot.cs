@@ -7,7 +7,7 @@ public sealed class TeamSlot : Node
 
     readonly MonsterPortrait face = new(Edge);
     readonly MonsterStars stars = new(24);
-    readonly Label level = new(BattleText.Outlined(22));
+    readonly Label level = new(Theme.Body.OfSize(22));
     readonly ProgressBar charge = new ProgressBar(Edge - 6, 30, Theme.GoldButton).At(0, -Edge / 2 + 2).Hidden();
     readonly Node aura = new Node().Hidden();
     readonly Box rim = new(new(Color.Clear) { Radius = 32, Trim = Theme.Cream, TrimWidth = 5 }, Edge + 8, Edge + 8);

@@ -55,7 +55,7 @@ public sealed class HealPreview : Label
 {
     int shown;
 
-    public HealPreview() : base(BattleText.Outlined(38).In(Theme.Good)) => Hide();
+    public HealPreview() : base(Theme.Body.OfSize(38).In(Theme.Good)) => Hide();
 
     public void CountTo(int target)
     {
