@@ -2,6 +2,7 @@ global using Tavrelin.Backend.Accounts;
 global using Tavrelin.Backend.Campaign;
 global using Tavrelin.Backend.Collection;
 global using Tavrelin.Backend.Content;
+global using Tavrelin.Backend.Economy;
 global using Tavrelin.Backend.Events;
 global using Tavrelin.Backend.Home;
 global using Tavrelin.Backend.Hosting;
