@@ -4,7 +4,7 @@ namespace Tavrelin.Game.Economy;
 /// Presents the contents of an opened chest: a card for each tap, then all of them together. It grants nothing; its host has
 /// booked the items, and knows that the presentation is over when the view is hidden again.
 /// </summary>
-public sealed class ChestOpenScene() : Controller<ChestOpenView>(new ChestOpenView())
+public sealed class ChestOpenScene() : Controller<ChestOpenView>(new ChestOpenView()), IBackHandler
 {
     const float HalfTurn = 0.25f, Rise = 0.25f;
     const string chestAppearSfx = "Effects/chestappear", chestOpenSound = "Effects/chestopen";
@@ -35,7 +35,19 @@ public sealed class ChestOpenScene() : Controller<ChestOpenView>(new ChestOpenVi
 
     protected override void Update(float seconds)
     {
-        if (!Stage.Input.WentDown || isAnimatedCard)
+        if (Stage.Input.WentDown)
+            Advance();
+    }
+
+    bool IBackHandler.OnBack()
+    {
+        Advance();
+        return true;
+    }
+
+    void Advance()
+    {
+        if (isAnimatedCard)
             return;
         if (cursor < itemsInChest.Count)
             Run(TurnCard());

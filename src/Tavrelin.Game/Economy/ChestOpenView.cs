@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Economy;
 
 /// <summary>The stage of the chest opening. It starts hidden, and covers everything else in its scene.</summary>
-public sealed class ChestOpenView : Node, IBackHandler
+public sealed class ChestOpenView : Node
 {
     readonly TitleRibbon ribbon = new TitleRibbon("", 600).Dock(Side.Top, 0, 36);
 
@@ -10,7 +10,8 @@ public sealed class ChestOpenView : Node, IBackHandler
         Layer = Layers.Dialog;
         BlocksPointer = true;
         Hide();
-        var hint = new Label("tap_to_continue", Theme.Body, 800, 50).With(new WarningTextAnimate { time = 0.9f, stopAlpha = 0.5f });
+        var hint = new Label("tap_to_continue", Theme.Body, 800, 50);
+        hint.Attach(new WarningTextAnimate { time = 0.9f, stopAlpha = 0.5f });
         Add(new Backdrop(), new Box(Theme.Dim).Stretched(), ribbon, ChestPlace, card);
         Add(cardNoti.Scaled(1.7f).At(190, -390), itemsGroup, hint.Dock(Side.Bottom, 0, 20));
         itemsGroup.Pivot = Side.Bottom;
@@ -35,9 +36,6 @@ public sealed class ChestOpenView : Node, IBackHandler
         card.Visible = cardNoti.Visible = itemsGroup.Visible = false;
         itemsGroup.At(0, -500);
     }
-
-    // The screen below must not be left from under the presentation.
-    bool IBackHandler.OnBack() => true;
 }
 
 /// <summary>The card that rises from a chest and turns over to show one item.</summary>

@@ -82,13 +82,14 @@ sealed class PresenterShowcases : IShowcases
         var avatars = new Row(80);
         foreach (var (index, vipType) in AvatarFrame.VipTypes.Prepend("").Index())
         {
-            avatars.Add(new AvatarView()).Set($"avatar{index + 2}", 7 + 20 * index);
-            ((AvatarView)avatars.Children[^1]).SetFrame(vipType);
+            var avatar = avatars.Add(new AvatarView());
+            avatar.Set($"avatar{index + 2}", 7 + 20 * index);
+            avatar.SetFrame(vipType);
         }
         return new Panel(880, 1500).Holding(new Column(30,
             RewardTile.RowOf(["125000.gold", "5.chips", "legendary.chest", "armor.5", "vivian.3", "20.arenaTokens"], 126),
             RewardTile.RowOf(["100.exp", "2.legendaryOrbs", "wood.chest", "gloves.12", "fireegg.1", "3.premiumScrolls"], 90),
-            new Row(14, new EquipmentTile("weapon", 1), new EquipmentTile("armor", 8), new EquipmentTile("gloves", 13), stack, empty),
+            new Row(14, new EquipmentTile("weapon", 1), new EquipmentTile("armor", 8), stack, empty),
             new Row(14, species, new MonsterCard(), new GuildIcon(160, "icon3")),
             avatars,
             new LeaderboardRow(1, "Maren", 2640).WithAvatar("avatar4", 61, "deluxe").WithDetail("Lantern Keepers"),

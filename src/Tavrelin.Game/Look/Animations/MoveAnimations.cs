@@ -38,7 +38,8 @@ public sealed class MoveUpAndDown : Component
     public bool isHandGesture;
     public Vector2 startPos;
 
-    Vector2 Direction => isLeftAndRight ? new(1, 0) : isRightLowerDiagonal ? new(1, -1) : isLeftLowerdiagonal ? new(-1, -1) : new(0, 1);
+    Vector2 Direction =>
+        isLeftAndRight ? new(1, 0) : isRightLowerDiagonal ? new(1, -1) : isLeftLowerdiagonal ? new(-1, -1) : new(0, 1);
 
     /// <summary>Starts afresh from where the node now is.</summary>
     public void PlayAnimation()
@@ -84,5 +85,6 @@ public sealed class ArrowAnimate : Component
         endPosition = startPosition + (direction == "right" ? new Vector2(-5, 0) : new Vector2(0, 10));
     }
 
-    protected override void OnShown() => Run(Swing.Forever(0.25f, t => Node.Position = Vector2.Lerp(startPosition, endPosition, t)));
+    protected override void OnShown() =>
+        Run(Swing.Forever(0.25f, t => Node.Position = Vector2.Lerp(startPosition, endPosition, t)));
 }

@@ -27,6 +27,8 @@ public static class Celebration
         Palette = colors,
     };
 
+    static readonly ParticleStyle flash = new("effects/firework") { Burst = 1, Size = 110, EndScale = 3.4f, Life = 0.55f };
+
     static readonly ParticleStyle sparks = new("effects/spark")
     {
         Burst = 36,
@@ -49,8 +51,7 @@ public static class Celebration
     public static void Firework(Node parent, Vector2 position)
     {
         var color = Stage.EffectsRandom.Pick(colors);
-        var flash = new ParticleStyle("effects/firework") { Burst = 1, Size = 110, EndScale = 3.4f, Life = 0.55f, Palette = [color] };
-        ParticleEmitter.Spawn(parent, position, flash).Layer = Layer;
+        ParticleEmitter.Spawn(parent, position, flash with { Palette = [color] }).Layer = Layer;
         ParticleEmitter.Spawn(parent, position, sparks with { Palette = [color, color, Theme.Cream] }).Layer = Layer;
     }
 

@@ -23,7 +23,8 @@ public class MonsterCard : LongPress
     public MonsterStars Stars { get; } = new MonsterStars(29).At(0, -52);
     public Label Level { get; } = new Label(Theme.Caption, 148, 38).At(0, -90);
     public Picture LockMark { get; } = new Picture("icons/lock", 40).At(-52, -10);
-    public Picture TeamMark { get; } = new Picture("icons/flag", 42).At(50, 86);
+    public Node TeamMark { get; } = new Box(Theme.Paper with { Radius = 99, Shadow = 2, OutlineWidth = 3 }, 46, 46)
+        .Holding(new Picture("icons/flag", 30)).At(55, 94);
 
     /// <summary>For cards that are picked, as for a team or a fusion.</summary>
     public Picture CheckMark { get; } = new Picture("icons/check", 84).At(0, 36);

@@ -14,7 +14,8 @@ public class MonsterPortrait : Box
         Element = Add(new Picture(badge).Dock(Side.TopLeft, -badge * 0.16f, -badge * 0.16f));
         stone = new Picture(badge * 0.8f);
         FusionText = new Label(Theme.Caption.In(Theme.Yellow) with { OutlineWidth = 4 });
-        Fusion = Add(new Row(-6, stone, FusionText).Dock(Side.BottomRight, 4, 2).Hidden());
+        var bonus = new Row(-2, new Box(Theme.Pill).Stretched(), stone, FusionText) { Padding = new(3, 0, 8, 0) };
+        Fusion = Add(bonus.Dock(Side.BottomRight, -2, -2).Hidden());
     }
 
     public Picture Thumbnail { get; }
@@ -57,6 +58,8 @@ public sealed class MonsterStars(float size) : Row(-size * 0.18f)
 {
     const int LastStage = 3;
 
+    static readonly Color grey = Color.Bytes(120, 120, 120);
+
     public int Earned { get; private set; }
     public int ToCome { get; private set; }
 
@@ -68,6 +71,6 @@ public sealed class MonsterStars(float size) : Row(-size * 0.18f)
         (Earned, ToCome) = (stars, LastStage - stage);
         DestroyChildren();
         for (var i = 0; i < Earned + ToCome; i++)
-            Add(new Picture("icons/star", size) { Greyed = i >= Earned, Tint = i < Earned ? Color.White : Color.Bytes(120, 120, 120) });
+            Add(new Picture("icons/star", size) { Greyed = i >= Earned, Tint = i < Earned ? Color.White : grey });
     }
 }

@@ -9,7 +9,8 @@ public sealed class MonsterStand : Node
     public MonsterStand(float size = 420, bool hasPedestal = true) : base(size, size)
     {
         glow = Add(new Picture("effects/glow", size * 1.25f) { Opacity = 0.55f }.Hidden());
-        pedestal = Add(new Picture("interface/pedestal", size * 0.9f, size * 0.3f) { Visible = hasPedestal }.At(0, -size * 0.44f));
+        pedestal = Add(new Picture("interface/pedestal", size * 0.9f, size * 0.3f).At(0, -size * 0.44f));
+        pedestal.Visible = hasPedestal;
     }
 
     public Model? Model { get; private set; }

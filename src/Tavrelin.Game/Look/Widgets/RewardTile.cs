@@ -4,6 +4,7 @@ namespace Tavrelin.Game.Look;
 public class RewardTile : Box
 {
     readonly BoxStyle plain;
+    readonly Box starPlate;
 
     /// <param name="hasPlate">Without a plate the tile is only the picture and the amount.</param>
     public RewardTile(float size = 130, bool hasPlate = true) : base(new(Color.Clear), size, size)
@@ -14,7 +15,8 @@ public class RewardTile : Box
         Icon = Add(new Picture(size));
         var text = Theme.Body.OfSize(Math.Max(22, size * 0.22f)) with { OutlineWidth = 4 };
         Amount = Add(new Label(text, size + 16, text.Size * 1.45f).Dock(Side.Bottom, 0, size * 0.02f));
-        Stars = Add(new StarRow(size * 0.185f).Dock(Side.Bottom, 0, size * 0.04f));
+        Stars = Add(new StarRow(size * 0.185f).Dock(Side.Bottom, 0, size * 0.01f));
+        starPlate = Insert(1, new Box(Theme.Pill, size, size * 0.22f).Dock(Side.Bottom).Hidden());
     }
 
     public RewardTile(string reward, float size = 130, bool hasPlate = true) : this(size, hasPlate) => Set(reward);
@@ -37,6 +39,7 @@ public class RewardTile : Box
         Icon.Y = isMonster || reward.Kind == RewardKind.Chest ? 0 : Height * 0.09f;
         Icon.ClipRadius = isMonster ? Width * 0.13f : null;
         Stars.Count = isMonster && MonsterCatalogue.Find(reward.Word) is not null ? MonsterCatalogue.StarsOf(reward.Word) : 0;
+        starPlate.Visible = Stars.Count > 0;
         Amount.Visible = reward.Kind is RewardKind.Amount or RewardKind.Equipment;
         Amount.Text = reward.Kind == RewardKind.Equipment ? GameNames.ShortLevel(reward.Number) : reward.AmountText;
         Style = !HasPlate ? plain : reward.Kind switch

@@ -19,7 +19,8 @@ public sealed class ChestSlotView : Button
     readonly Box wash = new Box(new(Color.White, new(0.62f, 0.55f, 0.6f)) { Radius = 20, Gloss = 0.2f }).Stretched(4);
     readonly Box timer = new Box(Theme.Pill, 160, 44).At(0, -68);
     readonly Node emptyMark = new Column(0,
-        new Picture("chests/wood", 104) { Tint = Theme.Ink, Opacity = 0.7f }, new Label("empty_slot", Theme.Note.OfSize(24), 156, 36));
+        new Picture("chests/wood", 104) { Tint = Theme.Ink, Opacity = 0.7f },
+        new Label("empty_slot", Theme.Note.OfSize(24), 156, 36));
 
     public ChestSlotView() : base(176, 200)
     {

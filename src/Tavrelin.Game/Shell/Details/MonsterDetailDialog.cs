@@ -19,7 +19,8 @@ public sealed class MonsterDetailDialog : Dialog
     /// <summary>Reads the "data" of a "getMonsterDetail" reply, which may leave out more than a monster record does.</summary>
     public static MonsterData ReadReply(ScriptData data, string monsterID)
     {
-        var defaults = new ScriptData { ["stars"] = 1, ["minDefense"] = 10, ["maxDefense"] = 10, ["cooldown"] = new MonsterData().cooldown };
+        var defaults = new ScriptData { ["stars"] = 1, ["minDefense"] = 10, ["maxDefense"] = 10 };
+        defaults["cooldown"] = new MonsterData().cooldown;
         return MonsterData.FromRecord(defaults.Merge(data), monsterID);
     }
 

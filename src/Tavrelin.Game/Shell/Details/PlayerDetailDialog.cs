@@ -9,7 +9,8 @@ public sealed class PlayerDetailDialog : Dialog
 
     public PlayerDetailDialog() : base("player_details", 800)
     {
-        Body.Add(new Box(Theme.Card, InnerWidth, 196).Holding(Avatar.At(-240, 0), NameText.At(22, 0), ArenaBadge.At(270, 16), league));
+        var head = Body.Add(new Box(Theme.Card, InnerWidth, 196));
+        head.Add(Avatar.At(-240, 0), NameText.At(22, 0), ArenaBadge.At(270, 16), league);
         Body.Add(GuildPanel.Holding(new Row(14, guildIcon, GuildName)));
         Body.Add(new Label("defense_team", Theme.Body.In(Theme.Yellow), InnerWidth, 42));
         Body.Add(team);

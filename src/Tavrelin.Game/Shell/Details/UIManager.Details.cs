@@ -76,7 +76,8 @@ public sealed partial class UIManager
 
     public void ShowGuildDetailDialog(string guildID) => Request(
         new ServerEvent("getGuildDetail").With("guildID", guildID),
-        reply => guildDetailDialog.Show(reply.RequireObject("data"), Player.guildId == "" ? () => ConfirmToJoinGuild(guildID) : null));
+        reply => guildDetailDialog.Show(
+            reply.RequireObject("data"), join: Player.guildId == "" ? () => ConfirmToJoinGuild(guildID) : null));
 
     public void ConfirmToJoinGuild(string guildId)
     {
@@ -89,11 +90,12 @@ public sealed partial class UIManager
     {
         HideDialog<ConfirmToJoinGuildDialog>();
         if (Player.guildId == "")
-            Request(new ServerEvent("joinGuild").With("guildId", guildId).Durable(), reply => OnJoinAnswer(reply.RequireObject("data")));
+            Request(new ServerEvent("joinGuild").With("guildId", guildId).Durable(), OnJoinReply);
     }
 
-    void OnJoinAnswer(ScriptData answer)
+    void OnJoinReply(ScriptData reply)
     {
+        var answer = reply.RequireObject("data");
         switch (answer.GetString("result"))
         {
             case "joined":

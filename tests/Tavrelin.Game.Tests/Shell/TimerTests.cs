@@ -1,0 +1,67 @@
+namespace Tavrelin.Game.Tests.Shell;
+
+public sealed class TimerTests
+{
+    [Theory]
+    [InlineData(1, 0, 5, "Time left: 1:00:04")]
+    [InlineData(1, 0, 0, "Time left: 59:59")]
+    [InlineData(0, 10, 0, "Time left: 09:59")]
+    public void ACountTicksAtOnceAndStopsOnRequest(int hours, int minutes, int seconds, string text)
+    {
+        using var game = new Playtest();
+        var counter = Stage.Root.Add(new TimeCounter(Theme.Body) { bar = new Box(Theme.Pill) });
+
+        counter.SetTimer(ScriptData.From(new { hours, minutes, seconds }));
+        counter.StopTimer();
+        game.Wait(2);
+
+        Assert.Equal(text, counter.Text);
+        Assert.Equal((hours * 3600 + minutes * 60 + seconds - 1) / 604_800f, counter.bar!.FillAmount);
+    }
+
+    [Fact]
+    public void ASecondAfterZeroThePlayerIsSentHome()
+    {
+        using var game = new Playtest().AsVeteran().OpenMenu(menu => menu.ShowAllyScene());
+        var counter = game.Menu.View.Add(new TimeCounter(Theme.Body) { shouldHavePreText = false });
+
+        counter.SetTimer(ScriptData.From(new { hours = 0, minutes = 0, seconds = 1 }));
+        game.Wait(0.9f);
+        Assert.Equal(("00:00", game.Menu.allySelect), (counter.Text, game.Menu.currentScene));
+        game.WaitUntil(() => game.Menu.IsCurrent(game.Menu.mainPage), limit: 1);
+    }
+
+    [Fact]
+    public void TheStaminaCountAsksAgainAtZeroAndHidesWhenFull()
+    {
+        using var game = new Playtest().AsVeteran();
+        game.PlayerData.stamina = game.PlayerData.maxStamina - 2;
+        game.Wire.Answer("getStamina", ScriptData.From(new { data = new { staminaAdded = 1, timeLeft = 66 } }), times: 2);
+
+        var label = Stage.Root.Add(new CountDownText(Theme.Body));
+        game.Wait(0.5f);
+        Assert.Equal("1:05", label.Text);
+        game.Wait(65);
+        Assert.Equal(("0:00", true), (label.Text, label.Visible));
+        game.Wait(1);
+
+        Assert.False(label.Visible);
+        Assert.Equal(2, game.Wire.SentAs("getStamina").Count);
+    }
+
+    [Fact]
+    public void AFailedStaminaCountStartsAgainWithTheFocusAndEndsWithARefill()
+    {
+        using var game = new Playtest().AsVeteran();
+        game.PlayerData.stamina = 1;
+        game.Wire.Fail("getStamina");
+        var label = game.OpenMenu().Click("ok").Menu.header.StaminaTimer;
+        Assert.Equal("", label.Text);
+
+        game.Stage.SetFocus(true);
+        game.WaitUntil(() => label.Text != "", limit: 1).Menu.shouldStopStaminaCountDownText = true;
+        game.Tick();
+
+        Assert.False(label.Visible || game.Menu.shouldStopStaminaCountDownText);
+    }
+}
