@@ -45,8 +45,11 @@ public sealed class EventContext
 
     internal List<(string PlayerId, ScriptData Message)> Pushes { get; } = [];
 
+    /// <summary>A player or a computer rival, whose account is made when it is first asked for.</summary>
     public Player? FindPlayer(string id) =>
-        players.ContainsKey(id) || Database.Text("SELECT id FROM players WHERE id = $1", id) != null ? PlayerWithId(id) : null;
+        players.ContainsKey(id) || Database.Text("SELECT id FROM players WHERE id = $1", id) != null
+            ? PlayerWithId(id)
+            : Rivals.CreateAccount(this, id);
 
     /// <summary>The player whose id stands in an attribute. An unknown id is refused.</summary>
     public Player PlayerNamedBy(string attribute) =>
