@@ -4,7 +4,7 @@ namespace Tavrelin.Game.Battle;
 static class FieldEffects
 {
     /// <summary>White, to be tinted in the rune's colour.</summary>
-    public static Effect RuneImpact() => new(Sprays.Flash(Color.White, 210, 0.3f), Sprays.Ring(Color.White, 170, 0.28f));
+    public static Effect RuneImpact() => new(Sprays.Flash(Color.White, 180, 0.24f), Sprays.Ring(Color.White, 170, 0.28f));
 
     public static Effect Debris(ElementLook look) => new(
         Sprays.Scatter("effects/shard", look.Main, look.Deep, 5, 520, 46) with

@@ -5,7 +5,7 @@ namespace Tavrelin.Game.Battle;
 /// <summary>The bar under an enemy: its hit points, its element with the turns until it strikes, and its level.</summary>
 public sealed class EnemyHpBar : Node
 {
-    const float BarHeight = 26, BadgeSize = 52, Rim = 4;
+    const float BarHeight = 30, BadgeSize = 52, Rim = 4;
 
     readonly Box loss;
     readonly Box badge = new(BadgeStyle(null), BadgeSize, BadgeSize);
@@ -16,16 +16,16 @@ public sealed class EnemyHpBar : Node
     {
         var trackWidth = width - BadgeSize + 10;
         var track = new Box(Theme.Plate(Color.Hex(0x171126), Color.Hex(0x171126), BarHeight / 2), trackWidth, BarHeight);
-        loss = new Box(new(Color.Hex(0xfff1c4)) { Radius = 9 }).Stretched(Rim);
-        Gauge = new Box(new(Color.Hex(0xff8a7a), Color.Hex(0xd9304a)) { Radius = 9, Gloss = 0.4f }).Stretched(Rim);
+        loss = new Box(new(Color.Hex(0xfff1c4)) { Radius = 11 }).Stretched(Rim);
+        Gauge = new Box(new(Color.Hex(0xff8a7a), Color.Hex(0xd9304a)) { Radius = 11, Gloss = 0.4f }).Stretched(Rim);
         loss.FillAmount = 0;
         var badgeX = (BadgeSize - width) / 2;
         Add(
             warning.At(badgeX, 0),
             track.Holding(loss, Gauge).At((width - trackWidth) / 2, 0),
             badge.Holding(Countdown).At(badgeX, 0),
-            InfoButton.Holding(new Picture("icons/info", 34)).At(width / 2 - 12, 0).Hidden(),
-            LevelText.At(BadgeSize / 3, -30).Hidden());
+            InfoButton.Holding(new Picture("icons/info", 34)).At(width / 2 - 6, 0).Hidden(),
+            LevelText.At(BadgeSize / 4, 0).Hidden());
     }
 
     public Graphic Gauge { get; }

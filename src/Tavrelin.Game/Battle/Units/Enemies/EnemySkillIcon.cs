@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Battle;
 /// <summary>The emblem of an enemy's skill. The skill adds its particulars: up to two small badges, or a figure.</summary>
 public sealed class EnemySkillIcon : Node
 {
-    const float Side = 92, BadgeSide = 56;
+    const float Side = 100, BadgeSide = 56;
 
     readonly Picture emblem;
     readonly Picture badge = new(BadgeSide);
@@ -14,7 +14,7 @@ public sealed class EnemySkillIcon : Node
     public EnemySkillIcon(string? type) : base(Side, Side)
     {
         emblem = new Picture("skills/" + EmblemOf(type), Side);
-        Add(emblem, badge.At(-28, 28), secondBadge.At(28, 28), figure.At(0, 38));
+        Add(emblem, badge.At(-32, 32), secondBadge.At(32, 32), figure.At(0, 44));
         // A skill about every element but one shows that one struck through.
         if (type?.Contains("Non", StringComparison.Ordinal) == true)
         {

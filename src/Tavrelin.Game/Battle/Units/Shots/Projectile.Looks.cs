@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Battle;
 // The parts of a shot and their colours.
 public sealed partial class Projectile
 {
-    /// <summary>The part that turns. Unturned, a rune's or an enemy's shot points left and a skill's points up.</summary>
+    /// <summary>The part that turns. Unturned, it points up.</summary>
     public readonly Node bullet = new();
     public readonly Trail trail;
     public readonly ParticleEmitter spark;
@@ -15,7 +15,7 @@ public sealed partial class Projectile
 
     public Projectile(bool isLarge = false)
     {
-        var size = isLarge ? 200 : 120;
+        var size = isLarge ? 220 : 135;
         trail = new Trail(0.14f) { StartWidth = size * 0.2f, EndWidth = 2 };
         spark = new ParticleEmitter(new("effects/spark")
         {
@@ -26,12 +26,11 @@ public sealed partial class Projectile
             EndScale = 0.3f,
             Additive = true,
         });
-        glow = new Picture("effects/glow", size * 1.4f) { Additive = true, Opacity = 0.6f };
-        beam = new Picture("effects/beam", size * 0.6f, size * 1.2f) { Additive = true, Rotation = 180 };
-        halo = new Picture("effects/dot", size * 0.75f);
+        glow = new Picture("effects/glow", size * 1.2f) { Additive = true, Opacity = 0.35f };
+        beam = new Picture("effects/beam", size * 0.6f, size * 1.2f) { Opacity = 0.6f, Rotation = 180 };
+        halo = new Picture("effects/dot", size * 0.7f) { Opacity = 0.7f };
         head = new Picture("effects/shot-fire", size);
-        var upright = new Node { Rotation = isLarge ? 0 : 90 }.Holding(beam.At(0, -size * 0.5f), halo, head.At(0, -size * 0.17f));
-        Add(trail, glow, spark, bullet.Holding(upright));
+        Add(trail, glow, spark, bullet.Holding(beam.At(0, -size * 0.5f), halo, head.At(0, -size * 0.17f)));
     }
 
     /// <summary>An unknown element leaves the colours as they are.</summary>

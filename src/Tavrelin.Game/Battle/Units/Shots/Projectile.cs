@@ -70,7 +70,11 @@ public sealed partial class Projectile : Node
         Finish();
     }
 
-    protected override void OnShown() => After(Lifetime, Finish);
+    protected override void OnShown()
+    {
+        bullet.Rotation = isPlayer ? 0 : 180;
+        After(Lifetime, Finish);
+    }
 
     // A shot that came to rest beside its fallen target still hits whoever stands there.
     protected override void Update(float seconds)

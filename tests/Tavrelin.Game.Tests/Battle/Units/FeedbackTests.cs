@@ -1,0 +1,47 @@
+namespace Tavrelin.Game.Tests.Battle;
+
+public sealed class FeedbackTests : IDisposable
+{
+    readonly Playtest game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ANewComboRestartsTheFadeButNotTheHold()
+    {
+        var label = Stage.Root.Add(new ComboText(Theme.Body));
+        game.Wait(1.5f);
+        Assert.Equal(0.5f, label.Opacity, 0.05f);
+        label.t = 0;
+        game.Wait(0.9f);
+        Assert.Equal(0.1f, label.Opacity, 0.05f);
+        game.Wait(0.2f);
+        Assert.False(label.Visible);
+    }
+
+    [Fact]
+    public void ACoinBurstGathersAtItsTargetOutsideABattle()
+    {
+        var burst = Stage.Root.Add(new CoinExplosionEffect { target_x = 300, target_y = 700 }.At(-100, 50));
+        game.WaitUntil(() => !burst.Visible, 1);
+        Assert.All(burst.coins, coin => Assert.Equal(new Vector2(300, 700), coin.WorldCenter));
+    }
+
+    [Fact]
+    public void AModelAttacksOnceAndGoesBackToIdle()
+    {
+        var model = Stage.Root.Add(MonsterList.instance.GetPrefab("salamander.1")!.Create(300));
+        model.Attach(new TestAnimation()).Attack();
+        Assert.Equal(MonsterRig.Attack, model.CurrentClip);
+        game.Wait(0.7f);
+        Assert.Equal(MonsterRig.Idle, model.CurrentClip);
+    }
+
+    [Fact]
+    public void EveryEffectFindsItsPicturesAndEnds()
+    {
+        var effects = BattleEffects.Names.Select(name => BattleEffects.Spawn(name, Stage.Root, default)).ToList();
+        game.Wait(4);
+        Assert.All(effects, effect => Assert.True(effect.IsDestroyed));
+    }
+}
