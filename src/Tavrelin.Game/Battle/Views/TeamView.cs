@@ -51,21 +51,27 @@ public sealed class TeamView : Node
 }
 
 /// <summary>The figure that counts up while hearts are cleared.</summary>
-public sealed class HealPreview : Label
+public sealed class HealPreview : HealText
 {
     int shown;
+    Routine? counting;
 
-    public HealPreview() : base(Theme.Body.OfSize(38).In(Theme.Good)) => Hide();
+    public HealPreview() => Hide();
 
     public void CountTo(int target)
     {
         Show();
-        StopRoutines();
-        this.ScaleTo(1.5f, 0.2f);
-        var start = shown;
-        Tween(1, t => Text = $"+{shown = Rounding.RoundToInt(float.Lerp(start, target, t))}");
-        After(1, () => this.ScaleTo(1, 0.2f));
+        t = 0;
+        counting?.Stop();
+        counting = Run(Count(shown, target));
     }
 
     public void Clear() => (shown, Text, Scale, Visible) = (0, "0", Vector2.One, false);
+
+    IEnumerable<Wait> Count(int start, int target)
+    {
+        this.ScaleTo(1.5f, 0.2f);
+        yield return Wait.Tween(1, share => Text = $"+{shown = Rounding.RoundToInt(float.Lerp(start, target, share))}");
+        this.ScaleTo(1, 0.2f);
+    }
 }

@@ -19,10 +19,10 @@ static class FieldEffects
         Sprays.Motes(look, 2, 300, 46));
 
     public static Effect Hit(ElementLook look) => new(
-        Sprays.Flash(look.Main.WithAlpha(0.7f), 260),
-        Sprays.Emblem(look, 250, 0.28f),
-        Sprays.Impact(Color.White, 170),
-        Sprays.Motes(look, 6, 1050, 54));
+        Sprays.Flash(look.Main.WithAlpha(0.25f), 240),
+        Sprays.Emblem(look, 210, 0.24f),
+        Sprays.Impact(Color.White, 150, 0.12f),
+        Sprays.Motes(look, 4, 1050, 50));
 
     public static Effect StrikeOnTeam() => new(
         Sprays.Flash(Color.White, 380),

@@ -26,11 +26,11 @@ static class SkillEffects
     /// <summary>A pillar of the element that breaks out of the ground.</summary>
     public static Effect Burst(ElementLook look) => new(
     [
-        Sprays.Flash(look.Main, 340, Peak).At(0, 20),
-        Sprays.Swell("effects/beam", look.Main, 520, 600, 0.65f).At(0, 230),
-        (Sprays.Swell("effects/beam", look.Pale, 400, 480, 0.6f) with { Additive = true }).At(0, 185),
-        Sprays.Motes(look, 24, 900, 84).Rising(170, Peak),
-        .. Finale(look, 0.9f),
+        Sprays.Flash(look.Main.WithAlpha(0.6f), 280, Peak).At(0, 20),
+        Sprays.Swell("effects/beam", look.Main, 440, 500, 0.55f).At(0, 200),
+        Sprays.Swell("effects/beam", look.Pale, 320, 380, 0.5f).At(0, 150),
+        Sprays.Motes(look, 18, 900, 76).Rising(170, Peak),
+        .. Finale(look, 0.6f),
     ]);
 
     public static Effect Use(ElementLook look) => new(
@@ -73,10 +73,10 @@ static class SkillEffects
 
     static IEnumerable<Emission> Finale(ElementLook look, float size) => new[]
     {
-        Sprays.Flash(look.Main, 520 * size, 0.3f),
+        Sprays.Flash(look.Main.WithAlpha(0.5f), 480 * size),
         Sprays.Emblem(look, 480 * size, 0.4f),
         Sprays.Impact(Color.White, 460 * size),
         Sprays.Ring(look.Pale, 760 * size, 0.24f),
-        Sprays.Motes(look, 14, 1900 * size, 84),
+        Sprays.Motes(look, (int)(12 * size), 1900 * size, 76),
     }.Select(style => style.Later(Peak, 0, BodyHeight));
 }

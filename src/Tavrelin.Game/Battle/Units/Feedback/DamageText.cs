@@ -19,7 +19,8 @@ public sealed class DamageText : Label
     public void Setup(string damageAmount, int elementalAdvantage)
     {
         Text = damageAmount == "0" ? "0" : "-" + damageAmount;
-        Style = StyleOf(elementalAdvantage);
+        // Red is lost against a dark outline.
+        Style = StyleOf(elementalAdvantage) with { Outline = elementalAdvantage > 0 ? Theme.Cream : Theme.Ink };
         Scale = defaultScale;
     }
 
@@ -27,7 +28,7 @@ public sealed class DamageText : Label
     public void MoveUp()
     {
         KeepOnStage();
-        Tween(0.18f, t => Emphasis = float.Lerp(1.7f, 1, t), Ease.OutCubic);
+        Tween(0.18f, t => Emphasis = float.Lerp(1.5f, 1, t), Ease.OutCubic);
         Run(RiseAndFade(Position + new Vector2(0, 0.2f * Unit)));
     }
 
@@ -49,7 +50,7 @@ public sealed class DamageText : Label
 
     void KeepOnStage()
     {
-        var (at, reach) = (WorldPosition, Math.Max(0, Stage.Width - WorldBounds.Size.X) / 2);
+        var (at, reach) = (WorldPosition, Math.Max(0, Stage.Width - WorldBounds.Size.X * 1.2f - 24) / 2);
         WorldPosition = at with { X = Math.Clamp(at.X, -reach, reach) };
     }
 

@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>The figure of a coming heal. It stays two seconds, dims and hides itself.</summary>
-public sealed class HealText() : Label(Theme.Body.OfSize(52) with { BottomColor = Theme.Good })
+public class HealText() : Label(Theme.Body.OfSize(38).In(Theme.Good))
 {
     /// <summary>The clock of the hold; 0 restarts a hold that is still running.</summary>
     public float t;

@@ -64,7 +64,7 @@ public sealed partial class Projectile : Node
     {
         if (BattleEffects.HitOf(element) is { } name && ObjectPooler.instance.GetPooledObject(name) is { } burst)
         {
-            burst.WorldPosition = other.Chest + Stage.EffectsRandom.InCircle(45);
+            burst.WorldPosition = other.Chest + Stage.EffectsRandom.InCircle(60);
             burst.Show();
         }
         Finish();
