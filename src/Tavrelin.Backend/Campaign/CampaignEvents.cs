@@ -47,6 +47,7 @@ static class CampaignEvents
         var isFirstClear = record.StarsOf(order) == 0;
         if (order > 0)
             record.Rate(order, stars);
+        player.Progress.Count(Counters.PlayDungeons);
         player.Progress.Count(Counters.Beat, Dungeons.Build(order).Enemies.Count);
 
         var material = DungeonDrops.DrawMaterial(context.Random, order, isFirstClear);
@@ -68,6 +69,9 @@ static class CampaignEvents
     {
         var runs = context.Attributes.Int("numberPlayed", 1, MostRuns);
         Refusal.Unless(context.Player.Get<CampaignRecord>().StarsOf(order) == 3, "order", "NEEDS_THREE_STARS");
+
+        // As in the game's own count, only real battles serve the weekly task.
+        context.Player.Progress.Daily.Count(Counters.PlayDungeons, runs);
         return new { weaponDropped = BookRuns(context, order, runs, isFirstClear: false) };
     }
 
@@ -75,7 +79,6 @@ static class CampaignEvents
     static List<EquipmentDrop> BookRuns(EventContext context, int order, int runs, bool isFirstClear)
     {
         context.Player.Progress.Count(Counters.Clear, runs);
-        context.Player.Progress.Count(Counters.PlayDungeons, runs);
         var drops = DungeonDrops.DrawEquipment(context.Random, order, runs, isFirstClear);
         drops.ForEach(drop => context.Player.Equipment.Add(drop.Type, drop.Tier, drop.Number));
         return drops;

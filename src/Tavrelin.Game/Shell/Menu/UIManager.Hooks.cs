@@ -21,9 +21,9 @@ public sealed partial class UIManager
     partial void ShowNextHomePopup(); // SEAM
 
     /// <summary>Lists the dungeons of one stage on the campaign map, which is shown.</summary>
-    partial void ListCampaignStage(int stage); // SEAM
+    partial void ListCampaignStage(int stage);
 
-    /// <summary>Repeats the header's stamina text on the dungeon detail or the tower, whichever is current.</summary>
+    /// <summary>Repeats the header's stamina text on the tower, which is current.</summary>
     partial void ShowStaminaOnScreen(string text); // SEAM
 
     /// <summary>Shows the battle team's attack button or its save button, before that screen is shown.</summary>

@@ -63,7 +63,9 @@ public sealed partial class UIManager : Controller<MenuView>
     public void UpdateStaminaText()
     {
         staminaText.Text = $"{Player.stamina}/{Player.maxStamina}";
-        if (IsCurrent(dungeonDetail, towerMode))
+        if (IsCurrent(dungeonDetail))
+            dungeonDetail.Get<DungeonDetail>().View.staminaHaveText.Text = staminaText.Text;
+        else if (IsCurrent(towerMode))
             ShowStaminaOnScreen(staminaText.Text);
     }
 

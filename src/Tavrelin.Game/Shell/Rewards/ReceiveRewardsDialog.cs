@@ -7,9 +7,13 @@ public sealed class ReceiveRewardsDialog : Dialog
     {
         Popup.Sound = null;
         Insert(1, new Shine(1150) { Opacity = 0.75f });
+        Body.Add(RankUp);
         Body.Add(new Column(0, new Box(Theme.Well).Stretched(), Slots) { MinSize = new(InnerWidth, 250), Padding = new(10, 16) });
         Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
     }
+
+    /// <summary>For rewards whose experience raised the rank.</summary>
+    public Label RankUp { get; } = new Label("rank_up", Theme.Title, 600, 70).Hidden();
 
     public RewardSlots Slots { get; } = new(
         4, 146, "exp", "gems", "gold", "stones", "monster", "chips", "legendaryOrbs", "towerTokens", "bossTokens",
@@ -17,7 +21,11 @@ public sealed class ReceiveRewardsDialog : Dialog
 
     public void ShowSlot(Reward reward) => Slots.Put(reward, reward.IsGold ? "gold" : null);
 
-    public void Clear() => Slots.DestroyChildren();
+    public void Clear()
+    {
+        Slots.DestroyChildren();
+        RankUp.Hide();
+    }
 
     protected override void OnHidden() => Clear();
 }

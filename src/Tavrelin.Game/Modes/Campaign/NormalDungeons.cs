@@ -1,0 +1,119 @@
+namespace Tavrelin.Game.Modes;
+
+/// <summary>The campaign map: the stages of one difficulty, their lists of dungeons, and what lies ahead.</summary>
+[MenuScreen(nameof(UIManager.normalDungeons))]
+public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
+{
+    /// <summary>The next order to play.</summary>
+    public int latestDungeonOrder;
+    public Difficulty currentDifficulty = CampaignMap.Difficulties[0];
+
+    int listRequest;
+
+    public SubStageDialog subStageDialog => Menu.GetDialog<SubStageDialog>();
+    public NewRegionDialog newMapDialog => Menu.GetDialog<NewRegionDialog>();
+    public SpecialRewardDialog specialRewardDialog => Menu.GetDialog<SpecialRewardDialog>();
+
+    static UIManager Menu => UIManager.instance;
+
+    static PlayerData Player => BackendManager.instance.playerData;
+
+    /// <summary>1 for a difficulty above the player's own, -1 for one below it, else 0.</summary>
+    public int CheckRelativeDifficulty(Difficulty difficulty) =>
+        Math.Sign(difficulty.Offset - CampaignMap.DifficultyOf(latestDungeonOrder).Offset);
+
+    public void ChangeDifficulty() => ShowDifficulty(
+        CampaignMap.Difficulties.FirstOrDefault(next => next.Offset > currentDifficulty.Offset, CampaignMap.Difficulties[0]));
+
+    /// <param name="stage">Counted within the difficulty shown.</param>
+    public void ShowSubStage(int stage)
+    {
+        subStageDialog.content.DestroyChildren();
+        stage += currentDifficulty.Offset;
+        if (stage > CampaignMap.StageOf(latestDungeonOrder))
+            return;
+
+        var request = ++listRequest;
+        var latestSubStage = Math.Min(stage * CampaignMap.PerStage, latestDungeonOrder);
+        subStageDialog.Title.Text = $"{Terms.Translate("stage")} {stage}";
+        BackendManager.Request(new ServerEvent("getDungeons").With("stage", stage).With("latestSubStage", latestSubStage), reply =>
+        {
+            if (IsShown && request == listRequest)
+                ListDungeons(reply.RequireObject("data"));
+        });
+    }
+
+    protected override void OnCreated()
+    {
+        View.Top.Back.Clicked = Menu.BackBtn;
+        View.difficultyButton.Clicked = ChangeDifficulty;
+        foreach (var node in View.Nodes)
+            node.Clicked = () => ShowSubStage(node.Number);
+    }
+
+    protected override void OnShown()
+    {
+        latestDungeonOrder = Player.dungeon + 1;
+        ShowDifficulty(CampaignMap.DifficultyOf(latestDungeonOrder));
+        Stage.Find<TutorialManager>()?.HideTutorialBox();
+        if (NewRegionDialog.AnnounceIfNew(this) || PersistentData.instance.dungeonResult == "lose")
+            return;
+        if ((Player.specialRewardWatchToday == 0 || Player.dungeon % CampaignMap.PerStage == 0) && !Menu.IsAnyDialogShown)
+            AnnounceSpecialReward();
+    }
+
+    void ShowDifficulty(Difficulty difficulty)
+    {
+        currentDifficulty = difficulty;
+        View.SetDifficultyButton(difficulty);
+        SetStageMap(latestDungeonOrder, difficulty);
+    }
+
+    void SetStageMap(int order, Difficulty difficulty)
+    {
+        var current = CampaignMap.CurrentStage(order, difficulty);
+        foreach (var node in View.Nodes)
+        {
+            node.Visible = node.Number <= current;
+            node.Set(difficulty.Offset, CampaignMap.StarsOfStage(Player.dungeonStars, node.Number + difficulty.Offset), current);
+        }
+        View.LockedNote.Visible = current == 0;
+        View.ShowStage(Math.Max(current, 1), avatarCode: CheckRelativeDifficulty(difficulty) == 0 ? Player.avatar : null);
+    }
+
+    void ListDungeons(ScriptData data)
+    {
+        var rankCap = data.RequireInt("rankCap");
+        if (Player.GetRank() < rankCap)
+        {
+            Menu.ShowMessageDialog(Terms.Translate("require_rank", ("x", $"{Terms.Translate("rank")} {rankCap}")), isText: true);
+            return;
+        }
+
+        foreach (var dungeon in data.RequireObjectList("normalDungeons").Select(CampaignRecords.ReadListed))
+            subStageDialog.content.Add(new SubStageRow(dungeon, dungeon.order == latestDungeonOrder) { Clicked = () => Choose(dungeon) });
+
+        // What the map is announcing stays on top of the list.
+        var announcement = new Dialog[] { newMapDialog, specialRewardDialog }.FirstOrDefault(dialog => dialog.Visible);
+        subStageDialog.Show();
+        announcement?.BringToFront();
+    }
+
+    void Choose(DungeonData dungeon)
+    {
+        subStageDialog.Hide();
+        PersistentData.instance.ResetData();
+        PersistentData.instance.currentDungeon = dungeon;
+        Menu.ShowDungeonDetail();
+    }
+
+    void AnnounceSpecialReward() => BackendManager.Send(new ServerEvent("getSpecialDungeonRewards"), reply =>
+    {
+        if (reply.HasErrors || !IsShown)
+            return;
+        if (reply.Data.GetObject("data") is { } data)
+            specialRewardDialog.Show(data.RequireInt("order"), Reward.Parse(data.GetString("reward") ?? ""));
+        Player.specialRewardWatchToday = 1;
+        BackendManager.instance.SavePlayerData();
+    });
+}

@@ -1,0 +1,152 @@
+using static Tavrelin.Game.Modes.CampaignRules;
+
+namespace Tavrelin.Game.Modes;
+
+/// <summary>The campaign's victory scene. This file: the report, the rewards one by one, and the ways out.</summary>
+[Scene("reward3")]
+public sealed partial class RewardScene3() : Controller<VictoryView>(new())
+{
+    public int starGot;
+
+    /// <summary>The last piece of equipment that dropped.</summary>
+    public string weaponToAdd = "";
+
+    readonly DungeonData dungeon = RunRecord.currentDungeon ?? throw new InvalidOperationException("No dungeon was won.");
+
+    static PersistentData RunRecord => PersistentData.instance;
+
+    static BackendManager Backend => BackendManager.instance;
+
+    static PlayerData Player => Backend.playerData;
+
+    bool IsTutorial => dungeon.order == 0;
+
+    bool IsFirstClear => IsTutorial || dungeon.order == Player.dungeon + 1;
+
+    public void Menu() => Leave(ref RunRecord.isPlayAgain, false);
+
+    public void PlayAgain()
+    {
+        if (!IsTutorial)
+            Leave(ref RunRecord.isPlayAgain, true);
+        else if (RunRecord.currentDungeon == dungeon)
+            Backend.LoadTutorialStage(1);
+    }
+
+    public void GoToLevelUpScene() => Leave(ref RunRecord.isGoToLevelUpScene, true);
+
+    public void GoToBattlePassScene() => Leave(ref RunRecord.isGoToBattlePassScene, true);
+
+    public void GoToProgressPackScene() => Leave(ref RunRecord.isGoToProgressPackScene, true);
+
+    public void CloseFirstTimeVictoryDialog() => View.firstTimeVictoryRewardsDialog.Hide();
+
+    protected override void OnStarted()
+    {
+        View.nextButton.Clicked = PlayAgain;
+        View.MenuButton.Clicked = View.GiveUp.Clicked = Menu;
+        View.Retry.Clicked = ReportVictory;
+        View.goToLevelUpButton.Clicked = GoToLevelUpScene;
+        View.Pass.goToBattlePassButton.Clicked = GoToBattlePassScene;
+        View.ProgressPack.Claim.Clicked = GoToProgressPackScene;
+        View.firstTimeVictoryParchment.Clicked = View.firstTimeVictoryRewardsDialog.Show;
+        View.firstTimeVictoryRewardsDialog.Button.Clicked = CloseFirstTimeVictoryDialog;
+
+        if (RunRecord.gameType == GameTypes.Dungeon)
+        {
+            RunRecord.AddTodayTasksProgress("PlayDungeons", 1);
+            RunRecord.AddWeeklyTasksProgress("PlayDungeons", 1);
+        }
+        Run(WinDungeon());
+        View.Rank.Level.Text = Numbers.Plain(Player.GetRank());
+        SoundManager.instance.MuteMusic();
+        SoundManager.instance.PlayEffect("Effects/success");
+    }
+
+    // A second press during the fade must not leave a second wish behind for the menu.
+    static void Leave(ref bool wish, bool value)
+    {
+        if (Initiate.isLoading)
+            return;
+        wish = value;
+        Initiate.Fade("main", Initiate.Dark, 1.5f, isDelay: false);
+    }
+
+    IEnumerable<Wait> WinDungeon()
+    {
+        var dialog = View.dungeonRewardDialog;
+        starGot = Rate(RunRecord.totalDamageTook);
+        ReportVictory();
+        yield return Wait.Until(() => !View.blackPanel.Visible && dialog.IsDone);
+
+        var stones = DrawStones(dungeon.stamina, Stage.Random);
+        if (stones > 0)
+        {
+            Backend.AddStones(stones, "clearDungeon");
+            VictoryView.ShowAmount(View.stoneGroup, stones);
+        }
+        dialog.Present(ListRewards(stones));
+        yield return Wait.Until(() => dialog.IsDone);
+        Celebrate();
+    }
+
+    IEnumerable<string> ListRewards(int stones)
+    {
+        if (IsFirstClear)
+            yield return $"{FirstClearGems}.gems";
+        if (stones > 0)
+            yield return $"{stones}.stones";
+        if (IsFirstClear)
+            yield return $"{FirstClearFame}.famePoints";
+        yield return $"{RunRecord.goldReceived}.gold";
+        if (weaponToAdd != "")
+            yield return weaponToAdd;
+        if (RunRecord.chestGet != "")
+            yield return RunRecord.chestGet + ".chest";
+    }
+
+    void ReportVictory()
+    {
+        View.blackPanel.Show();
+        View.ReportFailed.Hide();
+        var report = new ServerEvent("finishNormalDungeon")
+            .With("order", dungeon.order)
+            .With("stars", starGot)
+            .With("goldReceive", RunRecord.goldReceived);
+        BackendManager.Send(report, reply =>
+        {
+            if (reply.HasErrors)
+            {
+                Stage.Log.Message(reply.Errors.ToJson());
+                Backend.OnError(View.ReportFailed.Show);
+            }
+            else
+            {
+                TakeReport(reply.Data.RequireObject("data"));
+            }
+        });
+    }
+
+    void TakeReport(ScriptData data)
+    {
+        if (data.GetString("specialReward") is { Length: > 0 } special)
+        {
+            Player.specialRewardWatchToday = 0;
+            RewardReader.Results.Receive([special], "dungeon");
+            View.dungeonRewardDialog.Present(special);
+        }
+        View.blackPanel.Hide();
+        Player.dungeonStars = data.GetIntList("dungeonStars") ?? Player.dungeonStars;
+        foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
+        {
+            Backend.AddWeaponLocally(type, tier, 1);
+            weaponToAdd = $"{type}.{tier}";
+            View.itemGetGroup.Add(new RewardTile(weaponToAdd, VictoryView.TileSize));
+        }
+        if (data.GetString("evolveMaterialDrop") is { Length: > 0 } material)
+        {
+            Backend.AddItemLocally(material, 1);
+            View.itemGetGroup.Add(new MaterialDropTile(material, VictoryView.TileSize));
+        }
+    }
+}
