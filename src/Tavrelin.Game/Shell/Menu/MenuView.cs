@@ -7,9 +7,10 @@ public sealed class MenuView : Node
     {
         Loading = new LoadingPanel(Blocker) { Layer = Layers.Dialog + 200 }.Hidden();
         Tabs = [BottomBar.Monsters, Header.Quests, BottomBar.Guild, BottomBar.Shop, BottomBar.Home, BottomBar.Tower];
-        Add(new Backdrop(), Screens, Bars.Holding(Header, BottomBar), BlackCover, WhiteCover, Dialogs, Blocker, Loading);
+        Add(Scenery, Screens, Bars.Holding(Header, BottomBar), BlackCover, WhiteCover, Dialogs, Blocker, Loading);
     }
 
+    public Backdrop Scenery { get; } = new();
     public Node Screens { get; } = new(Stage.Width, Stage.Height);
     public Node Bars { get; } = new(Stage.Width, Stage.Height);
     public Node Dialogs { get; } = new(Stage.Width, Stage.Height) { Layer = Layers.Dialog };

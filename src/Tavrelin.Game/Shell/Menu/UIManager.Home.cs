@@ -7,6 +7,8 @@ public sealed partial class UIManager
 
     partial void GetScreenAwaitedByTutorial(ref ScreenPanel? screen) => screen = Stage.Find<TutorialManager>()?.AwaitedScreen;
 
+    partial void RunHomeTutorial() => mainPage.Find<MainPage>()?.RunTutorial();
+
     /// <summary>The summon hall has no tab of its own, so the shop's leads there while the tutorial asks for it.</summary>
     void PressShopTab()
     {

@@ -15,7 +15,7 @@ public sealed partial class UIManager
     partial void SendDailyLoginAnalytics(); // SEAM
 
     /// <summary>Lets the home screen run its tutorial step, after an avatar was saved.</summary>
-    partial void RunHomeTutorial(); // SEAM
+    partial void RunHomeTutorial();
 
     /// <summary>Checks for the next popup of the home chain, as one of them closes.</summary>
     partial void ShowNextHomePopup(); // SEAM

@@ -1,7 +1,0 @@
-namespace Tavrelin.Game.Home;
-
-// SEAM
-public sealed partial class MainPage : Component
-{
-    public void GetChestsData() { }
-}

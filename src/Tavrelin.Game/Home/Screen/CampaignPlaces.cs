@@ -1,0 +1,41 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>A run of dungeons, numbered from 1 within a difficulty.</summary>
+public readonly record struct DungeonRun(string Name, int First, int Count);
+
+/// <summary>The maps of a difficulty and their groups of dungeons, in the order in which they are played.</summary>
+public static class CampaignPlaces
+{
+    const int DungeonsPerDifficulty = 125;
+
+    static readonly (string Name, int Count)[] backgroundMapOrder =
+        [("SnowTown", 15), ("PrimevalForest", 25), ("CherryValley", 30), ("SandWorld", 30), ("Hell", 25)];
+
+    static readonly (string Name, int Count, string Element)[] backgroundOrder =
+    [
+        ("SunshineBeach", 5, "water"), ("PirateShip", 5, "water"), ("SnowTown", 5, "water"),
+        ("PrimevalForest", 5, "plant"), ("FantasyForest", 5, "plant"), ("CherryValley", 5, "plant"), ("BambooForest", 10, "plant"),
+        ("SnakeCave", 10, "dark"), ("WitchCave", 10, "dark"), ("MysteriousCave", 10, "dark"),
+        ("SunshineTown", 10, "light"), ("SandWorld", 10, "light"), ("DoomsdayCity", 10, "light"),
+        ("Autumn", 10, "fire"), ("Hell", 10, "fire"), ("OrientalHouse", 5, "fire"),
+    ];
+
+    public static IReadOnlyDictionary<string, string> backgroundElement { get; } =
+        backgroundOrder.ToDictionary(group => group.Name, group => group.Element);
+
+    /// <summary>The number, within its difficulty, of the dungeon that follows those cleared.</summary>
+    public static int NextNumber(int cleared) => cleared % DungeonsPerDifficulty + 1;
+
+    public static DungeonRun MapAfter(int cleared) => RunHolding(NextNumber(cleared), backgroundMapOrder);
+
+    public static DungeonRun GroupAfter(int cleared) =>
+        RunHolding(NextNumber(cleared), backgroundOrder.Select(group => (group.Name, group.Count)));
+
+    static DungeonRun RunHolding(int number, IEnumerable<(string Name, int Count)> runs)
+    {
+        var run = new DungeonRun("", 1, 0);
+        foreach (var (name, count) in runs.TakeWhile(_ => number >= run.First + run.Count))
+            run = new(name, run.First + run.Count, count);
+        return run;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>
+/// The team's camp in the cherry valley, between two columns of buttons. The tutorial points at the campaign button, the
+/// treasure and the arena button, so those keep their places.
+/// </summary>
+public sealed class HomeView : Node
+{
+    const float NavWidth = 140, NavGap = 20, ButtonSize = 92, NavBottom = -341, NavTop = 491;
+
+    static readonly ParticleStyle Petals = new("effects/leaf")
+    {
+        Rate = 2.5f,
+        Area = new(Stage.Width, 500),
+        Life = (5, 8),
+        Speed = (60, 110),
+        Angle = (285, 320),
+        Size = (16, 28),
+        Rotation = (0, 360),
+        Spin = (-90, 90),
+        AlphaTimes = (0.7f, 1),
+        Palette = [Color.Hex(0xffc2d9), Color.Hex(0xffe3ee)],
+    };
+
+    public HomeView() : base(Stage.Width, Stage.Height)
+    {
+        var ribbon = new TitleRibbon("", 480);
+        MapName = ribbon.Label;
+        LeftNav = Nav(SpecialEvent, SummonEvent, SpecialDungeon, BossRaid, Titan, Arena).Dock(Side.BottomLeft, 0, Stage.Height / 2 + NavBottom);
+        RightNav = Nav(Inbox, Quests, Wheel, Streak, ComingSoon, DailyGift).Dock(Side.TopRight, 0, Stage.Height / 2 - NavTop);
+        var shade = new Box(new(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.75f)), Stage.Width, 520).Dock(Side.Bottom);
+        Add(shade, Camp, Treasure.At(0, -30), new ParticleEmitter(Petals).At(-120, 480));
+        Add(Stages.At(0, 536), ribbon.At(0, 432), new Column(10, StarPoints, TodayTasks).At(0, 316), LeftNav, RightNav);
+        Add(Campaign.At(0, -310), ChestShelf.At(-52, -276), ChestToggle.At(384, -558), ChestHelp.At(384, -456));
+    }
+
+    public Node LeftNav { get; }
+    public Node RightNav { get; }
+    public FeatureButton SpecialEvent { get; } = new("icons/event", "home_events", ButtonSize);
+    public FeatureButton SummonEvent { get; } = new("icons/summon", "home_summon_event", ButtonSize);
+    public FeatureButton SpecialDungeon { get; } = new("icons/special", "home_special_dungeon", ButtonSize);
+    public FeatureButton BossRaid { get; } = new("icons/boss", "home_boss_raid", ButtonSize);
+    public FeatureButton Titan { get; } = new("icons/titan", "home_titan", ButtonSize);
+    public FeatureButton Arena { get; } = new("icons/arena", "home_arena", ButtonSize);
+    public FeatureButton Inbox { get; } = new("icons/inbox", "home_inbox", ButtonSize);
+    public FeatureButton Quests { get; } = new("icons/quests", "home_quests", ButtonSize);
+    public FeatureButton Wheel { get; } = new("icons/wheel", "home_wheel", ButtonSize);
+    public FeatureButton Streak { get; } = new("icons/calendar", "home_streak", ButtonSize);
+    public FeatureButton ComingSoon { get; } = new("icons/clock", "home_coming_soon", ButtonSize);
+    public FeatureButton DailyGift { get; } = new("icons/gift", "home_gift", ButtonSize);
+
+    public Label MapName { get; }
+    public StageStrip Stages { get; } = new();
+    public HomeMeter StarPoints { get; } = new("icons/battlestar");
+    public HomeMeter TodayTasks { get; } = new("icons/quests");
+    public TeamCamp Camp { get; } = new();
+    public TreasureButton Treasure { get; } = new();
+    public TextButton Campaign { get; } = new("home_adventure", Theme.GoldButton, 460, 132, "icons/campaign");
+
+    public Node ChestShelf { get; } = new();
+    public ChestToggle ChestToggle { get; } = new();
+    public IconButton ChestHelp { get; } = new("icons/help", size: 76);
+
+    static Column Nav(params ReadOnlySpan<Node> buttons) => new(NavGap, buttons) { MinSize = new(NavWidth, 0) };
+}

@@ -1,0 +1,119 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>The home screen. This file: its showing, its badges and the way on to the campaign.</summary>
+[MenuScreen(nameof(UIManager.mainPage))]
+public sealed partial class MainPage : Controller<HomeView>
+{
+    const int GiftDays = 7;
+    const float NavOutside = 200, NavInside = 30, NavSeconds = 0.3f;
+
+    /// <summary>The map of the next campaign dungeon.</summary>
+    public string selectedBackground = "";
+    public Backdrop? background;
+
+    public MainPage() : base(new HomeView())
+    {
+        View.Campaign.Clicked = Menu.ShowNormalDungeons;
+        View.Stages.Clicked = ShowDungeonDetail;
+        View.Treasure.Clicked = ShowItemsInChest;
+        arenaIconGroup.Clicked = Menu.ShowArenaMainPage;
+        titanIconGroup.Clicked = Menu.ShowTitanMode;
+        specialDungeonButton.Clicked = Menu.ShowSpecialDungeon;
+        dailyGiftIcon.Clicked = Menu.CheckDailyGift;
+        View.BossRaid.Clicked = Menu.ShowBossMode;
+        View.Streak.Clicked = Menu.CheckConsecutiveLoginRewards;
+        View.Inbox.Clicked = Menu.ShowInbox;
+        View.Wheel.Clicked = Menu.ShowWheelScene;
+        View.Quests.Clicked = Menu.ShowQuest;
+        View.SpecialEvent.Clicked = () => Menu.ShowSpecialEventDialog("weekly");
+        View.SummonEvent.Clicked = () => Menu.ShowSummonEventDialog(true);
+        View.ComingSoon.Clicked = Menu.ShowComingSoonMonsterDialog;
+        starPointsGroup.Clicked = Menu.ShowBattlePass;
+        Chests = AddChests();
+    }
+
+    public Node leftNav => View.LeftNav;
+    public Node rightNav => View.RightNav;
+    public FeatureButton dailyGiftIcon => View.DailyGift;
+    public FeatureButton arenaIconGroup => View.Arena;
+    public FeatureButton titanIconGroup => View.Titan;
+    public FeatureButton specialDungeonButton => View.SpecialDungeon;
+    public Badge dailyGiftNoti => View.DailyGift.Badge;
+    public Badge consecutiveLoginNoti => View.Streak.Badge;
+    public Badge inboxNoti => View.Inbox.Badge;
+    public Badge questNoti => View.Quests.Badge;
+    public Node defaultBackground { get; } = Menu.View.Scenery;
+
+    static UIManager Menu => UIManager.instance;
+
+    static PlayerData Player => BackendManager.instance.playerData;
+
+    /// <summary>Starts the first tutorial group that is due.</summary>
+    public void RunTutorial()
+    {
+        if (TutorialChooser.Choose(BackendManager.instance) is var (group, step))
+            TutorialManager.instance.PlayTutorial(group, step);
+    }
+
+    public void DisplayBackground()
+    {
+        selectedBackground = CampaignPlaces.MapAfter(Player.dungeon).Name;
+        background?.Destroy();
+        background = View.Insert(0, new Backdrop("CherryValley"));
+        View.MapName.Term = selectedBackground;
+        DisplayStages();
+    }
+
+    public void DisplayStages() => View.Stages.Set(CampaignPlaces.GroupAfter(Player.dungeon), CampaignPlaces.NextNumber(Player.dungeon));
+
+    public void SetQuestsNoti() => questNoti.Visible = Player.questNoti > 0 || Player.weeklyQuestNoti > 0
+        || (Player.dailyQuestNoti > 0 && Stage.Settings.GetInt("dailyQuestDate", -1) == DeviceDate.Now.Day);
+
+    public void GetInboxNoti() => inboxNoti.Visible = BackendManager.instance.inbox.Count > 0;
+
+    public void ShowDungeonDetail()
+    {
+        PersistentData.instance.ResetData();
+        PersistentData.instance.currentDungeon = new DungeonData { order = Player.dungeon + 1, background = selectedBackground };
+        Menu.ShowDungeonDetail();
+    }
+
+    public void OnError() => BackendManager.instance.OnErrorReopen(Menu.ShowMainPage);
+
+    protected override void OnFirstShown()
+    {
+        if (Player.displayName == "")
+            Menu.ShowEditNameDialog();
+        RunTutorial();
+    }
+
+    protected override void OnShown()
+    {
+        (leftNav.X, rightNav.X) = (-NavOutside, NavOutside);
+        Run(Menu.MoveNav(leftNav, new(NavInside, leftNav.Y), NavSeconds));
+        Run(Menu.MoveNav(rightNav, new(-NavInside, rightNav.Y), NavSeconds));
+        defaultBackground.Hide();
+        dailyGiftIcon.Visible = Player.login <= GiftDays;
+        dailyGiftNoti.Visible = Player.dailyLogin == 0;
+        consecutiveLoginNoti.Visible = Player.checkConsecutiveLogin == 0;
+        arenaIconGroup.Visible = titanIconGroup.Visible = true;
+        DisplayBackground();
+        ShowTeam();
+        SetQuestsNoti();
+        GetChestsData();
+        GetInboxNoti();
+        GetIdleChestData();
+        if (Player.displayName != "" && TutorialManager.IsComplete("normalGacha"))
+            Menu.ChooseAdsToShow();
+    }
+
+    protected override void OnHidden()
+    {
+        defaultBackground.Show();
+        background?.Hide();
+        monsterSprite?.Destroy();
+        Stage.Find<ObjectPooler>()?.InactivateAllObject("coin");
+        // A slide that the hiding cut short must not leave the row half way.
+        multipleChestsGroup.Position = chestRowEnd;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tavrelin.Game.Home;
+
+// The choice of a first monster, which ends the opening story.
+public sealed partial class StoryScene
+{
+    public static readonly IReadOnlyList<string> startMonstersToChoose = ["flametiger.1", "turtledragon.1", "monkpanda.1"];
+
+    /// <summary>A choice is on its way, or has been accepted.</summary>
+    public bool isChooseMonster;
+
+    public void ShowStartMonsters()
+    {
+        AnalyticsManager.instance.OnShowChooseMonsters();
+        View.Show(View.chooseMonsterCanvas);
+    }
+
+    /// <param name="shortCode">A species, without its stage.</param>
+    public void ShowMonsterDetail(string shortCode)
+    {
+        var (detail, starter) = (View.monDetailCanvas, new MonsterData { shortCode = shortCode + ".1" });
+        View.Show(detail);
+        detail.Set(starter.shortCode);
+        detail.chooseMonBtn.Clicked = () => ChooseMonster(starter.shortCode);
+        detail.Run(detail.ShowStats(starter, BackendManager.instance.GetMonsterData(starter, isSample: false)));
+    }
+
+    public void ChooseMonster(string shortCode)
+    {
+        if (isChooseMonster)
+            return;
+        isChooseMonster = true;
+        AnalyticsManager.instance.OnChooseMonster();
+        BackendManager.Send(new ServerEvent("ChooseStarterMon").With("shortCode", shortCode), reply =>
+        {
+            var teamData = reply.HasErrors ? null : reply.Data.GetObject("teamData");
+            if (teamData?.GetObjectList("monsterInventory") is not { Count: > 0 } monsters)
+            {
+                isChooseMonster = false;
+                BackendManager.instance.OnError();
+                return;
+            }
+
+            var player = BackendManager.instance.playerData;
+            player.selectedStarterMonster = shortCode;
+            BackendManager.instance.SetMonsterInventory(monsters);
+            player.monsterTeams = teamData.RequireObjectList("monsterTeams")
+                .ConvertAll(team => new TeamData(team.RequireInt("teamID"), team.RequireStringList("team")));
+            player.arenaDefenseTeam = teamData.RequireObject("arenaDefTeam").RequireStringList("team");
+            View.monDetailCanvas.Cheer();
+            Leave();
+        });
+    }
+
+    void BindStarters()
+    {
+        foreach (var starter in startMonstersToChoose)
+            View.chooseMonsterCanvas.AddStarter(starter).Clicked = () => ShowMonsterDetail(MonsterCatalogue.SpeciesOf(starter));
+        View.monDetailCanvas.Top.Back.Clicked = () =>
+        {
+            if (!isChooseMonster)
+                ShowStartMonsters();
+        };
+    }
+}
