@@ -1,5 +1,6 @@
 global using Tavrelin.Dev;
 global using Tavrelin.Game.Battle;
+global using Tavrelin.Game.Collection;
 global using Tavrelin.Game.Data;
 global using Tavrelin.Game.Economy;
 global using Tavrelin.Game.Home;

@@ -1,6 +1,7 @@
 global using Tavrelin.Backend.Hosting;
 global using Tavrelin.Game;
 global using Tavrelin.Game.Battle;
+global using Tavrelin.Game.Collection;
 global using Tavrelin.Game.Data;
 global using Tavrelin.Game.Economy;
 global using Tavrelin.Game.Home;

@@ -27,10 +27,10 @@ public sealed partial class UIManager
     partial void ShowStaminaOnScreen(string text); // SEAM
 
     /// <summary>Shows the battle team's attack button or its save button, before that screen is shown.</summary>
-    partial void SetBattleTeamButton(bool attack); // SEAM
+    partial void SetBattleTeamButton(bool attack);
 
     /// <summary>Writes "owned / places" on the monster list, if that has been built.</summary>
-    partial void SetMonsterInventoryText(string text); // SEAM
+    partial void SetMonsterInventoryText(string text);
 
     /// <summary>Hands these very lists to the card screen, before it is shown.</summary>
     partial void DealCards(List<string> items, List<string> newMonsters); // SEAM

@@ -1,0 +1,138 @@
+namespace Tavrelin.Game.Collection;
+
+/// <summary>Plays the transformation, then has the backend evolve the selected monster and returns to the inventory.</summary>
+[MenuScreen(nameof(UIManager.evolveAnimate))]
+public sealed class Evolve2() : Controller<EvolveSequenceView>(new())
+{
+    const float Radius = 300, RingY = -250, DegreesBetweenSlots = 72, DegreesPerSecond = 100, FlashSeconds = 0.5f;
+
+    bool isComplete, isChangeSprite;
+    Routine? evolveAnimationSequence;
+
+    static UIManager Menu => UIManager.instance;
+    static BackendManager Backend => BackendManager.instance;
+
+    public static string GetEvolveFormShortCode() => EvolutionRules.GetEvolveFormShortCode(Menu.monA!.shortCode);
+
+    public static IEnumerable<Wait> ScaleDown(Node node, float target, float duration)
+    {
+        var start = node.Scale.X;
+        yield return Wait.Tween(duration, t => node.Scale = new(float.Lerp(start, target, t)));
+    }
+
+    public static IEnumerable<Wait> FadeOut(Node node, float duration)
+    {
+        yield return Wait.Tween(duration, t => node.Tint = Color.White.WithAlpha(1 - t));
+    }
+
+    public IEnumerable<Wait> MoveMaterials(IReadOnlyList<Picture> slots, float time)
+    {
+        yield return Wait.Seconds(1);
+        SoundManager.instance.PlayEffect("Effects/evolve");
+        yield return Wait.Tween(time, progress => Spiral(slots, progress, progress * time));
+        Run(FadeInWhitePanel(FlashSeconds));
+        yield return Wait.Seconds(FlashSeconds);
+
+        View.successText.Visible = View.Rays.Visible = true;
+        Menu.HideGameObject(View.materials);
+        if (!isChangeSprite)
+            ShowForm(GetEvolveFormShortCode());
+        isChangeSprite = true;
+        Run(FadeOutWhitePanel(FlashSeconds));
+        yield return Wait.Seconds(FlashSeconds);
+
+        if (isComplete)
+            yield break;
+        isComplete = true;
+        Run(EvolveMonster());
+    }
+
+    public IEnumerable<Wait> FadeInWhitePanel(float duration)
+    {
+        View.whitePanel.Show();
+        yield return Wait.Tween(duration, t => View.whitePanel.Opacity = t);
+    }
+
+    public IEnumerable<Wait> FadeOutWhitePanel(float duration)
+    {
+        yield return Wait.Tween(duration, t => View.whitePanel.Opacity = 1 - t);
+        View.whitePanel.Hide();
+    }
+
+    public IEnumerable<Wait> EvolveMonster()
+    {
+        var (old, evolving) = (Menu.monA!, false);
+        BackendManager.Send(new ServerEvent("EvolveMonster").With("monsterID", old.objectId).With("materials", Array.Empty<string>()), reply =>
+        {
+            evolving = true;
+            if (reply.HasErrors)
+                Backend.OnError();
+            else
+                Book(old, reply.Data.RequireObject("data"));
+        });
+        yield return Wait.Until(() => evolving);
+        yield return Wait.Seconds(2);
+        Menu.ShowInventory();
+        Menu.evolveAnimate.Hide();
+    }
+
+    public static void RemoveEvolveMaterialsLocally()
+    {
+        foreach (var (item, amount) in EvolutionRules.Requirements())
+            EvolutionRules.StackOf(item)?.amount -= amount;
+    }
+
+    protected override void OnShown()
+    {
+        isComplete = isChangeSprite = false;
+        ShowForm(Menu.monA!.shortCode);
+        var slots = new List<Picture>();
+        Menu.HideGameObject(View.materials);
+        foreach (var (slot, need) in View.materials.Zip(EvolutionRules.Requirements()))
+        {
+            slot.Sprite = Menu.LoadEvolveMaterials(need.Item);
+            slot.Show();
+            slots.Add(slot);
+        }
+        Spiral(slots, 0, 0);
+        evolveAnimationSequence?.Stop();
+        evolveAnimationSequence = Run(MoveMaterials(slots, 2));
+    }
+
+    protected override void OnHidden()
+    {
+        View.Form.Stand.Set(null);
+        View.successText.Visible = View.Rays.Visible = View.whitePanel.Visible = false;
+        Stage.Find<UIManager>()?.confetti?.Destroy();
+    }
+
+    static void Spiral(IReadOnlyList<Picture> slots, float progress, float seconds)
+    {
+        foreach (var (index, slot) in slots.Index())
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(DegreesBetweenSlots * index + DegreesPerSecond * seconds));
+            slot.Position = new Vector2(cos, sin) * Radius * (1 - progress) + new Vector2(0, RingY);
+            slot.Opacity = 1 - progress;
+            slot.Scale = new(float.Lerp(1, 0.3f, progress));
+        }
+    }
+
+    void ShowForm(string shortCode) => View.Form.Set(shortCode, MonsterList.instance.GetMonsterStars(shortCode));
+
+    void Book(MonsterData old, ScriptData result)
+    {
+        // The price is taken before the evolution is counted, so that the first one stays free.
+        RemoveEvolveMaterialsLocally();
+        Backend.AddGold(-EvolutionRules.GetCostToEvolve(old.stars), "evolveMonster");
+        Menu.UpdateCurrencyTexts();
+        Run(Menu.SpawnFireWorks());
+        PersistentData.instance.AddQuestProgress("evolve", 1);
+        PersistentData.instance.AddWeeklyTasksProgress("EvolveMonster", 1);
+
+        var newId = result.RequireString("newMonID");
+        Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
+        Menu.monA = Backend.monsterData.Find(monster => monster.objectId == newId) ?? Menu.monA;
+        Backend.playerData.ReplaceInTeams(old.objectId, newId);
+        Backend.weaponData.ForEach(stack => stack.monsterEquipped.Remove(old.objectId));
+    }
+}

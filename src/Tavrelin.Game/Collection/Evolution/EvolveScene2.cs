@@ -1,0 +1,92 @@
+using static Tavrelin.Game.Collection.EvolutionRules;
+
+namespace Tavrelin.Game.Collection;
+
+/// <summary>Shows the selected monster beside its next form, and checks what the evolution needs. It spends nothing.</summary>
+[MenuScreen(nameof(UIManager.evolve))]
+public sealed class EvolveScene2() : Controller<EvolveView>(new())
+{
+    static UIManager Menu => UIManager.instance;
+    static BackendManager Backend => BackendManager.instance;
+
+    public static int GetEvolveMaterialAmount(string item) => StackOf(item)?.amount ?? 0;
+
+    public static bool CheckIfEvolveMaterialsReady() => Backend.itemData.Count > 0
+        && Requirements() is { Count: > 0 } needs && needs.TrueForAll(need => GetEvolveMaterialAmount(need.Item) >= need.Amount);
+
+    public void StartEvolve()
+    {
+        TutorialManager.instance.Report("Evolve");
+        if (Menu.monA is not { } monster || !CheckIfEvolveMaterialsReady())
+            Menu.ShowMessageDialog("not_complete_materials");
+        else if (Backend.playerData.gold < GetCostToEvolve(monster.stars))
+            Menu.notEnoughGoldDialog.Show();
+        else if (monster.level >= monster.levelToMaxStat || monster.shortCode == TutorialEgg)
+            Menu.ShowEvolveAnimate();
+        else
+            Menu.ShowMessageDialog(LevelRequirement(monster), isText: true);
+    }
+
+    public void ShowWhereToFindEvolveMaterialsDialog(string item) => Menu.GetDialog<WhereToFindDialog>().Show(item);
+
+    public void SetGoldHaveText()
+    {
+        View.Gold.Label.Text = Numbers.Short(Backend.playerData.gold);
+        Menu.UpdateCurrencyTexts();
+    }
+
+    public void LoadEvolveMaterial()
+    {
+        View.evolveMaterialsGroup.DestroyChildren();
+        foreach (var (item, amount) in Requirements())
+        {
+            var held = GetEvolveMaterialAmount(item);
+            var card = View.evolveMaterialsGroup.Add(new MaterialCard { Clicked = () => ShowWhereToFindEvolveMaterialsDialog(item) });
+            card.Set(item, $"{held}/{amount}");
+            card.Amount.Color = held >= amount ? Theme.Good : Theme.Bad;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        View.Top.Back.Clicked = Menu.BackBtn;
+        View.Start.Clicked = StartEvolve;
+    }
+
+    protected override void OnShown()
+    {
+        if (Menu.monA is not { } monster)
+        {
+            Backend.SendDebugMessage("monA is null at EvolveScene");
+            return;
+        }
+        if (!Present(View.Current, monster.shortCode, monster.stars, $"no model for {monster.shortCode}")
+            || !Present(View.Evolved, GetEvolveFormShortCode(monster.shortCode), monster.stars + 1, $"no evolution form for {monster.shortCode}"))
+            return;
+
+        SetGoldHaveText();
+        View.goldCostText.Text = GetCostToEvolve(monster.stars) is > 0 and var cost ? Numbers.Plain(cost) : Terms.Translate("FREE");
+        View.requireLevelText.Visible = monster.shortCode != TutorialEgg;
+        View.requireLevelText.Text = LevelRequirement(monster);
+        View.requireLevelText.Color = monster.level >= monster.levelToMaxStat ? Theme.Good : Theme.Bad;
+        LoadEvolveMaterial();
+        if (!TutorialManager.IsComplete("evolve") && monster.shortCode == TutorialEgg)
+            TutorialManager.instance.PlayTutorial("evolve", 3);
+    }
+
+    protected override void OnHidden()
+    {
+        View.Current.Stand.Set(null);
+        View.Evolved.Stand.Set(null);
+    }
+
+    static string LevelRequirement(MonsterData monster) => Terms.Translate("require_level_x", ("5", monster.levelToMaxStat));
+
+    static bool Present(EvolutionForm form, string shortCode, int stars, string complaint)
+    {
+        form.Set(shortCode, stars);
+        if (form.Stand.Model is null)
+            Backend.SendDebugMessage(complaint);
+        return form.Stand.Model is not null;
+    }
+}

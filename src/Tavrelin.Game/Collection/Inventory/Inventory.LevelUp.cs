@@ -1,0 +1,87 @@
+namespace Tavrelin.Game.Collection;
+
+// Buying levels for the selected monster.
+public sealed partial class Inventory
+{
+    const int TutorialLevel = 5;
+
+    bool isLevelUpPending;
+
+    public void LevelUpMonster()
+    {
+        if (isLevelUpPending || Menu.monA is not { } monster)
+            return;
+        var (gold, stones) = (monster.CalculateGoldNeedForLevel(), monster.CalculateStonesNeedForLevel());
+        if (Player.gold < gold)
+            Menu.notEnoughGoldDialog.Show();
+        else if (Player.stones < stones)
+            Menu.ShowMessageDialog("not_enough_evolution_stones");
+        else if (monster.level < monster.maxLevel)
+            BuyLevel(monster, gold, stones);
+    }
+
+    public void SetLevelUpCostText(int gold) => Detail.GoldCost.Label.Text = Numbers.Short(gold);
+
+    public IEnumerable<Wait> LevelUpAnimate()
+    {
+        yield return Wait.Tween(0.25f, t => Detail.monsterLevel.Scale = new(float.Lerp(1, 1.1f, t)));
+        yield return Wait.Tween(0.25f, t => Detail.monsterLevel.Scale = new(float.Lerp(1.1f, 1, t)));
+    }
+
+    void BuyLevel(MonsterData monster, int gold, int stones)
+    {
+        if (Elements.All.Contains(monster.element))
+            View.Add(new LevelUpEffect(monster.element).At(0, 280));
+        SoundManager.instance.PlayEffect("Effects/levelUp");
+
+        isLevelUpPending = true;
+        var request = new ServerEvent("LevelUpMonsterByID")
+            .With("monsterID", monster.objectId).With("levelAdd", 1).With("goldNeed", gold).With("stonesNeed", stones);
+        BackendManager.Send(request, reply =>
+        {
+            isLevelUpPending = false;
+            if (reply.HasErrors)
+                Backend.OnError();
+            else
+                GainLevel(monster, gold, stones);
+        });
+    }
+
+    void GainLevel(MonsterData monster, int gold, int stones)
+    {
+        var level = monster.level + 1;
+        if (level == TutorialLevel)
+            Stage.Find<TutorialManager>()?.Report("LevelUpTo5");
+        if (level > monster.maxLevel)
+            return;
+
+        monster.SetStatToLevel(level);
+        Backend.AddGold(-gold, "levelUpMonster");
+        Backend.AddStones(-stones, "levelUpMonster");
+        PersistentData.instance.AddTodayTasksProgress("UpgradeMonster", 1);
+        PersistentData.instance.AddWeeklyTasksProgress("UpgradeMonster", 1);
+        if (IsDestroyed)
+            return;
+
+        UpdateCurrencyText();
+        View.monsterContent.Refresh();
+        if (monster.objectId != SelectedId)
+            return;
+        Run(LevelUpAnimate());
+        Detail.ShowLevel(monster);
+        Detail.evolveButton.Badge.Visible = HintsAtEvolution(monster);
+    }
+
+    void ShowLevelUpCosts(MonsterData monster)
+    {
+        Detail.levelUpGroup.Visible = monster.level < monster.maxLevel;
+        if (!Detail.levelUpGroup.Visible)
+            return;
+        var (gold, stones) = (monster.CalculateGoldNeedForLevel(), monster.CalculateStonesNeedForLevel());
+        SetLevelUpCostText(gold);
+        Detail.StonesCost.Label.Text = Numbers.Plain(stones);
+        Detail.GoldCost.Label.Color = Player.gold >= gold ? Theme.Cream : Theme.Bad;
+        Detail.StonesCost.Label.Color = Player.stones >= stones ? Theme.Cream : Theme.Bad;
+        Detail.Affordable.Visible = Player.gold >= gold && Player.stones >= stones;
+    }
+}

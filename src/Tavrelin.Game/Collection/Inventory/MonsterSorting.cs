@@ -1,0 +1,27 @@
+namespace Tavrelin.Game.Collection;
+
+/// <summary>What the screens that list all monsters have in common.</summary>
+static class MonsterSorting
+{
+    /// <summary>"owned / places".</summary>
+    public static string Capacity => $"{Backend.monsterData.Count} / {Backend.playerData.maxInventory}";
+
+    static BackendManager Backend => BackendManager.instance;
+
+    /// <summary>Sorts the player's monsters. The empty method first moves on to the next order.</summary>
+    public static void Sort(string method, Label sortText)
+    {
+        var player = Backend.playerData;
+        if (method == "")
+        {
+            player.sortMethod = player.sortMethod switch
+            {
+                "element" => "stars",
+                "stars" => "level",
+                "level" => "element",
+                var other => other,
+            };
+        }
+        Backend.SortInventory(sortText);
+    }
+}
