@@ -8,4 +8,5 @@ global using Tavrelin.Game.Home;
 global using Tavrelin.Game.Look;
 global using Tavrelin.Game.Modes;
 global using Tavrelin.Game.Shell;
+global using Tavrelin.Game.Social;
 global using Player = Tavrelin.Backend.Accounts.Player;

@@ -14,7 +14,6 @@ static class Profiles
             ["avatar"] = document.Avatar,
             ["playerName"] = document.Name,
             ["playerExp"] = document.Exp,
-            ["arenaRank"] = 1,
             ["defTeamID"] = team.Select(monster => monster?.Id ?? Teams.Empty),
             ["defTeamShortCode"] = team.Select(monster => monster?.ShortCode ?? Teams.Empty),
             ["defTeamLevel"] = team.Select(monster => monster?.Level ?? 0),
