@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Campaign;
 
-/// <summary>The campaign's lists, set-ups and victories.</summary>
+/// <summary>The campaign's lists, set-ups, victories and defeats.</summary>
 static class CampaignEvents
 {
     const int MostRuns = 19;
@@ -38,6 +38,14 @@ static class CampaignEvents
         var order = context.Attributes.Int("order", 0, Dungeons.Last);
         var stars = context.Attributes.Int("stars", 1, 3);
         return new { data = context.Attributes.Has("numberPlayed") ? FinishAutoPlay(context, order) : Win(context, order, stars) };
+    }
+
+    [Handles("DungeonFail")]
+    public static void Fail(EventContext context)
+    {
+        var order = context.Attributes.Int("order", -1, Dungeons.Last);
+        var defeats = context.Player.Get<CampaignRecord>().Defeats;
+        defeats[order] = defeats.GetValueOrDefault(order) + 1;
     }
 
     static object Win(EventContext context, int order, int stars)

@@ -1,12 +1,15 @@
 namespace Tavrelin.Backend.Campaign;
 
-/// <summary>A player's best ratings in the campaign.</summary>
+/// <summary>A player's best ratings and defeats in the campaign.</summary>
 public sealed class CampaignRecord : IDocument
 {
     public static string Kind => "campaign";
 
     /// <summary>One entry for each order from 1 on; 0 where the dungeon was never won.</summary>
     public List<int> Stars { get; init; } = [];
+
+    /// <summary>By order, how often a dungeon was lost or left.</summary>
+    public Dictionary<int, int> Defeats { get; init; } = [];
 
     public int StarsOf(int order) => Stars.ElementAtOrDefault(order - 1);
 

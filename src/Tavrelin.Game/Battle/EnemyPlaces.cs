@@ -27,7 +27,7 @@ public static class EnemyPlaces
     public static float ScaleFor(int count) => count switch { 1 => 1.2f, 2 => 1, 3 => 0.8f, _ => 0.6f };
 
     /// <summary>The ground is seen at a slant, so depth takes less room on the stage than width.</summary>
-    public static Vector2 ToStage(Vector2 place) => new(place.X * WorldScale.Unit, 184 + (place.Y - 2) * 110);
+    public static Vector2 ToStage(Vector2 place) => new(place.X * WorldScale.Unit, 200 + (place.Y - 2) * 100);
 
     static Vector2[] FivePlaces(float[] ys) => Places([-2, -1, 0, 1, 2], ys);
 

@@ -15,7 +15,8 @@ public sealed partial class GameManager
         Run(gameOver ? GameClear() : EndWave());
     }
 
-    public void Menu() => View.Menu.Show();
+    // A fade that is asked for while the opening one still runs would be dropped.
+    public void Menu() => View.Menu.Visible = !Initiate.isLoading;
 
     public void ShowMessageDialog(string term)
     {

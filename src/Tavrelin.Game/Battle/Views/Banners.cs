@@ -75,7 +75,7 @@ public sealed class VerdictBanner : Node
 /// <summary>A team monster crosses the screen on a stripe of its element before its skill takes effect.</summary>
 public sealed class SkillShow : Node
 {
-    readonly Box shade = new(Theme.Dim, Stage.Width, Stage.Height);
+    readonly Box shade = new(Theme.Dim, Stage.Width, Stage.Height) { Opacity = 0.45f };
     readonly BannerBand stripe = new(Color.White, 400) { ClipRadius = 0 };
     readonly Picture speedLines = new("effects/speedlines", 1100) { Opacity = 0.55f };
     readonly Node holder = new Node().At(0, 190);

@@ -8,8 +8,8 @@ public sealed class BattleView : Node, IBackHandler
 
     public BattleView() : base(Stage.Width, Stage.Height)
     {
-        Menu.Confirm.Label.Term = "battle_leave";
-        Menu.Cancel.Label.Term = "battle_stay";
+        (Menu.Confirm.Label.Term, Menu.Confirm.Plate.Style) = ("battle_leave", Theme.RedButton);
+        (Menu.Cancel.Label.Term, Menu.Cancel.Plate.Style) = ("battle_stay", Theme.GoldButton);
         Hand.Attach(handGesture);
         Add(
             Field,

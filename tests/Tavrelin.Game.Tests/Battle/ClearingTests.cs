@@ -1,0 +1,92 @@
+namespace Tavrelin.Game.Tests.Battle;
+
+public class ClearingTests : BattleTest
+{
+    [Theory]
+    [InlineData(144)]
+    [InlineData(12)]
+    public void A_swiped_line_shoots_with_its_combo_and_is_refilled_from_entry_70_at_any_frame_rate(int framesPerSecond)
+    {
+        Game.FrameSeconds = 1f / framesPerSecond;
+        Game.StartBattle(SetUp(ThreeFires, "wph", [Ally(attack: 333)]));
+
+        Move(9, 2);
+
+        Assert.Equal((333 + 350 + 366, 1), (DamageDealt, Moves));
+        Assert.Equal(("wphldpw plwdwpl", 147), (Written[..15], Battle.monsterCooldown[0]));
+    }
+
+    [Fact]
+    public void A_cascade_carries_the_combo_on_and_hearts_heal()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "hhh fff wpl"));
+        Battle.currentHp = 1000;
+
+        Move(9, 2);
+
+        Assert.Equal((9, 315 + 130 + 135 + 140, 1225), (Board.combo, DamageDealt, Battle.currentHp));
+    }
+
+    [Fact]
+    public void Five_earn_an_extra_turn_and_an_enchanted_rune_whose_match_clears_its_element()
+    {
+        Game.StartBattle(SetUp("ffwffpw plfdwpl dfwpldf wpldfwp ldfwpld", "fwfl wpldwpldw", null, [Dummy(turn: 1)]));
+
+        Move(9, 2);
+        Assert.Equal((550, 5000), (DamageDealt, Battle.currentHp));
+        Assert.Equal(("fwfflpw", true), (Written[..7], RuneAt(2).isEnchanted));
+
+        // Seven fire runes are on the board. None of them gets a combo bonus.
+        Bot.Drag(0, 1);
+        Game.WaitUntil(() => Game.All<LightningBolt>().Count == 4).WaitUntil(() => Board.isDroppingRunes);
+        Assert.DoesNotContain(Board.Runes, rune => rune.element == "fire");
+        Game.WaitUntil(() => DamageDealt >= 550 + 725);
+        Assert.Equal(550 + 725, DamageDealt);
+    }
+
+    [Fact]
+    public void Ice_and_prisons_break_in_place_of_their_runes_and_a_line_of_boxes_is_left_alone()
+    {
+        Game.StartBattle(SetUp("ffwldpw plfdwpl dfwpldf wpldfwp ldfwddd", "w"));
+        RuneAt(0).isFrozen = RuneAt(1).isPrisoned = true;
+        foreach (var cell in new[] { 3, 32, 33, 34 })
+            RuneAt(cell).isBoxed = true;
+
+        Move(9, 2);
+
+        Assert.Equal((110, "ffwldpw"), (DamageDealt, Written[..7]));
+        Assert.Equal([32, 33, 34], Board.Runes.Where(rune => rune.isBoxed || rune.isFrozen || rune.isPrisoned).Select(rune => rune.Cell!.Index));
+    }
+
+    [Fact]
+    public void A_bomb_counts_down_each_turn_then_hurts_with_the_teams_own_attack_and_is_replaced()
+    {
+        Game.StartBattle(SetUp(Still, "h", [Ally(attack: 333)]));
+        (RuneAt(0).isBomb, RuneAt(0).bombCooldown) = (true, 2);
+
+        Pass();
+        Assert.Equal(5000, Battle.currentHp);
+        Pass();
+
+        Assert.Equal((5000 - 333, "h" + Still[1..]), (Battle.currentHp, Written));
+    }
+
+    [Fact]
+    public void The_first_fill_follows_the_starter_fills_up_a_short_board_and_survives_any_bans()
+    {
+        Game.PlayerData.selectedStarterMonster = "turtledragon.1";
+        var dungeon = SetUp("fwpldh");
+        dungeon.banRunes = ["fire", "water", "plant", "light"];
+        Game.StartBattle(dungeon);
+        Assert.Equal("wpfldhd ddddddd", Written[..15]);
+
+        dungeon = SetUp("");
+        dungeon.banRunes = [.. Elements.All];
+        Game.StartBattle(dungeon);
+        Assert.Equal(35, Board.Runes.Count());
+
+        Game.StartBattle(SetUp(""));
+        Assert.Empty(Board.FindMatch());
+        Assert.DoesNotContain('h', Written);
+    }
+}

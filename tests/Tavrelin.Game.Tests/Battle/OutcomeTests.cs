@@ -1,0 +1,145 @@
+namespace Tavrelin.Game.Tests.Battle;
+
+public class OutcomeTests : BattleTest
+{
+    internal static readonly string[] ResultEvents =
+    [
+        "DungeonFail", "LoadStory", "beatSpecialDungeon", "finishTowerFloor", "finishBossFight", "finishTitanFight",
+        "CalculateArenaScore2", "SubmitGuildWarResult",
+    ];
+
+    public OutcomeTests()
+    {
+        Game.PlayerData.guildId = "guild";
+        AnswerResults(Game);
+    }
+
+    string Reported => string.Join(' ', Game.Wire.Sent.Where(message => ResultEvents.Contains(message.Key))
+        .Select(message => message.Key + (message.Attributes.GetString("result") is { } result ? $":{result}" : "")));
+
+    internal static void AnswerResults(Playtest game)
+    {
+        var raid = new ScriptData { ["data"] = new { scoreToAdd = 77, rewards = new[] { "coins.5" } } };
+        game.Wire.Answer("finishBossFight", raid);
+        game.Wire.Answer("finishTitanFight", raid);
+        game.Wire.Answer("finishTowerFloor", new() { ["rewards"] = new { chooseRewards = new[] { "gems.1" } } });
+        game.Wire.Answer("CalculateArenaScore2", new() { ["scoreChange"] = 9 });
+        foreach (var key in new[] { "beatSpecialDungeon", "SubmitGuildWarResult", "LoadStory", "AddSpecialEventProgress" })
+            game.Wire.Answer(key, new());
+    }
+
+    [Theory]
+    [InlineData("dungeon", "win", "LoadStory", "reward3")]
+    [InlineData("dungeon", "lose", "DungeonFail", "main")]
+    [InlineData("dungeon", "leave", "DungeonFail", "main")]
+    [InlineData("specialDungeon", "win", "beatSpecialDungeon", "main")]
+    [InlineData("specialDungeon", "lose", "", "main")]
+    [InlineData("towerMode", "win", "finishTowerFloor:win", "beatTower")]
+    [InlineData("towerMode", "lose", "finishTowerFloor:lose", "main")]
+    [InlineData("towerMode", "leave", "", "main")]
+    [InlineData("bossMode", "win", "finishBossFight", "beatBoss")]
+    [InlineData("titanMode", "lose", "finishTitanFight", "beatBoss")]
+    [InlineData("arena", "win", "CalculateArenaScore2:win", "arenaResult")]
+    [InlineData("arena", "leave", "CalculateArenaScore2:lose", "arenaResult")]
+    [InlineData("guildWar", "win", "SubmitGuildWarResult:win", "arenaResult")]
+    [InlineData("guildWar", "lose", "SubmitGuildWarResult:lose", "arenaResult")]
+    public void Each_end_of_each_game_type_is_reported_once_and_leads_to_its_scene(string type, string end, string report, string scene)
+    {
+        End(type, end);
+        Game.WaitForScene(scene);
+        Assert.Equal(report, Reported);
+    }
+
+    [Theory]
+    [InlineData("specialDungeon", "beatSpecialDungeon", false)]
+    [InlineData("bossMode", "finishBossFight", false)]
+    [InlineData("titanMode", "finishTitanFight", true)]
+    [InlineData("towerMode", "finishTowerFloor", true)]
+    public void A_failed_or_incomplete_reply_writes_nothing_and_its_dialog_leads_home(string type, string key, bool isIncomplete)
+    {
+        if (isIncomplete)
+            Game.Wire.Answer(key, new() { ["data"] = new { rewards = new[] { "gems.1" } } });
+        else
+            Game.Wire.Fail(key);
+
+        End(type, "win");
+        Game.WaitUntil(() => Game.All<ErrorDialog>().Count == 1).Wait(1).Click(Game.Find<ErrorDialog>().Button).WaitForScene("main");
+
+        Assert.Equal((0, ""), (RunRecord.rewardsGet.Count, RunRecord.towerResult));
+    }
+
+    [Fact]
+    public void A_victory_cannot_be_left_and_forgets_the_chest_of_the_battle_before()
+    {
+        RunRecord.chestGet = "gold";
+        Game.Wire.Answer("AddChest", new() { ["chestType"] = "silver" });
+        Game.StartBattle(SetUp(ThreeFires, "wpl", null, [Dummy(1)]));
+        Assert.Equal("", RunRecord.chestGet);
+
+        Move(9, 2);
+        Leave();
+        Game.WaitForScene("reward3");
+
+        Assert.Equal(("LoadStory", "win", "silver"), (Reported, RunRecord.dungeonResult, RunRecord.chestGet));
+        Assert.Contains(RunRecord.goldReceived, new[] { 240, 360 });
+    }
+
+    [Fact]
+    public void Leaving_needs_a_name_and_a_deadly_strike_under_way_is_no_second_defeat()
+    {
+        Game.StartBattle(SetUp(Still, "", null, [Dummy(attack: 9000)]));
+        Game.PlayerData.displayName = "";
+        Leave();
+        Game.Click("ok");
+        Assert.False(Battle.gameOver);
+
+        Game.PlayerData.displayName = "Rowan";
+        Battle.EnemyToAttack(Battle.enemies[0].m, 0);
+        Leave();
+        Game.WaitForScene("main");
+
+        Assert.Equal("DungeonFail", Reported);
+        Assert.Equal(1, Game.Stored(player => player.Get<Backend.Campaign.CampaignRecord>().Defeats[12]));
+    }
+
+    [Fact]
+    public void A_raid_ends_after_ten_turns_with_the_damage_dealt()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "wpl"), GameTypes.Boss);
+        Move(9, 2);
+        Assert.True(Game.Shows("Turns left: 9"));
+        while (!Bot.IsOver)
+            Pass();
+        Game.WaitForScene("beatBoss");
+
+        Assert.Equal(315, Game.Wire.SentAs("finishBossFight").Single().GetInt("totalDamage"));
+        Assert.Equal((10, 77, "coins.5"), (Moves, RunRecord.totalDamageDeal, RunRecord.rewardsGet.Single()));
+    }
+
+    [Fact]
+    public void Only_a_real_arena_fight_saves_the_unfinished_mark_and_a_test_fight_reports_nothing()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "wpl", null, [Dummy(1)]), GameTypes.Arena, record => record.isPlayTest = true);
+        Assert.Equal(0, Game.PlayerData.isPlayArena);
+        Move(9, 2);
+        Game.WaitForScene("main");
+        Assert.Equal("", Reported);
+
+        Game.StartBattle(SetUp(Still), GameTypes.Arena, record => record.opponentID = "rival");
+        Game.Restart().SignIn();
+        Assert.Equal((1, "rival"), (Game.PlayerData.isPlayArena, Game.PlayerData.opponentID));
+    }
+
+    void Leave() => Game.Click("icons/menu").Click("battle_leave");
+
+    void End(string type, string end)
+    {
+        Game.StartBattle(SetUp(ThreeFires, "wpl", null, [Dummy(end == "win" ? 1 : 100_000, attack: 9000, turn: 1)]), type);
+        if (end == "leave")
+            Leave();
+        else
+            Move(9, 2);
+        while (!Bot.IsOver)
+            Pass();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Tavrelin.Game.Tests.Battle;
+
+public class TurnTests : BattleTest
+{
+    static ScriptData Blast => new() { ["type"] = "DealDamageToAll", ["vfx"] = "FireBurst", ["damageMultiplier"] = 10 };
+
+    [Fact]
+    public void The_team_gets_its_element_bonus_unless_it_is_lent()
+    {
+        var monsters = Game.Get<BackendManager>().monsterData.Take(4).ToList();
+        monsters.ForEach(monster => (monster.element, monster.hitPoint, monster.attack) = ("fire", 301, 101));
+        Game.Get<MonsterList>().GetTeam(Game.PlayerData.currentTeam).Clear();
+        Game.Get<MonsterList>().GetTeam(Game.PlayerData.currentTeam).AddRange(["0", .. monsters.Select(monster => monster.objectId)]);
+
+        Game.StartBattle(SetUp(Still, team: []));
+        Assert.Equal((1505, 505), (Battle.totalHp, Board.GetAttackOfElement("fire")));
+        Assert.Null(Battle.monsterStatus[0]);
+
+        Game.StartBattle(SetUp(Still, team: [Ally(), Ally(), Ally()]));
+        Assert.Equal((15_000, 0), (Battle.totalHp, Battle.teamStatBonus));
+    }
+
+    [Fact]
+    public void An_enemy_without_an_element_strikes_in_full_when_its_countdown_ends()
+    {
+        var enemy = Dummy(attack: 500, turn: 2);
+        enemy.element = "";
+        Game.StartBattle(SetUp(Still, "", null, [enemy]), GameTypes.GuildWar);
+
+        Pass();
+        Assert.Equal(5000, Battle.currentHp);
+        Pass();
+
+        Assert.Equal((4500, 0.1f), (Battle.currentHp, RunRecord.totalDamageTook));
+        Assert.True(Game.Shows("4500 / 5000"));
+    }
+
+    [Fact]
+    public void Each_lent_monster_spends_its_own_charge()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "wpl", [Ally("water", cooldown: 1, skill: Blast), Ally(cooldown: 1, skill: Blast)]));
+
+        Move(9, 2);
+        Pass();
+
+        Assert.Equal(315 + 1000, DamageDealt);
+        Assert.Equal([3, 3, null, null, null], Battle.monsterCooldown);
+    }
+
+    [Fact]
+    public void A_wave_that_the_last_skill_fells_is_replaced_before_the_enemies_act_and_the_turn_opens_once()
+    {
+        EnemyData[] trio = [Dummy(1999, 155, turn: 1), Dummy(), Dummy()];
+        Game.StartBattle(SetUp(ThreeFires, "wpl", [Ally(cooldown: 1, skill: Blast)], [Dummy(500)], trio));
+        (RuneAt(30).isBomb, RuneAt(30).bombCooldown) = (true, 4);
+
+        Move(9, 2);
+        Game.Wait(2);
+
+        Assert.True(Game.Shows("WAVE 2/2"));
+        Assert.Equal((2198, 5000 - 170, 3), (Battle.enemies[0].m.hitPoint, Battle.currentHp, RuneAt(30).bombCooldown));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 0)]
+    [InlineData(4, 4)]
+    public void Shots_go_to_the_tapped_enemy_or_else_the_first_of_the_weakest(int? tapped, int hit)
+    {
+        Game.StartBattle(SetUp(ThreeFires, "wpl", null, [Dummy(5000), Dummy(2000), Dummy(2000), Dummy(5000), Dummy(5000)]));
+        if (tapped is { } index)
+            Game.Click(Battle.enemies[index].Chest);
+
+        Move(9, 2);
+
+        Assert.Equal(hit, Assert.Single(Battle.enemies, enemy => enemy.currentHp < enemy.m.hitPoint).enemyOrder);
+    }
+
+    [Fact]
+    public void Details_open_from_a_bar_and_a_portrait_and_keep_the_board_shut()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "", [Ally(attack: 777)], [Dummy(attack: 1000)]));
+        Battle.enemies[0].AddNewBuff("attack", 30, 2);
+
+        Game.Click(Game.Find<EnemyHpBar>());
+        Assert.True(Game.Shows("700"));
+        Assert.False(Board.IsEligibleToSwapRune());
+
+        Game.Back().Click(Battle.View.Team.Slots[0].Portrait);
+        Assert.True(Game.Shows("777"));
+    }
+}
