@@ -65,7 +65,8 @@ public static class BattleLaunch
                     Backend.AddGems(-1, "arenaEnter");
                     RunRecord.isUseGem = false;
                 }
-                Spend(ref RunRecord.gameType == GameTypes.Arena ? ref player.arenaSwords : ref player.guildWarParticipationLeft, 1);
+                var isArena = RunRecord.gameType == GameTypes.Arena;
+                Spend(ref isArena ? ref player.arenaSwords : ref player.guildWarParticipationLeft, 1);
                 break;
             case GameTypes.Boss:
                 Spend(ref player.bossModeSwords, 1);

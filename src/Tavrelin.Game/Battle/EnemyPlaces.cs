@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Battle;
 
-/// <summary>Where the enemies of a wave stand and how large they are. Places are in field units: the front row has y = 2.</summary>
+/// <summary>Where the enemies of a wave stand and how large they are. In field units, the front row has y = 2.</summary>
 public static class EnemyPlaces
 {
     static readonly float[] Wedge = [3.1f, 2.55f, 2, 2.55f, 3.1f], Arch = [2, 2.55f, 3.1f, 2.55f, 2];

@@ -35,6 +35,6 @@ public sealed partial class GameManager
     {
         yield return Wait.Seconds(0.5f);
         for (var coins = Stage.Random.Next(2, 4); coins > 0; coins--)
-            gameCanvas.Add(new ItemDrop { Position = position + new Vector2((Stage.Random.Next(5) - 2) * 0.25f * WorldScale.Unit, 0) });
+            gameCanvas.Add(new ItemDrop().At(position.X + (Stage.Random.Next(5) - 2) * 0.25f * WorldScale.Unit, position.Y));
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>Shoots a skill at the target or at every enemy. The enemy's defence applies whatever the skill asks.</summary>
-    public void DealDamageAbility(MonsterController m, string vfx, int damage, bool isTargetAll, bool ignoreDefense, BuffData? buff) =>
+    public void DealDamageAbility(
+        MonsterController m, string vfx, int damage, bool isTargetAll, bool ignoreDefense, BuffData? buff) =>
         Run(DealDamageAbilityAnimate(m, vfx, damage, isTargetAll, buff));
 
     public static void DebuffEnemy(Enemy enemy, string type, int percent, int turn) => enemy.AddNewBuff(type, percent, turn);

@@ -26,7 +26,9 @@ public sealed partial class GameManager
     IEnumerable<Wait> FadeBetweenWave()
     {
         var isBoss = enemiesData.Count > 1 && currentWave + 1 >= enemiesData.Count;
-        var text = enemiesData.Count <= 1 ? Terms.Translate("FIGHT!") : isBoss ? Terms.Translate("BOSS!") : WaveName(currentWave + 1);
+        var text = enemiesData.Count <= 1 ? Terms.Translate("FIGHT!")
+            : isBoss ? Terms.Translate("BOSS!")
+            : WaveName(currentWave + 1);
         Sounds.PlayEffect2(newWaveSound);
         return View.WaveBanner.Announce(text, isBoss);
     }

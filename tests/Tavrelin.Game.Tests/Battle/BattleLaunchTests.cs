@@ -13,7 +13,8 @@ public class BattleLaunchTests : BattleTest
     [InlineData("guildWar", "", "10 10 2 1 2 2", 100)]
     [InlineData("bossMode", "", "10 10 2 2 1 2", 100)]
     [InlineData("titanMode", "", "10 10 2 2 2 1", 100)]
-    public void A_launch_pays_its_own_cost_and_only_the_arena_has_a_formation_bonus(string type, string marks, string left, int attack)
+    public void A_launch_pays_its_own_cost_and_only_the_arena_has_a_formation_bonus(
+        string type, string marks, string left, int attack)
     {
         var player = Prepare(type, stamina: 10);
         (RunRecord.isUseGem, RunRecord.isPlayTest) = (marks.Contains("gem"), marks.Contains("test"));
@@ -22,7 +23,10 @@ public class BattleLaunchTests : BattleTest
         Game.WaitForScene(GameManager.SceneName);
 
         int[] counters =
-            [player.stamina, player.gems, player.arenaSwords, player.guildWarParticipationLeft, player.bossModeSwords, player.titanModeSwords];
+        [
+            player.stamina, player.gems, player.arenaSwords, player.guildWarParticipationLeft,
+            player.bossModeSwords, player.titanModeSwords,
+        ];
         Assert.Equal((left, attack), (string.Join(' ', counters), Battle.enemiesData[0][0]!.attack));
         Assert.Equal(type == "towerMode" ? 1 : 0, Game.Wire.SentAs("PlayTowerMode").Count);
     }

@@ -3,8 +3,10 @@ namespace Tavrelin.Game.Tests.Battle;
 public class BattleRulesTests
 {
     // A dot is an empty cell and a capital a boxed rune; rows that are left out are empty.
-    static RuneGrid Grid(string text) => new(text.Split(' ').SelectMany(row => row.PadRight(7, '.')).Concat(new string('.', 35)).Take(35)
-        .Select(letter => letter == '.' ? (RuneState?)null : new RuneState($"{char.ToLower(letter)}", IsBoxed: char.IsUpper(letter))));
+    static RuneGrid Grid(string text) =>
+        new(string.Concat(text.Split(' ').Select(row => row.PadRight(7, '.'))).PadRight(35, '.').Select(Read));
+
+    static RuneState? Read(char letter) => letter == '.' ? null : new($"{char.ToLower(letter)}", IsBoxed: char.IsUpper(letter));
 
     static string Write(IEnumerable<List<int>> groups) => string.Join(" | ", groups.Select(group => string.Join(' ', group)));
 

@@ -26,7 +26,8 @@ public abstract class BattleTest : IDisposable
     protected int DamageDealt => Battle.enemies.Sum(enemy => enemy.m.hitPoint - (int)enemy.currentHp);
 
     /// <summary>The board as it stands, written like <see cref="Still"/>.</summary>
-    protected string Written => string.Join(' ', Board.Runes.Select(rune => rune.element[0]).Chunk(7).Select(row => new string(row)));
+    protected string Written =>
+        string.Join(' ', Board.Runes.Select(rune => rune.element[0]).Chunk(7).Select(row => new string(row)));
 
     public void Dispose()
     {
@@ -34,7 +35,8 @@ public abstract class BattleTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static MonsterData Ally(string element = "fire", int attack = 100, int cooldown = 50, ScriptData? skill = null) => new()
+    protected static MonsterData Ally(
+        string element = "fire", int attack = 100, int cooldown = 50, ScriptData? skill = null) => new()
     {
         shortCode = "flametiger.1",
         element = element,

@@ -47,15 +47,16 @@ public class ClearingTests : BattleTest
     [Fact]
     public void Ice_and_prisons_break_in_place_of_their_runes_and_a_line_of_boxes_is_left_alone()
     {
-        Game.StartBattle(SetUp("ffwldpw plfdwpl dfwpldf wpldfwp ldfwddd", "w"));
+        Game.StartBattle(SetUp("ffwldpw plfdwpl dfwpldf wpldfwp ldfwddd", "h"));
         RuneAt(0).isFrozen = RuneAt(1).isPrisoned = true;
         foreach (var cell in new[] { 3, 32, 33, 34 })
             RuneAt(cell).isBoxed = true;
 
         Move(9, 2);
 
-        Assert.Equal((110, "ffwldpw"), (DamageDealt, Written[..7]));
-        Assert.Equal([32, 33, 34], Board.Runes.Where(rune => rune.isBoxed || rune.isFrozen || rune.isPrisoned).Select(rune => rune.Cell!.Index));
+        Assert.Equal((110, "ffhldpw"), (DamageDealt, Written[..7]));
+        var held = Board.Runes.Where(rune => rune.isBoxed || rune.isFrozen || rune.isPrisoned);
+        Assert.Equal([32, 33, 34], held.Select(rune => rune.Cell!.Index));
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public class MoveTests : BattleTest
     public void A_guided_move_is_put_back_until_it_is_made_as_shown()
     {
         Game.StartBattle(SetUp(Still));
+        Game.PlayerData.completedGamePlayTutorials.Clear();
         var tutorial = Game.Get<TutorialManager>();
         (tutorial.startBoardToMoveFrom, tutorial.targetBoardToMoveTo) = (0, 2);
 

@@ -43,7 +43,8 @@ public class OutcomeTests : BattleTest
     [InlineData("arena", "leave", "CalculateArenaScore2:lose", "arenaResult")]
     [InlineData("guildWar", "win", "SubmitGuildWarResult:win", "arenaResult")]
     [InlineData("guildWar", "lose", "SubmitGuildWarResult:lose", "arenaResult")]
-    public void Each_end_of_each_game_type_is_reported_once_and_leads_to_its_scene(string type, string end, string report, string scene)
+    public void Each_end_of_each_game_type_is_reported_once_and_leads_to_its_scene(
+        string type, string end, string report, string scene)
     {
         End(type, end);
         Game.WaitForScene(scene);
@@ -63,7 +64,8 @@ public class OutcomeTests : BattleTest
             Game.Wire.Fail(key);
 
         End(type, "win");
-        Game.WaitUntil(() => Game.All<ErrorDialog>().Count == 1).Wait(1).Click(Game.Find<ErrorDialog>().Button).WaitForScene("main");
+        Game.WaitUntil(() => Game.All<ErrorDialog>().Count == 1).Wait(1);
+        Game.Click(Game.Find<ErrorDialog>().Button).WaitForScene("main");
 
         Assert.Equal((0, ""), (RunRecord.rewardsGet.Count, RunRecord.towerResult));
     }

@@ -26,7 +26,7 @@ public class RandomPlayTests
             Assert.Equal((35, 0), (bot.Board.Runes.Count(), bot.Board.activeProjectile));
             game.Click(random.Pick(bot.Battle.enemies).Chest);
             if (random.Next(3) == 0)
-                game.Drag([.. Enumerable.Range(0, random.Next(2, 7)).Select(_ => bot.PointOf(random.Next(35)))], random.Next(1, 4));
+                game.Drag(Some(random, 2, 6, () => bot.PointOf(random.Next(35))), random.Next(1, 4));
             else
                 new BattleBot(game) { Skill = random.Next(1, 5) }.TakeTurn();
         }
@@ -35,6 +35,9 @@ public class RandomPlayTests
         game.WaitUntil(() => !isOver || game.Scene != GameManager.SceneName);
         Assert.Equal(isOver ? 1 : 0, game.Wire.Sent.Count(message => OutcomeTests.ResultEvents.Contains(message.Key)));
     }
+
+    static T[] Some<T>(Random random, int fewest, int most, Func<T> make) =>
+        [.. Enumerable.Range(0, random.Next(fewest, most + 1)).Select(_ => make())];
 
     static DungeonData MakeUpBattle(Random random, string mechanics)
     {
@@ -48,11 +51,11 @@ public class RandomPlayTests
         EnemyData Foe(MonsterData kind) =>
             Skirmish.Foe(kind.shortCode, random.Next(200, 3000), random.Next(10, 120), random.Next(1, 4), kind.enemySkill);
 
-        EnemyData?[] Wave() => [.. Enumerable.Range(0, random.Next(1, 6)).Select(_ => random.Next(8) == 0 ? null : Foe(Monster()))];
+        EnemyData?[] Wave() => Some(random, 1, 5, () => random.Next(8) == 0 ? null : Foe(Monster()));
 
-        var dungeon = Skirmish.Waves([.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Wave())]);
+        var dungeon = Skirmish.Waves(Some(random, 1, 3, Wave));
         dungeon.mechanics = mechanics;
-        dungeon.testedMonsterData = [.. Enumerable.Range(0, random.Next(2, 6)).Select(_ => Monster())];
+        dungeon.testedMonsterData = [.. Some(random, 2, 5, Monster)];
         return dungeon;
     }
 }

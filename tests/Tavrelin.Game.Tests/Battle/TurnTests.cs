@@ -9,8 +9,9 @@ public class TurnTests : BattleTest
     {
         var monsters = Game.Get<BackendManager>().monsterData.Take(4).ToList();
         monsters.ForEach(monster => (monster.element, monster.hitPoint, monster.attack) = ("fire", 301, 101));
-        Game.Get<MonsterList>().GetTeam(Game.PlayerData.currentTeam).Clear();
-        Game.Get<MonsterList>().GetTeam(Game.PlayerData.currentTeam).AddRange(["0", .. monsters.Select(monster => monster.objectId)]);
+        var team = Game.Get<MonsterList>().GetTeam(Game.PlayerData.currentTeam);
+        team.Clear();
+        team.AddRange(["0", .. monsters.Select(monster => monster.objectId)]);
 
         Game.StartBattle(SetUp(Still, team: []));
         Assert.Equal((1505, 505), (Battle.totalHp, Board.GetAttackOfElement("fire")));

@@ -39,7 +39,7 @@ public sealed class BattleBot(Playtest game)
         return true;
     }
 
-    /// <summary>Runs until the board takes a move, tapping away the tutorial's hints; false when the battle is over instead.</summary>
+    /// <summary>Runs until the board takes a move, tapping hints away; false when the battle is over instead.</summary>
     public bool WaitForTurn()
     {
         bool IsHinting() => TutorialManager.instance.tutorialBox.Visible || Battle.elementAdvantageDialog.Visible;
@@ -54,8 +54,8 @@ public sealed class BattleBot(Playtest game)
     }
 
     /// <summary>The cells of the best drag, from the rune to pick up onwards.</summary>
-    public List<int> PlanMove() =>
-        new MovePlanner(Board.ReadGrid(), Worth).Plan(Board.board.Where(cell => cell.Rune is { isPrisoned: false }).Select(cell => cell.Index), Skill);
+    public List<int> PlanMove() => new MovePlanner(Board.ReadGrid(), Worth)
+        .Plan(Board.Runes.Where(rune => !rune.isPrisoned).Select(rune => rune.Cell!.Index), Skill);
 
     /// <summary>Takes a rune through these cells. Two cells make a swipe.</summary>
     public void Drag(params IEnumerable<int> cells) =>

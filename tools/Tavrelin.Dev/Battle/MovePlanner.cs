@@ -1,3 +1,5 @@
+using static Tavrelin.Game.Battle.BoardManager;
+
 namespace Tavrelin.Dev;
 
 /// <summary>Looks for a rewarding drag, a swap at a time, keeping only the most promising ways at each step.</summary>
@@ -26,9 +28,9 @@ sealed class MovePlanner(RuneGrid board, Func<string, float> worth)
     IEnumerable<Way> Extend(Way way)
     {
         var from = way.Cells[^1];
-        for (var to = 0; to < BoardManager.rows * BoardManager.cols; to++)
+        for (var to = 0; to < rows * cols; to++)
         {
-            var (down, right) = (to / BoardManager.cols - from / BoardManager.cols, to % BoardManager.cols - from % BoardManager.cols);
+            var (down, right) = (to / cols - from / cols, to % cols - from % cols);
             if (Math.Max(Math.Abs(down), Math.Abs(right)) != 1 || (way.Cells is [.., var before, _] && before == to))
                 continue;
             var grid = way.Grid.Copy();

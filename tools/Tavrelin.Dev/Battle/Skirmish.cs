@@ -6,7 +6,8 @@ public static class Skirmish
     /// <summary>The letters of a written board: fire, water, plant, light, dark and heart.</summary>
     public const string Letters = "fwpldh";
 
-    public static EnemyData Foe(string shortCode, int hitPoint = 9000, int attack = 150, int turn = 3, ScriptData? skill = null) => new()
+    public static EnemyData Foe(
+        string shortCode, int hitPoint = 9000, int attack = 150, int turn = 3, ScriptData? skill = null) => new()
     {
         enemyShortCode = shortCode,
         element = MonsterCatalogue.Find(shortCode)?.Element ?? "",
@@ -35,7 +36,8 @@ public static class Skirmish
     }
 
     /// <summary>Loads the battle scene for a signed-in player, with no cost and no story, and waits for the first turn.</summary>
-    public static BattleBot StartBattle(this Playtest game, DungeonData dungeon, string gameType = GameTypes.Dungeon, Action<PersistentData>? more = null)
+    public static BattleBot StartBattle(
+        this Playtest game, DungeonData dungeon, string gameType = GameTypes.Dungeon, Action<PersistentData>? more = null)
     {
         var record = game.Get<PersistentData>();
         record.PrepareBattle(gameType, dungeon);

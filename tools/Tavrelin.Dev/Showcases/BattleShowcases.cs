@@ -12,7 +12,8 @@ sealed class BattleShowcases : IShowcases
     public IEnumerable<Showcase> List() =>
     [
         new(GameManager.SceneName, game => Start(game, Campaign())),
-        new("battleSpecialDungeon", game => Start(game, In("WitchCave", [Foe("darkfairy.2"), Foe("morgan.1", skill: Ban)]), GameTypes.SpecialDungeon)),
+        new("battleSpecialDungeon", game =>
+            Start(game, In("WitchCave", [Foe("darkfairy.2"), Foe("morgan.1", skill: Ban)]), GameTypes.SpecialDungeon)),
         new("battleTower", game => Start(game, In("OrientalHouse", Team()[..4]), GameTypes.Tower)),
         new("battleBoss", game => Start(game, In("", [Foe("salamander.3", 400_000, 400, skill: Reflection)]), GameTypes.Boss)),
         new("battleTitan", game => Start(game, In("", [Foe("watergolem.3", 900_000, 400)]), GameTypes.Titan)),
@@ -36,7 +37,8 @@ sealed class BattleShowcases : IShowcases
         new("battleSkill", game => At(game, bot => bot.Battle.View.SkillShow.Visible, 0.55f, Campaign(90_000))),
         new("battleExtraTurn", game => At(game, bot => bot.Battle.View.ExtraTurn.Visible, 0.3f, Campaign(90_000))),
         new("battleWave", game => At(game, bot => bot.Battle.View.WaveBanner.Visible, 0.5f, Campaign(100))),
-        new("battleVictory", game => At(game, bot => bot.Battle.View.Verdict.Visible, 0.7f, In("CherryValley", [Foe("woodboar.2", 100)]))),
+        new("battleVictory", game =>
+            At(game, bot => bot.Battle.View.Verdict.Visible, 0.7f, In("CherryValley", [Foe("woodboar.2", 100)]))),
         new("battleDefeat", game =>
         {
             var bot = Start(game, In("Hell", [Foe("mordred.1", 90_000, 90_000, turn: 1)]));
@@ -66,7 +68,10 @@ sealed class BattleShowcases : IShowcases
     }
 
     static EnemyData?[] Team() =>
-        [Foe("lancelot.1"), Foe("wingdog.3", skill: Ban), Foe("monkpanda.3"), Foe("devilcat.2", skill: Reflection), Foe("fireninja.2")];
+    [
+        Foe("lancelot.1"), Foe("wingdog.3", skill: Ban), Foe("monkpanda.3"), Foe("devilcat.2", skill: Reflection),
+        Foe("fireninja.2"),
+    ];
 
     static DungeonData In(string place, EnemyData?[] wave)
     {

@@ -52,7 +52,7 @@ public sealed partial class BoardManager
     {
         ShowSmallHit(cell, element);
         BattlePool.Play(BattleEffects.DebrisOf(element), cell.WorldCenter);
-        BattlePool.ShowAt<Node>(BattleEffects.RuneImpact, cell.WorldCenter, impact => impact.Tint = RuneColors.Of(element).Impact);
+        BattlePool.ShowAt<Node>(BattleEffects.RuneImpact, cell.WorldCenter, ring => ring.Tint = RuneColors.Of(element).Impact);
     }
 
     void ExplodeRune(Rune rune, int damageInRune)

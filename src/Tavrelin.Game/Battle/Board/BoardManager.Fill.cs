@@ -96,7 +96,8 @@ public sealed partial class BoardManager
         entry < Dungeon.predefinedBoard.Count ? ElementNumberToString(Dungeon.predefinedBoard[entry]) : RandomElement(position);
 
     // Lazy on purpose: a cell that a falling rune has just left is met as empty.
-    IEnumerable<Board> EmptyCellsFromBelow() => board.Chunk(cols).Reverse().SelectMany(row => row).Where(cell => cell.Rune is null);
+    IEnumerable<Board> EmptyCellsFromBelow() =>
+        board.Chunk(cols).Reverse().SelectMany(row => row).Where(cell => cell.Rune is null);
 
     void Drop(Rune rune, Board cell, float height)
     {

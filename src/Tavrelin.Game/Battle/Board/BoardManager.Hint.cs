@@ -70,6 +70,7 @@ public sealed partial class BoardManager
                 yield break;
             yield return Wait.Frame;
         }
+        yield return Wait.Until(() => !Tutorial.tutorialBox.Visible);
         if (IsEligibleToSwapRune() && selectedRune is null && !Tutorial.move_step1_arrow.Visible)
             RecommendMove2(shouldReboard);
     }

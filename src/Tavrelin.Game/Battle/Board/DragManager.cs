@@ -18,6 +18,9 @@ public sealed class DragManager(BattleView scene) : Component
     double pressTime;
     int swaps;
 
+    /// <summary>The pointer was let go while a dialog covered the board, and has been elsewhere since.</summary>
+    bool wasDropped;
+
     public static DragManager instance => Stage.Get<DragManager>();
 
     public bool isDragging => draggedObject is not null;
@@ -30,6 +33,7 @@ public sealed class DragManager(BattleView scene) : Component
         shadowObject?.Hide();
         draggedObject?.img.Opacity = 1;
         draggedObject = shadowObject = null;
+        wasDropped = false;
     }
 
     protected override void OnCreated()
@@ -51,6 +55,7 @@ public sealed class DragManager(BattleView scene) : Component
             RuneBoard.CancelSwapRune();
             EndDrag();
         }
+        wasDropped |= isDragging && !Stage.Input.IsDown;
         path.Clear();
     }
 
@@ -61,6 +66,11 @@ public sealed class DragManager(BattleView scene) : Component
         {
             if (input.WentDown)
                 Press(input.Pointer);
+            return;
+        }
+        if (wasDropped)
+        {
+            RuneBoard.EndSwapRune();
             return;
         }
         path.ForEach(Follow);

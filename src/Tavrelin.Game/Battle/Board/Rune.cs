@@ -14,12 +14,13 @@ public sealed class Rune : Node
     public int bombCooldown = 3;
 
     readonly Picture glow = new Picture("runes/enchanted", FaceSize * 1.12f) { Additive = true }.Hidden();
+    readonly Shine rays = new Shine(230).Hidden();
     readonly Picture highlight = new Picture("effects/glow", 210) { Additive = true }.Hidden();
     readonly Picture overlay = new Picture(FaceSize).Hidden();
     readonly Label countdown = new Label(Theme.Body.OfSize(36), 60, 56).At(0, -4).Hidden();
     Routine? motion, change;
 
-    public Rune() : base(Board.Pitch, Board.Pitch) => Add(highlight, img, glow, overlay, countdown);
+    public Rune() : base(Board.Pitch, Board.Pitch) => Add(rays, highlight, img, glow, overlay, countdown);
 
     public Picture img { get; } = new(FaceSize);
     public Board? Cell => Parent as Board;
@@ -39,7 +40,8 @@ public sealed class Rune : Node
     {
         isEnchanted = true;
         glow.Tint = RuneColors.Of(element).Enchanted.WithAlpha(150 / 255f);
-        glow.Show();
+        rays.Tint = Color.Lerp(RuneColors.Of(element).Bright, Color.White, 0.5f);
+        glow.Visible = rays.Visible = true;
     }
 
     public void CloneRuneType(Rune other) => (isFrozen, isBomb, isBoxed, isPrisoned, bombCooldown) =
@@ -96,8 +98,7 @@ public sealed class Rune : Node
     {
         (Scale, Jitter, Emphasis, Opacity, img.Opacity) = (Vector2.One, default, 1, 1, 1);
         isEnchanted = isExploded = isPrisoned = isShadow = isFrozen = isBomb = isBoxed = false;
-        glow.Hide();
-        highlight.Hide();
+        glow.Visible = rays.Visible = highlight.Visible = false;
     }
 
     void ShowFace() => img.Sprite = Stage.Resources.Find($"runes/{element}") ?? img.Sprite;

@@ -9,7 +9,11 @@ sealed class BannerBand : Box
     public BannerBand(Color color, float height) : base(Of(color), Stage.Width + 40, height) { }
 
     public static BoxStyle Of(Color color) =>
-        Theme.Plate(Color.Lerp(color, Theme.Ink, 0.25f), Color.Lerp(color, Theme.Ink, 0.7f), 0) with { Trim = Theme.Gold, TrimWidth = 5 };
+        Theme.Plate(Color.Lerp(color, Theme.Ink, 0.25f), Color.Lerp(color, Theme.Ink, 0.7f), 0) with
+        {
+            Trim = Theme.Gold,
+            TrimWidth = 5,
+        };
 }
 
 /// <summary>Announces the next wave.</summary>

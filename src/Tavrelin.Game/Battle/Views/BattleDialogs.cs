@@ -9,7 +9,8 @@ public sealed class BattleDetailDialog : Dialog
     readonly Picture skillIcon = new Picture(96).Dock(Side.Left, 16);
     readonly Label description = new Label(Theme.Body.OfSize(28).Left, 560, 150).Dock(Side.Right, 18);
 
-    public BattleDetailDialog() : base("battle_menu") => Body.Add(new Row(28, portrait, stats), skill.Holding(skillIcon, description));
+    public BattleDetailDialog() : base("battle_menu") =>
+        Body.Add(new Row(28, portrait, stats), skill.Holding(skillIcon, description));
 
     public void Open(MonsterController monster, (string Stat, int Value)[] values, Ability? ability, Sprite? icon)
     {
@@ -28,7 +29,8 @@ public sealed class ElementChartDialog : Dialog
 {
     public ElementChartDialog() : base("battle_elements")
     {
-        Body.Add(Chain(Elements.Fire, Elements.Plant, Elements.Water, Elements.Fire), Chain(Elements.Light, Elements.Dark, Elements.Light));
+        Body.Add(Chain(Elements.Fire, Elements.Plant, Elements.Water, Elements.Fire));
+        Body.Add(Chain(Elements.Light, Elements.Dark, Elements.Light));
         AddText("battle_elements_explained");
         Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
     }

@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Battle;
 
-/// <summary>The battle scene, from top to bottom: the field, the team and the board, under effects, banners and dialogs.</summary>
+/// <summary>The battle scene: field, team and board from top to bottom, under effects, banners and dialogs.</summary>
 public sealed class BattleView : Node, IBackHandler
 {
     readonly Box attackPanel = new Box(new(new Color(1, 0, 0))) { Opacity = 0 }.Stretched();
