@@ -33,5 +33,5 @@ public sealed partial class UIManager
     partial void SetMonsterInventoryText(string text);
 
     /// <summary>Hands these very lists to the card screen, before it is shown.</summary>
-    partial void DealCards(List<string> items, List<string> newMonsters); // SEAM
+    partial void DealCards(List<string> items, List<string> newMonsters);
 }

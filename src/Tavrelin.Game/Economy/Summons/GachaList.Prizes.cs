@@ -1,0 +1,116 @@
+namespace Tavrelin.Game.Economy;
+
+// What the hall gives away: the event's monster, a monster for scratch points, and a coupon's reward.
+public sealed partial class GachaList
+{
+    const int EventGoal = 100;
+
+    public string featureMon = "";
+
+    public HallCouponDialog couponPopup => Menu.FindDialog<HallCouponDialog>() ?? AddCouponPopup();
+
+    public TextField inputText => couponPopup.Field;
+
+    public void GetGachaEventData() => BackendManager.Request(new ServerEvent("GetEventGachaData"), reply =>
+    {
+        if (!IsDestroyed)
+            ShowEvent(reply.RequireObject("data"));
+    });
+
+    /// <summary>Claims the event's monster while it glows, and otherwise shows or hides its preview.</summary>
+    public void ShowEventGachaReward()
+    {
+        if (!View.Event.Aura.Visible)
+        {
+            View.Event.TogglePreview(featureMon + ".1");
+            return;
+        }
+
+        View.Event.IsReady = false;
+        BackendManager.Send(new ServerEvent("ClaimEventGachaReward"), reply =>
+        {
+            if (reply.HasErrors)
+            {
+                BackendManager.instance.OnError();
+                View.Event.IsReady = true;
+            }
+            else if (reply.Data.GetString("shortCode") is { } shortCode)
+            {
+                View.Event.ShowProgress(0, EventGoal);
+                Grant(shortCode, "eventGacha");
+            }
+        });
+    }
+
+    public void ReceiveRewardFromScratchPoints()
+    {
+        if (Player.scratchPoints < SummonBooking.MostScratchPoints)
+            return;
+        Menu.Request(new ServerEvent("ClaimScratchPoints"), data =>
+        {
+            // Zeroed first, so that the reward's own save cannot store the spent points again.
+            var monster = data.RequireString("mon");
+            Player.scratchPoints = 0;
+            Grant(monster, "scratchPoints");
+        });
+    }
+
+    public void ShowCouponPopup() => couponPopup.Show();
+
+    public void ClaimCoupon()
+    {
+        if (inputText.Text == "")
+            return;
+        couponPopup.Hide();
+        Menu.Request(new ServerEvent("Check_Coupon").With("code", inputText.Text), data =>
+        {
+            inputText.Text = "";
+            if (data.GetString("message") is { } reward and not ("" or "used"))
+                GiveReward(reward);
+            else
+                Menu.ShowMessageDialog("invalid_code");
+        });
+    }
+
+    public void CloseDialog()
+    {
+        inputText.Text = "";
+        couponPopup.Hide();
+    }
+
+    public void GiveReward(string reward) => Grant(reward, "coupon");
+
+    void Grant(string reward, string transactionContext)
+    {
+        // The backend has recorded the claim, so a reply that outlives the menu is booked all the same.
+        if (IsDestroyed)
+        {
+            RewardReader.Menu.Receive([reward], transactionContext);
+            return;
+        }
+        Menu.ReceiveRewards([reward], transactionContext, showDialog: true);
+        ShowBalances();
+    }
+
+    void ShowEvent(ScriptData data)
+    {
+        var panel = View.Event;
+        panel.timeLeftText.StopTimer();
+        panel.timeLeftText.SetTimer(data.RequireObject("timeLeft"));
+        featureMon = data.RequireString("featureMon");
+        var summons = data.GetInt("step") ?? 0;
+        panel.ShowProgress(summons, EventGoal);
+        panel.Prize.Sprite = MonsterList.instance.GetSprite(featureMon + ".3");
+        panel.Blurb.Bind(() => Terms.Translate("every_100_summons_get", ("...", Terms.Translate(featureMon))));
+        panel.IsReady = summons >= EventGoal;
+    }
+
+    HallCouponDialog AddCouponPopup()
+    {
+        var dialog = Menu.AddDialog(new HallCouponDialog());
+        dialog.Confirm.Clicked = ClaimCoupon;
+        dialog.Field.Submitted += ClaimCoupon;
+        dialog.Popup.Closing += CloseDialog;
+        return dialog;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tavrelin.Game.Economy;
+
+/// <summary>Offers the normal summon for gems to a player who is short of fame.</summary>
+public sealed class GemOfferDialog : Dialog
+{
+    readonly PriceButton confirm = new("gems", "summon_now", width: 340);
+
+    public GemOfferDialog() : base("summon_need_fame_title", 720)
+    {
+        Body.Add(PictureDialog.Showpiece(SummonKind.Crystal(SummonKind.Normal)));
+        AddText("summon_need_fame_text");
+        Body.Add(confirm);
+    }
+
+    public void Offer(int gems, Action accept)
+    {
+        confirm.Price.Amount = gems;
+        confirm.Clicked = accept;
+        Show();
+    }
+}
+
+/// <summary>Every monster of a summon beside its chance.</summary>
+public sealed class GachaRateDialog : Dialog
+{
+    readonly ScrollView list;
+
+    public GachaRateDialog() : base("summon_rates_title")
+    {
+        var columns = new Row(0, monsterNameListText, gachaRateListText) { Align = Align.Start, Padding = new(24, 16) };
+        list = new(InnerWidth, 900, columns);
+        Body.Add(new Box(Theme.Well, InnerWidth, 900).Holding(list));
+    }
+
+    public Label monsterNameListText { get; } = new(Theme.Body.Left, 470);
+
+    public Label gachaRateListText { get; } = new(Theme.Body.In(Theme.Yellow).Right, 190);
+
+    public void Show(List<ScriptData> rates)
+    {
+        monsterNameListText.Text = string.Concat(rates.Select(row => row.GetString("name") + "\n"));
+        gachaRateListText.Text = string.Concat(rates.Select(row => FormattableString.Invariant($"{row.GetFloat("rate") ?? 0:F4}%\n")));
+        list.Offset = 0;
+        Show();
+    }
+}
+
+/// <summary>The hall's box for a coupon code.</summary>
+public sealed class HallCouponDialog : Dialog
+{
+    public HallCouponDialog() : base("summon_coupon_title", 720)
+    {
+        Body.Add(PictureDialog.Showpiece("icons/coupon"));
+        AddText("summon_coupon_text");
+        Body.Add(Field, Confirm);
+    }
+
+    public InputField Field { get; } = new("summon_coupon_code") { MaxLength = 40 };
+
+    public TextButton Confirm { get; } = new("confirm", Theme.GoldButton);
+}
