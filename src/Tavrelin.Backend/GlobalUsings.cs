@@ -6,5 +6,6 @@ global using Tavrelin.Backend.Economy;
 global using Tavrelin.Backend.Events;
 global using Tavrelin.Backend.Home;
 global using Tavrelin.Backend.Hosting;
+global using Tavrelin.Backend.Modes;
 global using Tavrelin.Backend.Social;
 global using Tavrelin.Backend.Storage;
