@@ -4,9 +4,10 @@ namespace Tavrelin.Backend.Social;
 static class Profiles
 {
     [Handles("getPlayerDetail")]
-    public static object GetPlayerDetail(EventContext context)
+    public static object GetPlayerDetail(EventContext context) => new { data = Of(context.PlayerNamedBy("playerID")) };
+
+    public static ScriptData Of(Player player)
     {
-        var player = context.PlayerNamedBy("playerID");
         var document = player.Document;
         var team = player.Teams.ArenaDefense.Select(player.Monsters.Find).ToList();
         var profile = new ScriptData
@@ -22,6 +23,6 @@ static class Profiles
 
         foreach (var addKeys in Hooks<AddsToProfileAttribute, Action<Player, ScriptData>>.All)
             addKeys(player, profile);
-        return new { data = profile };
+        return profile;
     }
 }
