@@ -37,15 +37,15 @@ public abstract class BattleTest : IDisposable
 
     protected static MonsterData Ally(
         string element = "fire", int attack = 100, int cooldown = 50, ScriptData? skill = null) => new()
-    {
-        shortCode = "flametiger.1",
-        element = element,
-        attack = attack,
-        hitPoint = 5000,
-        recovery = 100,
-        cooldown = cooldown,
-        activeSkill = skill,
-    };
+        {
+            shortCode = "flametiger.1",
+            element = element,
+            attack = attack,
+            hitPoint = 5000,
+            recovery = 100,
+            cooldown = cooldown,
+            activeSkill = skill,
+        };
 
     /// <summary>A dark enemy, which takes fire, water and plant as they come.</summary>
     protected static EnemyData Dummy(int hitPoint = 100_000, int attack = 100, int turn = 50) =>

@@ -73,13 +73,15 @@ public class ClearingTests : BattleTest
     }
 
     [Fact]
-    public void The_first_fill_follows_the_starter_fills_up_a_short_board_and_survives_any_bans()
+    public void The_first_fill_follows_the_starter_and_fills_up_a_short_board_and_no_bans_can_hang_a_turn()
     {
         Game.PlayerData.selectedStarterMonster = "turtledragon.1";
         var dungeon = SetUp("fwpldh");
         dungeon.banRunes = ["fire", "water", "plant", "light"];
         Game.StartBattle(dungeon);
         Assert.Equal("wpfldhd ddddddd", Written[..15]);
+        Pass();
+        Assert.Equal(1, Moves);
 
         dungeon = SetUp("");
         dungeon.banRunes = [.. Elements.All];

@@ -8,15 +8,15 @@ public static class Skirmish
 
     public static EnemyData Foe(
         string shortCode, int hitPoint = 9000, int attack = 150, int turn = 3, ScriptData? skill = null) => new()
-    {
-        enemyShortCode = shortCode,
-        element = MonsterCatalogue.Find(shortCode)?.Element ?? "",
-        level = 20,
-        hitPoint = hitPoint,
-        attack = attack,
-        turn = turn,
-        enemySkill = skill,
-    };
+        {
+            enemyShortCode = shortCode,
+            element = MonsterCatalogue.Find(shortCode)?.Element ?? "",
+            level = 20,
+            hitPoint = hitPoint,
+            attack = attack,
+            turn = turn,
+            enemySkill = skill,
+        };
 
     public static DungeonData Waves(params EnemyData?[][] waves) => new()
     {

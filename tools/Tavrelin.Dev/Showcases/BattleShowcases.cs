@@ -32,6 +32,14 @@ sealed class BattleShowcases : IShowcases
             game.MoveTo(bot.PointOf(24) + new Vector2(20, 8)).Tick(4);
         }),
         new("battleHint", game => At(game, bot => bot.Battle.View.Hand.Visible, 0.2f, moves: false)),
+        new("battleCountdownLesson", game =>
+        {
+            var bot = Start(game, Campaign());
+            game.PlayerData.login = 1;
+            game.PlayerData.completedGamePlayTutorials.Remove("monsterTurn");
+            bot.Drag(0, 1, 0);
+            game.WaitUntil(() => game.Get<TutorialManager>().tutorialBox.Visible).Wait(3);
+        }),
         new("battleCombo", game => At(game, bot => bot.Board.combo >= 9, 0.2f)),
         new("battleLightning", game => At(game, _ => game.All<LightningBolt>().Count > 2, 0.1f, Campaign(900_000))),
         new("battleSkill", game => At(game, bot => bot.Battle.View.SkillShow.Visible, 0.55f, Campaign(90_000))),

@@ -5,6 +5,9 @@ public sealed partial class BoardManager
 {
     const float FallSeconds = 0.3f;
 
+    /// <summary>Bans that leave a single element would cascade for ever, so from this combo on the refill ignores them.</summary>
+    const int RunawayCombo = 10 * rows * cols;
+
     /// <summary>The element of a predefined board's code. The first three follow the starter, so that it always leads.</summary>
     public static string ElementNumberToString(int code)
     {
@@ -24,7 +27,7 @@ public sealed partial class BoardManager
     {
         static string? Pair(Board? near, Board? far) => near?.Rune?.element == far?.Rune?.element ? near?.Rune?.element : null;
 
-        List<string> allowed = [.. Elements.All.Except(banRunes)];
+        List<string> allowed = [.. Elements.All.Except(!isExplodeAllRunes && combo >= RunawayCombo ? [] : banRunes)];
         var candidates = allowed;
         if (currentPosition != -1)
         {

@@ -80,14 +80,14 @@ public sealed partial class TutorialManager
         GameManager.instance.enemies.ForEach(HideEnemyArrow);
     }
 
-    // From below, at the countdown on the bar's left or at the details on its right.
+    // From above, at the countdown on the bar's left or at the details on its right.
     static void ShowEnemyArrow(Enemy enemy)
     {
         if (enemy.hpLeft?.GetInParents<EnemyHpBar>() is not { } bar)
             return;
         var x = (bar.Width / 2 - 26) * (Player.gamePlayTutorialStep == EnemyTurnStep ? -1 : 1);
         var pointer = bar.Add(new TutorialPointer().Scaled(0.7f));
-        pointer.Aim(new(x, -76), "up");
+        pointer.Aim(new(x, 80), "down");
         pointer.Run(pointer.ArrowAnimate());
     }
 
