@@ -38,7 +38,7 @@ sealed class Starters : IDocument
         foreach (var (starter, companions) in Table)
         {
             var elements = companions.Append(starter).Select(code => SpeciesTable.Find(code)?.Element).Order();
-            check.Require(elements.SequenceEqual(SpeciesTable.Elements.Order()), File, starter, "needs one monster of each element");
+            check.Require(elements.SequenceEqual(SpeciesTable.Elements.Order()), File, starter, "needs one of each element");
             check.Require(companions.Contains("darkegg.1"), File, starter, "lacks \"darkegg.1\", which the tutorial evolves");
         }
     }

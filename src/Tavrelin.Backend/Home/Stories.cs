@@ -12,7 +12,8 @@ public static class Stories
     static readonly string[] Positions = ["start", "end"];
 
     // The game has names for these alone.
-    static readonly string[] Cast = ["kingarthur", "mordred", "lancelot", "darkfairy", "woodelemental", "darkelemental", "vivian"];
+    static readonly string[] Cast =
+        ["kingarthur", "mordred", "lancelot", "darkfairy", "woodelemental", "darkelemental", "vivian"];
 
     public static IEnumerable<Story> All => Tables.FilesIn("stories").SelectMany(Read);
 

@@ -15,11 +15,13 @@ public static class Veteran
 
     static readonly string[] Tutorials =
     [
-        "normalDungeon", "levelUp", "gacha", "addTeamMember", "normalGacha", "evolve", "idleChest", "weaponUpgrade", "guild", "tower",
-        "arena", "legendaryGacha", "stepGacha", "addNewMonToTeam", "addNewMonToTeam2", "addNewMonToTeam3", "addNewMonToTeam4",
+        "normalDungeon", "levelUp", "gacha", "addTeamMember", "normalGacha", "evolve", "idleChest", "weaponUpgrade", "guild",
+        "tower", "arena", "legendaryGacha", "stepGacha", "addNewMonToTeam", "addNewMonToTeam2", "addNewMonToTeam3",
+        "addNewMonToTeam4",
     ];
 
-    static readonly string[] BattleHints = ["move_step1", "move_step2", "move_step3", "move_step4", "monsterTurn", "monsterData", "element"];
+    static readonly string[] BattleHints =
+        ["move_step1", "move_step2", "move_step3", "move_step4", "monsterTurn", "monsterData", "element"];
 
     /// <summary>Signs the game in as a veteran, after <paramref name="more"/> has changed the account further.</summary>
     public static Playtest AsVeteran(this Playtest game, Action<Player>? more = null) => game.Arrange(player =>

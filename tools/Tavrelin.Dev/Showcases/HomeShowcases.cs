@@ -10,6 +10,12 @@ public sealed class HomeShowcases : IShowcases
         new("unlockChestDialog", game => AfterANightAway(game).Click("icons/help").Rest()),
         new("newMapDialog", game => game.AsVeteran().OpenMenu(menu => menu.mainPage.Get<MainPage>().ShowNewMapDialog())),
         new("tutorialBox", game => game.AsNewcomer().OpenMenu().Wait(3)),
+        new("move_step1_arrow", game =>
+        {
+            game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
+            game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose");
+            game.WaitForScene("gameplay 2").WaitUntil(() => TutorialManager.instance.move_step1_arrow.Visible).Wait(3.4f);
+        }),
         new("storyScene", game => game.SignIn().OpenStory(0, "start").Click(Vector2.Zero).Click(Vector2.Zero).Wait(3)),
         new("storyPanel", game => game.SignIn().OpenStory(125, "end").Wait(5)),
         new("chooseMonsterCanvas", game => game.SignIn().OpenStory(0, "start").SkipToStarters()),

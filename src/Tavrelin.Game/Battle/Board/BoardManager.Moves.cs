@@ -45,7 +45,7 @@ public sealed partial class BoardManager
             return;
         if (cell.Neighbor(direction) is { } neighbor)
             swipe = Run(SwitchRune(cell, neighbor));
-        CompleteNextMoveStep(lastStep: 3);
+        RecordSwipe();
         selectedRune = null;
         RestartGuideTimer(1, shouldReboard: false);
     }

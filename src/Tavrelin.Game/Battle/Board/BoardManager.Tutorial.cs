@@ -4,12 +4,26 @@ namespace Tavrelin.Game.Battle;
 public sealed partial class BoardManager
 {
     int startSwapPosition;
+    bool isFollowingFirstHand;
 
     static Node[] MoveArrows =>
         [Tutorial.move_step1_arrow, Tutorial.move_step2_arrow, Tutorial.move_step3_arrow, Tutorial.move_step4_arrow];
 
+    internal void RecordPress()
+    {
+        isFollowingFirstHand = Tutorial.move_step1_arrow.Visible;
+        CompleteNextMoveStep(lastStep: 1);
+    }
+
+    // The move under the first hand was recorded by its press. Counting its swipe too would skip the second hand.
+    void RecordSwipe()
+    {
+        if (!isFollowingFirstHand)
+            CompleteNextMoveStep(lastStep: 3);
+    }
+
     /// <summary>Records the first step of the move tutorial, up to <paramref name="lastStep"/>, that is still open.</summary>
-    internal static void CompleteNextMoveStep(int lastStep)
+    static void CompleteNextMoveStep(int lastStep)
     {
         var done = Player.completedGamePlayTutorials;
         var step = Enumerable.Range(1, lastStep).FirstOrDefault(number => !done.Contains($"move_step{number}"));

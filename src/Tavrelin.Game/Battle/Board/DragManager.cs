@@ -90,7 +90,7 @@ public sealed class DragManager(BattleView scene) : Component
             Lift(rune);
             RuneBoard.StartSwapRune();
         }
-        BoardManager.CompleteNextMoveStep(lastStep: 1);
+        RuneBoard.RecordPress();
     }
 
     void Lift(Rune rune)

@@ -14,7 +14,8 @@ public static class CampaignPlaces
     static readonly (string Name, int Count, string Element)[] backgroundOrder =
     [
         ("SunshineBeach", 5, "water"), ("PirateShip", 5, "water"), ("SnowTown", 5, "water"),
-        ("PrimevalForest", 5, "plant"), ("FantasyForest", 5, "plant"), ("CherryValley", 5, "plant"), ("BambooForest", 10, "plant"),
+        ("PrimevalForest", 5, "plant"), ("FantasyForest", 5, "plant"), ("CherryValley", 5, "plant"),
+        ("BambooForest", 10, "plant"),
         ("SnakeCave", 10, "dark"), ("WitchCave", 10, "dark"), ("MysteriousCave", 10, "dark"),
         ("SunshineTown", 10, "light"), ("SandWorld", 10, "light"), ("DoomsdayCity", 10, "light"),
         ("Autumn", 10, "fire"), ("Hell", 10, "fire"), ("OrientalHouse", 5, "fire"),

@@ -8,7 +8,8 @@ public sealed class IdleRewardDialog : Dialog
         Raids = new ListView(InnerWidth, 330, "treasure_no_raids");
         Collect.Clicked = collect;
         var picture = new Node(230, 230).Holding(new Shine(340), Treasure);
-        Body.Add(new Row(14, picture, new Column(12, Exp, Gold, Stones)), new Label("treasure_hint", Theme.Note, InnerWidth), Collect);
+        Body.Add(new Row(14, picture, new Column(12, Exp, Gold, Stones)));
+        Body.Add(new Label("treasure_hint", Theme.Note, InnerWidth), Collect);
         Body.Add(new Label("treasure_raids", Theme.Body.In(Theme.Yellow), InnerWidth, 42));
         Body.Add(new Box(Theme.Well, InnerWidth, Raids.Height).Holding(Raids));
         Raids.Fill([]);

@@ -26,7 +26,8 @@ public sealed class HomeView : Node
     {
         var ribbon = new TitleRibbon("", 480);
         MapName = ribbon.Label;
-        LeftNav = Nav(SpecialEvent, SummonEvent, SpecialDungeon, BossRaid, Titan, Arena).Dock(Side.BottomLeft, 0, Stage.Height / 2 + NavBottom);
+        LeftNav = Nav(SpecialEvent, SummonEvent, SpecialDungeon, BossRaid, Titan, Arena)
+            .Dock(Side.BottomLeft, 0, Stage.Height / 2 + NavBottom);
         RightNav = Nav(Inbox, Quests, Wheel, Streak, ComingSoon, DailyGift).Dock(Side.TopRight, 0, Stage.Height / 2 - NavTop);
         var shade = new Box(new(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.75f)), Stage.Width, 520).Dock(Side.Bottom);
         Add(shade, Camp, Treasure.At(0, -30), new ParticleEmitter(Petals).At(-120, 480));

@@ -28,11 +28,12 @@ public sealed class TreasureButton : Button
 /// <summary>The five places of the team around the treasure, the leader's first. A monster hops when it is pressed.</summary>
 public sealed class TeamCamp : Node
 {
-    static readonly (float X, float Y, float Size)[] Spots = [(-192, -222, 250), (196, -222, 230), (-186, 6, 195), (190, 6, 195), (0, 84, 180)];
+    static readonly (float X, float Y, float Size)[] Spots =
+        [(-192, -222, 250), (196, -222, 230), (-186, 6, 195), (190, 6, 195), (0, 84, 180)];
 
     public TeamCamp()
     {
-        Places = [.. Spots.Select(spot => new Button(spot.Size * 0.7f, spot.Size * 0.8f) { Pivot = Side.Bottom }.At(spot.X, spot.Y))];
+        Places = [.. Spots.Select(at => new Button(at.Size * 0.7f, at.Size * 0.8f) { Pivot = Side.Bottom }.At(at.X, at.Y))];
         AddAll([.. Places.Reverse()]);
     }
 

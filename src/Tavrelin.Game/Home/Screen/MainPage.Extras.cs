@@ -25,7 +25,8 @@ public sealed partial class MainPage
         specialDungeonButton.Visible = data is not null;
         if (data is null)
             return;
-        specialDungeonButton.Icon.Tint = MonsterList.instance.GetMonsterElement(data.GetObject("dungeons")?.GetString("featureImage") + ".3") switch
+        var featured = data.GetObject("dungeons")?.GetString("featureImage") + ".3";
+        specialDungeonButton.Icon.Tint = MonsterList.instance.GetMonsterElement(featured) switch
         {
             "fire" => Color.Bytes(255, 233, 0),
             "water" => Color.Bytes(0, 223, 255),

@@ -35,5 +35,6 @@ public sealed partial class MainPage
             Camp(place);
     }
 
-    Model? Camp(int place) => View.Camp.Set(place, GetMonsterDataFromID(GetCurrentTeam().ElementAtOrDefault(place) ?? "").shortCode);
+    Model? Camp(int place) =>
+        View.Camp.Set(place, GetMonsterDataFromID(GetCurrentTeam().ElementAtOrDefault(place) ?? "").shortCode);
 }

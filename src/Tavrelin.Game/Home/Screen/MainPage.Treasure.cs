@@ -15,7 +15,8 @@ public sealed partial class MainPage
     public int maxExpInIdleChest, maxGoldInIdleChest, maxStonesInIdleChest;
     public int expRateIdleChest, goldRateIdleChest, stonesRateIdleChest;
 
-    public IdleRewardDialog idleRewardDialog => Menu.FindDialog<IdleRewardDialog>() ?? Menu.AddDialog(new IdleRewardDialog(ReceiveRewardInChest));
+    public IdleRewardDialog idleRewardDialog =>
+        Menu.FindDialog<IdleRewardDialog>() ?? Menu.AddDialog(new IdleRewardDialog(ReceiveRewardInChest));
     public Picture idleChestImage => View.Treasure.Image;
 
     public void GetIdleChestData() => BackendManager.Send(new ServerEvent("GetIdleChestData2"), reply =>

@@ -64,7 +64,8 @@ public sealed partial class MainPage : Controller<HomeView>
         DisplayStages();
     }
 
-    public void DisplayStages() => View.Stages.Set(CampaignPlaces.GroupAfter(Player.dungeon), CampaignPlaces.NextNumber(Player.dungeon));
+    public void DisplayStages() =>
+        View.Stages.Set(CampaignPlaces.GroupAfter(Player.dungeon), CampaignPlaces.NextNumber(Player.dungeon));
 
     public void SetQuestsNoti() => questNoti.Visible = Player.questNoti > 0 || Player.weeklyQuestNoti > 0
         || (Player.dailyQuestNoti > 0 && Stage.Settings.GetInt("dailyQuestDate", -1) == DeviceDate.Now.Day);

@@ -40,7 +40,8 @@ public sealed class StarterDetail : Node, IBackHandler
 
     public StarterDetail() : base(Stage.Width, Stage.Height)
     {
-        var sheet = new Panel(820, 540).Holding(new Row(14, elementIcon, stars).At(-205, 196), about.At(-200, 40), stats.At(185, 92));
+        var sheet = new Panel(820, 540);
+        sheet.Add(new Row(14, elementIcon, stars).At(-205, 196), about.At(-200, 40), stats.At(185, 92));
         Add(shine.At(0, 330), monDetailSpriteGroup.At(0, 350), sheet.Holding(skill.At(0, -156)).At(0, -290));
         Add(Top.Dock(Side.Top, 0, 20), chooseMonBtn.At(0, -670));
     }

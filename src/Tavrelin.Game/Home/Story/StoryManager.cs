@@ -5,7 +5,8 @@ public sealed class StoryManager : Controller<Node>
 {
     const float Wings = 800, Seconds = 0.5f;
 
-    public readonly List<string> dialog = ["Guide:story_trial_1", "Squire:story_trial_2", "Guide:story_trial_3", "Squire:story_trial_4"];
+    public readonly List<string> dialog =
+        ["Guide:story_trial_1", "Squire:story_trial_2", "Guide:story_trial_3", "Squire:story_trial_4"];
     public readonly Label nameText = new(Theme.Title.OfSize(38), 260, 60);
     public readonly Label dialogText = new(Theme.Written.OfSize(38).Left.AtTop, 750, 220);
     public readonly Label tapToContinue = new("tap_to_continue", Theme.Caption, 600, 40);

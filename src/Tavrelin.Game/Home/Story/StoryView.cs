@@ -57,18 +57,18 @@ public sealed class StorySide
     public StorySide(int side)
     {
         this.side = side;
-        Image = new Picture(600 / HolderScale) { Tint = Grey, Scale = new(-side, 1) }.At(side * Away, Level);
-        Holder = new Node().Holding(Image).Scaled(HolderScale).At(side * 120, -20);
-        var plate = new Box(Theme.Ribbon, 300, 76).Holding(SpeakerName).At(side * 230, 170);
-        TextBox = new Box(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, 840, 330).Holding(plate, Line.At(0, -18)).At(0, -540);
-        TextBox.Hide();
+        Image = new Picture(700 / HolderScale) { Tint = Grey, Scale = new(-side, 1) }.At(side * Away, Level);
+        Holder = new Node().Holding(Image).Scaled(HolderScale).At(side * 130, -20);
+        var plate = new Box(Theme.Ribbon, 300, 76).Holding(SpeakerName).At(side * 230, 146);
+        TextBox = new Box(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, 840, 280).At(0, -560).Hidden();
+        TextBox.Add(plate, Line.At(0, -16));
     }
 
     public Node Holder { get; }
     public Picture Image { get; }
     public Box TextBox { get; }
     public Label SpeakerName { get; } = new(Theme.Title.OfSize(38), 260, 60);
-    public Label Line { get; } = new(Theme.Written.OfSize(38).Left.AtTop, 750, 250);
+    public Label Line { get; } = new(Theme.Written.OfSize(38).Left.AtTop, 750, 210);
 
     public void Speak(string shortCode)
     {

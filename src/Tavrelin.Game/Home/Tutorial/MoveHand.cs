@@ -29,6 +29,9 @@ public sealed class MoveHand : Node
 
     protected override void OnShown() => Run(Swipe());
 
+    // Once runes fall, the swap that it shows is no longer there.
+    protected override void Update(float seconds) => Visible = !BoardManager.instance.isDroppingRunes;
+
     IEnumerable<Wait> Swipe()
     {
         while (true)

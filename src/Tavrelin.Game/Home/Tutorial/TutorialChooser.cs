@@ -4,8 +4,6 @@ namespace Tavrelin.Game.Home;
 public static class TutorialChooser
 {
     const int LastTaughtLogin = 4, LegendaryPrice = 150, GuildRank = 6;
-
-    // What four level-ups of a starter cost.
     const int LevelUpGold = 674, LevelUpStones = 5;
 
     public static (string Group, int Step)? Choose(BackendManager backend)

@@ -10,7 +10,8 @@ public sealed partial class TutorialManager
     /// <summary>The step, or null when there is none or it does not fit the moment.</summary>
     static TutorialStep? FindStep(string group, int step)
     {
-        var (menu, backend, analytics, rank) = (UIManager.instance, BackendManager.instance, AnalyticsManager.instance, Player.GetRank());
+        var (menu, backend, analytics) = (UIManager.instance, BackendManager.instance, AnalyticsManager.instance);
+        var rank = Player.GetRank();
         var fairy = backend.monsterData.FindIndex(monster => monster.shortCode == FirstSummon);
         var egg = backend.monsterData.FindIndex(monster => monster.shortCode == FirstEvolver);
         var spare = backend.weaponData.FindIndex(stack => stack.number - stack.monsterEquipped.Count > 2);
@@ -37,8 +38,9 @@ public sealed partial class TutorialManager
 
             ("addTeamMember", 2) when On(menu.dungeonDetail) => new("edit_your_attack_team", -1200, new(270, 350), "up")
             { Screen = menu.totalStatScene5Mons, Marker = 8 },
-            ("addTeamMember", 3) when On(menu.totalStatScene5Mons) => new("remove_old_monster_from_team", -1300, new(125, 950), "up")
-            { Action = "RemoveMonsterFromTeam", Marker = 9 },
+            ("addTeamMember", 3) when On(menu.totalStatScene5Mons) =>
+                new("remove_old_monster_from_team", -1300, new(125, 950), "up")
+                { Action = "RemoveMonsterFromTeam", Marker = 9 },
             ("addTeamMember", 4) when On(menu.totalStatScene5Mons) && fairy >= 0 =>
                 new("add_new_monster_to_team", -1400, Card(fairy, 400), "up")
                 { Action = "AddMonsterToTeam", Marker = 10, Completed = analytics.OnChangeTeamMemberTutorial },

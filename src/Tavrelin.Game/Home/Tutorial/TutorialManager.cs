@@ -74,7 +74,8 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     }
 
     IEnumerable<Wait> ShowTutorialBox(
-        IEnumerable<string> text, float boxYPosition, string boxAnchor, Vector2 arrowPosition, string arrowDirection, int tapRequire)
+        IEnumerable<string> text, float boxYPosition, string boxAnchor, Vector2 arrowPosition, string arrowDirection,
+        int tapRequire)
     {
         var messages = text.Select(term => term == "" ? "" : Terms.Translate(term)).ToList();
         tutorialBox.Place(boxAnchor, boxYPosition);

@@ -1,0 +1,105 @@
+namespace Tavrelin.Game.Tests;
+
+public sealed class HomeScreenTests : IDisposable
+{
+    readonly Playtest game = new();
+
+    MainPage Home => game.Menu.mainPage.Get<MainPage>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, "SnowTown", 1, 5)]
+    [InlineData(14, "SnowTown", 11, 5)]
+    [InlineData(30, "PrimevalForest", 31, 10)]
+    [InlineData(124, "Hell", 121, 5)]
+    [InlineData(125, "SnowTown", 1, 5)]
+    public void The_map_and_the_strip_follow_the_next_dungeon(int cleared, string map, int first, int count)
+    {
+        var group = CampaignPlaces.GroupAfter(cleared);
+        Assert.Equal((map, first, count), (CampaignPlaces.MapAfter(cleared).Name, group.First, group.Count));
+    }
+
+    [Fact]
+    public void The_strip_opens_the_next_dungeon_and_the_shared_scenery_comes_back()
+    {
+        game.AsVeteran().OpenMenu();
+        Assert.False(Home.defaultBackground.Visible);
+        game.Click(Home.View.Stages).Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.dungeonDetail) && Home.defaultBackground.Visible);
+        Assert.Equal(38, game.Get<PersistentData>().currentDungeon!.order);
+    }
+
+    [Fact]
+    public void The_treasure_fills_by_the_minutes_gone()
+    {
+        game.AsVeteran().OpenMenu();
+        (int, string)[] looks = [(1, "closed"), (2, "level1"), (30, "level1"), (31, "level2"), (600, "level5"), (601, "level6")];
+        foreach (var (minutes, look) in looks)
+        {
+            Home.View.Treasure.Fill(minutes);
+            Assert.Same(Stage.Resources.Load("treasure/" + look), Home.idleChestImage.Sprite);
+        }
+    }
+
+    [Fact]
+    public void The_treasure_is_booked_once_however_often_it_is_collected_and_not_on_a_failure()
+    {
+        game.AsVeteran().OpenMenu().Click("treasure").Rest();
+        var (gold, held) = (game.PlayerData.gold, Home.itemsInIdleChest.Select(Reward.Parse).First(item => item.IsGold).Number);
+        Assert.Equal($"{held}/{Home.maxGoldInIdleChest}", Home.idleRewardDialog.Gold.Bar.Label.Text);
+
+        game.Wire.Fail("OpenIdleChest2");
+        game.Click("treasure_collect").Settle();
+        Assert.Equal(gold, game.PlayerData.gold);
+
+        game.Wire.Hold("OpenIdleChest2");
+        game.Click("treasure_collect").Click("treasure_collect").Wire.Release("OpenIdleChest2");
+        game.Rest().Click("treasure_collect").Settle();
+        Assert.Equal(gold + held, game.Stored(player => player.Document.Int("gold")));
+        Assert.Equal(3, game.Wire.SentAs("OpenIdleChest2").Count);
+        Assert.StartsWith("0/", Home.idleRewardDialog.Gold.Bar.Label.Text);
+        Assert.Equal(TimeSpan.FromHours(12), Assert.Single(game.Device.Notifications).Value.Delay);
+    }
+
+    [Fact]
+    public void The_chest_row_slides_away_and_back_and_its_chests_unlock()
+    {
+        game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "wood")).OpenMenu();
+        var (slot, toggle) = (Home.Chests.chestSlots[0], Home.toggleChestsBtn);
+        game.Click(toggle).Rest();
+        Assert.True(toggle.Badge.Visible && Home.multipleChestsGroup.WorldBounds.Max.X < -Stage.Width / 2);
+
+        game.Click(toggle).Rest();
+        Assert.False(toggle.Badge.Visible);
+        game.Click(slot).WaitUntil(() => slot.State == ChestState.Ready, 12);
+    }
+
+    [Theory]
+    [InlineData(null, 0, false)]
+    [InlineData(null, 1, true)]
+    [InlineData(21_590, 0, false)]
+    [InlineData(21_600, 0, true)]
+    public void The_wheel_has_a_dot_when_it_can_be_spun(int? secondsSinceSpin, int chips, bool hasDot)
+    {
+        game.AsVeteran();
+        game.PlayerData.spinChips = chips;
+        game.PlayerData.lastFreeSpin = game.Sandbox.Clock.GetUtcNow().ToUnixTimeMilliseconds() - secondsSinceSpin * 1000;
+        game.OpenMenu();
+        Assert.Equal(hasDot, Home.wheelIconNoti.Visible);
+    }
+
+    [Fact]
+    public void The_spare_meters_read_the_pass_and_the_tasks()
+    {
+        game.AsVeteran().OpenMenu();
+        var pass =
+            """{"data": {"battleStars": 23, "battleLevel": 3, "claimedFreeRewards": [1, 2], "claimedPremiumRewards": [1]}}""";
+        game.Wire.Answer("AddBattlePassStars", ScriptData.Parse(pass));
+        Home.SetStarPointsProgress();
+        Home.GetQuestProgress();
+        game.Settle();
+        Assert.True(game.Shows("3 / 10") && Home.starPointsNoti.Visible);
+        Assert.Matches(@"^\d+%$", Home.todayTaskProgressGroup.Bar.Label.Text);
+    }
+}

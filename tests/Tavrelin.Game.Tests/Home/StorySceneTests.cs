@@ -1,0 +1,77 @@
+namespace Tavrelin.Game.Tests;
+
+public sealed class StorySceneTests : IDisposable
+{
+    readonly Playtest game = new Playtest().SignIn();
+
+    StoryScene Story => game.Find<StoryScene>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_line_of_every_story_has_its_text_and_fits_its_box()
+    {
+        foreach (var story in Backend.Home.Stories.All)
+        {
+            game.OpenStory(story.Order, story.Position);
+            foreach (var line in story.Dialogue.Where(line => line.Contains(':')))
+            {
+                game.WaitUntil(() => Story.isDialogEnd);
+                Assert.True(game.Shows(Terms.Translate(line.Split(':')[1])), line);
+                Assert.DoesNotContain(game.All<Label>(), label => label.Overflows);
+                if (line != story.Dialogue[^1])
+                    game.Click(Vector2.Zero);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_press_moves_on_by_exactly_one_line_also_during_narration()
+    {
+        string[] dialogue = ["vivian.1:ok", "mordred.1:ok", "panel:story_opening_1", "mordred.1:cancel", "choosestarter"];
+        game.Wire.Answer("LoadStory", ScriptData.From(new { data = new { position = "start", background = "Hell", dialogue } }));
+        game.OpenStory(0, "start").Wait(1);
+        Assert.True(Story.View.Left.TextBox.Visible && game.Shows("Elisia"));
+
+        game.Click(Vector2.Zero).Wait(1).Click(Vector2.Zero).Wait(0.2f).Click(Vector2.Zero).Wait(8);
+        Assert.True(Story.View.Right.TextBox.Visible && game.Shows("Mordred"));
+        Assert.Equal(4, Story.currentIndex);
+    }
+
+    [Fact]
+    public void A_missing_story_is_asked_for_again()
+    {
+        game.Wire.Fail("LoadStory", times: 2);
+        game.OpenStory(0, "start").WaitUntil(() => Story.dialogue.Count > 0, 3);
+    }
+
+    [Fact]
+    public void The_starter_can_be_chosen_again_after_a_failure_and_leads_into_the_first_battle()
+    {
+        game.Get<BackendManager>().LoadTutorialStage(0);
+        game.WaitForScene("storyScene").SkipToStarters().Click("flametiger").Back().Click("turtledragon");
+
+        game.Wire.Fail("ChooseStarterMon");
+        game.Click("starter_choose").Settle().Click("ok");
+        game.Wire.Answer("ChooseStarterMon", ScriptData.Parse("""{"teamData": {"monsterInventory": []}}"""));
+        game.Click("starter_choose").Settle().Click("ok");
+
+        game.Wire.Hold("ChooseStarterMon");
+        game.Click("starter_choose").Click("starter_choose").Wire.Release("ChooseStarterMon");
+        game.WaitForScene("gameplay 2");
+        Assert.Equal(3, game.Wire.SentAs("ChooseStarterMon").Count);
+        Assert.Equal("turtledragon.1", game.PlayerData.selectedStarterMonster);
+        Assert.Equal(5, game.Get<GameManager>().monstersInTeam);
+    }
+
+    [Fact]
+    public void The_older_player_takes_one_press_to_finish_a_line_and_another_to_go_on()
+    {
+        var player = new StoryManager();
+        Stage.Root.Add(player.View);
+        game.Click(Vector2.Zero);
+        Assert.True(game.Shows("story_trial_1") && player.tapToContinue.Visible);
+        game.Click(Vector2.Zero);
+        Assert.True(game.Shows("Squire") && !player.tapToContinue.Visible);
+    }
+}
