@@ -36,7 +36,8 @@ sealed class SummonShowcases : IShowcases
 
     static Playtest Hall(Playtest game) => game.AsVeteran(player =>
     {
-        player.Document.Values.Merge(ScriptData.From(new { famePoints = 210, premiumScrolls = 3, legendaryOrbs = 95, scratchPoints = 640 }));
+        var purse = new { famePoints = 210, premiumScrolls = 3, legendaryOrbs = 95, scratchPoints = 640 };
+        player.Document.Values.Merge(ScriptData.From(purse));
         EventSummon.Of(player.Context).Count = 100;
     }).OpenMenu(menu => menu.ShowGachaList());
 

@@ -42,6 +42,9 @@ public sealed class StepUpSummon : IPeriodDocument
         return Summons.Hand(context, [drawn]);
     }
 
-    static Species Featured(EventContext context, int stage) =>
-        SpeciesTable.Get(FormattableString.Invariant($"{Period.Week(context.Now).Pick(SummonTable.Current.StepUpLines)}.{stage}"));
+    static Species Featured(EventContext context, int stage)
+    {
+        var line = Period.Week(context.Now).Pick(SummonTable.Current.StepUpLines);
+        return SpeciesTable.Get(FormattableString.Invariant($"{line}.{stage}"));
+    }
 }

@@ -32,7 +32,7 @@ static class Summons
     {
         rates = SummonTable.Current.Pool(context.Attributes.Text("gachaType")).Chances().ConvertAll(chance => new
         {
-            name = FormattableString.Invariant($"{chance.Species.Stars}★  {chance.Species.Name}"),
+            name = FormattableString.Invariant($"{chance.Species.Stars}-star  {chance.Species.Name}"),
             rate = chance.Percent,
         }),
     };

@@ -8,7 +8,7 @@ public sealed class CrystalView : Node
     readonly Color light;
     readonly Picture gem;
     readonly Picture circle = new("summon/circle", 820) { Additive = true, Opacity = 0.8f };
-    readonly Node orbit = new() { Position = Heart };
+    readonly Node orbit = new() { Position = Heart, Layer = 1 };
     readonly Shine shine;
     float age;
     float orbitRadius = 340, orbitSpeed = 0.5f, orbitAngle;
@@ -45,6 +45,7 @@ public sealed class CrystalView : Node
         var speedLine = Add(new Picture("effects/speedlines", 1500) { Position = Heart, Additive = true, Tint = light });
         var beam = Insert(2, new Picture("effects/glow", 900) { Position = Heart, Additive = true, Tint = light });
         SummonEffects.Burst(this, Heart, light, power: 3);
+        crystal.BringToFront();
         this.Shake(26, 1);
         Tween(0.45f, t =>
         {

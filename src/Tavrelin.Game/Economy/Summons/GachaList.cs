@@ -15,7 +15,8 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
 
     public static void ScrollToBottom(ScrollView scroll) => scroll.Progress = 1;
 
-    public static bool CheckIfHaveDuplicateMonster() => Monsters.DistinctBy(monster => monster.shortCode).Count() < Monsters.Count;
+    public static bool CheckIfHaveDuplicateMonster() =>
+        Monsters.DistinctBy(monster => monster.shortCode).Count() < Monsters.Count;
 
     public void SetCostButtons()
     {

@@ -27,7 +27,7 @@ public sealed class SummonBanner : HallBanner
         Balance = balance.Label;
         var crystal = new Picture(SummonKind.Crystal(kind), 250).With(new ScaleUpAndDown { time = 1.4f, end = 1.06f });
         Add(new Shine(330, SummonKind.Light(kind)).At(305, 50), crystal.At(305, 50));
-        Add(new Picture(270) { Sprite = MonsterList.instance.GetSprite(monster) }.At(120, 66));
+        Add(new Picture(250) { Sprite = MonsterList.instance.GetSprite(monster) }.At(136, 56));
         Add(new Box(Theme.Pill, 200, 56).Holding(balance).Dock(Side.Left, 30, -12), Rates.At(322, -122));
     }
 
@@ -43,7 +43,8 @@ public sealed class SummonBanner : HallBanner
 /// <summary>A banner whose bar fills towards a prize.</summary>
 public class GoalBanner : HallBanner
 {
-    public GoalBanner(string place, string titleTerm, string blurbTerm, string? prize = null) : base(place, titleTerm, blurbTerm, 340)
+    public GoalBanner(string place, string titleTerm, string blurbTerm, string? prize = null)
+        : base(place, titleTerm, blurbTerm, 340)
     {
         Prize = prize is null ? new Picture(320) : new Picture(prize, 230) { Rotation = -8 };
         Blurb.Width = 480;

@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Economy;
 
-/// <summary>The table on which a summon's cards are dealt: one large card, or up to ten in rows of three, four and three.</summary>
+/// <summary>Where a summon's cards are dealt: one large card, or up to ten in rows of three, four and three.</summary>
 public sealed class OpenCardsView : Node
 {
     const float Pitch = 216, RowPitch = 320, Middle = 70, SingleScale = 2.3f;
@@ -25,7 +25,8 @@ public sealed class OpenCardsView : Node
 
     public List<SummonCard> cards { get; } = [.. Places.Select(_ => new SummonCard().Hidden())];
 
-    public Label Hint { get; } = new Label("summon_tap_cards", Theme.Heading, 820, 60).With(new WarningTextAnimate { stopAlpha = 0.6f });
+    public Label Hint { get; } =
+        new Label("summon_tap_cards", Theme.Heading, 820, 60).With(new WarningTextAnimate { stopAlpha = 0.6f });
 
     public TextButton openAllBtn { get; } = new("summon_open_all", Theme.GoldButton, 400, 116);
 

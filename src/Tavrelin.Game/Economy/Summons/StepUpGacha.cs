@@ -68,9 +68,10 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
         View.gemText.Text = Numbers.Plain(Gems);
         RunRecord.currentGachaStep = currentGachaStep = progress.GetInt("step") ?? 1;
         View.currentStepText.Text = $"{Say("ซองพิเศษขั้น ")}{Math.Min(currentGachaStep, Steps)} / {Steps}";
-        View.ShowTrack(currentGachaStep, [.. steps.Where(step => GuaranteeOf(step) is not null).Select(step => step.RequireInt("step"))]);
+        var guaranteed = steps.FindAll(step => GuaranteeOf(step) is not null);
+        View.ShowTrack(currentGachaStep, [.. guaranteed.Select(step => step.RequireInt("step"))]);
 
-        var prize = steps.Find(step => step.RequireInt("step") >= currentGachaStep && GuaranteeOf(step) is not null);
+        var prize = guaranteed.Find(step => step.RequireInt("step") >= currentGachaStep);
         featureMonShortCode = prize is null ? "" : $"{progress.GetString("featureMon")}.{GuaranteeOf(prize)}";
         View.guaranteeText.Text = prize is null ? "" : Say("รับรางวัลที่ขั้น ") + prize.RequireInt("step");
         View.ShowMonster(featureMonShortCode);

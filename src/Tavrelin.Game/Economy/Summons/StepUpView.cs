@@ -78,7 +78,10 @@ public sealed class StepUpView : Node
         {
             var style = step == current ? Theme.GoldButton : step < current ? Theme.Card : Theme.Pill;
             var stone = track.Add(new Box(style with { Radius = 99 }, 92, 92));
-            stone.Add<Node>(step < current ? new Picture("icons/check", 56) : new Label(Theme.Heading) { Text = Numbers.Plain(step) });
+            if (step < current)
+                stone.Add(new Picture("icons/check", 56));
+            else
+                stone.Add(new Label(Theme.Heading) { Text = Numbers.Plain(step) });
             if (guaranteed.Contains(step))
                 stone.Add(new Picture("icons/crown", 58).At(0, 54));
         }

@@ -34,7 +34,6 @@ public sealed class SummonCard : Node
         var stars = monsterShortCode == "" ? 0 : MonsterList.instance.GetMonsterStars(monsterShortCode);
 
         (IsTurning, Back.IgnoresPointer, body.Emphasis, body.Jitter) = (false, false, 1, default);
-        backPicture.Load(SummonKind.CardBack(kind));
         front.Load("summon/card-front-" + (Elements.All.Contains(element) ? element : SummonKind.Normal));
         front.DestroyChildren();
         if (monsterShortCode != "")
@@ -45,6 +44,7 @@ public sealed class SummonCard : Node
         foreach (var leftover in Children.Where(child => child != body).ToList())
             leftover.Destroy();
         Grade = CardGrade.Of(stars);
+        backPicture.Load(SummonKind.CardBack(Grade == CardGrade.Legendary ? SummonKind.Legendary : kind));
         aura = Grade is null ? null : Add(Grade.CreateAura(Size));
         SetAngle(0);
     }
@@ -68,7 +68,11 @@ public sealed class SummonCard : Node
     {
         isFlipped = false;
         var (start, end, size) = (Position, new Vector2(x_position, y_position), Scale);
-        Tween(SlideSeconds, t => (Position, Rotation, Scale) = (Vector2.Lerp(start, end, t), 200 * (1 - Ease.Out(t)), size * Ease.Out(t)));
+        Tween(SlideSeconds, t =>
+        {
+            Position = Vector2.Lerp(start, end, t);
+            (Rotation, Scale) = (200 * (1 - Ease.Out(t)), size * Ease.Out(t));
+        });
     }
 
     void ShowMonster(int stars)

@@ -32,14 +32,15 @@ public sealed class GachaRateDialog : Dialog
         Body.Add(new Box(Theme.Well, InnerWidth, 900).Holding(list));
     }
 
-    public Label monsterNameListText { get; } = new(Theme.Body.Left, 470);
+    public Label monsterNameListText { get; } = new(Theme.Body.OfSize(28).Left, 500);
 
-    public Label gachaRateListText { get; } = new(Theme.Body.In(Theme.Yellow).Right, 190);
+    public Label gachaRateListText { get; } = new(Theme.Body.OfSize(28).In(Theme.Yellow).Right, 160);
 
     public void Show(List<ScriptData> rates)
     {
         monsterNameListText.Text = string.Concat(rates.Select(row => row.GetString("name") + "\n"));
-        gachaRateListText.Text = string.Concat(rates.Select(row => FormattableString.Invariant($"{row.GetFloat("rate") ?? 0:F4}%\n")));
+        gachaRateListText.Text =
+            string.Concat(rates.Select(row => FormattableString.Invariant($"{row.GetFloat("rate") ?? 0:F4}%\n")));
         list.Offset = 0;
         Show();
     }

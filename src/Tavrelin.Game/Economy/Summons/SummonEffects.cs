@@ -73,7 +73,7 @@ public sealed record CardGrade(Color Color, int Rank)
         if (this != Rare)
             aura.Add(new Shine(340 + 70 * Rank, Color));
         var halo = new Picture("effects/glow", 400) { Tint = Color, Additive = true, Scale = new(0.9f, 1.2f) };
-        var rim = new Box(new(Color) { Radius = 24 }, cardSize.X + 10, cardSize.Y + 10);
+        var rim = new Box(new(Color) { Radius = 24 }, cardSize.X + 14, cardSize.Y + 14);
         aura.Add(halo.With(new WarningTextAnimate { time = 0.8f, stopAlpha = 0.5f }), rim);
         aura.Add(new ParticleEmitter(SummonEffects.Motes(Color, cardSize * 1.2f) with { Rate = 5 * Rank }));
         return aura;

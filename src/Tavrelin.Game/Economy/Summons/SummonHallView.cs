@@ -17,7 +17,8 @@ public sealed class SummonHallView : Node
         stepUp.Add(StepUp.At(90, -36), StepUpHelp.At(152, 52));
 
         var shortcuts = new Row(10, Trade, ProgressPack, BattlePass, GemShop);
-        var banners = new Column(14, shortcuts, Premium, stepUp, Normal, Legendary, Event, Scratch) { Padding = new(0, 10, 0, 50) };
+        var banners = new Column(14, shortcuts, Premium, stepUp, Normal, Legendary, Event, Scratch);
+        banners.Padding = new(0, 10, 0, 50);
         const float top = MenuHeader.BarHeight + TitleBar.BarHeight - 4;
         gachaListScroll = new ScrollView(Stage.Width, Stage.Height - top - BottomBar.BarHeight, banners).Dock(Side.Top, 0, top);
         Top.Add(Coupon.Dock(Side.Right, 22));

@@ -1,0 +1,70 @@
+using Tavrelin.Backend.Economy;
+using Tavrelin.Game.Economy;
+
+namespace Tavrelin.Game.Tests.Economy;
+
+public sealed class CardRevealTests
+{
+    [Fact]
+    public void A_new_monster_is_presented_once_and_the_finale_waits_for_the_last_card()
+    {
+        using var game = SummonPlay.InHall(new { });
+        string[] codes = ["fireboar.1", "fireboar.1", "gawain.2", "firegolem.1"];
+        var mons = codes.Select(shortCode => new { shortCode, element = "fire" });
+        game.Wire.Answer("OpenGacha", ScriptData.From(new { mons }));
+        var cards = game.Click(game.Hall().PremiumTen).TapCrystal().Find<OpenCardsScene>().cards;
+
+        Assert.True(game.Click(cards[1].Back).Wait(0.6f).Shows("new_monster_title"));
+        Assert.False(game.Click("ok").Click(cards[0].Back).Wait(0.6f).Shows("new_monster_title"));
+        game.Click("summon_open_all").Wait(1);
+        Assert.Equal([true, true, false, false], cards.Take(4).Select(card => card.isFlipped));
+        Assert.False(game.Shows("summon_again"));
+
+        game.Wait(0.7f);
+        Assert.False(game.Shows("new_monster_title"));
+        Assert.Empty(game.Get<PersistentData>().justFoundMonsters);
+        game.Click("summon_back").Rest();
+        Assert.Empty(game.Get<PersistentData>().itemsGet);
+        Assert.True(game.Shows("summon_hall"));
+    }
+
+    [Fact]
+    public void Cards_wait_for_the_deal_and_odd_ones_turn_like_any_other()
+    {
+        using var game = SummonPlay.InHall(new { });
+        game.Menu.ShowOpenCardsScene(["500.gold.", "armor.3.", "nonsense", "nobody.1.fire", "salamander.1.fire"]);
+        var reveal = game.Wait(0.35f).Find<OpenCardsScene>();
+        game.Click(reveal.cards[0].WorldCenter).Wait(1);
+        Assert.Equal(0, reveal.cardsOpenedCount);
+
+        game.Click(reveal.cards[4].Back).Click("summon_open_all").Wait(2);
+        Assert.Equal(5, reveal.cardsOpenedCount);
+        Assert.True(game.Shows("x500") && game.Shows("summon_again"));
+    }
+
+    [Fact]
+    public void The_last_step_of_a_climb_begun_earlier_gives_the_hero_and_ends_the_offer()
+    {
+        using var game = new Playtest().AsVeteran(player => StepUpSummon.Of(player.Context).Step = 6)
+            .OpenMenu(menu => menu.ShowGachaList()).Click("summon_enter").Rest();
+        var (hero, gems) = (game.Find<StepUpGacha>().featureMonShortCode, game.PlayerData.gems);
+        Assert.Single(game.Click("icons/info").Rest().All<MonsterDetailDialog>());
+
+        game.Back().Click("summon_now");
+        TurnCard(game.TapCrystal()).Click("summon_again");
+        TurnCard(game.TapCrystal());
+        Assert.Equal(hero, game.Find<SummonCard>().monsterShortCode);
+        Assert.False(game.Shows("summon_again"));
+
+        Assert.Null(game.Back().Rest().Find<StepUpView>().monsterGroup.Model);
+        Assert.True(game.Click("summon_now").Shows("คุณได้รับของทั้งหมดไปแล้ว"));
+        Assert.Equal(gems - 20, game.Restart().SignIn().PlayerData.gems);
+        Assert.Contains(game.Get<BackendManager>().monsterData, monster => monster.shortCode == hero);
+    }
+
+    static Playtest TurnCard(Playtest game)
+    {
+        game.Click(game.Find<SummonCard>().Back).Wait(2);
+        return game.Shows("new_monster_title") ? game.Click("ok") : game;
+    }
+}

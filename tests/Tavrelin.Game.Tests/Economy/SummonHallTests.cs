@@ -1,0 +1,134 @@
+using Tavrelin.Backend.Economy;
+using Tavrelin.Game.Economy;
+using Tavrelin.Game.Home;
+
+namespace Tavrelin.Game.Tests.Economy;
+
+public sealed class SummonHallTests
+{
+    // The purse is fame, scrolls, orbs or nothing, by kind.
+    [Theory]
+    [InlineData("normal", 1, 0, 0, 0, true, 0, 0)]
+    [InlineData("normal", 1, 30, 0, 1, true, 0, 0)]
+    [InlineData("normal", 1, 29, 99, 1, false, 29, 5)]
+    [InlineData("normal", 10, 275, 0, 0, true, 5, 0)]
+    [InlineData("normal", 10, 269, 99, 0, false, 269, 50)]
+    [InlineData("premium", 1, 1, 0, 1, true, 0, 0)]
+    [InlineData("premium", 1, 0, 9, 0, false, 0, 10)]
+    [InlineData("premium", 10, 9, 89, 1, false, 9, 90)]
+    [InlineData("premium", 10, 9, 90, 1, true, 9, 90)]
+    [InlineData("legendary", 10, 150, 0, 1, true, 0, 0)]
+    [InlineData("step", 1, 0, 9, 1, false, 0, 10)]
+    public void Prices(string kind, int pulls, int purse, int gems, int dailyGacha, bool canPay, int purseLeft, int gemsDue)
+    {
+        var player = new PlayerData { gems = gems, dailyGacha = dailyGacha };
+        ref var held = ref kind == "normal" ? ref player.famePoints
+            : ref kind == "premium" ? ref player.premiumScrolls : ref player.legendaryOrbs;
+        held = purse;
+        Assert.Equal(canPay, SummonPrice.CanPay(player, kind, pulls));
+        Assert.Equal((gemsDue, purseLeft), (SummonPrice.Pay(player, kind, pulls), held));
+    }
+
+    [Fact]
+    public void A_premium_ten_is_booked_once_and_survives_a_restart()
+    {
+        using var game = SummonPlay.InHall(new { gems = 95, premiumScrolls = 9, scratchPoints = 995, piggyBankOrbs = 250 });
+        var before = game.MonsterCount();
+        game.Click(game.Hall().PremiumTen).TapCrystal();
+        Assert.Equal(10, game.All<SummonCard>().Count);
+        Assert.Equal([10, 10], game.Wire.SentAs("AddSpecialEventProgress").Select(sent => sent.RequireIntList("numbers").Sum()));
+        var counted = game.PlayerData.gacha;
+
+        var player = game.Restart().SignIn().PlayerData;
+        Assert.Equal((5, 9, 1000, 300), (player.gems, player.premiumScrolls, player.scratchPoints, player.piggyBankOrbs));
+        Assert.Equal((before + 10, 10, 10), (game.MonsterCount(), counted, player.gacha));
+    }
+
+    [Fact]
+    public void A_player_who_cannot_summon_is_told_why_and_can_go_on()
+    {
+        using var game = SummonPlay.InHall(new { gems = 49, famePoints = 269, legendaryOrbs = 149 });
+        var hall = game.Hall();
+        Assert.True(game.Click(hall.LegendaryOne).Shows("not_enough_legendary_orbs"));
+        Assert.True(game.Back().Click(hall.PremiumTen).Shows("need_gems_text"));
+        Assert.True(game.Back().Click(hall.NormalTen).Click("summon_now").Shows("need_gems_text"));
+        game.Back().Back().PlayerData.maxInventory = game.MonsterCount();
+        Assert.True(game.Click(hall.PremiumOne).Menu.fullInventoryDialog.IsShown);
+
+        game.Back().PlayerData.maxInventory++;
+        game.PlayerData.famePoints = 270;
+        game.Click(hall.NormalTen).TapCrystal();
+        Assert.Equal((49, 0), (game.PlayerData.gems, game.PlayerData.famePoints));
+    }
+
+    [Fact]
+    public void A_refused_summon_costs_nothing_and_leads_back_to_the_menu()
+    {
+        using var game = SummonPlay.InHall(new { gems = 100, famePoints = 0, dailyGacha = 1 });
+        game.Click(game.Hall().NormalTen).Click("summon_now").TapCrystal().Click("summon_open_all").Wait(2);
+        var before = game.MonsterCount();
+        game.Wire.Fail("OpenNormalGacha");
+        game.Click("summon_again").Click("summon_now").WaitForScene("gacha").Click("crystal").Wait(2);
+        Assert.Equal("gacha", game.Scene);
+
+        game.Click("ok").WaitForScene("main").Rest();
+        Assert.Empty(game.All<SummonCard>());
+        Assert.Equal((50, before), (game.SignIn().PlayerData.gems, game.MonsterCount()));
+    }
+
+    [Theory]
+    [InlineData("lightfairy.1", new[] { "normalDungeon", "levelUp" })]
+    [InlineData("darkegg.1", new[] { "normalDungeon", "levelUp", "gacha", "addTeamMember" })]
+    public void The_tutorial_points_at_a_summon_that_a_new_player_can_pay_for(string monster, string[] completedTutorials)
+    {
+        var start = new { login = 1, dungeon = 5, gems = 10, famePoints = 30, completedTutorials };
+        using var game = SummonPlay.InHall(start).Wait(1);
+        game.Click(game.Get<TutorialManager>().PointerTip!.Value).TapCrystal();
+        Assert.Equal(monster, game.Find<SummonCard>().monsterShortCode);
+    }
+
+    [Fact]
+    public void The_event_and_scratch_prizes_outlast_a_failed_claim_and_are_paid_once()
+    {
+        using var game = new Playtest().AsVeteran(player =>
+        {
+            EventSummon.Of(player.Context).Count = 130;
+            player.Document.Values["scratchPoints"] = 1000;
+        }).OpenMenu(menu => menu.ShowGachaList());
+        var (hall, before) = (game.Hall(), game.MonsterCount());
+        Assert.True(game.Shows("100 / 100"));
+
+        var claims = new[] { ("ClaimEventGachaReward", hall.Event.Claim), ("ClaimScratchPoints", hall.Scratch.Claim) };
+        foreach (var (key, claim) in claims)
+        {
+            game.Wire.Fail(key);
+            game.Click(claim).Rest().Back().Click(claim).Rest().Back().Click(claim).Rest();
+            Assert.Equal(2, game.Wire.SentAs(key).Count);
+        }
+        Assert.True(hall.Event.eventGachaRewardGroup.Visible);
+        game.Restart().SignIn();
+        Assert.Equal((before + 2, 0), (game.MonsterCount(), game.PlayerData.scratchPoints));
+    }
+
+    [Fact]
+    public void A_coupon_pays_once_and_a_failed_request_keeps_the_code()
+    {
+        using var game = SummonPlay.InHall(new { gems = 1 }).Click("icons/coupon").Click("confirm");
+        Assert.Empty(game.Wire.SentAs("Check_Coupon"));
+        var field = game.Find<InputField>();
+        game.Wire.Fail("Check_Coupon");
+        game.Type(field, "tavrelin").Click("confirm").Rest().Back().Click("icons/coupon").Click("confirm").Rest().Back();
+        game.Click("icons/coupon").Type(field, "tavrelin").Click("confirm").Rest();
+        Assert.True(game.Shows("invalid_code"));
+        Assert.Equal(31, game.Restart().SignIn().PlayerData.gems);
+    }
+
+    [Fact]
+    public void Each_rate_stands_beside_its_monster()
+    {
+        using var game = SummonPlay.InHall(new { });
+        var dialog = game.Click(game.Hall().Premium.Rates).Rest().Find<GachaRateDialog>();
+        Assert.StartsWith("0.1500%\n", dialog.gachaRateListText.Text);
+        Assert.Equal(dialog.monsterNameListText.Height, dialog.gachaRateListText.Height, 1f);
+    }
+}
