@@ -16,7 +16,7 @@ static class LevelEvents
         context.Progress.Count(Counters.UpgradeMonster);
     }
 
-    /// <summary>The evolved monster keeps the level, the fusion points, the lock and the team places, but not the equipment.</summary>
+    /// <summary>The evolved monster keeps level, fusion points, lock and team places, but not the equipment.</summary>
     [Handles("EvolveMonster")]
     public static object Evolve(EventContext context)
     {

@@ -18,7 +18,8 @@ sealed class InventoryShowcases : IShowcases
         new("confirmToSellDialog", game => Open(game, "leafdino.1").Click("inventory_sell").Rest()),
         new("weaponDetailDialog", game => Open(game).Click("bootsSlot").Rest()),
         new("weaponUpgradeDialog", game => Open(game).Click("bootsSlot").Click("equipment_upgrade").Rest()),
-        new("receiveWeaponDialog", game => Open(game).Click("bootsSlot").Click("equipment_upgrade").Click("equipment_upgrade").Rest()),
+        new("receiveWeaponDialog", game =>
+            Open(game).Click("bootsSlot").Click("equipment_upgrade").Click("equipment_upgrade").Rest()),
         new("weaponScene", game => OpenWeaponScene(game)),
         new("confirmToUnEquipWeaponDialog", game => OpenWeaponScene(game).Click("bootsSlot").Click("ปลดอุปกรณ์").Rest()),
 
@@ -50,7 +51,8 @@ sealed class InventoryShowcases : IShowcases
 
     static Playtest OpenTeam(Playtest game) => game.AsVeteran().OpenMenu(menu => menu.ShowTotalStatScene5Mons(1));
 
-    static Playtest Evolve(Playtest game) => Open(game, "salamander.1").Click("inventory_evolve").Rest().Click("inventory_evolve");
+    static Playtest Evolve(Playtest game) =>
+        Open(game, "salamander.1").Click("inventory_evolve").Rest().Click("inventory_evolve");
 
     static void Outfit(Player player)
     {
@@ -61,7 +63,8 @@ sealed class InventoryShowcases : IShowcases
         player.Monsters.All.First(monster => monster.ShortCode == "salamander.1").Level = 30;
         for (var level = 1; level <= 3; level++)
             player.Monsters.Add("leafdino.1", level);
-        foreach (var (index, item) in new[] { "fire1", "fire2", "fire3", "water2", "water3", "plant1", "light4", "dark1" }.Index())
+        string[] items = ["fire1", "fire2", "fire3", "water2", "water3", "plant1", "light4", "dark1"];
+        foreach (var (index, item) in items.Index())
             player.Items.Add(item, 6 - index % 5);
     }
 

@@ -8,7 +8,8 @@ public sealed class EquipmentDetailDialog : Dialog
     public EquipmentDetailDialog() : base("inventory_equipment")
     {
         var bonus = new Box(Theme.Well, 400, 96).Holding(new Row(14, StatIcon, Bonus));
-        Body.Add(new Node(InnerWidth, 240).Holding(new Shine(330).At(-220, 0), tile.At(-220, 0), PieceName.At(130, 60), bonus.At(130, -40)));
+        var rays = new Shine(330).At(-220, 0);
+        Body.Add(new Node(InnerWidth, 240).Holding(rays, tile.At(-220, 0), PieceName.At(130, 60), bonus.At(130, -40)));
         Body.Add(new Row(28, Action, Upgrade.Holding(CanMerge.Dock(Side.TopRight, -8, -12))));
     }
 

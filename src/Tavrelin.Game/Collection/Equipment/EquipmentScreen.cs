@@ -2,7 +2,7 @@ using static Tavrelin.Game.Collection.EquipmentRules;
 
 namespace Tavrelin.Game.Collection;
 
-/// <summary>Wearing, swapping and merging the selected monster's equipment. A screen adds its prices, words and manners.</summary>
+/// <summary>Wearing, swapping and merging the selected monster's equipment. A screen adds its prices and words.</summary>
 public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(view) where TView : Node
 {
     const int TakeOffPricePerTier = 5000;
@@ -39,7 +39,9 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
         dialog.Set(w, canMerge: NumberToMake(w, isEquipped) > 0);
         Describe(dialog, w, isEquipped);
         dialog.Action.Clicked = dialog.Upgrade.Clicked = dialog.Hide;
-        dialog.Action.Clicked += isEquipped ? () => AskToTakeOff(w, null) : worn is null ? () => EquipWeapon(w) : () => AskToTakeOff(worn, w);
+        dialog.Action.Clicked += isEquipped ? () => AskToTakeOff(w, null)
+            : worn is null ? () => EquipWeapon(w)
+            : () => AskToTakeOff(worn, w);
         dialog.Upgrade.Clicked += () => OpenUpgradeDialog(w, isEquipped);
         dialog.Show();
     }

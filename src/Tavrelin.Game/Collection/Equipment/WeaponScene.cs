@@ -1,13 +1,13 @@
 namespace Tavrelin.Game.Collection;
 
-/// <summary>The older equipment screen: dearer than the inventory, and it waits for the backend before it shows a change.</summary>
+/// <summary>The older equipment screen: dearer than the inventory, and it shows a change only after the reply.</summary>
 [MenuScreen(nameof(UIManager.weaponScene))]
 public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
 {
     static readonly (string Kind, string Caption)[] KindCycle =
     [
-        (EquipmentRules.AllKinds, "ทั้งหมด"), ("armor", "ชุดเกราะ"), ("boots", "รองเท้า"), ("gloves", "ถุงมือ"), ("helmet", "หมวก"),
-        ("weapon", "อาวุธ"),
+        (EquipmentRules.AllKinds, "ทั้งหมด"), ("armor", "ชุดเกราะ"), ("boots", "รองเท้า"), ("gloves", "ถุงมือ"),
+        ("helmet", "หมวก"), ("weapon", "อาวุธ"),
     ];
 
     static readonly Dictionary<string, string> BonusCaptions = new()
@@ -66,7 +66,8 @@ public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
         dialog.Action.Label.Term = isEquipped ? "ปลดอุปกรณ์" : "สวมใส่";
     }
 
-    protected override void AskToTakeOff(WeaponData w, WeaponData? weaponToReplace) => ShowConfirmToUnEquipWeaponDialog(w, weaponToReplace);
+    protected override void AskToTakeOff(WeaponData w, WeaponData? weaponToReplace) =>
+        ShowConfirmToUnEquipWeaponDialog(w, weaponToReplace);
 
     protected override void SayNotEnoughMaterials() => Menu.ShowMessageDialog("วัตถุดิบไม่เพียงพอ");
 

@@ -24,8 +24,8 @@ public static class EvolutionRules
         : Backend.costToEvolve.Find(row => row.GetInt("stars") == stars)?.RequireInt("gold") ?? UnlistedCost;
 
     /// <summary>What the selected monster needs.</summary>
-    public static List<(string Item, int Amount)> Requirements() =>
-        UIManager.instance.GetEvolveMaterialsList().ConvertAll(entry => (entry.RequireString("item"), entry.RequireInt("amount")));
+    public static List<(string Item, int Amount)> Requirements() => UIManager.instance.GetEvolveMaterialsList()
+        .ConvertAll(entry => (entry.RequireString("item"), entry.RequireInt("amount")));
 
     public static ItemData? StackOf(string item) => Backend.itemData.Find(stack => stack.shortCode == item);
 

@@ -62,7 +62,8 @@ public sealed class Evolve2() : Controller<EvolveSequenceView>(new())
     public IEnumerable<Wait> EvolveMonster()
     {
         var (old, evolving) = (Menu.monA!, false);
-        BackendManager.Send(new ServerEvent("EvolveMonster").With("monsterID", old.objectId).With("materials", Array.Empty<string>()), reply =>
+        var request = new ServerEvent("EvolveMonster").With("monsterID", old.objectId).With("materials", Array.Empty<string>());
+        BackendManager.Send(request, reply =>
         {
             evolving = true;
             if (reply.HasErrors)

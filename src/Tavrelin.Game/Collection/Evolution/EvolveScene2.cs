@@ -41,7 +41,8 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
         foreach (var (item, amount) in Requirements())
         {
             var held = GetEvolveMaterialAmount(item);
-            var card = View.evolveMaterialsGroup.Add(new MaterialCard { Clicked = () => ShowWhereToFindEvolveMaterialsDialog(item) });
+            var card = View.evolveMaterialsGroup.Add(new MaterialCard());
+            card.Clicked = () => ShowWhereToFindEvolveMaterialsDialog(item);
             card.Set(item, $"{held}/{amount}");
             card.Amount.Color = held >= amount ? Theme.Good : Theme.Bad;
         }
@@ -60,12 +61,14 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
             Backend.SendDebugMessage("monA is null at EvolveScene");
             return;
         }
-        if (!Present(View.Current, monster.shortCode, monster.stars, $"no model for {monster.shortCode}")
-            || !Present(View.Evolved, GetEvolveFormShortCode(monster.shortCode), monster.stars + 1, $"no evolution form for {monster.shortCode}"))
+        var code = monster.shortCode;
+        if (!Present(View.Current, code, monster.stars, $"no model for {code}")
+            || !Present(View.Evolved, GetEvolveFormShortCode(code), monster.stars + 1, $"no evolution form for {code}"))
             return;
 
         SetGoldHaveText();
-        View.goldCostText.Text = GetCostToEvolve(monster.stars) is > 0 and var cost ? Numbers.Plain(cost) : Terms.Translate("FREE");
+        var cost = GetCostToEvolve(monster.stars);
+        View.goldCostText.Text = cost > 0 ? Numbers.Plain(cost) : Terms.Translate("FREE");
         View.requireLevelText.Visible = monster.shortCode != TutorialEgg;
         View.requireLevelText.Text = LevelRequirement(monster);
         View.requireLevelText.Color = monster.level >= monster.levelToMaxStat ? Theme.Good : Theme.Bad;

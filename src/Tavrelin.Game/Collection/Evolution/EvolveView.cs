@@ -6,8 +6,10 @@ public sealed class EvolveView : Node
     public EvolveView() : base(Stage.Width, Stage.Height)
     {
         var arrow = new Picture("icons/arrow", 110).With(new LoopScale());
-        Add(new Backdrop("forge").At(0, 480), new Shine(560).At(250, 400), Current.At(-250, 390), Evolved.At(250, 390), arrow.At(0, 370));
+        Add(new Backdrop("forge").At(0, 480), new Shine(560).At(250, 400));
+        Add(Current.At(-250, 390), Evolved.At(250, 390), arrow.At(0, 370));
         Add(Top, new Drawer(70), requireLevelText.At(0, 6), Start.At(0, -110));
+        Start.Label.Style = Theme.Heading;
 
         var needs = new Box(Theme.Well, 860, 430).Holding(
             new Label("evolve_materials", Theme.Heading, 800, 56).Dock(Side.Top, 0, 22),

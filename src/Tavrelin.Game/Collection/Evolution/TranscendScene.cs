@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Collection;
 
-/// <summary>The limit break, as far as it goes: the player picks a twin of the selected monster. Nothing in play opens it.</summary>
+/// <summary>The choice of a twin for the selected monster's limit break. Nothing in play opens it.</summary>
 public sealed class TranscendScene() : Controller<TranscendView>(new())
 {
     public MonsterData? latestSelectedMaterial;
@@ -32,8 +32,8 @@ public sealed class TranscendScene() : Controller<TranscendView>(new())
             PersistentData.instance.transcendMaterial = latestSelectedMaterial;
     }
 
-    public void About() =>
-        Menu.ShowMessageDialog("ต้องใช้มอนสเตอร์ที่มีชื่อเดียวกันและระดับดาวเท่ากันเพื่อข้ามขีดจำกัด สามารถข้ามขีดจำกัดได้สูงสุด +10");
+    public void About() => Menu.ShowMessageDialog(
+        "ต้องใช้มอนสเตอร์ที่มีชื่อเดียวกันและระดับดาวเท่ากันเพื่อข้ามขีดจำกัด สามารถข้ามขีดจำกัดได้สูงสุด +10");
 
     protected override void OnCreated()
     {

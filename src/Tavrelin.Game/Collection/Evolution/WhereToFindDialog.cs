@@ -6,7 +6,8 @@ public sealed class MaterialCard : PlateButton
     readonly Picture icon = new Picture(112).At(0, 52);
     readonly Label caption = new Label(Theme.Caption.OfSize(22).In(Theme.Lilac), 144, 62).At(0, -36);
 
-    public MaterialCard() : base(Theme.Card, 160, 238) => Add(new Picture("effects/glow", 150) { Opacity = 0.35f }.At(0, 52), icon, caption, Amount);
+    public MaterialCard() : base(Theme.Card, 160, 238) =>
+        Add(new Picture("effects/glow", 150) { Opacity = 0.35f }.At(0, 52), icon, caption, Amount);
 
     public Label Amount { get; } = new Label(Theme.Body, 144, 44).At(0, -88);
 
@@ -60,7 +61,8 @@ public sealed class WhereToFindDialog : Dialog
 
     Node StageRow(int order)
     {
-        var label = new Label(Theme.Body.Left, 320, 60) { Text = Terms.Translate("material_stage", ("1-1", GetStageString(order))) };
+        var stage = Terms.Translate("material_stage", ("1-1", GetStageString(order)));
+        var label = new Label(Theme.Body.Left, 320, 60) { Text = stage };
         Node way = order <= BackendManager.instance.playerData.dungeon + 1
             ? new TextButton("go", Theme.GreenButton, 170, 72) { Clicked = () => ShowDungeonDetail(order) }
             : new Picture("icons/lock", 170, 60);

@@ -60,8 +60,8 @@ public sealed partial class Inventory
         SetSelectedMonster(Backend.monsterData[0]);
     }
 
-    public void ConfirmToRemoveFromAllTeams(string monsterID) =>
-        Menu.GetDialog<RemoveFromTeamsDialog>().Ask(Menu.GetMonsterDataFromID(monsterID), () => RemoveMonsterFromAllTeams(monsterID));
+    public void ConfirmToRemoveFromAllTeams(string monsterID) => Menu.GetDialog<RemoveFromTeamsDialog>()
+        .Ask(Menu.GetMonsterDataFromID(monsterID), () => RemoveMonsterFromAllTeams(monsterID));
 
     public void RemoveMonsterFromAllTeams(string monsterID) =>
         Menu.Request(new ServerEvent("Remove_Mon_From_All_Teams").With("monsterID", monsterID), _ =>

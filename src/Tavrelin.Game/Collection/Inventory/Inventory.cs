@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Collection;
 
-/// <summary>The screen where the player looks after monsters, equipment and items. This file: tabs, lists and the selection.</summary>
+/// <summary>The player's monsters, equipment and items. This file: tabs, lists and the selection.</summary>
 [MenuScreen(nameof(UIManager.inventory))]
 public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
 {
@@ -43,7 +43,8 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
         card.Clicked = () => ShowWhereToFindEvolveMaterialsDialog(item.shortCode);
     });
 
-    public void ShowWhereToFindEvolveMaterialsDialog(string itemShortCode) => Menu.GetDialog<WhereToFindDialog>().Show(itemShortCode);
+    public void ShowWhereToFindEvolveMaterialsDialog(string itemShortCode) =>
+        Menu.GetDialog<WhereToFindDialog>().Show(itemShortCode);
 
     public void SetSelectedMonster(MonsterData m)
     {
@@ -57,11 +58,13 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
         ShowLevelUpCosts(m);
         Detail.evolveButton.Badge.Visible = HintsAtEvolution(m);
         Detail.evolveButton.Visible = MonsterCatalogue.Find(EvolutionRules.GetEvolveFormShortCode(m.shortCode)) is not null;
-        Detail.Line.Badge.Visible = Player.monsterFoundedList.Contains(m.shortCode) && !Player.claimedRewardMonsterFounded.Contains(m.shortCode);
+        Detail.Line.Badge.Visible =
+            Player.monsterFoundedList.Contains(m.shortCode) && !Player.claimedRewardMonsterFounded.Contains(m.shortCode);
         SetEquipments(m.objectId);
     }
 
-    public static bool ShouldShowEvolveNoti(MonsterData m) => EvolutionRules.OwnsPartners(m, Backend.monsterData, Backend.evolveTemplate);
+    public static bool ShouldShowEvolveNoti(MonsterData m) =>
+        EvolutionRules.OwnsPartners(m, Backend.monsterData, Backend.evolveTemplate);
 
     public override void UpdateCurrencyText()
     {
@@ -160,9 +163,6 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
 
         var index = Math.Max(0, wanted);
         SetSelectedMonster(owned[index]);
-
-        // The tutorial points at the cards of a list that has not been scrolled.
-        if (TutorialManager.IsComplete("evolve"))
-            View.monsterContent.ScrollTo(index);
+        View.monsterContent.ScrollTo(index);
     }
 }

@@ -45,7 +45,8 @@ public sealed class InventoryView : Node
         foreach (var tab in backToFront)
         {
             var color = tab == chosen ? Color.Bytes(17, 122, 203) : Color.Bytes(3, 65, 118);
-            tab.Plate.Style = Theme.Plate(color, color, 22) with { Gloss = 0.2f, Trim = Theme.Gold, TrimWidth = tab == chosen ? 3 : 0 };
+            var trim = tab == chosen ? 3 : 0;
+            tab.Plate.Style = Theme.Plate(color, color, 22) with { Gloss = 0.2f, Trim = Theme.Gold, TrimWidth = trim };
             tab.Label.Color = tab == chosen ? Theme.Cream : Theme.Lilac;
             tab.BringToFront();
         }
@@ -70,5 +71,6 @@ public sealed class KindFilter : PlateButton
 
     public string Kind { get; }
 
-    public void Mark(string listedKind) => Plate.Style = listedKind == Kind ? Theme.Ribbon with { Radius = 99, Shadow = 0 } : Theme.Pill;
+    public void Mark(string listedKind) =>
+        Plate.Style = listedKind == Kind ? Theme.Ribbon with { Radius = 99, Shadow = 0 } : Theme.Pill;
 }

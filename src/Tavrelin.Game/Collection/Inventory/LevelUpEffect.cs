@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Collection;
 
-/// <summary>A column of an element's motifs that rises from a monster's feet. It ends after two seconds, or with its screen.</summary>
+/// <summary>An element's motifs rising from a monster's feet. It ends after two seconds, or with its screen.</summary>
 public sealed class LevelUpEffect : Node
 {
     const float Seconds = 2;
@@ -28,8 +28,8 @@ public sealed class LevelUpEffect : Node
             Size = (36, 64),
             Palette = [palette.Base, palette.Light, palette.Accent],
         };
-        var flash = new ParticleStyle("effects/glow") { Burst = 1, Size = 320, EndScale = 2, Additive = true, Palette = [palette.Light] };
-        Add(new ParticleEmitter(flash).At(0, 130), new ParticleEmitter(rising));
+        var flash = new ParticleStyle("effects/glow") { Burst = 1, Size = 320, EndScale = 2, Additive = true };
+        Add(new ParticleEmitter(flash with { Palette = [palette.Light] }).At(0, 130), new ParticleEmitter(rising));
         Add(new ParticleEmitter(rising with { Sprite = "effects/arrow", Burst = 3, Rate = 8, Palette = [Theme.Cream] }));
     }
 

@@ -8,7 +8,7 @@ public sealed class MonsterShowpiece : Node
     public MonsterShowpiece()
     {
         var namePlate = new Box(Theme.Ribbon, 470, 72).Holding(elementBadge.Dock(Side.Left, -14), monsterName.At(20, 0));
-        Add(Pet.Holding(monsterGroup).At(0, 432), namePlate.At(0, 654), stars.At(0, 596));
+        Add(Pet.Holding(monsterGroup).At(0, 418), namePlate.At(0, 658), stars.At(0, 598));
         Add(new Row(10, new Box(Theme.Pill, 270, 54).Holding(monsterLevel), monsterUpgradeBadge.Holding(FusionText)).At(0, 214));
         Add(new Column(12, dataBtn, Lock, removeFromAllTeamsBtn, Sell).At(-372, 440));
         Add(new Column(6, [.. Slots.All]).At(382, 440));
@@ -21,7 +21,7 @@ public sealed class MonsterShowpiece : Node
         levelUpGroup.Add(Affordable.Dock(Side.TopRight, -6, -10));
     }
 
-    public MonsterStand monsterGroup { get; } = new(350);
+    public MonsterStand monsterGroup { get; } = new(330);
 
     /// <summary>The monster itself can be pressed.</summary>
     public Button Pet { get; } = new(330, 330) { Reacts = false, Name = "monster" };
@@ -65,6 +65,6 @@ public sealed class MonsterShowpiece : Node
         Lock.Label.Term = isLocked ? "inventory_locked" : "inventory_lock";
     }
 
-    static Box Outgrown(string term, float width) =>
-        new Box(Theme.Well with { Radius = 28 }, width, ActionHeight - 4).Holding(new Label(term, Theme.Body.In(Theme.Yellow), width - 24, 100));
+    static Box Outgrown(string term, float width) => new Box(Theme.Well with { Radius = 28 }, width, ActionHeight - 4)
+        .Holding(new Label(term, Theme.Body.In(Theme.Yellow), width - 24, 100));
 }

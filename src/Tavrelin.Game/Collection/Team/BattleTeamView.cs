@@ -16,7 +16,8 @@ public sealed class BattleTeamView : Node
         Add(Top, leftArrow.At(-406, SlotRow), rightArrow.At(406, SlotRow), new Row(14, [.. dots]).At(0, 212));
         rightArrow.Icon.Scale = new(-1, 1);
 
-        Add(Power.At(-270, SummaryRow), AttackBonus.At(0, SummaryRow), HitPointBonus.At(180, SummaryRow), Stats.At(356, SummaryRow));
+        Add(Power.At(-270, SummaryRow), AttackBonus.At(0, SummaryRow), HitPointBonus.At(180, SummaryRow));
+        Add(Stats.At(356, SummaryRow));
         Add(new Drawer(94), Capacity.At(-310, ListHeader), Sort.At(310, ListHeader), content.At(0, -ListHeight / 2));
         Add(attack_btn.At(0, -720), save_btn.At(0, -720));
     }

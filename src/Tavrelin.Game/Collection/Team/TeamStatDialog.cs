@@ -27,7 +27,7 @@ public sealed class TeamStatDialog : Dialog
         var hitPoints = team.Sum(monster => monster.hitPoint);
         HitPoints.Label.Text = $"{hitPoints} / {hitPoints}";
         foreach (var element in Elements.All)
-            totals[element].Text = Numbers.Plain(team.Where(monster => monster.element == element).Sum(monster => monster.attack));
+            totals[element].Text = Numbers.Plain(team.Sum(monster => monster.element == element ? monster.attack : 0));
         totals[Elements.Heart].Text = Numbers.Plain(team.Sum(monster => monster.recovery));
         Show();
     }

@@ -8,7 +8,7 @@ public sealed partial class BackendManager : Component
     /// <summary>The player's monsters, in the order of the last sort.</summary>
     public readonly List<MonsterData> monsterData = [];
 
-    /// <summary>The player's equipment, always in the order of <see cref="WeaponData.Compare"/>.</summary>
+    /// <summary>The player's equipment. Every refill sorts it by <see cref="WeaponData.Compare"/>.</summary>
     public readonly List<WeaponData> weaponData = [];
     public readonly List<ItemData> itemData = [];
     public readonly Dictionary<string, int> todayTaskTargets = [], weeklyTaskTargets = [];

@@ -42,7 +42,7 @@ public sealed partial class TutorialManager
                 new("remove_old_monster_from_team", -1300, new(125, 950), "up")
                 { Action = "RemoveMonsterFromTeam", Marker = 9 },
             ("addTeamMember", 4) when On(menu.totalStatScene5Mons) && fairy >= 0 =>
-                new("add_new_monster_to_team", -1400, Card(fairy, 400), "up")
+                new("add_new_monster_to_team", -1400, Reveal(fairy, 400), "up")
                 { Action = "AddMonsterToTeam", Marker = 10, Completed = analytics.OnChangeTeamMemberTutorial },
 
             ("normalGacha", 0) when On(menu.mainPage) => Tab(-350, menu.gachaList, 12),
@@ -50,7 +50,7 @@ public sealed partial class TutorialManager
             { Action = "OpenNormalGacha", Marker = 13, Completed = analytics.OnCompleteNormalGachaTutorial, Pauses = true },
 
             ("evolve", 0) => Tab(-170, menu.inventory, 14),
-            ("evolve", 1) when On(menu.inventory) && egg >= 0 => new("", -1600, Card(egg, 500), "up")
+            ("evolve", 1) when On(menu.inventory) && egg >= 0 => new("", -1600, Reveal(egg, 500), "up")
             { Action = "SelectMonToEvolve", Marker = 15 },
             ("evolve", 2) when On(menu.inventory) => new("monster_is_ready_for_evolution", -1400, new(30, 590), "up")
             { Screen = menu.evolve, Marker = 17 },
@@ -86,5 +86,13 @@ public sealed partial class TutorialManager
 
             _ => null,
         };
+    }
+
+    /// <summary>Scrolls the screen's monster list to a card that may lie below its edge, and gives the card's place.</summary>
+    static Vector2 Reveal(int index, float top)
+    {
+        var list = UIManager.instance.currentScene!.Descendants<MonsterGrid>().First();
+        list.ScrollTo(index);
+        return Card(index, top + list.Offset);
     }
 }
