@@ -52,7 +52,8 @@ static class ArenaFights
             record.Offer = null;
         if (ArenaTable.Current.TierOf(record.Score).Rank - tierBefore is not 0 and var tiersGained)
             player.Owed.Set("arenaRankChange", Math.Sign(tiersGained));
-        context.Progress.Count(Counters.PlayArena);
+        if (won)
+            context.Progress.Count(Counters.PlayArena);
         return new { scoreChange };
     }
 

@@ -74,7 +74,7 @@ public sealed partial class MainPage
     }
 
     /// <summary>Lists the raids on the player's defence in <see cref="IdleRewardDialog.Raids"/>.</summary>
-    partial void GetArenaHistory(); // SEAM
+    void GetArenaHistory() => Menu.RaidHistory.ListAll(idleRewardDialog, idleRewardDialog.Raids);
 
     void FillTreasureDialog()
     {

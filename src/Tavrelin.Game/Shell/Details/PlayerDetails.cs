@@ -7,12 +7,10 @@ public sealed record Defender(string ShortCode, int Level, string Id = "", Monst
 /// <param name="Team">By position; null where it is empty.</param>
 public sealed record PlayerDetails(string Name, string Avatar, int Exp, int ArenaRank, string VipType, List<Defender?> Team)
 {
-    static readonly int[] LeagueScores = [1300, 1600, 1900, 2200, 2500];
-
     public string GuildName { get; private init; } = "";
     public string GuildIcon { get; private init; } = "";
 
-    public static int ArenaRankOf(int score) => 1 + LeagueScores.Count(needed => score >= needed);
+    public static int ArenaRankOf(int score) => ArenaTiers.TierOf(score);
 
     /// <summary>Reads the "data" of a "getPlayerDetail" reply.</summary>
     public static PlayerDetails FromReply(ScriptData data)

@@ -1,0 +1,89 @@
+namespace Tavrelin.Game.Social;
+
+/// <summary>The arena's home page: score and tier, season, win streak, defence team, rewards and leaderboard.</summary>
+[MenuScreen(nameof(UIManager.arenaMainPage))]
+public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
+{
+    public List<ScriptData> arenaRankRewardsData = [];
+
+    /// <summary>The tier on show, which the player may browse away from their own.</summary>
+    public int currentRank = 1;
+
+    public Badge arenaRewardsNoti => View.Claim.Badge;
+    public ArenaRewardDialog arenaRewardDialog => Menu.GetDialog<ArenaRewardDialog>();
+    public ArenaLeaderboardDialog leaderboardDialog => Menu.GetDialog<ArenaLeaderboardDialog>();
+
+    static UIManager Menu => UIManager.instance;
+    static PlayerData Player => BackendManager.instance.playerData;
+
+    public void UpdateTeamPanel()
+    {
+        var team = DefenseTeam.Resolve(Player.arenaDefenseTeam);
+        View.Team.Set(team);
+        View.Figures.Set(team);
+    }
+
+    public void ShowRankDetail(int tier)
+    {
+        View.previousRankBtn.Visible = currentRank != 1;
+        View.nextRankBtn.Visible = currentRank != ArenaTiers.Count;
+        View.playerRankName.Text = Menu.GetArenaRankName(tier);
+        View.playerRankBadge.Sprite = Menu.GetArenaRankIcon(tier);
+        View.rankCriteria.Text = $"{ArenaTiers.GetScoreFromRank(tier)}+";
+    }
+
+    public void ShowNextRank() => ShowRankDetail(currentRank = Math.Min(currentRank + 1, ArenaTiers.Count));
+
+    public void ShowPreviousRank() => ShowRankDetail(currentRank = Math.Max(currentRank - 1, 1));
+
+    public void ShowArenaRewards() => arenaRewardDialog.Show(arenaRankRewardsData, ArenaTiers.TierOf(Player.arenaScore));
+
+    public void ReceiveArenaRewards() => SeasonRewards.Claim(arenaRewardsNoti, "you_can_get_reward_at_the_end_of_season");
+
+    public void ShowLeaderboard()
+    {
+        leaderboardDialog.List.Content.DestroyChildren();
+        Ask("getArenaLB2", reply => leaderboardDialog.Show(reply.RequireObject("data").RequireObjectList("leaderboard")));
+    }
+
+    protected override void OnCreated()
+    {
+        View.Top.Back.Clicked = Menu.BackBtn;
+        View.previousRankBtn.Clicked = ShowPreviousRank;
+        View.nextRankBtn.Clicked = ShowNextRank;
+        View.Leaderboard.Clicked = ShowLeaderboard;
+        View.TierRewards.Clicked = ShowArenaRewards;
+        View.Claim.Clicked = ReceiveArenaRewards;
+        View.Store.Clicked = Menu.ShowArenaStore;
+        View.FindOpponent.Clicked = Menu.showArenaOpponents;
+        View.EditTeam.Clicked = Menu.ShowManageArenaDefenseTeam;
+        ShowRankDetail(currentRank);
+    }
+
+    protected override void OnShown()
+    {
+        View.Card.Set(Player);
+        View.FindOpponent.Price.Visible = PersistentData.instance.currentArenaOpponent is null;
+        arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
+        UpdateTeamPanel();
+        Ask("getArenaData", reply => ShowStanding(reply.RequireObject("data")));
+        Ask("getArenaRewardsData", reply => arenaRankRewardsData = reply.RequireObjectList("data"));
+        if (!TutorialManager.IsComplete("arena"))
+            TutorialManager.instance.PlayTutorial("arena", 1);
+    }
+
+    void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
+    {
+        if (!IsDestroyed)
+            onSuccess(reply);
+    });
+
+    void ShowStanding(ScriptData data)
+    {
+        View.Card.ShowScore(Player.arenaScore = data.RequireInt("score"));
+        View.Streak.Set(data.GetInt("winStreak") ?? 0, data.RequireObject("winStreakProgress"));
+        ShowRankDetail(currentRank = data.RequireInt("rank"));
+        View.timeLeftText.StopTimer();
+        View.timeLeftText.SetTimer(data.RequireObject("timeLeft"));
+    }
+}
