@@ -37,7 +37,8 @@ static class CampaignEvents
     {
         var order = context.Attributes.Int("order", 0, Dungeons.Last);
         var stars = context.Attributes.Int("stars", 1, 3);
-        return new { data = context.Attributes.Has("numberPlayed") ? FinishAutoPlay(context, order) : Win(context, order, stars) };
+        var isAutoPlay = context.Attributes.Has("numberPlayed");
+        return new { data = isAutoPlay ? FinishAutoPlay(context, order) : Win(context, order, stars) };
     }
 
     [Handles("DungeonFail")]

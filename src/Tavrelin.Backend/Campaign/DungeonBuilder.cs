@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Campaign;
 
-/// <summary>Fills one dungeon with its region's monsters, and sizes them to the <see cref="TeamStrength"/> of its order.</summary>
+/// <summary>Fills one dungeon with its region's monsters, sized to the <see cref="TeamStrength"/> of its order.</summary>
 sealed class DungeonBuilder(int order)
 {
     // Hearts never fall by themselves, so these two would shut out every team that has no healer.
@@ -11,8 +11,8 @@ sealed class DungeonBuilder(int order)
     readonly int difficulty = Dungeons.DifficultyOf(order);
     readonly bool hasBoss = Dungeons.HasBoss(order);
 
-    /// <summary>Rises from 0 to 1 over the first two regions, while the player learns.</summary>
-    readonly double ramp = Math.Min(1, order / 40.0);
+    /// <summary>Rises from 0 to 1 over the first three regions, while the player learns.</summary>
+    readonly double ramp = Math.Min(1, order / 70.0);
 
     public Dungeon Build()
     {
@@ -55,7 +55,7 @@ sealed class DungeonBuilder(int order)
 
         // The share of the team's hit points that the wave would take if it stood whole for all of those moves. Countdowns,
         // extra turns and early deaths leave about a third of it.
-        var threat = (0.7 + 0.7 * ramp + 0.1 * difficulty) / waveCount * (!isLast ? 0.9 : hasBoss ? 1.4 : 1.2);
+        var threat = (0.7 + 0.7 * ramp + 0.07 * difficulty) / waveCount * (!isLast ? 0.9 : hasBoss ? 1.3 : 1.2);
 
         var leader = isLast ? codes.Count / 2 : -1;
         var weights = codes.Select((_, place) => place != leader ? 0.8 + 0.4 * random.NextDouble() : hasBoss ? 4 : 2).ToList();

@@ -19,7 +19,7 @@ public static class DungeonDrops
             .Select(tier => new EquipmentDrop(KindByPosition[order % Dungeons.PerStage], tier.Key, tier.Value)),
     ];
 
-    /// <summary>One of the materials that are listed as found here, for certain on a first victory; else the empty text.</summary>
+    /// <summary>One of the materials listed as found here, for certain on a first victory; else the empty text.</summary>
     public static string DrawMaterial(Random random, int order, bool isFirstClear)
     {
         var found = GameSettings.Current.WhereToFindEvolveMaterials.Where(row => row.DungeonsToFind.Contains(order)).ToList();

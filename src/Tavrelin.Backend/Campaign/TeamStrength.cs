@@ -22,7 +22,7 @@ public sealed record TeamStrength(int Order, int Attack, int HitPoints)
         var below = rows.LastOrDefault(row => row.Order <= order, rows[0]);
         var above = rows.FirstOrDefault(row => row.Order >= order, rows[^1]);
         var share = above == below ? 0 : (double)(order - below.Order) / (above.Order - below.Order);
-        return new TeamStrength(
-            order, (int)double.Lerp(below.Attack, above.Attack, share), (int)double.Lerp(below.HitPoints, above.HitPoints, share));
+        var attack = (int)double.Lerp(below.Attack, above.Attack, share);
+        return new TeamStrength(order, attack, (int)double.Lerp(below.HitPoints, above.HitPoints, share));
     }
 }

@@ -7,7 +7,7 @@ public sealed class CampaignShowcases : IShowcases
     [
         new("normalDungeons", game => OpenMap(game.AsVeteran())),
         new("subStageDialog", game => OpenMap(game.AsVeteran()).Click(game.All<StageNode>()[^1]).Rest()),
-        new("newRegionDialog", game => game.AsVeteran(player => player.Document.Values["currentMap"] = "SnowTown")
+        new("newMapDialog", game => game.AsVeteran(player => player.Document.Values["currentMap"] = "SnowTown")
             .OpenMenu(menu => menu.ShowNormalDungeons())),
         new("specialRewardDialog", game => OpenMap(game.AsVeteran(), isAnnounced: false)),
         new("dungeonDetail", game => OpenDetail(game.AsVeteran(), 38)),
@@ -32,11 +32,11 @@ public sealed class CampaignShowcases : IShowcases
     });
 
     /// <summary>Loads the victory scene as a won battle leaves it.</summary>
-    public static Playtest Win(Playtest game, int order, float damageTaken = 0.4f)
+    public static Playtest Win(Playtest game, int order)
     {
         var (record, dungeon) = (game.Get<PersistentData>(), Backend.Campaign.Dungeons.Build(order));
         record.PrepareBattle(GameTypes.Dungeon, new DungeonData { order = order, stamina = dungeon.Stamina, exp = dungeon.Exp });
-        (record.goldReceived, record.totalDamageTook, record.chestGet, record.dungeonResult) = (2140, damageTaken, "silver", "win");
+        (record.goldReceived, record.totalDamageTook, record.chestGet, record.dungeonResult) = (2140, 0.4f, "silver", "win");
         game.Get<BackendManager>().AddChestByType(record.chestGet);
         return game.Load("reward3").Settle();
     }

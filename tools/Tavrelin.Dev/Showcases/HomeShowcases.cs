@@ -8,7 +8,6 @@ public sealed class HomeShowcases : IShowcases
         new("mainPage", game => AfterANightAway(game)),
         new("idleRewardDialog", game => AfterANightAway(game).Click("treasure").Rest()),
         new("unlockChestDialog", game => AfterANightAway(game).Click("icons/help").Rest()),
-        new("newMapDialog", game => game.AsVeteran().OpenMenu(menu => menu.mainPage.Get<MainPage>().ShowNewMapDialog())),
         new("tutorialBox", game => game.AsNewcomer().OpenMenu().Wait(3)),
         new("move_step1_arrow", game =>
         {

@@ -54,17 +54,3 @@ public sealed class UnlockChestDialog : NoticeDialog
     static Node Sample(string kind) => new Column(
         0, new Picture("chests/" + kind, 140), new Label(Theme.Caption, 150, 36) { Text = ChestKind.Find(kind)!.UnlockTimeText });
 }
-
-/// <summary>Welcomes the player to a map.</summary>
-public sealed class NewMapDialog : NoticeDialog
-{
-    readonly Backdrop view = new("menu", 640, 520) { ClipRadius = 24 };
-
-    public NewMapDialog() : base("", "new_map_reached") => Body.Insert(1, view);
-
-    public void Show(string map)
-    {
-        Title.Term = view.Place = map;
-        Show();
-    }
-}

@@ -10,12 +10,7 @@ public sealed partial class MainPage
     public HomeMeter todayTaskProgressGroup => View.TodayTasks;
     public Badge starPointsNoti => starPointsGroup.Badge;
 
-    public void ShowNewMapDialog()
-    {
-        newMapDialog.Show(selectedBackground);
-        Player.currentMap = selectedBackground;
-        Menu.Run(Menu.SpawnFireWorks());
-    }
+    public void ShowNewMapDialog() => newMapDialog.Announce(selectedBackground);
 
     public void HideNewMapDialog() => newMapDialog.Hide();
 

@@ -9,17 +9,13 @@ public static class CampaignMap
 {
     public const int PerStage = 5, Stages = 25, PerDifficulty = PerStage * Stages, LastOrder = 5 * PerDifficulty;
 
-    /// <summary>Every difficulty crosses the same regions, each for this many dungeons.</summary>
-    static readonly (string Region, int Count)[] backgroundMapOrder =
-        [("SnowTown", 15), ("PrimevalForest", 25), ("CherryValley", 30), ("SandWorld", 30), ("Hell", 25)];
-
     public static IReadOnlyList<Difficulty> Difficulties { get; } =
     [
         new("easy", 0, Theme.GreenButton, "easy", "easySky", "whiteCloud"),
         new("medium", 25, Theme.GoldButton, "moderate", "mediumSky", "whiteCloud"),
         new("hard", 50, Theme.RedButton, "hard", "hardSky", "darkCloud"),
-        new("hell", 75, Theme.PlainButton with { Top = Color.Hex(0xd98bf0), Bottom = Color.Hex(0x7f3aa8) }, "Hell", "crazySky", "redCloud"),
-        new("death", 100, Theme.PlainButton with { Top = Color.Hex(0x9a97a8), Bottom = Color.Hex(0x4c4858) }, "death", "deathSky", "darkCloud"),
+        new("hell", 75, Plate(0xd98bf0, 0x7f3aa8), "Hell", "crazySky", "redCloud"),
+        new("death", 100, Plate(0x9a97a8, 0x4c4858), "death", "deathSky", "darkCloud"),
     ];
 
     public static int StageOf(int order) => (order + PerStage - 1) / PerStage;
@@ -33,12 +29,10 @@ public static class CampaignMap
     public static int StarsOfStage(IEnumerable<int> dungeonStars, int stage) =>
         dungeonStars.Skip((stage - 1) * PerStage).Take(PerStage).Sum();
 
-    public static string GetBackgroundName(int order)
-    {
-        var left = (order - 1) % PerDifficulty;
-        return backgroundMapOrder.First(entry => (left -= entry.Count) < 0).Region;
-    }
+    public static string GetBackgroundName(int order) => CampaignPlaces.MapAfter(order - 1).Name;
 
     /// <summary>As "Stage 26-5".</summary>
     public static string TitleOf(int order) => $"{Terms.Translate("stage")} {GameNames.StageLabel(order)}";
+
+    static BoxStyle Plate(uint top, uint bottom) => Theme.PlainButton with { Top = Color.Hex(top), Bottom = Color.Hex(bottom) };
 }

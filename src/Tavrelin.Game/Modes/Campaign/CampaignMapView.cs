@@ -14,13 +14,15 @@ public sealed class CampaignMapView : Node
     public CampaignMapView() : base(Stage.Width, Stage.Height)
     {
         var map = new Node(MapWidth, Stage.Height).Holding(skyImage, new Picture("gamemap/land", MapWidth, Stage.Height));
-        Nodes = [.. Enumerable.Range(0, CampaignMap.Stages).Select(i => map.Add(new StageNode(i + 1).At(PadX(i), PadHeights[i % 6])))];
+        Nodes = [.. Enumerable.Range(0, CampaignMap.Stages).Select(i => new StageNode(i + 1).At(PadX(i), PadHeights[i % 6]))];
+        map.AddAll([.. Nodes]);
         var arrow = new Picture("gamemap/arrow", 68).At(0, -96).With(new ArrowAnimate());
         avatar = map.Add(new Node { IgnoresPointer = true }.Holding(portrait, arrow));
         Scroll = Add(new ScrollView(Stage.Width, Stage.Height, map, horizontal: true));
         AddAll(clouds);
         Top = Add(new TitleBar("campaign_title").Dock(Side.Top, 0, MenuHeader.BarHeight));
-        difficultyButton = Add(new TextButton("easy", width: 340, icon: "icons/swap").Dock(Side.Bottom, 0, BottomBar.BarHeight + 50));
+        difficultyButton = Add(new TextButton("easy", width: 340, icon: "icons/swap"));
+        difficultyButton.Dock(Side.Bottom, 0, BottomBar.BarHeight + 50);
         LockedNote = Add(new Panel(640, 250).Holding(
             new Picture("icons/lock", 96).At(0, 54), new Label("difficulty_locked", Theme.Body, 560, 100).At(0, -54)));
     }

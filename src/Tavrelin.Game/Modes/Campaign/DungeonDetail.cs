@@ -86,7 +86,8 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
         setUp = CampaignRecords.ReadSetUp(data, Stage.Random);
         PersistentData.instance.PrepareBattle(GameTypes.Dungeon, setUp);
         View.ShowHeading(setUp);
-        View.ShowEnemies(setUp.bossShortCode, setUp.enemies.Select(enemy => enemy!.enemyShortCode).Distinct().Take(MostPreviewed));
+        var species = setUp.enemies.Select(enemy => enemy!.enemyShortCode).Distinct();
+        View.ShowEnemies(setUp.bossShortCode, species.Take(MostPreviewed));
         ShowPossibleDrops(setUp, CampaignRecords.GoldRange(data).Min);
     }
 

@@ -11,13 +11,15 @@ public sealed class DungeonDetailView : Node
     public DungeonDetailView() : base(Stage.Width, Stage.Height)
     {
         Add(scenery, leader, enemyList.At(0, 196), starGroup.At(0, 646), Top);
-        var stamina = new Box(Theme.Pill, 168, 60).Holding(new Picture("icons/stamina", 52).Dock(Side.Left, -6), staminaHaveText.At(18, 0));
+        var stamina = new Box(Theme.Pill, 168, 60);
+        stamina.Add(new Picture("icons/stamina", 52).Dock(Side.Left, -6), staminaHaveText.At(18, 0));
         Add(stamina.At(356, 738), countDownText.At(366, 686));
 
         Add(new Panel(960, 940).At(0, -366));
         Add(Teams.At(0, -150), EditTeam.At(270, 30));
         Add(new Label("possible_drops", Theme.Body.In(Theme.Yellow), 600, 46).At(0, -402));
         Add(new Box(Theme.Well, 856, 142).Holding(itemDropList).At(0, -504));
+        (Fight.Label.Style, Fight.Label.Height) = (Theme.Heading, 56);
         Add(new Row(18, AutoPlayMany, AutoPlay, Fight).At(0, -684));
     }
 

@@ -19,7 +19,8 @@ public sealed class SubStageRow : PlateButton
         Add(new DungeonStars(46) { Count = dungeon.stars, Visible = dungeon.stars != 0 }.Dock(Side.Left, 152, -28));
         Add(Marker("dungeon_next", Theme.GreenButton, isNext).Dock(Side.Left, 156, -30));
         Add(Marker("dungeon_boss", Theme.RedButton, dungeon.order % CampaignMap.PerStage == 0).Dock(Side.Right, 158));
-        Add(new Box(Theme.Pill, 124, 64).Holding(new CurrencyLabel("stamina", 32) { Amount = dungeon.stamina }).Dock(Side.Right, 20));
+        var cost = new CurrencyLabel("stamina", 32) { Amount = dungeon.stamina };
+        Add(new Box(Theme.Pill, 124, 64).Holding(cost).Dock(Side.Right, 20));
     }
 
     public DungeonData Dungeon { get; }
@@ -46,12 +47,12 @@ public sealed class DungeonStars(float size) : Row(0, [.. Enumerable.Range(0, 3)
 }
 
 /// <summary>Welcomes the player to a region of the map.</summary>
-public sealed class NewRegionDialog : Dialog
+public sealed class NewMapDialog : Dialog
 {
     readonly Backdrop scenery;
     readonly TitleRibbon region = new("", 600);
 
-    public NewRegionDialog() : base("new_region_title")
+    public NewMapDialog() : base("new_region_title")
     {
         Popup.Sound = null;
         scenery = new Backdrop("menu", InnerWidth, InnerWidth * Stage.Height / Stage.Width).At(0, -110);
@@ -59,21 +60,14 @@ public sealed class NewRegionDialog : Dialog
         Body.Add(new TextButton("new_region_button", Theme.GoldButton) { Clicked = Close });
     }
 
-    /// <summary>Announces the region of the player's next dungeon, once. False when it is known already.</summary>
-    /// <param name="screen">Runs the celebration.</param>
-    public static bool AnnounceIfNew(Actor screen)
+    /// <summary>Celebrates a region, and notes it as the last one announced.</summary>
+    public void Announce(string name)
     {
-        var (menu, player) = (UIManager.instance, BackendManager.instance.playerData);
-        var name = CampaignMap.GetBackgroundName(Math.Min(player.dungeon + 1, CampaignMap.LastOrder));
-        if (player.currentMap == name)
-            return false;
-
-        var dialog = menu.GetDialog<NewRegionDialog>();
-        dialog.region.Label.Term = dialog.scenery.Place = player.currentMap = name;
-        dialog.Show();
-        screen.Run(menu.PlayRibbonEffect(dialog.region));
-        screen.Run(menu.SpawnFireWorks());
-        return true;
+        var menu = UIManager.instance;
+        region.Label.Term = scenery.Place = BackendManager.instance.playerData.currentMap = name;
+        Show();
+        Run(menu.PlayRibbonEffect(region));
+        menu.Run(menu.SpawnFireWorks());
     }
 }
 

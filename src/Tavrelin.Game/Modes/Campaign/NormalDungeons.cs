@@ -11,7 +11,7 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
     int listRequest;
 
     public SubStageDialog subStageDialog => Menu.GetDialog<SubStageDialog>();
-    public NewRegionDialog newMapDialog => Menu.GetDialog<NewRegionDialog>();
+    public NewMapDialog newMapDialog => Menu.GetDialog<NewMapDialog>();
     public SpecialRewardDialog specialRewardDialog => Menu.GetDialog<SpecialRewardDialog>();
 
     static UIManager Menu => UIManager.instance;
@@ -36,7 +36,8 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         var request = ++listRequest;
         var latestSubStage = Math.Min(stage * CampaignMap.PerStage, latestDungeonOrder);
         subStageDialog.Title.Text = $"{Terms.Translate("stage")} {stage}";
-        BackendManager.Request(new ServerEvent("getDungeons").With("stage", stage).With("latestSubStage", latestSubStage), reply =>
+        var list = new ServerEvent("getDungeons").With("stage", stage).With("latestSubStage", latestSubStage);
+        BackendManager.Request(list, reply =>
         {
             if (IsShown && request == listRequest)
                 ListDungeons(reply.RequireObject("data"));
@@ -56,9 +57,12 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         latestDungeonOrder = Player.dungeon + 1;
         ShowDifficulty(CampaignMap.DifficultyOf(latestDungeonOrder));
         Stage.Find<TutorialManager>()?.HideTutorialBox();
-        if (NewRegionDialog.AnnounceIfNew(this) || PersistentData.instance.dungeonResult == "lose")
-            return;
-        if ((Player.specialRewardWatchToday == 0 || Player.dungeon % CampaignMap.PerStage == 0) && !Menu.IsAnyDialogShown)
+
+        var region = CampaignMap.GetBackgroundName(Math.Min(latestDungeonOrder, CampaignMap.LastOrder));
+        var isRewardDue = Player.specialRewardWatchToday == 0 || Player.dungeon % CampaignMap.PerStage == 0;
+        if (Player.currentMap != region)
+            newMapDialog.Announce(region);
+        else if (isRewardDue && PersistentData.instance.dungeonResult != "lose" && !Menu.IsAnyDialogShown)
             AnnounceSpecialReward();
     }
 
@@ -75,7 +79,8 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         foreach (var node in View.Nodes)
         {
             node.Visible = node.Number <= current;
-            node.Set(difficulty.Offset, CampaignMap.StarsOfStage(Player.dungeonStars, node.Number + difficulty.Offset), current);
+            var stars = CampaignMap.StarsOfStage(Player.dungeonStars, node.Number + difficulty.Offset);
+            node.Set(difficulty.Offset, stars, current);
         }
         View.LockedNote.Visible = current == 0;
         View.ShowStage(Math.Max(current, 1), avatarCode: CheckRelativeDifficulty(difficulty) == 0 ? Player.avatar : null);
@@ -91,7 +96,10 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         }
 
         foreach (var dungeon in data.RequireObjectList("normalDungeons").Select(CampaignRecords.ReadListed))
-            subStageDialog.content.Add(new SubStageRow(dungeon, dungeon.order == latestDungeonOrder) { Clicked = () => Choose(dungeon) });
+        {
+            var row = new SubStageRow(dungeon, isNext: dungeon.order == latestDungeonOrder);
+            subStageDialog.content.Add(row).Clicked = () => Choose(dungeon);
+        }
 
         // What the map is announcing stays on top of the list.
         var announcement = new Dialog[] { newMapDialog, specialRewardDialog }.FirstOrDefault(dialog => dialog.Visible);

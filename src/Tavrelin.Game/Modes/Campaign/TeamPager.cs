@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Modes;
 
-/// <summary>The player's five teams, a page each, with power and element bonus. The page shown is the team that will fight.</summary>
+/// <summary>The player's five teams, a page each, with power and element bonus. The page shown is the one that fights.</summary>
 public sealed class TeamPager : Node, IDraggable
 {
     const int Pages = 5, Places = 5;

@@ -14,7 +14,8 @@ public sealed class VictoryView : Node
         Add(blackPanel.Holding(ReportFailed), dungeonRewardDialog, firstTimeVictoryRewardsDialog);
         Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));
 
-        var takings = new Column(14, new Row(14, gold, exp, stoneGroup, gemGroup, fameGroup), new Row(14, itemGetGroup, chestGroup));
+        var amounts = new Row(14, gold, exp, stoneGroup, gemGroup, fameGroup);
+        var takings = new Column(14, amounts, new Row(14, itemGetGroup, chestGroup));
         Summary.Add(new Shine(520).At(0, 544), leftWing, rightWing, starsGroup.At(0, 544));
         Summary.Add(new Panel(840, 750).At(0, 40), new Box(Theme.Well, 780, 310).Holding(takings).At(0, 214));
         Summary.Add(new Column(10, Rank, Pass, ProgressPack).At(0, -134), Chests.View.At(0, -474));
@@ -24,7 +25,8 @@ public sealed class VictoryView : Node
 
         firstTimeVictoryRewardsDialog.Body.Insert(
             2, RewardTile.RowOf([$"{CampaignRules.FirstClearGems}.gems", $"{CampaignRules.FirstClearFame}.famePoints"], 150));
-        ReportFailed.Add(new Label("victory_not_reported", Theme.Body, 660, 130).At(0, 70), new Row(24, GiveUp, Retry).At(0, -86));
+        ReportFailed.Add(new Label("victory_not_reported", Theme.Body, 660, 130).At(0, 70));
+        ReportFailed.Add(new Row(24, GiveUp, Retry).At(0, -86));
     }
 
     /// <summary>All that appears once the last reward has been closed.</summary>
@@ -46,7 +48,8 @@ public sealed class VictoryView : Node
     public ChestSlots Chests { get; }
 
     public IconButton MenuButton { get; } = new IconButton("icons/campaign", size: 112).Hidden();
-    public TextButton goToLevelUpButton { get; } = new TextButton("result_level_up", Theme.BlueButton, 340, 112, "icons/levelup").Hidden();
+    public TextButton goToLevelUpButton { get; } =
+        new TextButton("result_level_up", Theme.BlueButton, 340, 112, "icons/levelup").Hidden();
     public Badge levelUpNoti { get; }
     public TextButton nextButton { get; } = new TextButton("result_next", Theme.GoldButton, 340, 112).Hidden();
 

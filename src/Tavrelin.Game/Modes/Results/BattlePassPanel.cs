@@ -51,6 +51,7 @@ public sealed class BattlePassPanel : ResultMeter
         var restsFull = levels > 0 && !RunsLaps;
         if (restsFull)
             OfferClaim();
-        Run(ResultAnimations.IncreaseFillAmount(starExpBar, restsFull ? 1 : FillOf(intoLevel), FillSeconds, RunsLaps ? levels : 0));
+        var target = restsFull ? 1 : FillOf(intoLevel);
+        Run(ResultAnimations.IncreaseFillAmount(starExpBar, target, FillSeconds, RunsLaps ? levels : 0));
     }
 }

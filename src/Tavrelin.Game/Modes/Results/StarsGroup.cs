@@ -11,7 +11,8 @@ public sealed class StarsGroup : Node
 
     public StarsGroup() : base(3 * Spacing, 120) => AddAll([.. Stars]);
 
-    public IReadOnlyList<Picture> Stars { get; } = [.. Enumerable.Range(0, 3).Select(_ => new Picture("icons/star", 118).Hidden())];
+    public IReadOnlyList<Picture> Stars { get; } =
+        [.. Enumerable.Range(0, 3).Select(_ => new Picture("icons/star", 118).Hidden())];
 
     public static float XOf(int index, int count) => (index - (count / 2f - 0.5f)) * Spacing;
 
@@ -55,7 +56,8 @@ public sealed class starFxController : Node
     public int ea;
 
     /// <param name="y">In stage units.</param>
-    public static starFxController Spawn(Node parent, float y, int stars) => parent.Add(new starFxController { ea = stars, Y = y });
+    public static starFxController Spawn(Node parent, float y, int stars) =>
+        parent.Add(new starFxController { ea = stars, Y = y });
 
     protected override void OnShown() => Run(Play());
 

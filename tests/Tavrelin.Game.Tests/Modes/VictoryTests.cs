@@ -1,0 +1,91 @@
+using Tavrelin.Backend.Campaign;
+using static Tavrelin.Dev.CampaignShowcases;
+
+namespace Tavrelin.Game.Tests;
+
+public sealed class VictoryTests : IDisposable
+{
+    readonly Playtest game = new();
+    readonly List<string> seen = [];
+
+    VictoryView View => game.Find<VictoryView>();
+
+    IEnumerable<string> SeenWords => seen.Select(reward => Reward.Parse(reward).Word);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void StarsAndStonesFollowTheirThresholds()
+    {
+        Assert.Equal([3, 3, 2, 1], new[] { 0, 1.99f, 2, 3 }.Select(CampaignRules.Rate));
+        Assert.Equal([0, 1, 8, 9, 17, 85], new[] { 0, 1, 5, 6, 10, 60 }.Select(CampaignRules.BaseStones));
+    }
+
+    [Theory]
+    [InlineData(38, 38, 3, 5, "gems stones famePoints gold helmet silver")]
+    [InlineData(31, 37, 0, 0, "stones gold")]
+    public void AVictoryIsShownInOrderAndSurvivesACrash(int order, int cleared, int gems, int fame, string shown)
+    {
+        var player = game.AsVeteran().PlayerData;
+        var before = (player.gold, player.exp, player.gems, player.famePoints, player.stones);
+        CloseRewards(Win(game, order), seen.Add);
+        Assert.StartsWith(shown, string.Join(' ', SeenWords));
+        Assert.Equal(gems > 0, View.firstTimeVictoryParchment.Visible);
+        var stones = Reward.Parse(seen.Single(reward => reward.EndsWith(".stones"))).Number;
+
+        player = game.Restart().SignIn().PlayerData;
+        Assert.Equal((before.gold + 2140, before.exp + Dungeons.Exp(order)), (player.gold, player.exp));
+        Assert.Equal((before.gems + gems, before.famePoints + fame), (player.gems, player.famePoints));
+        Assert.Equal(before.stones + stones, player.stones);
+        Assert.Equal((cleared, 53, 3), (player.dungeon, player.clear, player.dungeonStars[order - 1]));
+    }
+
+    [Theory]
+    [InlineData(40, "woodninja.1", 0)]
+    [InlineData(60, "gems", 20)]
+    public void ASpecialRewardIsBookedOnceAndShownFirstIfItHasAPicture(int order, string firstShown, int orbs)
+    {
+        game.AsVeteran(player => player.Document.Values["dungeon"] = order - 1);
+        CloseRewards(Win(game, order), seen.Add);
+        Assert.Equal((firstShown, orbs), (SeenWords.First(), game.PlayerData.legendaryOrbs));
+        var owned = game.Get<BackendManager>().monsterData;
+        Assert.Equal(orbs > 0 ? 0 : 1, owned.Count(monster => monster.shortCode == "woodninja.1"));
+        Assert.True(View.ProgressPack.Claim.Visible);
+    }
+
+    [Theory]
+    [InlineData("victory_retry", 38)]
+    [InlineData("victory_leave", 37)]
+    public void AFailedReportCanBeSentAgainOrLeft(string choice, int cleared)
+    {
+        game.AsVeteran().Wire.Fail("finishNormalDungeon");
+        Win(game, 38).Wait(0.2f).Click("ok").Click(choice).Settle();
+        if (choice == "victory_retry")
+            CloseRewards(game).Click("result_next");
+        game.WaitForScene("main");
+        Assert.Equal((cleared, "normalDungeons"), (game.PlayerData.dungeon, game.Menu.currentScene!.Name));
+    }
+
+    [Theory]
+    [InlineData(2, "1", "5 / 10", 0.5f, false)]
+    [InlineData(7, "2", "10 / 10", 1f, true)]
+    [InlineData(58, "7", "10 / 10", 1f, false)]
+    public void ThePassPanelShowsTheStarsAdded(int starsBefore, string level, string text, float fill, bool offersClaim)
+    {
+        CloseRewards(Win(game.AsVeteran(player => BattlePassSeason.Of(player).Stars = starsBefore), 31)).Wait(0.6f);
+        var pass = View.Pass;
+        Assert.Equal((level, text), (pass.starLevelText.Text, pass.starExpText.Text));
+        Assert.Equal((fill, offersClaim), (pass.Meter.Value, pass.Claim.Visible));
+    }
+
+    [Fact]
+    public void TheTutorialLeavesTheCampaignAtZeroAndLeadsStraightToTheFirstDungeon()
+    {
+        CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 0), 0), seen.Add);
+        Assert.Equal(["gems", "famePoints", "gold", "silver"], SeenWords);
+        Assert.Equal((0, 53, false), (game.PlayerData.dungeon, game.PlayerData.clear, View.goToLevelUpButton.Visible));
+
+        game.Click("result_next").Settle();
+        Assert.Equal(1, game.Get<PersistentData>().currentDungeon!.order);
+    }
+}
