@@ -47,7 +47,7 @@ public static class Rivals
     [ChecksContent]
     internal static void Check(ContentCheck check)
     {
-        check.RequireDistinct(Table.Names, File);
+        check.RequireDistinct(Table.Names.Select(name => name.ToUpperInvariant()), File);
         foreach (var name in Table.Names)
             check.Require(Saves.IsValidName(name), File, name, "is not a name that a player could have");
         check.Require(Table.LowestRank >= 1 && Table.LowestRank < Table.HighestRank, File, "lowestRank", "is out of range");

@@ -6,12 +6,13 @@ public sealed class ArenaMainView : Node
     public ArenaMainView() : base(Stage.Width, Stage.Height)
     {
         var season = new Column(0, new Label("arena_season_ends", Theme.Note.OfSize(24), 280, 34), timeLeftText);
-        Add(new Backdrop("arena"), Top, new Panel(860, 148).At(0, 590).Holding(Card.Dock(Side.Left, 6), season.Dock(Side.Right, 28)));
+        Add(new Backdrop("arena"), new Box(Theme.Dim) { Opacity = 0.4f }.Stretched(), new Shine(520).At(0, 350));
+        Add(Top, new Panel(860, 148).At(0, 590).Holding(Card.Dock(Side.Left, 6), season.Dock(Side.Right, 28)));
 
         nextRankBtn.Icon.Scale = new(-1, 1);
-        Add(new Shine(520).At(0, 350), playerRankBadge.At(0, 356), previousRankBtn.At(-212, 156), nextRankBtn.At(212, 156));
+        Add(playerRankBadge.At(0, 356), previousRankBtn.At(-212, 156), nextRankBtn.At(212, 156));
         Add(new Box(Theme.Ribbon, 320, 116).At(0, 156).Holding(playerRankName.At(0, 20), rankCriteria.At(0, -28)));
-        Add(new Column(34, Leaderboard, TierRewards).At(-362, 318), new Column(34, Claim, Store).At(362, 318));
+        Add(new Column(34, Leaderboard, TierRewards).At(-356, 328), new Column(34, Claim, Store).At(356, 328));
 
         var swords = new Row(10, new Box(Theme.Pill).Stretched(), SwordText.swords, SwordText) { Padding = new(22, 8) };
         Add(Streak.At(0, 2), swords.At(0, -128), FindOpponent.At(0, -244));

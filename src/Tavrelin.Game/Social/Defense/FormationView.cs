@@ -26,7 +26,7 @@ public sealed class FormationCard : Panel
         ground.Add(new Label("rear", Theme.Note.OfSize(22), 300, 32).Dock(Side.Top, 0, 6));
         ground.Add(new Label("front", Theme.Note.OfSize(22), 300, 32).Dock(Side.Bottom, 0, 6));
         foreach (var place in EnemyPlaces.GetPositionSetByFormation(code))
-            places.Add(ground.Add(new MonsterPortrait(72).At(place.X * 76, (place.Y - 2.5f) * 124)));
+            places.Add(ground.Add(new MonsterPortrait(72).At(place.X * 76, (place.Y - 2.5f) * 112)));
 
         Add(new Label("formation_" + code, Theme.Heading.OfSize(34).Left, 280, 50).At(158, 122), Level.At(352, 122));
         Add(Bonus.At(210, 38), LevelUp.At(108, -92), Choose.At(310, -92), CurrentMark.At(310, -92).Hidden());
@@ -38,8 +38,8 @@ public sealed class FormationCard : Panel
     public PriceButton LevelUp { get; } = new("gold", "formation_level_up", Theme.GreenButton, 192, 104);
     public TextButton Choose { get; } = new("formation_choose", Theme.BlueButton, 192, 104);
 
-    public Node CurrentMark { get; } =
-        new Column(0, new Picture("icons/check", 56), new Label("formation_current", Theme.Caption.In(Theme.Good), 190, 36));
+    public Button CurrentMark { get; } = new Button(192, 104).Holding(
+        new Column(0, new Picture("icons/check", 56), new Label("formation_current", Theme.Caption.In(Theme.Good), 190, 36)));
 
     public bool IsCurrent
     {

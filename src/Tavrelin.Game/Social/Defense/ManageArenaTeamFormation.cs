@@ -65,7 +65,7 @@ public sealed class ManageArenaTeamFormation() : Controller<FormationView>(new()
     {
         View.Top.Back.Clicked = Menu.BackBtn;
         foreach (var card in View.Cards)
-            card.Choose.Clicked = () => ChangeArenaFormation(card.Code);
+            card.Choose.Clicked = card.CurrentMark.Clicked = () => ChangeArenaFormation(card.Code);
     }
 
     protected override void OnShown()

@@ -1,0 +1,143 @@
+using Tavrelin.Backend.Social;
+
+namespace Tavrelin.Game.Tests;
+
+public sealed class ArenaFightTests : IDisposable
+{
+    readonly Playtest game = new() { FrameSeconds = 1 / 30f };
+
+    PlayerData Player => game.PlayerData;
+    PersistentData Run => game.Get<PersistentData>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_fight_costs_gold_and_a_sword_and_a_win_pays_what_the_card_promised()
+    {
+        var gold = OpenArena().PlayerData.gold;
+        game.Click(new System.Numerics.Vector2(0, -240)).Rest();
+        var card = Run.currentArenaOpponent!;
+        game.Click(new System.Numerics.Vector2(240, -680));
+        Win();
+
+        Assert.Equal(gold - 1000 + card.RequireInt("goldReward"), game.Stored(p => p.Document.Int("gold")));
+        Assert.Equal((4, 0, 3), (Player.arenaSwords, Player.isPlayArena, Player.battleStars));
+        Assert.Equal(1000 + card.RequireInt("scoreChangeWin"), Player.arenaScore);
+        Assert.Equal(Player.arenaScore, game.Stored(p => p.Get<ArenaRecord>().Score));
+
+        game.Click("play_again").WaitForScene("main").Rest();
+        Assert.NotEqual(card.GetString("opponentID"), Run.currentArenaOpponent!.GetString("opponentID"));
+    }
+
+    [Fact]
+    public void A_loser_meets_the_same_opponent_again_for_free_and_closing_the_game_loses_too()
+    {
+        OpenArena().Click("arena_find_opponent").Rest().Click("arena_attack").WaitForScene(GameManager.SceneName).Settle();
+        var loss = Run.currentArenaOpponent!.RequireInt("scoreChangeLose");
+        BattleResults.SendDuelResult("lose");
+        CloseRewards();
+        Assert.True(game.Shows("arena_defeat"));
+
+        game.Click("revenge").WaitForScene("main").Rest().Click("arena_attack").WaitForScene(GameManager.SceneName).Settle();
+        Assert.Single(game.Wire.SentAs("getArenaOpponent"));
+        game.Restart().SignIn().OpenMenu();
+        Assert.Equal(1000 + 2 * loss, game.Stored(p => p.Get<ArenaRecord>().Score));
+    }
+
+    [Fact]
+    public void A_fight_is_refused_without_gold_a_defence_or_a_sword_and_a_gem_stands_in_for_the_sword()
+    {
+        OpenArena();
+        (Player.gold, Player.arenaSwords, Player.gems) = (999, 0, 0);
+        game.Click("arena_find_opponent").Rest();
+        Assert.True(game.Shows("need_gold_title"));
+        Assert.Empty(game.Wire.SentAs("getArenaOpponent"));
+
+        Player.gold = 1000;
+        (var defence, Player.arenaDefenseTeam) = (Player.arenaDefenseTeam, TeamData.NoMembers());
+        game.Back().Click("arena_next_opponent").Rest().Click("arena_attack").Rest();
+        Assert.True(game.Shows("please_add_your_defense_team"));
+
+        Player.arenaDefenseTeam = defence;
+        game.Back().Click("arena_attack").Rest().Click("arena_fight_anyway").Rest();
+        Assert.True(game.Shows("need_gems_title"));
+
+        Player.gems = 640;
+        game.Back().Click("arena_attack").Rest().Click("arena_fight_anyway").WaitForScene(GameManager.SceneName).Settle();
+        Assert.Equal((639, 0), (game.Stored(p => p.Document.Int("gems")), Player.arenaSwords));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_raid_is_shown_once_and_avenged_on_a_team_with_empty_positions(bool recordLacksTeam)
+    {
+        var raider = Rivals.All[0];
+        game.AsVeteran(player =>
+        {
+            player.Document.Values["arenaHistoryNoti"] = 1;
+            player.Get<RaidLog>().Raids.AddRange(new Raid(raider.Id, -15, 300, 0), new Raid(Rivals.All[1].Id, 9, 0, 4));
+        });
+        if (recordLacksTeam)
+        {
+            var record = new[] { new { opponentID = raider.Id, opponentName = raider.Name, scoreChange = -15, goldReward = 300 } };
+            game.Wire.Answer("getArenaHistory", new ScriptData { ["data"] = new { record } }, times: 2);
+        }
+        game.OpenMenu();
+        Player.arenaHistoryNoti = 1;
+        game.Menu.RaidHistory.ShowRaidDialog();
+        var row = Assert.Single(game.Rest().All<RaidRow>());
+        Assert.Equal(["-15", "-300", "0"], new[] { row.Score, row.Gold, row.Stones }.Select(line => line.Label.Text));
+        Assert.Equal(0, game.Stored(p => p.Document.Int("arenaHistoryNoti")));
+
+        game.Click("revenge").Rest();
+        Assert.True(game.Shows(raider.Name));
+        game.Click("arena_attack");
+        Assert.Equal([true, true, true, false, false], Run.currentDungeon!.enemies.Select(enemy => enemy is not null));
+        Win();
+        Assert.Equal("win", game.Stored(p => p.Get<RaidLog>().Raids[0].RevengeResult));
+        Assert.Empty(game.Wire.SentAs("getArenaOpponent"));
+    }
+
+    [Fact]
+    public void The_treasure_dialog_lists_every_raid_and_leaves_them_unseen()
+    {
+        game.AsVeteran(ArenaShowcases.Raided).OpenMenu();
+        Player.arenaHistoryNoti = 2;
+        game.Menu.mainPage.Get<MainPage>().ShowItemsInChest();
+
+        var buttons = game.Rest().All<RaidRow>().Select(row => (row.Revenge.Visible, row.Revenge.Interactable));
+        Assert.Equal([(true, true), (false, true), (true, false)], buttons);
+        Assert.Equal(2, Player.arenaHistoryNoti);
+    }
+
+    [Theory]
+    [InlineData("win", 50, 5, 3)]
+    [InlineData("lose", 10, 1, 1)]
+    public void A_guild_war_pays_fame_and_tokens_and_nothing_of_the_last_arena_fight(string result, int fame, int tokens, int stars)
+    {
+        var (gold, fameBefore) = (game.AsVeteran().PlayerData.gold, Player.famePoints);
+        (Run.gameType, Run.result, Run.goldReward) = (GameTypes.GuildWar, result, 4000);
+        game.Load("arenaResult");
+        CloseRewards();
+
+        Assert.Equal((gold, fameBefore + fame, tokens, stars), (Player.gold, Player.famePoints, Player.guildToken, Player.battleStars));
+        Assert.Empty(game.All<ChestSlotView>());
+    }
+
+    Playtest OpenArena() => game.AsVeteran().OpenMenu(menu => menu.ShowArenaMainPage());
+
+    void Win()
+    {
+        Assert.True(new BattleBot(game.WaitForScene(GameManager.SceneName)).Play());
+        CloseRewards();
+    }
+
+    void CloseRewards()
+    {
+        game.WaitForScene("arenaResult").Wait(1.5f);
+        while (game.Shows("you_received"))
+            game.Click("ok").Wait(0.3f);
+        game.Settle();
+    }
+}
