@@ -6,6 +6,8 @@ public sealed class BattleBot(Playtest game)
     /// <summary>Open sky, where a tap dismisses a hint and does nothing else.</summary>
     static readonly Vector2 Sky = new(0, 690);
 
+    float enemyHpBefore;
+
     /// <summary>The most swaps of one move. With 1 the bot plays like a beginner, who only swipes.</summary>
     public int Skill { get; init; } = 7;
 
@@ -34,7 +36,11 @@ public sealed class BattleBot(Playtest game)
     {
         if (!WaitForTurn())
             return false;
-        Drag(PlanMove());
+
+        // Damage caps and last stands end only in an enemies' phase, which extra turns would put off for ever.
+        var enemyHp = Battle.enemies.Sum(enemy => enemy.currentHp);
+        Drag(PlanMove(enemyHp == enemyHpBefore ? 1 : Skill));
+        enemyHpBefore = enemyHp;
         game.Wait(0.25f);
         return true;
     }
@@ -54,8 +60,8 @@ public sealed class BattleBot(Playtest game)
     }
 
     /// <summary>The cells of the best drag, from the rune to pick up onwards.</summary>
-    public List<int> PlanMove() => new MovePlanner(Board.ReadGrid(), Worth)
-        .Plan(Board.Runes.Where(rune => !rune.isPrisoned).Select(rune => rune.Cell!.Index), Skill);
+    public List<int> PlanMove(int? mostSwaps = null) => new MovePlanner(Board.ReadGrid(), Worth)
+        .Plan(Board.Runes.Where(rune => !rune.isPrisoned).Select(rune => rune.Cell!.Index), mostSwaps ?? Skill);
 
     /// <summary>Takes a rune through these cells. Two cells make a swipe.</summary>
     public void Drag(params IEnumerable<int> cells) =>
