@@ -5,7 +5,7 @@ sealed record Garrison(IReadOnlyList<int> Wave, IReadOnlyList<object> Enemies)
 {
     /// <summary>Two waves of escorts, then the leader between two more, sized against the team of a campaign order.</summary>
     /// <param name="turn">The moves between an enemy's strikes, which the game fixes for each mode.</param>
-    public static Garrison Muster(string leader, IReadOnlyList<string> escorts, int order, int turn)
+    public static Garrison Muster(string leader, IReadOnlyList<string> escorts, int order, int turn, bool usesSkill = true)
     {
         var team = TeamStrength.At(order);
         var level = Math.Clamp(order / 3, 1, 99);
@@ -14,13 +14,13 @@ sealed record Garrison(IReadOnlyList<int> Wave, IReadOnlyList<object> Enemies)
         {
             // An enemy lasts for some moves, and while it stands takes a share of the team's hit points with each.
             var isLeader = place == 6;
-            var (moves, threat) = isLeader ? (3.0, 0.085) : (0.75, 0.04);
+            var (moves, threat) = isLeader ? (4.0, 0.11) : (0.9, 0.06);
             var species = SpeciesTable.Get(isLeader ? leader : escorts[place % escorts.Count]);
             var record = species.ToRecord(Math.Min(level, species.MaxLevel));
             record["minHitPoint"] = record["maxHitPoint"] = (int)(team.MoveDamage * moves);
             record["minAttack"] = record["maxAttack"] = (int)(team.HitPoints * threat * turn);
             record["minDefense"] = record["maxDefense"] = (int)(team.ShotDamage * 0.03);
-            if (!isLeader)
+            if (!isLeader || !usesSkill)
                 record.Remove("defenseSkill");
             enemies.Add(new { _id = new ObjectId(FormattableString.Invariant($"guard{place}")), monster = record });
         }

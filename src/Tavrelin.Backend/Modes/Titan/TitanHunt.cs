@@ -15,9 +15,9 @@ sealed class TitanHunt
     public TitanHunt(EventContext context)
     {
         this.context = context;
-        guildId = context.Player.Document.Text("guildID");
-        Refusal.Unless(guildId != "", "guildID", "NOT_IN_GUILD");
-        members = MembersOf(context, guildId);
+        var guilds = new Guilds(context);
+        var guild = guilds.Own();
+        (guildId, members) = (guild.Id, guilds.Members(guild));
         Board = new Leaderboard(context, "titan." + guildId);
         state = context.Shared.Find<State>(guildId) ?? context.Shared.Put(guildId, new State { Arrived = context.Now });
 
@@ -71,10 +71,6 @@ sealed class TitanHunt
         }
         return dealt;
     }
-
-    // SEAM
-    static List<string> MembersOf(EventContext context, string guildId) =>
-        context.Shared.Keys<PlayerDocument>().FindAll(id => context.Shared.Get<PlayerDocument>(id).Text("guildID") == guildId);
 
     IReadOnlyList<string> LetRivalsFight()
     {

@@ -33,5 +33,6 @@ public sealed record TowerCycle(string Element, string Prize, IReadOnlyList<stri
         GuardianOf(floor),
         [.. Guardians.Take(Math.Clamp(floor, 3, 8)).Reverse().Select(line => Garrison.Code(line, 1 + floor / 5))],
         order: cleared * (10 + floor) / 17 + 4 * floor,
-        turn: 3);
+        turn: 3,
+        usesSkill: floor > 1);
 }

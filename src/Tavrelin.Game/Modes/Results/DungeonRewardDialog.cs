@@ -81,7 +81,7 @@ public sealed class DungeonRewardDialog : Dialog
 
     Sprite? PictureOf(Reward reward) => reward switch
     {
-        { Kind: RewardKind.Chest or RewardKind.Equipment } or { Word: "stones" or "famePoints" } => GameArt.Of(reward),
+        { Kind: RewardKind.Chest or RewardKind.Equipment } or { Word: "stones" or "famePoints" or "towerTokens" } => GameArt.Of(reward),
         { Word: "gems" } => Stage.Resources.Load(reward.Number >= LargeGemsFrom ? "piles/gems3" : "piles/gems1"),
         { Word: "gold" } => Stage.Resources.Load("piles/gold2"),
         _ => null,

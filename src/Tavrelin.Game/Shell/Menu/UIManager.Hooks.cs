@@ -23,9 +23,6 @@ public sealed partial class UIManager
     /// <summary>Lists the dungeons of one stage on the campaign map, which is shown.</summary>
     partial void ListCampaignStage(int stage);
 
-    /// <summary>Repeats the header's stamina text on the tower, which is current.</summary>
-    partial void ShowStaminaOnScreen(string text); // SEAM
-
     /// <summary>Shows the battle team's attack button or its save button, before that screen is shown.</summary>
     partial void SetBattleTeamButton(bool attack);
 

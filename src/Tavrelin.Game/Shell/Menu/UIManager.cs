@@ -66,7 +66,7 @@ public sealed partial class UIManager : Controller<MenuView>
         if (IsCurrent(dungeonDetail))
             dungeonDetail.Get<DungeonDetail>().View.staminaHaveText.Text = staminaText.Text;
         else if (IsCurrent(towerMode))
-            ShowStaminaOnScreen(staminaText.Text);
+            towerMode.Get<TowerMode2>().View.staminaHaveText.Text = staminaText.Text;
     }
 
     protected override void OnCreated() => Stage.Register(this);

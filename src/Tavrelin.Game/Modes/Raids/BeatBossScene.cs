@@ -1,0 +1,69 @@
+namespace Tavrelin.Game.Modes;
+
+/// <summary>The scene after every boss raid and titan battle, however it ended: the score, and any rewards.</summary>
+[Scene("beatBoss")]
+public sealed class BeatBossScene() : Controller<RaidResultView>(new())
+{
+    const float CountSeconds = 0.5f;
+
+    static readonly RewardReader Reader = new(RaidResultView.Words);
+
+    public int starGot = 1;
+
+    static PersistentData RunRecord => PersistentData.instance;
+
+    public void Menu() => Leave(out RunRecord.isPlayAgain, false);
+
+    public void PlayAgain() => Leave(out RunRecord.isPlayAgain, true);
+
+    public void GoToBattlePassScene() => Leave(out RunRecord.isGoToBattlePassScene, true);
+
+    public void AddStarPoints()
+    {
+        starGot = RunRecord.rewardsGet.Count > 0 ? 3 : 1;
+        starFxController.Spawn(View, RaidResultView.StarsY, starGot);
+        View.starsGroup.Place(starGot);
+        Run(View.starsGroup.StarAnimate(0.5f));
+        View.Pass.AddStars(starGot);
+    }
+
+    public void SetRewards(IEnumerable<string> rewards)
+    {
+        foreach (var reward in rewards.Select(Reward.Parse).Where(reward => reward.Kind != RewardKind.Monster))
+        {
+            if (!Reader.Book(reward, reward.Is("guildTokens") ? "beatTitan" : "beatBoss"))
+                continue;
+            var tile = View.ShowReward(reward);
+            if (reward.Kind != RewardKind.Amount)
+                continue;
+            tile.StopRoutines();
+            tile.Run(ResultAnimations.CountTo(tile.Amount, reward.Number, CountSeconds, "x"));
+        }
+        BackendManager.instance.SavePlayerData();
+    }
+
+    protected override void OnCreated()
+    {
+        View.ShowFoe(RunRecord.gameType == GameTypes.Titan, RunRecord.currentDungeon?.enemies.FirstOrDefault()?.enemyShortCode);
+        View.Home.Clicked = Menu;
+        View.Again.Clicked = PlayAgain;
+        View.Pass.goToBattlePassButton.Clicked = GoToBattlePassScene;
+    }
+
+    protected override void OnStarted()
+    {
+        SoundManager.instance.PlayEffect("Effects/success");
+        ResultAnimations.Confetti(View);
+        AddStarPoints();
+        Run(ResultAnimations.SpawnFireWorks(View));
+        Run(ResultAnimations.CountTo(View.scoreText, RunRecord.totalDamageDeal, CountSeconds, "+", " " + Terms.Translate("score")));
+        SetRewards(RunRecord.rewardsGet);
+        BackendManager.instance.playerData.gamePlayedToday++;
+    }
+
+    static void Leave(out bool wish, bool value)
+    {
+        wish = value;
+        BattleResults.FadeTo("main");
+    }
+}
