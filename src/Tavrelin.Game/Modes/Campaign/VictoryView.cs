@@ -10,7 +10,7 @@ public sealed class VictoryView : Node
 
     public VictoryView() : base(Stage.Width, Stage.Height)
     {
-        Add(new Backdrop("victory"), new Label("victory", Theme.Banner.OfSize(104), 800, 150).At(0, 700), Summary);
+        Add(new Backdrop("victory"), Summary, new Label("victory", Theme.Banner.OfSize(104), 800, 150).At(0, 700));
         Add(blackPanel.Holding(ReportFailed), dungeonRewardDialog, firstTimeVictoryRewardsDialog);
         Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));
 
