@@ -17,7 +17,8 @@ public sealed class Leaderboard(EventContext context, string name)
 
     Database Database => context.Database;
 
-    public int? ScoreOf(string id) => (int?)Database.Number("SELECT score FROM scores WHERE board = $1 AND entrant = $2", name, id);
+    public int? ScoreOf(string id) =>
+        (int?)Database.Number("SELECT score FROM scores WHERE board = $1 AND entrant = $2", name, id);
 
     /// <summary>The place from 1, or null for one who is not on the board.</summary>
     public int? PlaceOf(string id) => (int?)Database.Number(
@@ -73,7 +74,8 @@ public sealed class Leaderboard(EventContext context, string name)
     public void AdvanceRivals(IEnumerable<Rival> rivals, Period period, Func<Rival, double, int> scoreAt)
     {
         var clock = context.Shared.Get<RivalClock>(name);
-        var share = Math.Clamp(Math.Floor((context.Now - period.Start) / RivalsMoveEvery) * RivalsMoveEvery / period.Length, 0, 1);
+        var moves = Math.Floor((context.Now - period.Start) / RivalsMoveEvery);
+        var share = Math.Clamp(moves * RivalsMoveEvery / period.Length, 0, 1);
         if (share <= clock.Share)
             return;
 

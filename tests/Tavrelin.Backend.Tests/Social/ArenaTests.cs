@@ -96,7 +96,8 @@ public sealed class ArenaTests : IDisposable
         player.SignIn();
 
         Assert.Equal(3, player.SignIn().PlayerData.GetInt("arenaHistoryNoti"));
-        Assert.Equal(1000 + History(player).Sum(raid => raid.RequireInt("scoreChange")), player.Data("getArenaData").GetInt("score"));
+        var change = History(player).Sum(raid => raid.RequireInt("scoreChange"));
+        Assert.Equal(1000 + change, player.Data("getArenaData").GetInt("score"));
         Assert.Empty(History(newcomer.SignIn()));
     }
 
@@ -118,7 +119,8 @@ public sealed class ArenaTests : IDisposable
         var player = backend.SignIn();
         var (young, grown) = (player.AddMonster("salamander.1"), player.AddMonster("salamander.3"));
         var foreign = backend.SignIn().AddMonster("merlin.1");
-        Assert.Equal("SAME_EVOLUTION_LINE", player.Refused("SaveArenaDefTeam", new { team = new[] { young, grown, "0", "0", "0" } }));
+        string[] oneLine = [young, grown, "0", "0", "0"];
+        Assert.Equal("SAME_EVOLUTION_LINE", player.Refused("SaveArenaDefTeam", new { team = oneLine }));
         player.Ok("SaveArenaDefTeam", new { team = new[] { foreign, grown, "0", "0", "0" } });
         Assert.Equal(["0", grown, "0", "0", "0"], player.Read(p => p.Teams.ArenaDefense));
 
@@ -127,7 +129,8 @@ public sealed class ArenaTests : IDisposable
             player.Ok("levelUpArenaTeamFormation", new { formation = "f1b4" });
         Assert.Equal("MAX_LEVEL", player.Refused("levelUpArenaTeamFormation", new { formation = "f1b4" }));
         player.Ok("changeArenaFormation", new { formation = "f1b4" });
-        Assert.Equal(39, player.Data("getArenaDefTeam", new { playerID = player.Id }).RequireObject("statBonus").GetInt("defense"));
+        var defence = player.Data("getArenaDefTeam", new { playerID = player.Id });
+        Assert.Equal(39, defence.RequireObject("statBonus").GetInt("defense"));
     }
 
     static ScriptData Search(TestPlayer player) => player.Data("getArenaOpponent").RequireObject("opponentData");

@@ -30,6 +30,21 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
+    public void Following_the_tutorials_pointer_leads_into_a_fight()
+    {
+        game.AsVeteran().OpenMenu();
+        Player.login = 1;
+        Player.completedTutorials.Remove("arena");
+        var tutorial = game.Get<TutorialManager>();
+        tutorial.PlayTutorial("arena", 0);
+        for (var step = 0; step < 3; step++)
+            game.Rest().Click(tutorial.PointerTip!.Value);
+
+        game.WaitForScene(GameManager.SceneName, 10);
+        Assert.Contains("arena", Player.completedTutorials);
+    }
+
+    [Fact]
     public void A_loser_meets_the_same_opponent_again_for_free_and_closing_the_game_loses_too()
     {
         OpenArena().Click("arena_find_opponent").Rest().Click("arena_attack").WaitForScene(GameManager.SceneName).Settle();
@@ -80,8 +95,8 @@ public sealed class ArenaFightTests : IDisposable
         });
         if (recordLacksTeam)
         {
-            var record = new[] { new { opponentID = raider.Id, opponentName = raider.Name, scoreChange = -15, goldReward = 300 } };
-            game.Wire.Answer("getArenaHistory", new ScriptData { ["data"] = new { record } }, times: 2);
+            var raid = new { opponentID = raider.Id, opponentName = raider.Name, scoreChange = -15, goldReward = 300 };
+            game.Wire.Answer("getArenaHistory", new ScriptData { ["data"] = new { record = new[] { raid } } });
         }
         game.OpenMenu();
         Player.arenaHistoryNoti = 1;
@@ -114,14 +129,15 @@ public sealed class ArenaFightTests : IDisposable
     [Theory]
     [InlineData("win", 50, 5, 3)]
     [InlineData("lose", 10, 1, 1)]
-    public void A_guild_war_pays_fame_and_tokens_and_nothing_of_the_last_arena_fight(string result, int fame, int tokens, int stars)
+    public void A_guild_war_pays_fame_and_tokens_but_no_arena_gold(string result, int fame, int tokens, int stars)
     {
         var (gold, fameBefore) = (game.AsVeteran().PlayerData.gold, Player.famePoints);
         (Run.gameType, Run.result, Run.goldReward) = (GameTypes.GuildWar, result, 4000);
         game.Load("arenaResult");
         CloseRewards();
 
-        Assert.Equal((gold, fameBefore + fame, tokens, stars), (Player.gold, Player.famePoints, Player.guildToken, Player.battleStars));
+        Assert.Equal((gold, fameBefore + fame), (Player.gold, Player.famePoints));
+        Assert.Equal((tokens, stars), (Player.guildToken, Player.battleStars));
         Assert.Empty(game.All<ChestSlotView>());
     }
 

@@ -39,7 +39,7 @@ public sealed class ArenaPageTests : IDisposable
     [InlineData(3, 1, 4, true)]
     [InlineData(3, 4, 5, false)]
     [InlineData(6, 1, 6, false)]
-    public void The_sword_widget_books_what_came_back_and_counts_while_swords_are_missing(int held, int added, int after, bool counts)
+    public void The_sword_widget_books_swords_and_counts_while_some_are_missing(int held, int added, int after, bool counts)
     {
         game.AsVeteran().PlayerData.arenaSwords = held;
         game.Wire.Answer("getArenaSword", new ScriptData { ["data"] = new { swordAdded = added, timeLeft = 425 } });
@@ -68,7 +68,8 @@ public sealed class ArenaPageTests : IDisposable
     {
         game.AsVeteran(player => player.Monsters.Add("flametiger.2")).OpenMenu(menu => menu.ShowManageArenaDefenseTeam());
         var (view, saved) = (game.Find<DefenseEditorView>(), Player.arenaDefenseTeam.ToList());
-        Playtest Tap(string code) => game.Click(game.All<MonsterCard>().First(card => card.Monster?.shortCode == code)).Wait(0.2f);
+        Playtest Tap(string code) =>
+            game.Click(game.All<MonsterCard>().First(card => card.Monster?.shortCode == code)).Wait(0.2f);
 
         Assert.True(Tap("vivian.2").Shows("no_spaces"));
         game.Back().Click(view.Team.Slots[3]);

@@ -11,7 +11,8 @@ public sealed class ArenaShowcases : IShowcases
         new("arenaRewardDialog", game => Home(game).Click("arena_tier_rewards").Rest()),
         new("arenaLeaderboardDialog", game => Home(game).Click("arena_leaderboard").Rest()),
         new("arenaOpponents", game => Home(game).Click("arena_find_opponent").Rest()),
-        new("continueArenaDialog", game => Home(game, swords: 0).Click("arena_find_opponent").Rest().Click("arena_attack").Rest()),
+        new("continueArenaDialog", game =>
+            Home(game, swords: 0).Click("arena_find_opponent").Rest().Click("arena_attack").Rest()),
         new("manageArenaDefenseTeam", game => Home(game).Click("arena_edit_team").Rest()),
         new("manageArenaTeamFormation", game => Formation(game)),
         new("formationLevelDialog", game => Formation(game).Click("formation_level_up").Rest()),
@@ -23,13 +24,15 @@ public sealed class ArenaShowcases : IShowcases
 
         new("olderArena", game => OlderPage(game, tierChange: 0)),
         new("olderArenaTierChange", game => OlderPage(game, tierChange: 1)),
-        new("olderArenaRewards", game => OlderPage(game, tierChange: 0).Click("arena_tier_rewards").Rest().Click("nextTier").Rest()),
+        new("olderArenaRewards", game =>
+            OlderPage(game, tierChange: 0).Click("arena_tier_rewards").Rest().Click("nextTier").Rest()),
     ];
 
     /// <summary>No screen opens the earlier page, and the backend no longer answers in its form.</summary>
     public static Playtest OlderPage(Playtest game, int tierChange)
     {
-        game.AsVeteran(player => player.Document.Values.Merge(ScriptData.From(new { arenaSwords = 3, arenaRankChange = tierChange })));
+        var saved = ScriptData.From(new { arenaSwords = 3, arenaRankChange = tierChange });
+        game.AsVeteran(player => player.Document.Values.Merge(saved));
         var tiers = Enumerable.Range(1, 6).Select(rank => new
         {
             rank,

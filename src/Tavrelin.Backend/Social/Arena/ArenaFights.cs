@@ -36,7 +36,8 @@ static class ArenaFights
         Refusal.Unless(offer is not null || raid is not null, "opponentID", "NOT_OFFERED");
 
         // A loser may try again. The game marks every battle's start in its save, which tells a rematch from a repeated report.
-        Refusal.Unless(record.LastLostTo != opponent.Id || player.Document.Int("isPlayArena") == 1, "opponentID", "ALREADY_COUNTED");
+        var isNewBattle = record.LastLostTo != opponent.Id || player.Document.Int("isPlayArena") == 1;
+        Refusal.Unless(isNewBattle, "opponentID", "ALREADY_COUNTED");
         player.Document.Values["isPlayArena"] = 0;
 
         var won = result == "win";
@@ -47,7 +48,9 @@ static class ArenaFights
         Raids.Suffer(season, opponent, player.Id, stakes, won);
 
         raid?.RevengeResult = result;
-        (record.HasFought, record.WinStreak, record.LastLostTo) = (true, won ? record.WinStreak + 1 : 0, won ? null : opponent.Id);
+        record.HasFought = true;
+        record.WinStreak = won ? record.WinStreak + 1 : 0;
+        record.LastLostTo = won ? null : opponent.Id;
         if (won && offer is not null)
             record.Offer = null;
         if (ArenaTable.Current.TierOf(record.Score).Rank - tierBefore is not 0 and var tiersGained)

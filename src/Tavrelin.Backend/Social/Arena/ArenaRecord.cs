@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Social;
 
-/// <summary>A player's standing in the arena. Reach it through <see cref="ArenaSeason.RecordOf"/>, which turns its season.</summary>
+/// <summary>A player's arena standing. Reach it through <see cref="ArenaSeason.RecordOf"/>, which turns its season.</summary>
 public sealed class ArenaRecord : IDocument
 {
     public const int StartingScore = 1000;
@@ -36,7 +36,7 @@ public sealed class ArenaRecord : IDocument
 /// <summary>An opponent whom the player may fight, at the stakes that were shown.</summary>
 public sealed record ArenaOffer(string OpponentId, ArenaStakes Stakes);
 
-/// <summary>An attack on a player's defence team. The numbers are the defender's; the loot is lost unless the score rose.</summary>
+/// <summary>An attack on a defence team. The numbers are the defender's; the loot is lost unless the score rose.</summary>
 public sealed record Raid(string RaiderId, int ScoreChange, int Gold, int Stones)
 {
     public string RevengeResult { get; set; } = "";

@@ -7,7 +7,8 @@ public sealed record ArenaTier(int Rank, int MinScore, IReadOnlyList<string> Rew
 public sealed record StreakStep(int Target, IReadOnlyList<string> Rewards);
 
 /// <summary>The arena's seasons, tiers and ladder, from tables/arena.json.</summary>
-public sealed record ArenaTable(int SeasonDays, int SwordMinutes, IReadOnlyList<ArenaTier> Tiers, IReadOnlyList<StreakStep> Streak)
+public sealed record ArenaTable(
+    int SeasonDays, int SwordMinutes, IReadOnlyList<ArenaTier> Tiers, IReadOnlyList<StreakStep> Streak)
 {
     const string File = "tables/arena.json";
 
@@ -25,10 +26,12 @@ public sealed record ArenaTable(int SeasonDays, int SwordMinutes, IReadOnlyList<
     {
         var table = Current;
         check.Require(table.SeasonDays > 0 && table.SwordMinutes > 0, File, "seasonDays", "times must be above 0");
-        check.Require(table.Tiers.Select(tier => tier.Rank).SequenceEqual(Enumerable.Range(1, 6)), File, "tiers", "must run 1 to 6");
+        var ranks = table.Tiers.Select(tier => tier.Rank);
+        check.Require(ranks.SequenceEqual(Enumerable.Range(1, 6)), File, "tiers", "must run 1 to 6");
         check.Require(Rises(table.Tiers.Select(tier => tier.MinScore)), File, "tiers", "scores must rise");
         check.RequireRewards(table.Tiers.SelectMany(tier => tier.Rewards), File, "tiers");
-        check.Require(Rises([0, .. table.Streak.Select(step => step.Target), Finished.Target]), File, "streak", "targets must rise");
+        int[] targets = [0, .. table.Streak.Select(step => step.Target), Finished.Target];
+        check.Require(Rises(targets), File, "streak", "targets must rise");
         check.Require(table.Streak.All(step => step.Rewards.Count > 0), File, "streak", "every step needs a reward");
         check.RequireRewards(table.Streak.SelectMany(step => step.Rewards), File, "streak");
     }

@@ -20,7 +20,8 @@ static class Raids
         {
             var raider = context.FindPlayer(raid.RaiderId)!;
             var stakes = ArenaFights.StakesOf(season, player, raider) with { Gold = raid.Gold, Stones = raid.Stones };
-            return ArenaFights.Describe(season, raider, stakes).Merge(ScriptData.From(new { raid.ScoreChange, raid.RevengeResult }));
+            var outcome = ScriptData.From(new { raid.ScoreChange, raid.RevengeResult });
+            return ArenaFights.Describe(season, raider, stakes).Merge(outcome);
         });
         return new { data = new { playerScore = season.ScoreOf(player), record } };
     }

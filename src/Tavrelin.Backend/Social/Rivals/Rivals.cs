@@ -59,8 +59,8 @@ public static class Rivals
         var rank = double.Lerp(Table.LowestRank, Table.HighestRank, strength) + Rival.Mix(index, -2) * 2;
         var exp = (int)(Math.Pow((rank - 1) / 98, 2.5) * 1_700_000);
         var avatar = 1 + (int)(Rival.Mix(index, -3) * Avatars);
-        return new Rival(
-            index, FormattableString.Invariant($"rival{index:000}"), name, FormattableString.Invariant($"avatar{avatar}"), exp, strength);
+        var id = FormattableString.Invariant($"rival{index:000}");
+        return new Rival(index, id, name, FormattableString.Invariant($"avatar{avatar}"), exp, strength);
     }
 
     sealed record RivalTable(int LowestRank, int HighestRank, IReadOnlyList<string> Names);

@@ -25,7 +25,8 @@ public sealed class FighterCard : Node
         ShowScore(score);
     }
 
-    public void Set(PlayerData player) => Set(player.avatar, player.GetRank(), player.displayName, player.vipType, player.arenaScore);
+    public void Set(PlayerData player) =>
+        Set(player.avatar, player.GetRank(), player.displayName, player.vipType, player.arenaScore);
 
     public void ShowScore(int score) => Score.Text = Numbers.Plain(score);
 }

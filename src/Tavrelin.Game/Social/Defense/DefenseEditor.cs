@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Social;
 
-/// <summary>Editing a defence team by taps, one monster of each evolution line. Each mode stores the changes its own way.</summary>
+/// <summary>Editing a defence team by taps, one monster of each evolution line. Each mode stores it in its own way.</summary>
 public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view) where TView : DefenseEditorView
 {
     protected static UIManager Menu => UIManager.instance;

@@ -53,7 +53,7 @@ public sealed class ArenaHistory : Component
 
         raider.StoreIn(RunRecord);
         (RunRecord.currentArenaOpponent, RunRecord.opponentScoreChange) = (record, 0);
-        enemyMonsterList = [.. Enumerable.Range(0, TeamData.Size).Select(position => raider.Enemies.ElementAtOrDefault(position))];
+        enemyMonsterList = [.. Enumerable.Range(0, TeamData.Size).Select(raider.Enemies.ElementAtOrDefault)];
         StartGame();
     }
 

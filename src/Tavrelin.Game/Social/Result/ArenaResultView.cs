@@ -16,7 +16,8 @@ public sealed class ArenaResultView : Node
         var board = Add(new Node { Y = isArena ? 0 : -90 });
         board.Add(Own.At(-228, 290), Other.At(228, 290), new Label("arena_versus", Theme.Banner.OfSize(64), 150, 96).At(0, 310));
         var takings = new Row(14, expGroup, goldGroup, stoneGroup, fameGroup, guildTokenGroup, chestGroup);
-        board.Add(new Panel(840, 370).At(0, -126).Holding(new Box(Theme.Well, 780, 170).Holding(takings).At(0, 70), Pass.At(0, -96)));
+        var well = new Box(Theme.Well, 780, 170).Holding(takings);
+        board.Add(new Panel(840, 370).At(0, -126).Holding(well.At(0, 70), Pass.At(0, -96)));
 
         Add(new Row(28, MenuButton, PlayAgain).At(0, -690), dungeonRewardDialog);
         Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));
