@@ -17,20 +17,24 @@ public sealed class Coupons : IDocument
     [Handles("Check_Coupon")]
     internal static object Redeem(EventContext context)
     {
-        var code = Tidy(context.Attributes.Text("code"));
-        if (All.FirstOrDefault(coupon => coupon.Code == code) is not { } coupon)
+        if (Find(All, context.Attributes.Text("code")) is not { } coupon)
             return new { message = "" };
-        return new { message = context.Player.Get<Coupons>().Redeemed.Add(code) ? coupon.Reward : "used" };
+        return new { message = context.Player.Get<Coupons>().Redeemed.Add(coupon.Code) ? coupon.Reward : "used" };
     }
 
+    internal static Coupon? Find(IEnumerable<Coupon> codes, string typed) =>
+        codes.FirstOrDefault(coupon => coupon.Code == Tidy(typed));
+
     [ChecksContent]
-    internal static void Check(ContentCheck check)
+    internal static void Check(ContentCheck check) => CheckCodes(check, All, File);
+
+    internal static void CheckCodes(ContentCheck check, IReadOnlyList<Coupon> codes, string file)
     {
-        check.RequireDistinct(All.Select(coupon => coupon.Code), File);
-        foreach (var (code, reward) in All)
+        check.RequireDistinct(codes.Select(coupon => coupon.Code), file);
+        foreach (var (code, reward) in codes)
         {
-            check.Require(code != "" && code == Tidy(code), File, code, "must be in capitals, without spaces around it");
-            check.RequireRewards([reward], File, code);
+            check.Require(code != "" && code == Tidy(code), file, code, "must be in capitals, without spaces around it");
+            check.RequireRewards([reward], file, code);
         }
     }
 

@@ -47,16 +47,5 @@ public sealed class GachaRateDialog : Dialog
 }
 
 /// <summary>The hall's box for a coupon code.</summary>
-public sealed class HallCouponDialog : Dialog
-{
-    public HallCouponDialog() : base("summon_coupon_title", 720)
-    {
-        Body.Add(PictureDialog.Showpiece("icons/coupon"));
-        AddText("summon_coupon_text");
-        Body.Add(Field, Confirm);
-    }
-
-    public InputField Field { get; } = new("summon_coupon_code") { MaxLength = 40 };
-
-    public TextButton Confirm { get; } = new("confirm", Theme.GoldButton);
-}
+public sealed class HallCouponDialog()
+    : CodeDialog("summon_coupon_title", "icons/coupon", "summon_coupon_text", "summon_coupon_code");

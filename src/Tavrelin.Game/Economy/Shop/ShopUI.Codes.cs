@@ -1,0 +1,75 @@
+namespace Tavrelin.Game.Economy;
+
+// Coupons and the referral code.
+public sealed partial class ShopUI
+{
+    const string WrongCode = "โค้ดไม่ถูกต้อง";
+
+    public CodeDialog couponPopup => field ??=
+        AddCodeDialog(new("summon_coupon_title", "icons/coupon", "summon_coupon_text", "summon_coupon_code"), ClaimCoupon);
+
+    public CodeDialog referPopup => field ??=
+        AddCodeDialog(new("shop_refer", "icons/friends", "shop_refer_text", "shop_refer_code"), ClaimReferCode);
+
+    public TextField inputText => couponPopup.Field;
+
+    public TextField inputText2 => referPopup.Field;
+
+    public void ShowCouponPopup() => couponPopup.Show();
+
+    public void ClaimCoupon()
+    {
+        if (inputText.Text == "")
+            return;
+        couponPopup.Hide();
+        Menu.Request(new ServerEvent("Check_Coupon").With("code", inputText.Text), reply =>
+        {
+            inputText.Text = "";
+            var message = reply.GetString("message") ?? "";
+            if (message is "" or "used")
+                Menu.ShowMessageDialog(message == "" ? WrongCode : "ใช้โค้ดนี้ไปแล้ว");
+            else
+                GiveReward(message, "coupon");
+        });
+    }
+
+    public void ClaimReferCode()
+    {
+        if (inputText2.Text == "")
+            return;
+        referPopup.Hide();
+        if (Player.referReward != 0)
+        {
+            Menu.ShowMessageDialog("คุณเคยใส่โค้ดไปแล้ว");
+            return;
+        }
+
+        Menu.Request(new ServerEvent("Check_ReferCode").With("code", inputText2.Text), reply =>
+        {
+            inputText2.Text = "";
+            if (reply.GetString("reward") is not { Length: > 0 } reward)
+            {
+                Menu.ShowMessageDialog(WrongCode);
+                return;
+            }
+            Player.referReward = 1;
+            GiveReward(reward, "referral code");
+        });
+    }
+
+    public void GiveReward(string text, string tag) => Menu.ReceiveRewards([text], tag, showDialog: true);
+
+    public void CloseDialog()
+    {
+        inputText.Text = inputText2.Text = "";
+        Menu.HideGameObject([couponPopup, referPopup]);
+    }
+
+    CodeDialog AddCodeDialog(CodeDialog dialog, Action claim)
+    {
+        dialog.Confirm.Clicked = claim;
+        dialog.Field.Submitted += claim;
+        dialog.CloseButton.Clicked = CloseDialog;
+        return Menu.AddDialog(dialog);
+    }
+}
