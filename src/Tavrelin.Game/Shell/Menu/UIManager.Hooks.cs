@@ -10,7 +10,7 @@ public sealed partial class UIManager
     partial void GetScreenAwaitedByTutorial(ref ScreenPanel? screen);
 
     /// <summary>Fetches the count behind the progress pack's badge.</summary>
-    partial void GetProgressPackNoti(); // SEAM
+    partial void GetProgressPackNoti();
 
     partial void SendDailyLoginAnalytics(); // SEAM
 

@@ -4,7 +4,6 @@ namespace Tavrelin.Game.Shell;
 public sealed partial class UIManager
 {
     public int starPointsNoti;
-    public int progressPackNoti; // SEAM
 
     public void ChooseAdsToShow() { }
 
