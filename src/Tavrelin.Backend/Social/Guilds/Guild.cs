@@ -25,6 +25,9 @@ public sealed class Guild : IDocument
 
     public string Announcement { get; set; } = "";
 
+    /// <summary>Newest first.</summary>
+    public List<PastWar> PastWars { get; set; } = [];
+
     /// <summary>When a rival last came knocking, or the founding.</summary>
     public DateTimeOffset LastApplication { get; set; }
 

@@ -37,7 +37,7 @@ static class SearchEvents
     {
         var guilds = new Guilds(context);
         var guild = guilds.NamedBy("guildID");
-        return new { data = new { guild.Name, score = guilds.ScoreOf(guild) } };
+        return new { data = new { guild.Name, guild.Icon, score = guilds.ScoreOf(guild) } };
     }
 
     [Handles("SearchPlayer")]

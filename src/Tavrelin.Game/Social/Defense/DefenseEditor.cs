@@ -9,6 +9,9 @@ public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view)
     /// <summary>The ids by position.</summary>
     protected abstract List<string> Team { get; }
 
+    protected virtual string SameLineTerm => "cannot_add_monster_in_the_same_evolution_line";
+    protected virtual string NoRoomTerm => "no_spaces";
+
     /// <param name="method">Empty to move on to the next order; any other text keeps the order.</param>
     public void SortBtn(string method)
     {
@@ -32,11 +35,11 @@ public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view)
     {
         var team = DefenseTeam.Resolve(Team);
         if (DefenseTeam.HoldsLineOf(team, m))
-            Menu.ShowMessageDialog("cannot_add_monster_in_the_same_evolution_line");
+            Menu.ShowMessageDialog(SameLineTerm);
         else if (team.IndexOf(null) is >= 0 and var position)
             SwitchDefMon(m.objectId, position);
         else
-            Menu.ShowMessageDialog("no_spaces");
+            Menu.ShowMessageDialog(NoRoomTerm);
     }
 
     /// <param name="position">-1 for wherever the monster stands.</param>

@@ -1,0 +1,90 @@
+namespace Tavrelin.Game.Social;
+
+/// <summary>The guild chat. Nothing is delivered live: others' messages appear when the history is loaded again.</summary>
+public sealed class ChatManager(ChatView view) : Component
+{
+    public string typedText = "";
+    public bool delaySendingMessage;
+
+    static PlayerData Player => BackendManager.instance.playerData;
+
+    public void GetChatHistory()
+    {
+        DeleteMessages();
+        BackendManager.Send(new ServerEvent("getChatHistory").With("guildID", Player.guildId), reply =>
+        {
+            // A player who has just turned out to have no guild is on the way to the finder, and needs no error.
+            if (!IsShown || Player.guildId == "")
+                return;
+            if (reply.HasErrors)
+            {
+                BackendManager.instance.OnError();
+                return;
+            }
+            view.Messages.Fill((reply.Data.GetObjectList("data") ?? []).Select(RowOf));
+            view.ScrollToEnd();
+        });
+    }
+
+    public void AddNewMessage(string playerID, string displayName, string message)
+    {
+        view.Messages.Content.Add(ChatRow.Bubble(displayName, message, isOwn: playerID == Player.playerID));
+        view.Messages.EmptyNote.Hide();
+        view.ScrollToEnd();
+    }
+
+    public void DeleteMessages()
+    {
+        view.Messages.Content.DestroyChildren();
+        view.Messages.EmptyNote.Hide();
+    }
+
+    public void ShowKeyboard() => Stage.Input.Focus = view.keyboard;
+
+    public void SendMessage(string text)
+    {
+        if (text == "" || Player.guildId == "")
+            return;
+        delaySendingMessage = true;
+        BackendManager.Send(new ServerEvent("Chat_To_Guild").With("guildID", Player.guildId).With("message", text), reply =>
+        {
+            delaySendingMessage = false;
+            if (!IsShown)
+                return;
+            if (!reply.HasErrors)
+            {
+                AddNewMessage(Player.playerID, Player.displayName, text);
+                return;
+            }
+            view.keyboard.Text = typedText;
+            BackendManager.instance.OnError();
+        });
+    }
+
+    protected override void OnCreated()
+    {
+        view.keyboard.Submitted += Confirm;
+        view.chatButton.Clicked = Confirm;
+    }
+
+    protected override void OnHidden() => DeleteMessages();
+
+    static Node RowOf(ScriptData entry)
+    {
+        var (name, message) = (entry.GetString("displayName") ?? "", entry.GetString("message") ?? "");
+        return message == "joinedGuild"
+            ? ChatRow.SystemLine(Terms.Translate("xxx_joined_the_guild", ("xxx", name)))
+            : ChatRow.Bubble(name, message, isOwn: entry.GetString("playerID") == Player.playerID);
+    }
+
+    void Confirm()
+    {
+        ShowKeyboard();
+        if (delaySendingMessage || view.keyboard.Text == "")
+            return;
+        typedText = view.keyboard.Text;
+        Stage.Log.Message("User input is " + typedText);
+        SendMessage(typedText);
+        view.keyboard.Text = "";
+    }
+}

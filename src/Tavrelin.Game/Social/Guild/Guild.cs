@@ -1,0 +1,158 @@
+namespace Tavrelin.Game.Social;
+
+/// <summary>The page of the player's own guild. This file: loading it, its tabs, checking in and leaving.</summary>
+[MenuScreen(nameof(UIManager.guild))]
+public sealed partial class Guild : Controller<GuildView>
+{
+    public const int MaxMembers = 30, StartingScore = 1000;
+
+    const int CheckInGoldPerMember = 200;
+
+    public string currentTab = "chat", boss = "";
+    public int count;
+    public List<ScriptData> guildMemberData = [], guildRequestData = [];
+
+    readonly ChatManager chat;
+    int membersInLastReply;
+
+    public Guild() : base(new()) => chat = View.Attach(new ChatManager(View.Chat));
+
+    public QuitGuildDialog confirmToQuit => Menu.GetDialog<QuitGuildDialog>();
+    public GuildRewardDialog receiveRewardDialog => Menu.GetDialog<GuildRewardDialog>();
+
+    static UIManager Menu => UIManager.instance;
+    static PlayerData Player => BackendManager.instance.playerData;
+    bool IsLeader => boss == Player.playerID;
+
+    public void GetPlayerGuild()
+    {
+        Menu.ShowLoadingPanel();
+        BackendManager.Send(new ServerEvent("getPlayerGuild"), reply =>
+        {
+            if (IsDestroyed)
+                return;
+            Menu.LoadingComplete();
+            if (reply.HasErrors)
+            {
+                Stage.Log.Message("Error when loading player guild");
+                BackendManager.instance.OnErrorReopen(Reopen);
+            }
+            else if (reply.Data.GetObject("guild") is { } guild)
+            {
+                Fill(guild);
+            }
+            else
+            {
+                LeaveForFinder();
+            }
+        });
+    }
+
+    /// <param name="tab">"chat", "members", or "" for the other one.</param>
+    public void ToggleTab(string tab)
+    {
+        if (tab == "members" || (tab == "" && currentTab == "chat"))
+        {
+            currentTab = "members";
+            View.HighlightTab(View.membersTab);
+            View.Chat.Hide();
+            View.Members.Show();
+            ListMembers();
+        }
+        else if (tab is "chat" or "")
+        {
+            View.HighlightTab(View.chatTab);
+            ShowChatHistory();
+        }
+    }
+
+    public void ShowChatHistory()
+    {
+        currentTab = "chat";
+        View.Chat.Show();
+        View.Members.Hide();
+        chat.GetChatHistory();
+    }
+
+    public void ConfirmToQuitDialog()
+    {
+        confirmToQuit.Confirmed = QuitGuild;
+        confirmToQuit.Show();
+    }
+
+    public void QuitGuild()
+    {
+        confirmToQuit.Hide();
+        Menu.Request(new ServerEvent("quitGuild"), _ => LeaveForFinder());
+    }
+
+    public void CheckInGuild() => Menu.Request(new ServerEvent("CheckInGuild"), _ =>
+    {
+        Player.checkInGuild = 1;
+        View.ShowCheckIn(isDone: true);
+        var amount = CheckInGoldPerMember * membersInLastReply;
+        BackendManager.instance.AddGold(amount, "checkInGuild");
+        BackendManager.instance.SavePlayerData();
+        receiveRewardDialog.Show("guild_check_in_thanks", [$"{amount}.gold"]);
+        Menu.Run(Menu.SpawnFireWorks());
+        PersistentData.instance.AddTodayTasksProgress("CheckInGuild", 1);
+        PersistentData.instance.AddWeeklyTasksProgress("CheckInGuild", 1);
+    });
+
+    protected override void OnCreated()
+    {
+        View.Top.Back.Clicked = Menu.BackBtn;
+        View.checkInGuildButton.Clicked = CheckInGuild;
+        View.chatTab.Clicked = () => ToggleTab("chat");
+        View.membersTab.Clicked = () => ToggleTab("members");
+        View.settingButton.Clicked = ShowGuildSetting;
+        View.editAnnouncementBtn.Clicked = ShowEditAnnouncementDialog;
+        View.Quit.Clicked = ConfirmToQuitDialog;
+        View.War.Clicked = Menu.ShowGuildWarMainPage;
+        View.Titan.Clicked = Menu.ShowTitanMode;
+        View.FindPlayers.Clicked = Menu.ShowSearchPlayer;
+    }
+
+    protected override void OnShown()
+    {
+        Menu.MoveUpperNavOut();
+        Menu.navMenu[2].Badge.Hide();
+        View.ShowCheckIn(isDone: Player.checkInGuild != 0);
+        View.WarBadge.Visible = Player.guildWarRewards.Count > 0;
+        GetPlayerGuild();
+        if (!Player.completedTutorials.Contains("guild"))
+            TutorialManager.instance.PlayTutorial("guild");
+        currentTab = "chat";
+        ToggleTab("chat");
+    }
+
+    protected override void OnHidden() => View.Members.Content.DestroyChildren();
+
+    static void LeaveForFinder()
+    {
+        Player.guildId = "";
+        Menu.ShowGuild();
+    }
+
+    // Opening the screen that is already current does not show it anew.
+    void Reopen()
+    {
+        Menu.ShowGuild();
+        if (Menu.IsCurrent(Menu.guild))
+            GetPlayerGuild();
+    }
+
+    void Fill(ScriptData guild)
+    {
+        guildMemberData = guild.GetObjectList("memberData") ?? [];
+        guildRequestData = guild.GetObjectList("requestData") ?? [];
+        boss = guild.GetString("boss") ?? "";
+        count = membersInLastReply = guildMemberData.Count;
+        ShowSettings(guild.GetString("icon") ?? "icon1", guild.GetString("type") ?? "public");
+        View.guildNameText.Text = guild.GetString("name") ?? "";
+        View.guildScoreText.Text = Numbers.Plain(guild.GetInt("score") ?? StartingScore);
+        View.settingButton.Visible = View.editAnnouncementBtn.Visible = IsLeader;
+        ShowAnnouncement(guild.GetString("announcement") ?? "");
+        ShowCounts();
+    }
+}

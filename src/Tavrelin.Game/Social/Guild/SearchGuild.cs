@@ -1,0 +1,124 @@
+namespace Tavrelin.Game.Social;
+
+/// <summary>The guild finder: where a player without a guild looks for one, or founds one.</summary>
+[MenuScreen(nameof(UIManager.searchGuild))]
+public sealed class SearchGuild() : Controller<SearchGuildView>(new())
+{
+    public const int Price = 5000;
+
+    public string guildIconShortCode = "";
+    public int currentIconPointer;
+
+    public CreateGuildDialog createGuildDialog => Menu.GetDialog<CreateGuildDialog>();
+
+    static UIManager Menu => UIManager.instance;
+    static BackendManager Backend => BackendManager.instance;
+
+    public void GetRandomGuilds()
+    {
+        View.List.Content.DestroyChildren();
+        Menu.Request(new ServerEvent("getRandomGuilds"), Fill, reopen: GetRandomGuilds);
+    }
+
+    public void Search()
+    {
+        View.List.Content.DestroyChildren();
+        if (View.Search.searchText.Text == "")
+            GetRandomGuilds();
+        else
+            Menu.Request(new ServerEvent("searchGuild").With("query", View.Search.searchText.Text), Fill);
+    }
+
+    public void CreateGuildDialogShow()
+    {
+        currentIconPointer = Stage.Random.Next(1, Guild.IconCount + 1);
+        ChangeSprite(0);
+        var dialog = createGuildDialog;
+        dialog.Picker.Browsed = ChangeSprite;
+        dialog.Create.Clicked = CreateGuild;
+        dialog.Show();
+        Stage.Input.Focus = dialog.guildNameCreateText;
+    }
+
+    public void ChangeSprite(int direction)
+    {
+        if (direction is -1 or 1)
+            currentIconPointer = (currentIconPointer - 1 + direction + Guild.IconCount) % Guild.IconCount + 1;
+        guildIconShortCode = $"icon{currentIconPointer}";
+        createGuildDialog.Picker.guildIconSetting.Set(guildIconShortCode);
+    }
+
+    public void CreateGuild()
+    {
+        createGuildDialog.Hide();
+        var name = createGuildDialog.guildNameCreateText.Text;
+        if (name.Length < 3 || name.Contains(' '))
+        {
+            Menu.ShowMessageDialog("name_criteria");
+        }
+        else if (Backend.playerData.gold < Price)
+        {
+            Menu.notEnoughGoldDialog.Show();
+        }
+        else
+        {
+            Menu.ShowLoadingPanel();
+            var create = new ServerEvent("createGuild")
+                .With("name", name)
+                .With("icon", guildIconShortCode)
+                .With("type", createGuildDialog.Picker.Privacy);
+            BackendManager.Send(create.Durable(), OnCreateReply);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        View.Top.Back.Clicked = Menu.BackBtn;
+        View.Search.Asked = Search;
+        View.Create.Clicked = CreateGuildDialogShow;
+    }
+
+    protected override void OnShown()
+    {
+        GetRandomGuilds();
+        if (Backend.playerData.completedTutorials.Contains("guild"))
+            return;
+        TutorialManager.instance.currentTutorialStep = 1;
+        TutorialManager.instance.PlayTutorial("guild");
+    }
+
+    // The reply to a durable event may find the menu closed; the guild is paid for all the same.
+    static void OnCreateReply(Reply reply)
+    {
+        var menu = Stage.Find<UIManager>();
+        menu?.LoadingComplete();
+        if (reply.HasErrors)
+        {
+            Stage.Log.Message("Error when creating guild here");
+            Stage.Log.Message(reply.Errors.ToJson());
+            Backend.OnError();
+        }
+        else if (reply.Data.RequireString("result") is not "duplicate" and var guildId)
+        {
+            Backend.playerData.guildId = guildId;
+            menu?.ShowGuild();
+            Backend.AddGold(-Price, "createGuild");
+            Backend.SavePlayerData();
+            menu?.UpdateCurrencyTexts();
+        }
+        else
+        {
+            menu?.ShowMessageDialog("this_name_was_taken");
+        }
+    }
+
+    void Fill(ScriptData reply) => View.List.Fill((reply.GetObjectList("query") ?? []).Select(entry =>
+    {
+        var members = entry.GetStringList("members")?.Count ?? 0;
+        var detail = $"{Terms.Translate("members")} {members}/{Guild.MaxMembers}";
+        return new FoundRow(new GuildIcon(108, entry.GetString("icon")), entry.GetString("name") ?? "", detail)
+        {
+            Clicked = () => Menu.ShowGuildDetailDialog(entry.RequireObject("_id").RequireString("$oid")),
+        };
+    }));
+}

@@ -1,0 +1,71 @@
+namespace Tavrelin.Game.Social;
+
+/// <summary>A look at the opposing guild and its defences, over the guild war's home page. It leads nowhere.</summary>
+public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new()), IBackHandler
+{
+    static BackendManager Backend => BackendManager.instance;
+
+    public void SetMyGuildData() => Ask("getGuildRank", reply =>
+    {
+        if (reply.HasErrors)
+            return;
+        var data = reply.Data.RequireObject("data");
+        Backend.playerData.guildName = data.GetString("name") ?? "";
+        View.myGuild.Set(Backend.playerData.guildName, data.GetInt("score"), data.GetString("icon"));
+    });
+
+    public void SearchGuildWarOpponent()
+    {
+        View.opponentListGroup.DestroyChildren();
+        Ask("SearchGuildWarOpponent", reply =>
+        {
+            if (reply.HasErrors)
+            {
+                Backend.OnError();
+                return;
+            }
+            var data = reply.Data.RequireObject("data");
+            View.otherGuild.Set(data.GetString("guildName"), data.GetInt("score"), data.GetString("guildIcon"));
+            View.Fill((data.GetObjectList("opponentDefTeamData") ?? []).ConvertAll(RowOf));
+        });
+    }
+
+    bool IBackHandler.OnBack()
+    {
+        View.Hide();
+        return true;
+    }
+
+    protected override void OnCreated() => View.Top.Back.Clicked = View.Hide;
+
+    protected override void OnShown()
+    {
+        SetMyGuildData();
+        SearchGuildWarOpponent();
+    }
+
+    protected override void OnHidden() => View.opponentListGroup.DestroyChildren();
+
+    static WarPreviewRow RowOf(ScriptData member)
+    {
+        Stage.Log.Message(member.ToJson());
+        var row = new WarPreviewRow(member.GetString("name") ?? "");
+        foreach (var (position, card) in (member.GetObjectList("monsters") ?? []).Zip(row.Cards))
+        {
+            // Here a short code of the position's own marks it as empty.
+            if (position.GetString("shortCode") is not null)
+                continue;
+            var monster = WarBattle.ReadDefender(position.RequireObject("monster"));
+            card.Set(monster);
+            Backend.GetMonsterData(monster, isSample: true);
+        }
+        return row;
+    }
+
+    void Ask(string key, Action<Reply> onReply) =>
+        BackendManager.Send(new ServerEvent(key).With("guildID", Backend.playerData.guildId), reply =>
+        {
+            if (IsShown)
+                onReply(reply);
+        });
+}
