@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Modes;
 
-/// <summary>A week of the tower or the boss raid. It closes shortly before its end, so that late battles still count in it.</summary>
+/// <summary>A week of the tower or the boss raid. It closes shortly before its end, so that late battles count.</summary>
 readonly record struct Season(Period Week, DateTimeOffset Now)
 {
     static readonly TimeSpan Break = TimeSpan.FromMinutes(10);

@@ -36,7 +36,8 @@ public sealed class ModeTests : IDisposable
     [Fact]
     public void TheTowerPaysItsPrizeOnceAndStartsAfreshAfterItsBreak()
     {
-        Assert.Empty(player.Ok("finishTowerFloor", new { result = "lose" }).RequireObject("rewards").RequireStringList("defaultRewards"));
+        var defeat = player.Ok("finishTowerFloor", new { result = "lose" });
+        Assert.Empty(defeat.RequireObject("rewards").RequireStringList("defaultRewards"));
         for (var floor = 1; floor <= 10; floor++)
         {
             Assert.Equal(floor, player.Data("getTowerFloorsData").GetInt("currentFloor"));
@@ -49,7 +50,8 @@ public sealed class ModeTests : IDisposable
 
         backend.Advance(UntilTheBreak);
         var pause = player.Data("getTowerFloorsData");
-        Assert.Equal((-1, 5), (pause.RequireObject("timeLeft").GetInt("hours"), pause.RequireObject("timeLeftCycle").GetInt("minutes")));
+        Assert.Equal(-1, pause.RequireObject("timeLeft").GetInt("hours"));
+        Assert.Equal(5, pause.RequireObject("timeLeftCycle").GetInt("minutes"));
         Assert.Equal(0, player.Data("CheckIfBossModeStart").GetInt("start"));
         backend.Advance(TimeSpan.FromMinutes(5));
         var next = player.Data("getTowerFloorsData");
@@ -88,7 +90,8 @@ public sealed class ModeTests : IDisposable
         backend.AdvanceDays(7);
         Assert.Equal(1, Boss().GetInt("level"));
         var document = player.SignIn().SignIn().PlayerData;
-        Assert.Equal((nextLeague, nextLeague - league), (document.GetInt("bossModeRank"), document.GetInt("bossModeRankChange") ?? 0));
+        Assert.Equal(nextLeague, document.GetInt("bossModeRank"));
+        Assert.Equal(nextLeague - league, document.GetInt("bossModeRankChange") ?? 0);
         var reward = range is { } index ? BossTable.Current.Leagues[league - 1].Rewards[index].Reward : [];
         Assert.Equal(reward, document.GetStringList("bossModeRewards") ?? []);
     }

@@ -20,7 +20,8 @@ public sealed class TitanTests : IDisposable
 
         member.Save(new { displayName = "Rowan" });
         member.Ok("finishTitanFight", hit);
-        var own = member.Ok("getTitanDamageLB").RequireObjectList("data").Single(entry => entry.GetString("playerName") == "Rowan");
+        var board = member.Ok("getTitanDamageLB").RequireObjectList("data");
+        var own = board.Single(entry => entry.GetString("playerName") == "Rowan");
         Assert.Equal(500, own.GetInt("playerScore"));
     }
 

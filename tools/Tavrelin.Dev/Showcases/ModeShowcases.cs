@@ -68,7 +68,8 @@ sealed class ModeShowcases : IShowcases
     static void Result(Playtest game, string gameType, params List<string> rewards)
     {
         var record = game.AsVeteran().Get<PersistentData>();
-        record.PrepareBattle(gameType, Skirmish.Waves([Skirmish.Foe(gameType == GameTypes.Boss ? "flametiger.3" : "woodgolem.3")]));
+        var foe = Skirmish.Foe(gameType == GameTypes.Boss ? "flametiger.3" : "woodgolem.3");
+        record.PrepareBattle(gameType, Skirmish.Waves([foe]));
         (record.totalDamageDeal, record.rewardsGet) = (15_204, rewards);
         game.Load("beatBoss").Wait(7);
     }

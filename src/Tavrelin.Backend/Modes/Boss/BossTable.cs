@@ -23,7 +23,7 @@ public sealed record BossTable(int SwordMinutes, IReadOnlyList<string> Bosses, I
     }
 }
 
-/// <summary>A league. Its ranges of places are, in this order, those that go up, those that stay and those that go down.</summary>
+/// <summary>A league. Its ranges of places are, in this order, those that go up, stay and go down.</summary>
 /// <param name="Order">The campaign dungeon whose team its first boss is sized against.</param>
 public sealed record BossLeague(int Rank, int Order, IReadOnlyList<PlaceRange> Rewards)
 {

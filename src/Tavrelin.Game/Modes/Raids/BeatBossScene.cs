@@ -56,7 +56,8 @@ public sealed class BeatBossScene() : Controller<RaidResultView>(new())
         ResultAnimations.Confetti(View);
         AddStarPoints();
         Run(ResultAnimations.SpawnFireWorks(View));
-        Run(ResultAnimations.CountTo(View.scoreText, RunRecord.totalDamageDeal, CountSeconds, "+", " " + Terms.Translate("score")));
+        var suffix = " " + Terms.Translate("score");
+        Run(ResultAnimations.CountTo(View.scoreText, RunRecord.totalDamageDeal, CountSeconds, "+", suffix));
         SetRewards(RunRecord.rewardsGet);
         BackendManager.instance.playerData.gamePlayedToday++;
     }

@@ -9,7 +9,7 @@ public sealed class SpecialDungeonView : Node
 
     public SpecialDungeonView() : base(Stage.Width, Stage.Height)
     {
-        var frame = new BoxStyle(Color.Clear) { Radius = 30, Outline = Theme.Ink, OutlineWidth = 4, Trim = Theme.Gold, TrimWidth = 4 };
+        var frame = Theme.Plate(Color.Clear, Color.Clear, 30) with { Trim = Theme.Gold, TrimWidth = 4 };
         var rule = new Box(Theme.Well, 490, 92).Holding(new Row(10, mechanicIcon, mechanicText));
         banner.Add(background, new Box(frame).Stretched(), new Shine(340).At(262, 0), featureImage.At(262, 4));
         banner.Add(title.At(-150, 90), rule.At(-150, -2), timeLeftText.At(-150, -94));

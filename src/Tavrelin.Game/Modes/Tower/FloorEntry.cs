@@ -20,6 +20,7 @@ public sealed class FloorEntry : Node
         portrait.Set(guardian, element: element);
         var stars = new MonsterStars(32);
         stars.Set(guardian, MonsterList.instance.GetMonsterStars(guardian));
+        var starPlate = new Box(Theme.Pill, 176, 40).Holding(stars);
         var name = new Label(Theme.Title.OfSize(44).Left with { OutlineWidth = 6 }, 290, 60);
         name.Bind(() => $"{Terms.Translate("floor")} {floor}");
 
@@ -30,7 +31,8 @@ public sealed class FloorEntry : Node
                 pay.Add(new CurrencyLabel(word, 28)).Label.Text = shown.AmountText;
         }
 
-        Add(scenery, frame, portrait.At(-284, 14), stars.At(-284, -72), name.Dock(Side.Left, 196, 36), pay.Dock(Side.Left, 192, -38));
+        Add(scenery, frame, portrait.At(-284, 14), starPlate.At(-284, -70));
+        Add(name.Dock(Side.Left, 196, 36), pay.Dock(Side.Left, 192, -38));
         Add(lockMark, ClearedMark.At(MarkX, 0), Play.At(MarkX, 0));
         Play.Label.Y += 16;
         Play.Add(new Label("tower_free", Theme.Caption, 180, 34).At(0, -26));

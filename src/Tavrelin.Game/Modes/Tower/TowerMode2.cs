@@ -112,8 +112,8 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
     void AddFloor(ScriptData floor, int currentFloor, List<Reward> rewards)
     {
         var guardian = floor.RequireString("boss").Split('.');
-        var element = guardian[2];
-        var entry = View.content.Content.Add(new FloorEntry(floor.RequireInt("floor"), $"{guardian[0]}.{guardian[1]}", element, rewards));
+        var (shortCode, element) = ($"{guardian[0]}.{guardian[1]}", guardian[2]);
+        var entry = View.content.Content.Add(new FloorEntry(floor.RequireInt("floor"), shortCode, element, rewards));
         if (entry.Floor == currentFloor)
         {
             currentFloorData = floor;

@@ -11,7 +11,8 @@ public sealed class TowerVictoryView : Node
     public TowerVictoryView() : base(Stage.Width, Stage.Height)
     {
         var takings = new Row(18, [.. parchment.Values, chestGroup]);
-        var paper = new Box(Theme.Paper, 780, 290).Holding(new Label("you_received", Theme.Written.OfSize(36), 700, 56).At(0, 100));
+        var paper = new Box(Theme.Paper, 780, 290);
+        paper.Add(new Label("you_received", Theme.Written.OfSize(36), 700, 56).At(0, 100));
         Add(new Backdrop("tower"), new Shine(520).At(0, StarsY), Title.At(0, 700), Stars.At(0, StarsY));
         Add(new Panel(840, 490).At(0, -90), paper.Holding(takings.At(0, -32)).At(0, -20), Pass.At(0, -246));
         Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));

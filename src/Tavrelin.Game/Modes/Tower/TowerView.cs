@@ -8,10 +8,12 @@ public sealed class TowerView : Node
         var card = new Picture("summon/card-back-legendary", 100, 140).Holding(cardElementBadge.Dock(Side.BottomRight, -16, -6));
         Prize.Add(new Shine(200).At(-340, 0), card.At(-340, 0), getCompletionRewardButton.Dock(Side.Right, 24));
         Prize.Add(new Label("tower_prize", Theme.Body.OfSize(28), 450, 76).At(-40, 30), completionProgressBar.At(-40, -36));
-        var stamina = new Box(Theme.Pill, 190, 56).Holding(new Picture("icons/stamina", 48).Dock(Side.Left, 4), staminaHaveText.At(20, 0));
+        var stamina = new Box(Theme.Pill, 190, 56);
+        stamina.Add(new Picture("icons/stamina", 48).Dock(Side.Left, 4), staminaHaveText.At(20, 0));
         var tokens = new Box(Theme.Pill, 190, 56).Holding(Tokens);
         Top.Add(Store.Dock(Side.Right, 22));
-        Add(new Backdrop("tower"), content.At(0, -114), Top, new Row(24, stamina, timeLeftText, tokens).At(0, 642), Prize.At(0, 508));
+        Add(new Backdrop("tower"), content.At(0, -114), Top);
+        Add(new Row(24, stamina, timeLeftText, tokens).At(0, 642), Prize.At(0, 508));
     }
 
     public TitleBar Top { get; } = new("menu_tower");
