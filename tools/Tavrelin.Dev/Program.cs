@@ -8,6 +8,7 @@ var workbench = new RootCommand("Tavrelin's workbench. Every command exits non-z
     ShotsCommand.Create(),
     SheetCommand.Create(),
     LintCommand.Create(),
+    JourneyCommand.Create(),
 };
 
 try

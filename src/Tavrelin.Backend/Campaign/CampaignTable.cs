@@ -3,6 +3,8 @@ namespace Tavrelin.Backend.Campaign;
 /// <summary>The hand-made side of the campaign, from tables/campaign.json.</summary>
 public sealed record CampaignTable(
     IReadOnlyList<TeamStrength> TeamStrength,
+    IReadOnlyList<Pressure> Pressure,
+    IReadOnlyList<StaminaCost> Stamina,
     IReadOnlyList<Region> Regions,
     IReadOnlyList<LineUp> LineUps,
     IReadOnlyList<Milestone> Milestones,
@@ -32,6 +34,8 @@ public sealed record CampaignTable(
         unknown.ForEach(code => check.Require(false, File, code, "is not a species"));
         check.Require(isWhole, File, "regions", "need one boss for each of the 25 stages");
         check.Require(Rises(table.TeamStrength.Select(row => row.Order)), File, "teamStrength", "must be in order");
+        check.Require(Rises(table.Pressure.Select(row => row.Order)), File, "pressure", "must be in order");
+        check.Require(Rises(table.Stamina.Select(row => row.UpTo)), File, "stamina", "must be in order");
         check.Require(Rises(table.Milestones.Select(row => row.Order)), File, "milestones", "must be in order");
         check.RequireRewards(table.Milestones.Select(row => row.Reward), File, "milestones");
         foreach (var (_, reward) in table.Milestones)
@@ -59,6 +63,9 @@ public sealed record CampaignTable(
 
     static bool Rises(IEnumerable<int> orders) => orders.SequenceEqual(orders.Distinct().Order());
 }
+
+/// <summary>What the dungeons cost, from the row before up to this order.</summary>
+public sealed record StaminaCost(int UpTo, int Cost);
 
 /// <summary>A part of the map. It has one stage for each boss; bosses and dwellers are lines of species.</summary>
 public sealed record Region(string Name, IReadOnlyList<string> Dwellers, IReadOnlyList<string> Bosses);

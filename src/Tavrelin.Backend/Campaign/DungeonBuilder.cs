@@ -8,6 +8,7 @@ sealed class DungeonBuilder(int order)
 
     readonly Random random = new(order);
     readonly TeamStrength team = TeamStrength.At(order);
+    readonly Pressure pressure = Pressure.At(order);
     readonly int difficulty = Dungeons.DifficultyOf(order);
     readonly bool hasBoss = Dungeons.HasBoss(order);
 
@@ -51,11 +52,8 @@ sealed class DungeonBuilder(int order)
 
     List<Foe> Wave(IReadOnlyList<string> codes, int waveCount, bool isLast)
     {
-        var moves = (1.5 + 0.8 * ramp + 0.15 * difficulty) * (!isLast ? 1 : hasBoss ? 2.1 : 1.4);
-
-        // The share of the team's hit points that the wave would take if it stood whole for all of those moves. Countdowns,
-        // extra turns and early deaths leave about a third of it.
-        var threat = (0.7 + 0.7 * ramp + 0.07 * difficulty) / waveCount * (!isLast ? 0.9 : hasBoss ? 1.3 : 1.2);
+        var moves = pressure.Moves * (!isLast ? 1 : hasBoss ? 2.1 : 1.4);
+        var threat = pressure.Threat / waveCount * (!isLast ? 0.9 : hasBoss ? 1.3 : 1.2);
 
         var leader = isLast ? codes.Count / 2 : -1;
         var weights = codes.Select((_, place) => place != leader ? 0.8 + 0.4 * random.NextDouble() : hasBoss ? 4 : 2).ToList();

@@ -22,14 +22,7 @@ public static class Dungeons
         ? CampaignTable.Current.Tutorial.ToDungeon(CampaignTable.Current.Regions[0])
         : new DungeonBuilder(order).Build() with { Stamina = Stamina(order), Gold = Gold(order), Exp = Exp(order) };
 
-    /// <summary>A new player's stamina lasts for the first nineteen dungeons.</summary>
-    public static int Stamina(int order) => order switch
-    {
-        <= 5 => 2,
-        <= 30 => 3,
-        <= 70 => 4,
-        _ => 5 + DifficultyOf(order),
-    };
+    public static int Stamina(int order) => CampaignTable.Current.Stamina.First(row => order <= row.UpTo).Cost;
 
     public static int Gold(int order) => (100 + 20 * order) * (HasBoss(order) ? 3 : 2) / 2;
 

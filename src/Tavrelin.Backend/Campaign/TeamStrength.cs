@@ -15,14 +15,36 @@ public sealed record TeamStrength(int Order, int Attack, int HitPoints)
     /// <summary>What one rune deals. An enemy's defence is taken from every single one.</summary>
     public double ShotDamage => Attack / 5.0;
 
-    /// <summary>The curve runs straight between the table's rows and is level beyond its ends.</summary>
     public static TeamStrength At(int order)
     {
-        var rows = CampaignTable.Current.TeamStrength;
-        var below = rows.LastOrDefault(row => row.Order <= order, rows[0]);
-        var above = rows.FirstOrDefault(row => row.Order >= order, rows[^1]);
-        var share = above == below ? 0 : (double)(order - below.Order) / (above.Order - below.Order);
-        var attack = (int)double.Lerp(below.Attack, above.Attack, share);
-        return new TeamStrength(order, attack, (int)double.Lerp(below.HitPoints, above.HitPoints, share));
+        var curve = new Curve<TeamStrength>(CampaignTable.Current.TeamStrength, row => row.Order);
+        return new(order, (int)curve.At(order, row => row.Attack), (int)curve.At(order, row => row.HitPoints));
+    }
+}
+
+/// <summary>How hard a dungeon presses the team that is expected there.</summary>
+/// <param name="Moves">How many of the team's moves a plain wave lasts.</param>
+/// <param name="Threat">
+/// The share of the team's hit points that the dungeon would take if every wave stood whole for all of those moves.
+/// Countdowns, extra turns and early deaths leave about a third of it.
+/// </param>
+public sealed record Pressure(int Order, double Moves, double Threat)
+{
+    public static Pressure At(int order)
+    {
+        var curve = new Curve<Pressure>(CampaignTable.Current.Pressure, row => row.Order);
+        return new(order, curve.At(order, row => row.Moves), curve.At(order, row => row.Threat));
+    }
+}
+
+/// <summary>Runs straight between a table's rows, and is level beyond its ends.</summary>
+sealed class Curve<TRow>(IReadOnlyList<TRow> rows, Func<TRow, int> orderOf)
+{
+    public double At(int order, Func<TRow, double> value)
+    {
+        var below = rows.LastOrDefault(row => orderOf(row) <= order, rows[0]);
+        var above = rows.FirstOrDefault(row => orderOf(row) >= order, rows[^1]);
+        var span = orderOf(above) - orderOf(below);
+        return double.Lerp(value(below), value(above), span == 0 ? 0 : (double)(order - orderOf(below)) / span);
     }
 }

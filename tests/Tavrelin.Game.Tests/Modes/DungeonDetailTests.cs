@@ -11,7 +11,7 @@ public sealed class DungeonDetailTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(38, 0, "688.gold 3.gems 6.stones 5.famePoints helmet.2 helmet.3 water2")]
+    [InlineData(38, 0, "688.gold 3.gems 5.stones 5.famePoints helmet.2 helmet.3 water2")]
     [InlineData(21, 2, "416.gold boots.2 boots.3")]
     public void CostStarsAndDropsComeFromTheSetUp(int order, int stars, string drops)
     {

@@ -9,7 +9,7 @@ public sealed class BattleBot(Playtest game)
     float enemyHpBefore;
 
     /// <summary>The most swaps of one move. With 1 the bot plays like a beginner, who only swipes.</summary>
-    public int Skill { get; init; } = 7;
+    public int Skill { get; set; } = 7;
 
     public GameManager Battle => game.Get<GameManager>();
 

@@ -8,14 +8,14 @@ public sealed class EvolveView : Node
         var arrow = new Picture("icons/arrow", 110).With(new LoopScale());
         Add(new Backdrop("forge").At(0, 480), new Shine(560).At(250, 400));
         Add(Current.At(-250, 390), Evolved.At(250, 390), arrow.At(0, 370));
-        Add(Top, new Drawer(70), requireLevelText.At(0, 6), Start.At(0, -110));
+        Add(Top, new Drawer(70), requireLevelText.At(0, -10), Start.At(0, -140));
         Start.Label.Style = Theme.Heading;
 
         var needs = new Box(Theme.Well, 860, 430).Holding(
             new Label("evolve_materials", Theme.Heading, 800, 56).Dock(Side.Top, 0, 22),
             evolveMaterialsGroup,
             new Label("evolve_materials_hint", Theme.Note, 800, 64).Dock(Side.Bottom, 0, 16));
-        Add(needs.At(0, -436), new Row(24, new Label("evolve_your_gold", Theme.Note), Gold).At(0, -722));
+        Add(needs.At(0, -446), new Row(24, new Label("evolve_your_gold", Theme.Note), Gold).At(0, -722));
     }
 
     public TitleBar Top { get; } = new("evolve_title");

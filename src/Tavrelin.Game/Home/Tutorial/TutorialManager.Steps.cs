@@ -36,12 +36,14 @@ public sealed partial class TutorialManager
             ("gacha", 1) when On(menu.gachaList) => new("you_can_summon_a_very_strong_monster_here", -920, new(-250, 300), "down")
             { Action = "OpenGacha", Completed = analytics.OnCompletePremiumGachaTutorial, Pauses = true },
 
+            // A player who quit before the first summon has nobody to bring in, and must not be made to empty a slot.
+            ("addTeamMember", _) when fairy < 0 => null,
             ("addTeamMember", 2) when On(menu.dungeonDetail) => new("edit_your_attack_team", -1200, new(270, 350), "up")
             { Screen = menu.totalStatScene5Mons, Marker = 8 },
             ("addTeamMember", 3) when On(menu.totalStatScene5Mons) =>
                 new("remove_old_monster_from_team", -1300, new(125, 950), "up")
                 { Action = "RemoveMonsterFromTeam", Marker = 9 },
-            ("addTeamMember", 4) when On(menu.totalStatScene5Mons) && fairy >= 0 =>
+            ("addTeamMember", 4) when On(menu.totalStatScene5Mons) =>
                 new("add_new_monster_to_team", -1400, Reveal(fairy, 400), "up")
                 { Action = "AddMonsterToTeam", Marker = 10, Completed = analytics.OnChangeTeamMemberTutorial },
 

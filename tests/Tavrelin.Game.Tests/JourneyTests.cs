@@ -1,0 +1,69 @@
+namespace Tavrelin.Game.Tests;
+
+/// <summary>New accounts, played from the launch screen with nothing granted.</summary>
+public sealed class JourneyTests
+{
+    [Theory]
+    [InlineData("flametiger.1", 1)]
+    [InlineData("turtledragon.1", 2)]
+    [InlineData("monkpanda.1", 3)]
+    public void Each_starter_finishes_the_tutorial_and_five_stages_with_no_wait_in_the_first_half_hour(string starter, int seed)
+    {
+        using var game = new Playtest(seed);
+        var journey = new Journey(game, starter);
+        journey.PlayTo(10);
+        Assert.Equal(8, game.PlayerData.GetRank());
+
+        journey.PlayTo(25);
+        Assert.Empty(journey.MissedLessons);
+        Assert.NotEqual("", game.PlayerData.guildId);
+        Assert.InRange(journey.Diary.Defeats, 0, 3);
+        Assert.True(journey.Diary.Played > TimeSpan.FromMinutes(30));
+        Assert.DoesNotContain(journey.Diary.Waits, wait => wait.Played < TimeSpan.FromMinutes(30));
+    }
+}
+
+/// <summary>The game is killed in the middle of the tutorial, again and again.</summary>
+public sealed class TutorialRestartTests
+{
+    // A restart can skip the steps that would have followed, so some runs let every other moment pass.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    public void A_restart_at_any_step_loses_nothing_and_leaves_a_way_on(int every, int offset)
+    {
+        using var game = new Playtest();
+        var journey = new Journey(game, "monkpanda.1");
+        HashSet<string> seen = [];
+        journey.Autopilot.Facing += sight =>
+        {
+            if (sight == "launch" || !seen.Add(sight) || seen.Count % every != offset)
+                return;
+            var before = Holdings(game);
+            game.Restart().Load(GameApp.FirstScene).WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
+            var after = Holdings(game);
+            Assert.All(before, held => Assert.True(after.GetValueOrDefault(held.Key) >= held.Value, $"At {sight}, {held} was lost."));
+        };
+
+        journey.PlayTo(13);
+        Assert.Empty(journey.MissedLessons);
+        Assert.Equal(5, game.Get<BackendManager>().monsterData.Count(TotalStatScene.IsInCurrentTeam));
+    }
+
+    static Dictionary<string, long> Holdings(Playtest game)
+    {
+        var (player, backend) = (game.PlayerData, game.Get<BackendManager>());
+        return new[]
+            {
+                ("gold", player.gold), ("gems", player.gems), ("stones", player.stones), ("fame", player.famePoints),
+                ("exp", player.exp), ("dungeon", player.dungeon), (player.displayName, 1), (player.guildId, 1),
+            }
+            .Concat(player.completedTutorials.Select(group => (group, 1)))
+            .Concat(backend.monsterData.Select(monster => (monster.objectId, monster.level)))
+            .Concat(backend.itemData.Select(item => (item.shortCode, item.amount)))
+            .Concat(backend.weaponData.Select(stack => ($"{stack.type}.{stack.tier}", stack.number)))
+            .Where(held => held.Item1 != "")
+            .ToDictionary(held => held.Item1, held => (long)held.Item2);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tavrelin.Dev;
+
+/// <summary>Takes what waits on the home screen: the offline treasure and the chests.</summary>
+sealed class Collector(Playtest game, Navigator navigator) : IErrand
+{
+    const int WorthwhileMinutes = 30;
+
+    public void Run()
+    {
+        var home = navigator.GoHome();
+        var page = game.Find<MainPage>();
+        if (page.idleChestLapsedTime >= WorthwhileMinutes)
+        {
+            game.Click(home.Treasure);
+            navigator.Press(page.idleRewardDialog.Collect);
+        }
+        while (Slot(ChestState.Ready) is { } ready)
+            navigator.Press(ready);
+        if (Slot(ChestState.Unlocking) is null && Slot(ChestState.Locked) is { } locked)
+            navigator.Press(locked);
+    }
+
+    ChestSlotView? Slot(ChestState state) => game.All<ChestSlotView>().Find(slot => slot.State == state);
+}
