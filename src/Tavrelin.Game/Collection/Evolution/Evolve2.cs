@@ -2,61 +2,29 @@ namespace Tavrelin.Game.Collection;
 
 /// <summary>Plays the transformation, then has the backend evolve the selected monster and returns to the inventory.</summary>
 [MenuScreen(nameof(UIManager.evolveAnimate))]
-public sealed class Evolve2() : Controller<EvolveSequenceView>(new())
+public sealed class Evolve2() : ForgeSequence(new())
 {
-    const float Radius = 300, RingY = -250, DegreesBetweenSlots = 72, DegreesPerSecond = 100, FlashSeconds = 0.5f;
-
     bool isComplete, isChangeSprite;
     Routine? evolveAnimationSequence;
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public static string GetEvolveFormShortCode() => EvolutionRules.GetEvolveFormShortCode(Menu.monA!.shortCode);
-
-    public static IEnumerable<Wait> ScaleDown(Node node, float target, float duration)
-    {
-        var start = node.Scale.X;
-        yield return Wait.Tween(duration, t => node.Scale = new(float.Lerp(start, target, t)));
-    }
-
-    public static IEnumerable<Wait> FadeOut(Node node, float duration)
-    {
-        yield return Wait.Tween(duration, t => node.Tint = Color.White.WithAlpha(1 - t));
-    }
 
     public IEnumerable<Wait> MoveMaterials(IReadOnlyList<Picture> slots, float time)
     {
         yield return Wait.Seconds(1);
         SoundManager.instance.PlayEffect("Effects/evolve");
         yield return Wait.Tween(time, progress => Spiral(slots, progress, progress * time));
-        Run(FadeInWhitePanel(FlashSeconds));
-        yield return Wait.Seconds(FlashSeconds);
-
-        View.successText.Visible = View.Rays.Visible = true;
-        Menu.HideGameObject(View.materials);
-        if (!isChangeSprite)
-            ShowForm(GetEvolveFormShortCode());
-        isChangeSprite = true;
-        Run(FadeOutWhitePanel(FlashSeconds));
-        yield return Wait.Seconds(FlashSeconds);
+        yield return Wait.For(Flash(() =>
+        {
+            if (!isChangeSprite)
+                ShowForm(GetEvolveFormShortCode());
+            isChangeSprite = true;
+        }));
 
         if (isComplete)
             yield break;
         isComplete = true;
         Run(EvolveMonster());
-    }
-
-    public IEnumerable<Wait> FadeInWhitePanel(float duration)
-    {
-        View.whitePanel.Show();
-        yield return Wait.Tween(duration, t => View.whitePanel.Opacity = t);
-    }
-
-    public IEnumerable<Wait> FadeOutWhitePanel(float duration)
-    {
-        yield return Wait.Tween(duration, t => View.whitePanel.Opacity = 1 - t);
-        View.whitePanel.Hide();
     }
 
     public IEnumerable<Wait> EvolveMonster()
@@ -100,25 +68,15 @@ public sealed class Evolve2() : Controller<EvolveSequenceView>(new())
         evolveAnimationSequence = Run(MoveMaterials(slots, 2));
     }
 
-    protected override void OnHidden()
-    {
-        View.Form.Stand.Set(null);
-        View.successText.Visible = View.Rays.Visible = View.whitePanel.Visible = false;
-        Stage.Find<UIManager>()?.confetti?.Destroy();
-    }
-
     static void Spiral(IReadOnlyList<Picture> slots, float progress, float seconds)
     {
         foreach (var (index, slot) in slots.Index())
         {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(DegreesBetweenSlots * index + DegreesPerSecond * seconds));
-            slot.Position = new Vector2(cos, sin) * Radius * (1 - progress) + new Vector2(0, RingY);
+            slot.Position = OnRing(Radius * (1 - progress), DegreesBetweenSlots * index + DegreesPerSecond * seconds);
             slot.Opacity = 1 - progress;
             slot.Scale = new(float.Lerp(1, 0.3f, progress));
         }
     }
-
-    void ShowForm(string shortCode) => View.Form.Set(shortCode, MonsterList.instance.GetMonsterStars(shortCode));
 
     void Book(MonsterData old, ScriptData result)
     {

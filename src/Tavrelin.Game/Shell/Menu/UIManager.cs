@@ -13,6 +13,9 @@ public sealed partial class UIManager : Controller<MenuView>
     public List<MonsterData> mons2fuse = [];
     public string targetCurrencyStore = "";
 
+    /// <summary>What the fusion under way has cost, to give back should it fail.</summary>
+    public int goldPaidToFuse;
+
     /// <summary>The home popups shown since the game last gained focus.</summary>
     public int dialogShownCount;
 

@@ -1,0 +1,117 @@
+namespace Tavrelin.Game.Collection;
+
+/// <summary>Plays a fusion that has been paid for, has the backend record it, and returns to the fusion screen.</summary>
+[MenuScreen(nameof(UIManager.fuseAnimate))]
+public sealed class Fuse() : ForgeSequence(new())
+{
+    public const string Occasion = "fuseMonster";
+
+    int count;
+    bool isComplete;
+
+    public IEnumerable<Wait> Manager(Node g, float startAngle)
+    {
+        yield return Wait.Seconds(1);
+        Run(ScaleDown(g, 0.3f, 1));
+        Run(FadeOut(g, 1.5f));
+        Run(MoveCircular(g, Radius, 2, startAngle));
+    }
+
+    /// <summary>The last material to arrive sets off the flash.</summary>
+    public IEnumerable<Wait> MoveCircular(Node g, float radius, float time, float startAngle)
+    {
+        yield return Wait.Tween(time, t => g.Position = OnRing(radius * (1 - t), startAngle + DegreesPerSecond * time * t));
+        if (++count < Menu.mons2fuse.Count)
+            yield break;
+        yield return Wait.For(Flash());
+        if (!isComplete)
+            Run(FuseComplete());
+    }
+
+    public IEnumerable<Wait> FuseComplete()
+    {
+        Run(Menu.SpawnFireWorks());
+        isComplete = true;
+        MonsterData[] materials = [.. Menu.mons2fuse];
+        var isAnswered = false;
+        IncreaseExp(Menu.monA!, PersistentData.instance.expGet, materials.Length, succeeded =>
+        {
+            isAnswered = true;
+            if (succeeded)
+                Consume(materials);
+            else
+                Refund();
+        });
+        yield return Wait.Until(() => isAnswered);
+        yield return Wait.Seconds(2);
+        Menu.mons2fuse.Clear();
+        Menu.HideFuseAnimate();
+        Menu.fuseAnimate.Hide();
+    }
+
+    /// <param name="then">Hears whether the monster got its points.</param>
+    public static void IncreaseExp(MonsterData monster, int exp, int monCount, Action<bool> then)
+    {
+        if (!Backend.monsterData.Exists(owned => owned.objectId == monster.objectId))
+        {
+            then(false);
+            return;
+        }
+
+        var total = FusionRules.Total(monster.exp, exp);
+        var request = new ServerEvent("IncreaseExp")
+            .With("monsterID", monster.objectId)
+            .With("exp", total)
+            .With("materialsCount", monCount);
+        BackendManager.Send(request, reply =>
+        {
+            if (reply.HasErrors)
+            {
+                Backend.OnError();
+            }
+            else
+            {
+                (monster.exp, PersistentData.instance.expGet) = (total, 0);
+                monster.SetStatToLevel(monster.level);
+            }
+            then(!reply.HasErrors);
+        });
+    }
+
+    protected override void OnCreated() => View.successText.Term = "fusion_success";
+
+    protected override void OnShown()
+    {
+        (count, isComplete) = (0, false);
+        ShowForm(Menu.monA!.shortCode);
+        Menu.HideGameObject(View.materials);
+        foreach (var (index, (image, material)) in View.materials.Zip(Menu.mons2fuse).Index())
+        {
+            var angle = DegreesBetweenSlots * index;
+            (image.Position, image.Scale, image.Tint) = (OnRing(Radius, angle), Vector2.One, Color.White);
+            (image.Sprite, image.ClipRadius) = (MonsterList.instance.GetThumbnail(material.shortCode), 75);
+            image.FitLongerSide(150);
+            image.Show();
+            Run(Manager(image, angle));
+        }
+        After(1, () => SoundManager.instance.PlayEffect("Effects/evolve"));
+    }
+
+    static void Consume(MonsterData[] materials)
+    {
+        foreach (var material in materials)
+        {
+            Backend.monsterData.RemoveAll(owned => owned.objectId == material.objectId);
+            Backend.RemoveMonster(material.objectId);
+        }
+        PersistentData.instance.AddQuestProgress("fuse", materials.Length);
+        PersistentData.instance.AddWeeklyTasksProgress("FuseMonsters", materials.Length);
+    }
+
+    void Refund()
+    {
+        EndCelebration();
+        Backend.AddGold(Menu.goldPaidToFuse, Occasion);
+        Backend.SavePlayerData();
+    }
+}

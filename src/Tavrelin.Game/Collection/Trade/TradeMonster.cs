@@ -1,0 +1,113 @@
+namespace Tavrelin.Game.Collection;
+
+/// <summary>Trades many monsters of one grade, with gold and stones, for one of a higher grade that the backend draws.</summary>
+[MenuScreen(nameof(UIManager.tradeMonster))]
+public sealed class TradeMonster() : Controller<TradeView>(new())
+{
+    const string Occasion = "tradeMonster";
+
+    static readonly Color blink = Color.Bytes(155, 219, 113);
+
+    bool isTrading;
+
+    public TradeDialog selectMaterialsDialog => Menu.GetDialog<TradeDialog>();
+
+    static UIManager Menu => UIManager.instance;
+    static BackendManager Backend => BackendManager.instance;
+
+    public static IEnumerable<Wait> ColorBlink(Node g)
+    {
+        while (true)
+        {
+            yield return Wait.Tween(1, t => g.Tint = blink.WithAlpha(1 - t));
+            yield return Wait.Tween(1, t => g.Tint = blink.WithAlpha(t));
+        }
+    }
+
+    public void GetTradeData() => BackendManager.Send(new ServerEvent("GetTradeData"), reply =>
+    {
+        if (reply.HasErrors || IsDestroyed)
+            return;
+        var offers = (reply.Data.GetObjectList("data") ?? []).Select(TradeTerms.Read).OrderBy(offer => offer.ResultStars);
+        foreach (var (group, offer) in View.tradeGroups.Zip(offers))
+        {
+            group.Set(offer);
+            group.Clicked = () => ShowSelectMaterialsDialog(offer);
+            View.EmptyNote.Hide();
+        }
+    });
+
+    public void ShowSelectMaterialsDialog(TradeTerms offer)
+    {
+        foreach (var group in View.tradeGroups.Where(group => group.Offer is not null))
+            group.MaterialCount.Text = $"0 / {group.Offer!.MaterialNumbers}";
+        selectMaterialsDialog.Confirm.Clicked = () => Trade(offer);
+        selectMaterialsDialog.Show(offer);
+    }
+
+    public void Trade(TradeTerms offer)
+    {
+        if (isTrading)
+            return;
+        if (selectMaterialsDialog.materialMonsters.Count < offer.MaterialNumbers)
+            Menu.ShowMessageDialog("ต้องใส่วัตถุดิบให้ครบจึงสามารถแลกเปลี่ยนได้");
+        else if (Backend.playerData.gold < offer.Gold)
+            Menu.ShowMessageDialog("ทองไม่เพียงพอ");
+        else if (Backend.playerData.stones < offer.Stones)
+            Menu.ShowMessageDialog("หินวิวัฒนาการไม่เพียงพอ");
+        else
+            Send(offer, selectMaterialsDialog.materialMonsters.ConvertAll(monster => monster.objectId));
+    }
+
+    protected override void OnCreated() => View.Top.Back.Clicked = Menu.BackBtn;
+
+    protected override void OnShown()
+    {
+        ShowStones();
+        GetTradeData();
+        foreach (var group in View.tradeGroups)
+            Run(ColorBlink(group.Highlight));
+    }
+
+    void Send(TradeTerms offer, List<string> given)
+    {
+        isTrading = true;
+        BackendManager.Send(new ServerEvent("TradeMonster").With("materials", given).With("resultStars", offer.ResultStars), reply =>
+        {
+            isTrading = false;
+            if (reply.HasErrors)
+                Backend.OnError();
+            else
+                Book(offer, given, reply.Data.RequireObject("data"));
+        });
+    }
+
+    void Book(TradeTerms offer, List<string> given, ScriptData result)
+    {
+        Backend.AddGold(-offer.Gold, Occasion);
+        Backend.AddStones(-offer.Stones, Occasion);
+        Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
+        Backend.weaponData.ForEach(stack => stack.monsterEquipped.RemoveAll(given.Contains));
+        if (IsDestroyed)
+            return;
+
+        Menu.UpdateCurrencyTexts();
+        ShowStones();
+        selectMaterialsDialog.Rebuild();
+        if (Backend.monsterData.Find(monster => monster.objectId == result.GetString("newMonID")) is { } received)
+        {
+            Menu.receiveRewardDialog.ShowSlot(Reward.Parse(received.shortCode));
+            Menu.receiveRewardDialog.Show();
+        }
+    }
+
+    void ShowStones() => View.Stones.Label.Text = Numbers.Plain(Backend.playerData.stones);
+}
+
+/// <summary>One of the backend's offers.</summary>
+public sealed record TradeTerms(int MaterialStars, int MaterialNumbers, int ResultStars, int Gold, int Stones)
+{
+    public static TradeTerms Read(ScriptData row) => new(
+        row.RequireInt("materialStars"), row.RequireInt("materialNumbers"), row.RequireInt("resultStars"),
+        row.RequireInt("gold"), row.RequireInt("stones"));
+}
