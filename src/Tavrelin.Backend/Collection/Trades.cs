@@ -14,7 +14,7 @@ static class Trades
     [Handles("GetTradeData")]
     public static object GetOffers(EventContext context) => new
     {
-        data = All.Select(offer => new { offer.MaterialStars, offer.MaterialNumbers, offer.ResultStars, offer.Gold, offer.Stones }),
+        data = All.Select(row => new { row.MaterialStars, row.MaterialNumbers, row.ResultStars, row.Gold, row.Stones }),
     };
 
     [Handles("TradeMonster")]

@@ -28,7 +28,8 @@ sealed class GrowthShowcases : IShowcases
         new("monsterDetails", game => OpenPanel(game, _ => new MonsterDetails().View)),
         new("getAmuletScene", game => OpenPanel(game, _ =>
         {
-            PersistentData.instance.amuletGet = new() { rarity = "legendary", shortCode = "attackBuff", stars = 5, statBonus = 12.5f };
+            PersistentData.instance.amuletGet =
+                new() { rarity = "legendary", shortCode = "attackBuff", stars = 5, statBonus = 12.5f };
             return new GetAmuletScene().View;
         })),
         new("chooseMonster", game => OpenPanel(game, _ => new ChooseMonster().View)),

@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Collection;
 
-/// <summary>The choice of materials to fuse into the selected monster. It takes the gold; <see cref="Fuse"/> does the rest.</summary>
+/// <summary>The choice of materials for the selected monster. It takes the gold; <see cref="Fuse"/> does the rest.</summary>
 [MenuScreen(nameof(UIManager.fuse))]
 public sealed class FuseScene2() : Controller<FusionView>(new())
 {

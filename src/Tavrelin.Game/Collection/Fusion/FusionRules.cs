@@ -5,7 +5,7 @@ public static class FusionRules
 {
     public const int MostMaterials = 5, MostPoints = StatModel.MaxFusionSteps * StatModel.PointsPerFusionStep;
 
-    /// <summary>A material of the base's stars gives one step; each star more doubles that, and each star less halves it.</summary>
+    /// <summary>A material of the base's stars gives one step; each star more doubles that, each star less halves it.</summary>
     public static int Points(int materialStars, int baseStars) =>
         Rounding.RoundToInt(MathF.Pow(2, materialStars - baseStars) * StatModel.PointsPerFusionStep);
 

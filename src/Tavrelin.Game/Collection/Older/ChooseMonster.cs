@@ -1,6 +1,8 @@
 namespace Tavrelin.Game.Collection;
 
-/// <summary>A gift of one of two monsters. Nothing in play opens it: its mark is not saved, so it would give again and again.</summary>
+/// <summary>
+/// A gift of one of two monsters. Nothing in play opens it: its mark is never saved, so it would give at every start.
+/// </summary>
 public sealed class ChooseMonster() : Controller<ChooseMonsterView>(new())
 {
     public readonly string[] monstersToChoose = ["lightninja.1", "darkninja.1"];

@@ -34,7 +34,8 @@ public sealed class TradeDialog : Dialog
     public void Rebuild()
     {
         materialMonsters.Clear();
-        materialsContent.Fill(BackendManager.instance.monsterData.Where(monster => monster.stars == offer!.MaterialStars), ShowCard);
+        var owned = BackendManager.instance.monsterData;
+        materialsContent.Fill(owned.Where(monster => monster.stars == offer!.MaterialStars), ShowCard);
         ShowChoice();
     }
 

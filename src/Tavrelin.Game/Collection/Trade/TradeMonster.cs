@@ -72,7 +72,8 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
     void Send(TradeTerms offer, List<string> given)
     {
         isTrading = true;
-        BackendManager.Send(new ServerEvent("TradeMonster").With("materials", given).With("resultStars", offer.ResultStars), reply =>
+        var request = new ServerEvent("TradeMonster").With("materials", given).With("resultStars", offer.ResultStars);
+        BackendManager.Send(request, reply =>
         {
             isTrading = false;
             if (reply.HasErrors)
