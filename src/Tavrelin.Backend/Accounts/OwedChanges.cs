@@ -2,7 +2,7 @@ namespace Tavrelin.Backend.Accounts;
 
 /// <summary>
 /// What the backend owes to the game's part of the player document: rewards, counts, refills, the daily reset. It waits
-/// here, out of reach of saves, and is merged once, at the next sign-in.
+/// here, out of reach of saves, and is merged once, at the next sign-in or when an open game asks for <see cref="News"/>.
 /// </summary>
 public sealed class OwedChanges : IDocument
 {
@@ -40,10 +40,12 @@ public sealed class OwedChanges : IDocument
         Waiting = new OwedBatch();
     }
 
+    internal IEnumerable<OwedBatch> MergedAfter(long revision) => Merged.Where(batch => batch.Revision > revision);
+
     /// <summary>Repeats the merges after <paramref name="seenRevision"/> on the keys that a save has just overwritten.</summary>
     internal void RepeatUnseen(PlayerDocument document, long seenRevision, Func<string, bool> wasSaved)
     {
-        foreach (var batch in Merged.Where(batch => batch.Revision > seenRevision))
+        foreach (var batch in MergedAfter(seenRevision))
             batch.ApplyTo(document.Values, wasSaved);
     }
 
@@ -56,28 +58,4 @@ public sealed class OwedChanges : IDocument
 
     static string Known(string key, IReadOnlySet<string> keys) =>
         keys.Contains(key) ? key : throw new ArgumentException($"\"{key}\" is not a saved key of that kind.", nameof(key));
-}
-
-/// <summary>Changes merged together: values to set, then amounts to add and entries to append.</summary>
-public sealed class OwedBatch
-{
-    public long Revision { get; set; }
-
-    public ScriptData Values { get; init; } = new();
-
-    public Dictionary<string, int> Amounts { get; init; } = [];
-
-    public Dictionary<string, List<string>> Entries { get; init; } = [];
-
-    internal void ApplyTo(ScriptData document, Func<string, bool> includes)
-    {
-        foreach (var key in Values.Keys.Where(includes))
-            document[key] = Values[key];
-
-        // Clamped, because an overflow here would refuse every sign-in from now on.
-        foreach (var key in Amounts.Keys.Where(includes))
-            document[key] = int.CreateSaturating((document.GetLong(key) ?? 0) + Amounts[key]);
-        foreach (var key in Entries.Keys.Where(includes))
-            document[key] = (document.GetStringList(key) ?? []).Concat(Entries[key]).TakeLast(Attributes.MaxListLength);
-    }
 }

@@ -4,7 +4,7 @@ namespace Tavrelin.Backend.Events;
 public sealed class Attributes(ScriptData values)
 {
     public const int MaxTextLength = 256;
-    public const int MaxListLength = 1000;
+    public const int MaxListLength = OwedBatch.MaxListLength;
 
     public bool Has(string name) => values[name] is not null;
 

@@ -7,7 +7,7 @@ public sealed record Mail(
     [property: JsonPropertyName("_id")] ObjectId Id,
     [property: JsonPropertyName("mail_title")] string Title,
     IReadOnlyList<string> Content,
-    string? Tag = null);
+    int? Tag = null);
 
 /// <summary>A player's mails, oldest first. The game books a mail's rewards when it removes the mail.</summary>
 public sealed class Inbox : IDocument
@@ -18,11 +18,17 @@ public sealed class Inbox : IDocument
 
     public List<Mail> Mails { get; init; } = [];
 
-    public static void Send(Player player, string title, IReadOnlyList<string> rewards, string? tag = null) =>
+    public static void Send(Player player, string title, IReadOnlyList<string> rewards, int? tag = null) =>
         player.Inbox.Mails.Add(new Mail(new ObjectId(player.Context.NewId()), title, rewards, tag));
 
     /// <summary>Deletes a mail. One that is not there refuses the event, so that its rewards are booked once.</summary>
     public void Remove(string id) => Refusal.Unless(Mails.RemoveAll(mail => mail.Id.Value == id) > 0, "mail", "UNKNOWN");
+
+    [Handles("getInbox")]
+    internal static object List(EventContext context) => new { inbox = context.Player.Inbox.Mails };
+
+    [Handles("removeFromInbox")]
+    internal static void Claim(EventContext context) => context.Player.Inbox.Remove(context.Attributes.Text("itemID"));
 
     [Handles("sendToInbox")]
     internal static void SendToSelf(EventContext context)

@@ -19,7 +19,7 @@ public sealed record QuestLadder(string Shortcode, IReadOnlyList<int> Target, IR
             check.Require(counter == "dungeon" || Counters.Achievements.Contains(counter), File, counter, "is not a counter");
             check.Require(targets.SequenceEqual(targets.Distinct().Order()), File, counter, "targets must rise");
             check.Require(targets.Count == rewards.Count, File, counter, "needs one reward for each target");
-            check.RequireRewards(rewards, File, counter);
+            check.RequireShown(rewards, ShownRewards.Quests, File, counter);
         }
     }
 }

@@ -66,7 +66,7 @@ public abstract class TaskBoard
         {
             check.Require(Counters.Tasks.Contains(task.ShortCode), File, task.ShortCode, "is not counted");
             check.Require(task.Target > 0 && task.Reward.Count > 0, File, task.ShortCode, "needs a target and a reward");
-            check.RequireRewards(task.Reward, File, task.ShortCode);
+            check.RequireShown(task.Reward, ShownRewards.Thumbnails, File, task.ShortCode);
         }
     }
 

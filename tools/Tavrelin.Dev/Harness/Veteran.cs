@@ -39,6 +39,7 @@ public static class Veteran
             ["dungeon"] = 37,
             ["clear"] = 52,
             ["login"] = 9,
+            ["dailyLoginAnalytic"] = 1,
             ["gold"] = 248_500,
             ["gems"] = 640,
             ["stones"] = 3_200,

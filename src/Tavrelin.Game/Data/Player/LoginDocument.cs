@@ -28,6 +28,7 @@ public static class LoginDocument
         ReadSettings(document.RequireObject("settings"), backend);
         backend.specialDungeonData = account.GetObject("specialDungeonData");
         backend.inbox = account.GetObjectList("inbox") ?? [];
+        backend.ReadToday(account.GetObject("today"));
     }
 
     /// <summary>Refills the targets and the progress of the daily or the weekly tasks.</summary>

@@ -7,7 +7,58 @@ public sealed partial class PlayerData
     public void Read(ScriptData document, string language)
     {
         int Number(string key, int fallback = 0) => document.GetInt(key) ?? fallback;
-        int AtMost(string key, int limit) => Math.Min(Number(key, limit), limit);
+
+        ReadSaved(document, language);
+        arenaSwords = Math.Min(arenaSwords, MaxArenaSwords);
+        bossModeSwords = Math.Min(bossModeSwords, MaxRaidSwords);
+        titanModeSwords = Math.Min(titanModeSwords, MaxRaidSwords);
+        maxStamina = Rank.MaxStamina(GetRank());
+        stamina = Math.Min(Number("stamina", maxStamina), maxStamina);
+
+        // The rest is the backend's own and is never sent back.
+        ReadDay(document);
+        gems = Number("gems", 10);
+        login = Number("login");
+        clear = Number("clear");
+        gacha = Number("gacha");
+        evolve = Number("evolve");
+        fuse = Number("fuse");
+        beat = Number("beat");
+        dailydun = Number("dailydun");
+        bossraid = Number("bossraid");
+        chest = Number("chest");
+        guildNoti = Number("guildNoti");
+        vipType = document.GetString("vipType") ?? "";
+        guildId = document.GetString("guildID") ?? "";
+        lastFreeSpin = document.GetLong("lastFreeSpin");
+    }
+
+    /// <summary>Takes the values of the backend's own that change when a day begins.</summary>
+    public void ReadDay(ScriptData document)
+    {
+        int Number(string key, int fallback = 0) => document.GetInt(key) ?? fallback;
+
+        checkInGuild = Number("checkInGuild");
+        dailyLogin = Number("dailyLogin");
+        checkConsecutiveLogin = Number("checkConsecutiveLogin");
+        consecutiveLogin = Number("consecutiveLogin");
+        isClaimVIPToday = Number("isClaimVIPToday");
+        bossModeRank = Number("bossModeRank", 1);
+        towerModeRank = Number("towerModeRank", 1);
+        vipDaysLeft = Math.Max(Number("vipDaysLeft"), 0);
+    }
+
+    /// <summary>Makes the backend's changes to the saved part, and keeps all that the game has changed and not yet saved.</summary>
+    public void Apply(OwedBatch owed)
+    {
+        var document = ToJsonRequestData();
+        owed.ApplyTo(document, _ => true);
+        ReadSaved(document, currentLanguage);
+    }
+
+    void ReadSaved(ScriptData document, string language)
+    {
+        int Number(string key, int fallback = 0) => document.GetInt(key) ?? fallback;
 
         currentLanguage = document.GetString("currentLanguage") ?? language;
         sortMethod = document.GetString("sortMethod") ?? "stars";
@@ -78,35 +129,9 @@ public sealed partial class PlayerData
         arenaRankChange = Number("arenaRankChange");
         bossModeRankChange = Number("bossModeRankChange");
         towerModeRankChange = Number("towerModeRankChange");
-
-        arenaSwords = AtMost("arenaSwords", MaxArenaSwords);
-        bossModeSwords = AtMost("bossModeSwords", MaxRaidSwords);
-        titanModeSwords = AtMost("titanModeSwords", MaxRaidSwords);
-        maxStamina = Rank.MaxStamina(GetRank());
-        stamina = AtMost("stamina", maxStamina);
-
-        // The rest is the backend's own and is never sent back.
-        gems = Number("gems", 10);
-        checkInGuild = Number("checkInGuild");
-        dailyLogin = Number("dailyLogin");
-        checkConsecutiveLogin = Number("checkConsecutiveLogin");
-        consecutiveLogin = Number("consecutiveLogin");
-        login = Number("login");
-        clear = Number("clear");
-        gacha = Number("gacha");
-        evolve = Number("evolve");
-        fuse = Number("fuse");
-        beat = Number("beat");
-        dailydun = Number("dailydun");
-        bossraid = Number("bossraid");
-        chest = Number("chest");
-        isClaimVIPToday = Number("isClaimVIPToday");
-        guildNoti = Number("guildNoti");
-        bossModeRank = Number("bossModeRank", 1);
-        towerModeRank = Number("towerModeRank", 1);
-        vipType = document.GetString("vipType") ?? "";
-        vipDaysLeft = Math.Max(Number("vipDaysLeft"), 0);
-        guildId = document.GetString("guildID") ?? "";
-        lastFreeSpin = document.GetLong("lastFreeSpin");
+        arenaSwords = Number("arenaSwords", MaxArenaSwords);
+        bossModeSwords = Number("bossModeSwords", MaxRaidSwords);
+        titanModeSwords = Number("titanModeSwords", MaxRaidSwords);
+        stamina = Number("stamina");
     }
 }

@@ -4,7 +4,6 @@ namespace Tavrelin.Game.Home;
 [MenuScreen(nameof(UIManager.mainPage))]
 public sealed partial class MainPage : Controller<HomeView>
 {
-    const int GiftDays = 7;
     const float NavOutside = 200, NavInside = 30, NavSeconds = 0.3f;
 
     /// <summary>The map of the next campaign dungeon.</summary>
@@ -25,7 +24,7 @@ public sealed partial class MainPage : Controller<HomeView>
         View.Inbox.Clicked = Menu.ShowInbox;
         View.Wheel.Clicked = Menu.ShowWheelScene;
         View.Quests.Clicked = Menu.ShowQuest;
-        View.SpecialEvent.Clicked = () => Menu.ShowSpecialEventDialog("weekly");
+        View.SpecialEvent.Clicked = () => Menu.ShowSpecialEventDialog("bi-weekly");
         View.SummonEvent.Clicked = () => Menu.ShowSummonEventDialog(true);
         View.ComingSoon.Clicked = Menu.ShowComingSoonMonsterDialog;
         starPointsGroup.Clicked = Menu.ShowBattlePass;
@@ -70,6 +69,13 @@ public sealed partial class MainPage : Controller<HomeView>
     public void SetQuestsNoti() => questNoti.Visible = Player.questNoti > 0 || Player.weeklyQuestNoti > 0
         || (Player.dailyQuestNoti > 0 && Stage.Settings.GetInt("dailyQuestDate", -1) == DeviceDate.Now.Day);
 
+    public void SetLoginNoti()
+    {
+        dailyGiftIcon.Visible = Player.login <= DailyGift.Days;
+        dailyGiftNoti.Visible = Player.dailyLogin == 0;
+        consecutiveLoginNoti.Visible = Player.checkConsecutiveLogin == 0;
+    }
+
     public void GetInboxNoti() => inboxNoti.Visible = BackendManager.instance.inbox.Count > 0;
 
     public void ShowDungeonDetail()
@@ -94,9 +100,7 @@ public sealed partial class MainPage : Controller<HomeView>
         Run(Menu.MoveNav(leftNav, new(NavInside, leftNav.Y), NavSeconds));
         Run(Menu.MoveNav(rightNav, new(-NavInside, rightNav.Y), NavSeconds));
         defaultBackground.Hide();
-        dailyGiftIcon.Visible = Player.login <= GiftDays;
-        dailyGiftNoti.Visible = Player.dailyLogin == 0;
-        consecutiveLoginNoti.Visible = Player.checkConsecutiveLogin == 0;
+        SetLoginNoti();
         arenaIconGroup.Visible = titanIconGroup.Visible = true;
         DisplayBackground();
         ShowTeam();

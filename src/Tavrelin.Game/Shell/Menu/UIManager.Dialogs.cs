@@ -42,7 +42,7 @@ public sealed partial class UIManager
     public void OnPopupClosing(Dialog dialog)
     {
         if (HomeChain.Contains(dialog.Name))
-            ShowNextHomePopup();
+            CheckActiveDialog();
         else
             confetti?.Destroy();
     }

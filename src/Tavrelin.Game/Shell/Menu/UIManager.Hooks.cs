@@ -9,16 +9,8 @@ public sealed partial class UIManager
     /// <summary>Gives the tutorial's target screen while its box is shown.</summary>
     partial void GetScreenAwaitedByTutorial(ref ScreenPanel? screen);
 
-    /// <summary>Fetches the count behind the progress pack's badge.</summary>
-    partial void GetProgressPackNoti();
-
-    partial void SendDailyLoginAnalytics(); // SEAM
-
     /// <summary>Lets the home screen run its tutorial step, after an avatar was saved.</summary>
     partial void RunHomeTutorial();
-
-    /// <summary>Checks for the next popup of the home chain, as one of them closes.</summary>
-    partial void ShowNextHomePopup(); // SEAM
 
     /// <summary>Lists the dungeons of one stage on the campaign map, which is shown.</summary>
     partial void ListCampaignStage(int stage);

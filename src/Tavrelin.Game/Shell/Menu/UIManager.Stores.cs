@@ -1,13 +1,8 @@
 namespace Tavrelin.Game.Shell;
 
-// The progress pack's badge, the way to the offers page, and the special pack.
+// The way to the offers page, and the special pack.
 public sealed partial class UIManager
 {
-    const int MilestoneStep = 5, MilestonesCounted = 25;
-
-    /// <summary>The progress-pack rewards that wait to be claimed.</summary>
-    public int progressPackNoti;
-
     public List<string> itemsInSpecialPack = [];
 
     bool isBuyingSpecialOffer;
@@ -41,20 +36,6 @@ public sealed partial class UIManager
             BackendManager.instance.AddGems(-price, "specialOffer");
             if (holdsChest)
                 GetChestCount();
-        });
-    }
-
-    partial void GetProgressPackNoti()
-    {
-        progressPackNoti = 0;
-        BackendManager.Request(new ServerEvent("LoadProgressPack"), reply =>
-        {
-            var data = reply.RequireObject("data");
-            var reached = Enumerable.Range(1, Math.Clamp(Player.dungeon / MilestoneStep, 0, MilestonesCounted))
-                .Select(milestone => milestone * MilestoneStep);
-            progressPackNoti = Unclaimed("claimedFreeRewards") + Unclaimed("claimedPremiumRewards");
-
-            int Unclaimed(string track) => reached.Except(data.GetIntList(track) ?? []).Count();
         });
     }
 }

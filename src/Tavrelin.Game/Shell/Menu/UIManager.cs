@@ -95,6 +95,7 @@ public sealed partial class UIManager : Controller<MenuView>
         SelectSceneToShow();
         InitGame();
         SendDailyLoginAnalytics();
+        View.Attach(new NewsWatch(this));
     }
 
     protected override void Update(float seconds)
@@ -108,13 +109,14 @@ public sealed partial class UIManager : Controller<MenuView>
         displayNameText.Text = Player.displayName;
         UpdateQuestNoti();
         UpdateInventoryNoti();
-
-        // Ten gems buy the cheapest summon, and one summon a day is free.
-        bottomNav.Shop.Badge.Visible = Player.gems >= 10 || Player.dailyGacha == 0;
+        UpdateShopNoti();
         bottomNav.Guild.Badge.ShowCount(Player.guildId == "" ? 0 : Player.guildNoti);
         if (Player.isPlayArena == 1)
             ForfeitAbandonedArenaBattle();
     }
+
+    // Ten gems buy the cheapest summon, and one summon a day is free.
+    void UpdateShopNoti() => bottomNav.Shop.Badge.Visible = Player.gems >= 10 || Player.dailyGacha == 0;
 
     static void ForfeitAbandonedArenaBattle()
     {

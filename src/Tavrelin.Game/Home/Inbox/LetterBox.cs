@@ -1,0 +1,65 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>The older inbox, with one reward to a mail. Nothing in the menu opens it.</summary>
+public sealed class LetterBox : MailScreen
+{
+    /// <summary>The term and the icon of each reward word.</summary>
+    static readonly Dictionary<string, (string Term, string Icon)> Words = new()
+    {
+        ["gems"] = ("เพชร", "gems"),
+        ["gold"] = ("ทอง", "gold"),
+        ["coin"] = ("ทอง", "gold"),
+        ["stones"] = ("หินวิวัฒนาการ", "stones"),
+        ["bossTokens"] = ("โทเค็นบอส", "bossTokens"),
+        ["towerTokens"] = ("โทเค็นหอคอย", "towerTokens"),
+        ["guildTokens"] = ("โทเค็นกิลด์", "guildTokens"),
+        ["arenaTokens"] = ("โทเค็นอารีนา", "arenaTokens"),
+    };
+
+    public LetterBox() => View.Top.Add(new IconButton("icons/help") { Clicked = About }.Dock(Side.Right, 22));
+
+    public MessageDialog messageDialog => Menu.messageDialog;
+
+    public string GetRewardText(string reward) => IsMonster(reward)
+        ? Terms.Translate("มอนสเตอร์")
+        : $"{reward.Split('.')[0]} {(Words.TryGetValue(WordOf(reward), out var word) ? Terms.Translate(word.Term) : "")}";
+
+    public Sprite? GetRewardThumbnail(string reward)
+    {
+        if (IsMonster(reward))
+            return MonsterList.instance.GetThumbnail(reward);
+        return Words.TryGetValue(WordOf(reward), out var word) ? GameArt.Resource(word.Icon) : null;
+    }
+
+    public void ReceiveReward(MailRow g, string itemID, string reward) => Claim(g, itemID, [reward]);
+
+    public void About()
+    {
+        messageDialog.Message.Term = "กล่องจดหมายสำหรับแจกไอเท็มและแจ้งข่าวสารเกี่ยวกับเกม";
+        messageDialog.Show();
+    }
+
+    protected override void Send(ServerEvent serverEvent, Action<Reply> onReply)
+    {
+        Menu.ShowLoadingPanel();
+        base.Send(serverEvent, reply =>
+        {
+            Stage.Find<UIManager>()?.LoadingComplete();
+            onReply(reply);
+        });
+    }
+
+    protected override MailRow RowOf(ScriptData mail)
+    {
+        var item = mail.GetString("item") ?? "";
+        var picture = new Picture(120) { Sprite = GetRewardThumbnail(item) };
+        Menu.SetSpriteToOriginalSize(picture, 120);
+        var row = new MailRow(picture, GetRewardText(item), mail.GetString("subtext") ?? "");
+        row.Claim.Clicked = () => ReceiveReward(row, IdOf(mail), item);
+        return row;
+    }
+
+    static string WordOf(string reward) => reward.Split('.').ElementAtOrDefault(1) ?? "";
+
+    static bool IsMonster(string reward) => WordOf(reward) is "1" or "2" or "3";
+}

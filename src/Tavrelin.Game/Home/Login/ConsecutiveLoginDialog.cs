@@ -1,0 +1,56 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>The board of the login streak, whose days repeat for as long as the streak lasts.</summary>
+public sealed class ConsecutiveLoginDialog : Dialog
+{
+    readonly Column days = new(12);
+
+    public ConsecutiveLoginDialog() : base("streak_title")
+    {
+        Body.Add(new Row(14, new Picture("icons/calendar", 84), Header));
+        Body.Add(days);
+        Body.Add(Claim);
+    }
+
+    public Label Header { get; } = new(Theme.Heading, 420, 64);
+    public TextButton Claim { get; } = new("get_reward", Theme.GoldButton, 380, 104);
+    public IEnumerable<StreakDay> Days => days.Children.Cast<StreakDay>();
+
+    public void Show(List<List<string>> rewardsByDay)
+    {
+        var player = BackendManager.instance.playerData;
+        var today = player.consecutiveLogin % rewardsByDay.Count;
+        var isAllClaimed = today == 0 && player is { checkConsecutiveLogin: 1, consecutiveLogin: > 0 };
+        Header.Text = Terms.Translate("you_consecutively_logged_in_for_days", ("1", player.consecutiveLogin));
+        days.DestroyChildren();
+        foreach (var (i, rewards) in rewardsByDay.Index())
+        {
+            var row = days.Add(new StreakDay(i + 1, rewards, InnerWidth));
+            row.Tick.Visible = i < today || isAllClaimed;
+            row.Style = i == today && player.checkConsecutiveLogin == 0 ? Theme.ActiveCard : Theme.Card;
+        }
+        Claim.Clicked = () => UIManager.instance.ClaimConsecutiveLoginReward(rewardsByDay[today]);
+        Show();
+    }
+}
+
+/// <summary>One day of the streak board.</summary>
+public sealed class StreakDay : Box
+{
+    public StreakDay(int day, List<string> rewards, float width) : base(Theme.Card, width, 136)
+    {
+        Add(new Label(Theme.Heading, 160, 60) { Text = Terms.Translate("day_x", ("x", day)) }.Dock(Side.Left, 14));
+        Add(new Row(10, [.. rewards.Select(Slot)]).Dock(Side.Left, 184));
+        Add(new Box(Theme.Well, 84, 84).Holding(Tick).Dock(Side.Right, 22));
+    }
+
+    public Picture Tick { get; } = new("icons/check", 76);
+
+    static Node Slot(string reward)
+    {
+        var picture = new Picture(70) { Sprite = UIManager.instance.GetRewardThumbnail(reward), Y = 14 };
+        picture.FitLongerSide(70);
+        var amount = new Label(Theme.Caption, 120, 34) { Text = Reward.Parse(reward).AmountText };
+        return new Box(Theme.Well, 124, 110).Holding(picture, amount.Dock(Side.Bottom, 0, 2));
+    }
+}

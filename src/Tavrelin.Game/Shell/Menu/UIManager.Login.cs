@@ -1,0 +1,89 @@
+namespace Tavrelin.Game.Shell;
+
+// Once a day: the login's count, the seven-day gift and the streak.
+public sealed partial class UIManager
+{
+    bool isClaimingStreak;
+
+    public DailyGift dailyGiftBoard => GetDialog<DailyGift>();
+    public ConsecutiveLoginDialog consecutiveLoginDialog => GetDialog<ConsecutiveLoginDialog>();
+
+    /// <summary>The home screen while the player is on it.</summary>
+    public MainPage? ShownHome => IsDestroyed ? null : currentScene?.Find<MainPage>();
+
+    public void CheckDailyGift() => AskForDialog("CheckDailyGift", data =>
+    {
+        if (data.GetInt("day") is not { } day)
+            return;
+        dailyGiftBoard.Show();
+        dailyGiftBoard.ShowRewardBoard(data.RequireStringList("rewards"), day % DailyGift.Days);
+    });
+
+    public void CheckConsecutiveLoginRewards() => AskForDialog("CheckConsecutiveLoginRewards", data =>
+        consecutiveLoginDialog.Show(data.RequireObjectList("rewards").ConvertAll(day => day.RequireStringList("rewards"))));
+
+    public void ClaimConsecutiveLoginReward(List<string> rewards)
+    {
+        if (isClaimingStreak)
+            return;
+        if (Player.checkConsecutiveLogin != 0)
+        {
+            consecutiveLoginDialog.Hide();
+            ShowMessageDialog("you_can_get_reward_tomorrow");
+            return;
+        }
+
+        isClaimingStreak = true;
+        BackendManager.Send(new ServerEvent("ClaimConsecutiveLoginReward"), reply =>
+        {
+            isClaimingStreak = false;
+            if (reply.HasErrors)
+                return;
+            Player.checkConsecutiveLogin = 1;
+            Player.consecutiveLogin++;
+            ShownHome?.consecutiveLoginNoti.Hide();
+            Claims.Receive(rewards, "dailyGift");
+        });
+    }
+
+    public void SendDailyLoginAnalytics()
+    {
+        // A day that is already over is not counted: the next one is, as soon as its news is in.
+        if (Stage.Find<BackendManager>() is not { IsDayOver: false } backend || Player.dailyLoginAnalytic != 0)
+            return;
+
+        Player.dailyLoginAnalytic = 1;
+        PersistentData.instance.AddWeeklyTasksProgress("Login", 1);
+        PersistentData.instance.AddQuestProgress("login", 1);
+        BackendManager.Send(new ServerEvent("AddLoginQuestProgress"), reply =>
+        {
+            if (!reply.HasErrors)
+                ShownHome?.dailyGiftIcon.Visible = Player.login <= DailyGift.Days;
+        });
+        backend.SavePlayerData();
+        if (Stage.Find<AnalyticsManager>() is { } analytics)
+            analytics.OnDailyLogin();
+        else
+            backend.DebugMessage("Analytics instance is null at UIManager");
+    }
+
+    public void HideLoginBoards() => HideGameObject([FindDialog<DailyGift>(), FindDialog<ConsecutiveLoginDialog>()]);
+
+    /// <summary>Redraws what the backend's news may have changed, and greets a new day as a new visit would.</summary>
+    public void ShowNews(bool isNewDay)
+    {
+        SendDailyLoginAnalytics();
+        UpdateCurrencyTexts();
+        ShownHome?.GetInboxNoti();
+        if (!isNewDay)
+            return;
+
+        HideLoginBoards();
+        UpdateQuestNoti();
+        UpdateShopNoti();
+        ShownHome?.SetLoginNoti();
+        ShownHome?.SetQuestsNoti();
+        if (Player.displayName != "" && TutorialManager.IsComplete("normalGacha"))
+            CheckActiveDialog();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tavrelin.Game.Shell;
+
+// The popups that the home screen opens by itself, one after another.
+public sealed partial class UIManager
+{
+    public FreeChestDialog freeChestDialog => GetDialog<FreeChestDialog>();
+
+    /// <summary>One step of the chain: opens at most one popup.</summary>
+    public void ChooseAdsToShow()
+    {
+        if (dialogShownCount > 1 || !TutorialManager.IsComplete("levelUp") || TutorialManager.instance.tutorialBox.Visible)
+            return;
+
+        if (Player.arenaHistoryNoti >= 1 && Player.dungeon >= BackendManager.instance.arenaUnlockAtRank)
+            RaidHistory.ShowRaidDialog();
+        else if (Player.dailyLogin == 0 && Player.login <= DailyGift.Days)
+            CheckDailyGift();
+        else if (Player.checkConsecutiveLogin == 0)
+            CheckConsecutiveLoginRewards();
+        else if (Player is { isReview: 0, reviewAdWatchToday: 0 })
+            AskForRating();
+        else
+            return;
+        dialogShownCount++;
+    }
+
+    public void CheckActiveDialog() => Run(CheckActiveDialogDelay());
+
+    public IEnumerable<Wait> CheckActiveDialogDelay()
+    {
+        yield return Wait.Seconds(0.25f);
+        if (IsCurrent(mainPage) && !IsAnyDialogShown)
+            ChooseAdsToShow();
+    }
+
+    public void ClaimFreeChestDialog()
+    {
+        var backend = BackendManager.instance;
+        backend.AddStones(FreeChestDialog.Stones, "free");
+        backend.AddGems(FreeChestDialog.Gems, "free");
+        backend.AddChestByType(FreeChestDialog.Chest);
+        Player.freeChest = 1;
+        backend.SavePlayerData();
+        ShowMessageDialog("purchase_complete");
+    }
+
+    public bool ShouldGiveFreeChest() => false;
+
+    void AskForRating()
+    {
+        reviewDialog.Show();
+        Player.reviewAdWatchToday++;
+        BackendManager.instance.SavePlayerData();
+    }
+
+    /// <summary>Asks for what a dialog shows, without the loading panel. No "data", or a closed menu, shows nothing.</summary>
+    void AskForDialog(string eventKey, Action<ScriptData> show) => BackendManager.Request(new ServerEvent(eventKey), reply =>
+    {
+        if (!IsDestroyed && reply.GetObject("data") is { } data)
+            show(data);
+    });
+}
