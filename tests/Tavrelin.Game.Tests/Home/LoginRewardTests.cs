@@ -1,0 +1,105 @@
+using Tavrelin.Backend.Home;
+
+namespace Tavrelin.Game.Tests;
+
+public sealed class LoginRewardTests : IDisposable
+{
+    readonly Playtest game = new();
+
+    PlayerData Player => game.PlayerData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_chain_offers_the_gift_and_then_the_streak_and_each_pays_once()
+    {
+        game.AsVeteran(player =>
+        {
+            player.Document.Set("login", 4);
+            player.Document.Set("consecutiveLogin", 12);
+            player.Get<LoginRewards>().GiftsClaimed = 3;
+        }).OpenMenu(withPopups: true);
+        var (gift, stones) = (game.Find<DailyGift>(), Player.stones);
+        Assert.Equal((3, 1.2f), (gift.board.Count(day => day.Tick.Visible), gift.board[3].Scale.X));
+        game.Click(gift.checkInButton).Rest().Back().Back().Rest();
+
+        var streak = game.Find<ConsecutiveLoginDialog>();
+        Assert.Equal(2, streak.Days.Count(day => day.Tick.Visible));
+        game.Wire.Hold("ClaimConsecutiveLoginReward");
+        game.Click(streak.Claim).Click(streak.Claim).Wire.Release("ClaimConsecutiveLoginReward");
+        game.Rest().Back().Back().Rest();
+        Assert.Single(game.Wire.SentAs("ClaimConsecutiveLoginReward"));
+        Assert.False(game.Menu.IsAnyDialogShown);
+
+        game.Restart().SignIn().OpenMenu(withPopups: true);
+        Assert.True(game.Menu.reviewDialog.Visible);
+        game.Back().Rest().Click("home_gift").Rest().Click("daily_gift_check_in");
+        Assert.True(game.Shows("you_can_get_reward_tomorrow"));
+        Assert.Equal((stones + 150 + 40, 13), (Player.stones, Player.consecutiveLogin));
+    }
+
+    [Fact]
+    public void The_day_and_the_week_turn_in_an_open_game()
+    {
+        game.AsVeteran(player =>
+        {
+            player.Document.Values["dailyGacha"] = 1;
+            player.Progress.Count(Counters.EvolveMonster);
+        }).OpenMenu().Click("home_streak").Rest().Click("get_reward").Rest().Back();
+        var home = game.Menu.mainPage.Get<MainPage>();
+        Player.gold = 77;
+
+        game.Advance(TimeSpan.FromHours(12)).Arrange(player => player.Progress.Count(Counters.SpinWheel)).Rest();
+        Assert.Equal((0, 10, 77), (Player.dailyGacha, Player.login, Player.gold));
+        Assert.Equal((1, 1), (Player.dailyQuestNoti, Player.weeklyQuestNoti));
+        Assert.True(home.consecutiveLoginNoti.Visible && !game.Menu.consecutiveLoginDialog.Visible);
+        game.Click("home_streak").Rest().Click("get_reward").Rest();
+        Assert.Equal((2, 2077), (Player.consecutiveLogin, Player.gold));
+
+        game.Advance(TimeSpan.FromDays(4)).Rest();
+        Assert.Equal((0, 0, 1), (Player.consecutiveLogin, Player.weeklyQuestNoti, Player.weeklyTasksProgress["Login"]));
+
+        // The reset is spent: signing in does not give the day's free summon a second time.
+        Player.dailyGacha = 1;
+        game.Get<BackendManager>().SavePlayerData();
+        game.Settle().Restart().SignIn();
+        Assert.Equal((1, 11, 2077), (Player.dailyGacha, Player.login, Player.gold));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_is_owed_arrives_once_despite_a_save_on_the_way_or_a_lost_reply(bool isReplyLost)
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowInbox());
+        var gold = Player.gold;
+        game.Arrange(player => player.Owed.Add("gold", 100)).Wire.Hold("GetNews");
+        game.Back().WaitUntil(() => game.Wire.SentAs("GetNews").Count == 2);
+        if (isReplyLost)
+        {
+            // The backend answers a copy that the game does not wait for, and the game's own request fails.
+            game.Wire.Transport.Send(Json.Write(game.Wire.Sent.Last(sent => sent.Key == "GetNews") with { Id = "lost" }));
+            game.Wire.Fail("GetNews");
+        }
+
+        game.Wire.Release("GetNews");
+        Player.gold += 5;
+        game.Get<BackendManager>().SavePlayerData();
+        game.Wait(21).Click("home_inbox").Rest().Back().Rest();
+        Assert.Equal(gold + 105, Player.gold);
+        Assert.Equal(gold + 105, game.Restart().SignIn().PlayerData.gold);
+    }
+
+    [Fact]
+    public void The_monster_tab_asks_for_attention_only_for_a_level_that_can_be_paid_for()
+    {
+        var menu = game.AsVeteran().OpenMenu().Menu;
+        Player.inventoryNoti = 0;
+        foreach (var (stones, isShown) in new[] { (9999, true), (0, false) })
+        {
+            Player.stones = stones;
+            menu.UpdateInventoryNoti();
+            Assert.Equal(isShown, menu.navMenu[0].Badge.Visible);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Tavrelin.Backend.Home;
+
+namespace Tavrelin.Game.Tests;
+
+public sealed class QuestScreenTests : IDisposable
+{
+    readonly Playtest game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_task_pays_once_and_the_last_one_unlocks_the_bonus()
+    {
+        game.AsVeteran(player =>
+        {
+            var board = player.Progress.Daily;
+            board.Claimed.AddRange(board.List.Tasks.Select(task => task.ShortCode).Except([Counters.UpgradeMonster]));
+            player.Progress.Count(Counters.UpgradeMonster, 9);
+        }).OpenMenu(menu => menu.ShowQuest());
+        var (page, row) = (game.Find<QuestManager3>(), game.All<QuestRow>()[0]);
+        var (exp, stones, gems) = (game.PlayerData.exp, game.PlayerData.stones, game.PlayerData.gems);
+        Assert.Equal(("3 / 3", "6/7", true), (row.Bar.Label.Text, page.progressText.Text, page.dailyQuestNoti.Visible));
+        Assert.True(game.Click(page.rewardClearBtn).Shows("complete_all_daily_mission_to_get_this_reward"));
+
+        DoubleClick(game.Back(), row.Button).Rest().Back();
+        Assert.Equal((GoalState.Claimed, false), (row.State, page.dailyQuestNoti.Visible));
+        Assert.Equal(1, game.PlayerData.weeklyTasksProgress["ClaimDailyTasks"]);
+        game.Click(page.rewardClearBtn).Rest().Back().Click(page.rewardClearBtn).Rest();
+        Assert.Equal(2, game.Wire.SentAs("ClaimTodayTasks").Count);
+
+        game.Restart().SignIn().OpenMenu(menu => menu.ShowQuest());
+        Assert.Equal((exp + 100, stones + 20, gems + 10), (game.PlayerData.exp, game.PlayerData.stones, game.PlayerData.gems));
+        Assert.Equal((true, "7/7"), (game.Find<QuestManager3>().isClaimAllTasksReward, game.Find<QuestManager3>().progressText.Text));
+    }
+
+    [Fact]
+    public void A_failed_list_is_asked_for_again_and_go_leads_to_the_task()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowQuest());
+        game.Wire.Fail("getWeeklyTasks");
+        game.Click("quests_weekly").Rest().Click(game.Find<ErrorDialog>().Button).Rest();
+        game.Click(game.All<QuestRow>()[1].Button).Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.normalDungeons));
+    }
+
+    [Theory]
+    [InlineData("Log in 2 time(s)", 5, 0, 0)]
+    [InlineData("Clear Stage 3-5", 0, 3000, 0)]
+    [InlineData("Win an adventure 100 time(s)", 0, 0, 5)]
+    public void A_rung_pays_only_after_a_good_reply_and_only_once(string title, int gems, int gold, int spaces)
+    {
+        (int, int, int) Wealth() => (game.PlayerData.gems, game.PlayerData.gold, game.PlayerData.maxInventory);
+        game.AsVeteran(player => player.Document.Set("clear", 100)).OpenMenu(menu => menu.ShowNormalQuest());
+        var (before, waiting) = (Wealth(), game.PlayerData.questNoti);
+        var row = game.All<QuestRow>().Single(each => each.Title.Text == title);
+
+        game.Wire.Fail("claimQuestReward");
+        game.Click(row.Button).Rest().Click(game.Find<ErrorDialog>().Button);
+        Assert.Equal(before, Wealth());
+        game.Wire.Hold("claimQuestReward");
+        DoubleClick(game, row.Button).Wire.Release("claimQuestReward");
+        game.Rest();
+        Assert.Equal((false, waiting - 1, spaces == 0), (row.Visible, game.PlayerData.questNoti, game.Find<QuestRewardDialog>().AmountBox.Visible));
+
+        game.Restart().SignIn().OpenMenu(menu => menu.ShowNormalQuest());
+        Assert.Equal((before.Item1 + gems, before.Item2 + gold, before.Item3 + spaces), Wealth());
+        Assert.False(game.Shows(title));
+    }
+
+    [Fact]
+    public void A_mail_stays_after_a_failed_claim_and_pays_all_its_rewards_once()
+    {
+        game.AsVeteran(player => Inbox.Send(player, "daily_rewards_for_gold_member", ["500.gold", "5.gems"], tag: 30));
+        game.OpenMenu().Click("home_inbox").Rest();
+        var (row, gold, gems) = (game.Find<MailRow>(), game.PlayerData.gold, game.PlayerData.gems);
+        Assert.EndsWith("day 30", row.Title.Text);
+
+        game.Wire.Fail("removeFromInbox");
+        game.Click(row.Claim).Rest().Click(game.Find<ErrorDialog>().Button);
+        Assert.Single(game.Get<BackendManager>().inbox);
+        game.Wire.Hold("removeFromInbox");
+        DoubleClick(game, row.Claim).Wire.Release("removeFromInbox");
+        Assert.True(game.Rest().Shows("inbox_empty"));
+        Assert.Equal((2, 0), (game.Wire.SentAs("removeFromInbox").Count, game.Get<BackendManager>().inbox.Count));
+
+        game.Restart().SignIn();
+        Assert.Equal((gold + 500, gems + 5, 0), (game.PlayerData.gold, game.PlayerData.gems, game.Get<BackendManager>().inbox.Count));
+    }
+
+    [Fact]
+    public void The_older_letter_box_words_and_books_its_one_reward()
+    {
+        QuestShowcases.OpenLetterBox(game).Wire.Answer("removeFromInbox", new());
+        Assert.Equal(["20 Gems", "Monster", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
+        var gems = game.PlayerData.gems;
+        game.Click(game.All<MailRow>()[0].Claim).Rest();
+        Assert.Equal((gems + 20, 2), (game.PlayerData.gems, game.All<MailRow>().Count));
+    }
+
+    [Fact]
+    public void An_event_goal_gets_its_button_back_after_a_failure_and_stays_claimed_after_a_success()
+    {
+        game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [5]));
+        game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest();
+        var row = game.All<EventGoalRow>()[0];
+        Assert.Equal("5 / 15", game.All<EventGoalRow>()[1].Bar.Label.Text);
+
+        game.Wire.Fail("ClaimSpecialEventRewards");
+        game.Click(row.Claim).Rest().Click(game.Find<ErrorDialog>().Button);
+        var before = game.PlayerData.ToJsonRequestData().ToJson();
+        DoubleClick(game, row.Claim).Rest();
+        Assert.Equal(2, game.Wire.SentAs("ClaimSpecialEventRewards").Count);
+        Assert.NotEqual(before, game.PlayerData.ToJsonRequestData().ToJson());
+
+        game.Restart().SignIn().OpenMenu(menu => menu.ShowSpecialEventDialog("buyGems"));
+        Assert.True(game.All<EventGoalRow>()[0].ClaimedMark.Visible);
+    }
+
+    [Theory]
+    [InlineData("openGacha_stars", "5stars", 3, "Summon 5-star monsters x3")]
+    [InlineData("openGacha_elements", "fire", 15, "Summon 15 Fire monsters")]
+    [InlineData("openChest", "gold", 2, "Open golden chests: 2")]
+    [InlineData("upgradeWeapon", "ring", 2, "")]
+    public void Event_goals_are_worded_by_their_event_and_type(string code, string type, int target, string text)
+    {
+        game.SignIn().Stage.Activate();
+        Assert.Equal(text, new EventGoal(code, "weekly", type, target, [], 0, false).Text);
+    }
+
+    [Theory]
+    [InlineData(299, "299/300")]
+    [InlineData(300, "you_got_the_reward_please_check_your_inbox")]
+    public void The_summon_event_shows_its_bar_until_the_prize_is_earned(int summons, string shown) => Assert.True(
+        game.AsVeteran(player => player.Progress.Count(Counters.Gacha, summons)).OpenMenu().Click("home_summon_event").Rest().Shows(shown));
+
+    static Playtest DoubleClick(Playtest game, Node button) => game.Click(button).Click(button.WorldCenter);
+}
