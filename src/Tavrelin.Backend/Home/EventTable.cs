@@ -1,10 +1,10 @@
 namespace Tavrelin.Backend.Home;
 
-public sealed record EventGoal(string Type, int Target, IReadOnlyList<string> Rewards);
+public sealed record EventTarget(string Type, int Target, IReadOnlyList<string> Rewards);
 
 /// <summary>A special event as the game reads it. Only the events of the gem shop have a variation, which picks the icon.</summary>
 public sealed record SpecialEvent(
-    string EventShortCode, string EventName, string Type, string FeatureBackground, IReadOnlyList<EventGoal> EventGoals,
+    string EventShortCode, string EventName, string Type, string FeatureBackground, IReadOnlyList<EventTarget> EventGoals,
     int? Variation = null);
 
 /// <summary>The rotations of the three tracks of special events and of the summon event's prizes.</summary>

@@ -51,14 +51,14 @@ public sealed class SaveTests : IDisposable
     {
         var player = backend.SignIn();
         player.Arrange(stored => stored.Document.Set("vipDaysLeft", 5));
-        player.Arrange(stored => stored.Document.Set("consecutiveLogin", 3));
+        player.Arrange(stored => stored.Document.Set("login", 3));
         player.Ok("CheckDailyVIPRewards");
         backend.AdvanceDays(2);
         player.Save(new { dailyGacha = 1, isReview = 1, referReward = 1 });
 
         int[] Read(params string[] keys) => [.. keys.Select(player.SignIn().PlayerData.RequireInt)];
         Assert.Equal([0, 0, 3], Read("dailyGacha", "isClaimVIPToday", "vipDaysLeft"));
-        Assert.Equal([1, 1, 3], Read("isReview", "referReward", "consecutiveLogin"));
+        Assert.Equal([1, 1, 3], Read("isReview", "referReward", "login"));
 
         player.Save(new { dailyGacha = 1 });
         Assert.Equal([1, 3], Read("dailyGacha", "vipDaysLeft"));

@@ -100,10 +100,10 @@ public sealed class QuestScreenTests : IDisposable
     [Fact]
     public void An_event_goal_gets_its_button_back_after_a_failure_and_stays_claimed_after_a_success()
     {
-        game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [5]));
+        game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [2]));
         game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest();
         var row = game.All<EventGoalRow>()[0];
-        Assert.Equal("5 / 15", game.All<EventGoalRow>()[1].Bar.Label.Text);
+        Assert.Equal("2 / 3", game.All<EventGoalRow>()[1].Bar.Label.Text);
 
         game.Wire.Fail("ClaimSpecialEventRewards");
         game.Click(row.Claim).Rest().Click(game.Find<ErrorDialog>().Button);
