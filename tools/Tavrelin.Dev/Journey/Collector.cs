@@ -16,9 +16,14 @@ sealed class Collector(Playtest game, Navigator navigator) : IErrand
         }
         while (Slot(ChestState.Ready) is { } ready)
             navigator.Press(ready);
-        if (Slot(ChestState.Unlocking) is null && Slot(ChestState.Locked) is { } locked)
+        if (Slot(ChestState.Unlocking) is null && NextToUnlock() is { } locked)
             navigator.Press(locked);
     }
+
+    // A slow chest holds up the wooden ones for hours, so it waits until there is no room for those anyway.
+    ChestSlotView? NextToUnlock() =>
+        game.All<ChestSlotView>().Find(slot => slot.State == ChestState.Locked && slot.Chest.Sprite == GameArt.Chest("wood"))
+        ?? (Slot(ChestState.Empty) is null ? Slot(ChestState.Locked) : null);
 
     ChestSlotView? Slot(ChestState state) => game.All<ChestSlotView>().Find(slot => slot.State == state);
 }

@@ -54,7 +54,10 @@ public sealed class TutorialPointer : Node
 {
     const float Length = 160, Bob = 10;
 
-    readonly Picture hand = new("icons/hand", 140);
+    /// <summary>The hand stands back from the tip, so that the control's label stays readable.</summary>
+    const float Rest = -24;
+
+    readonly Picture hand = new("icons/hand", 140) { Y = Rest };
 
     public TutorialPointer() : base(Length, Length)
     {
@@ -76,8 +79,8 @@ public sealed class TutorialPointer : Node
     {
         while (IsShown)
         {
-            yield return Wait.Tween(0.5f, t => hand.Y = Bob * t);
-            yield return Wait.Tween(0.5f, t => hand.Y = Bob * (1 - t));
+            yield return Wait.Tween(0.5f, t => hand.Y = Rest + Bob * t);
+            yield return Wait.Tween(0.5f, t => hand.Y = Rest + Bob * (1 - t));
         }
     }
 }
