@@ -34,6 +34,7 @@ public static class GameApp
         stage.Activate();
         Stage.Register(client);
         Stage.Register(mixer);
+        Stage.Register<IRewardedVideo>(new RewardedVideo());
         stage.Receiving += client.Pump;
         client.HandlerFailed += failure => Stage.Log.Message($"{failure.GetType()}: {failure.Message}\n{failure.StackTrace}");
         foreach (var (name, type) in Scenes)
