@@ -8,7 +8,7 @@ public sealed class BuyButton(string currency, float width, float height = 84)
 
     public void Offer(int price, Action buy)
     {
-        Price.Amount = price;
+        Price.Label.Text = Numbers.Plain(price);
         Set(isBought: false, buy);
     }
 

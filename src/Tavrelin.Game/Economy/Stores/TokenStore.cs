@@ -120,7 +120,7 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
     ConfirmDialog AddRefreshDialog()
     {
         var dialog = new ConfirmDialog("store_refresh", "store_refresh_text") { Confirmed = RefreshItemInStore };
-        dialog.Body.Add(new CurrencyLabel(kind.Currency, 48) { Amount = refreshCost });
+        dialog.Body.Add(new CurrencyLabel(kind.Currency, 48) { Label = { Text = View.refreshCostText.Text } });
         return Menu.AddDialog(dialog);
     }
 }
