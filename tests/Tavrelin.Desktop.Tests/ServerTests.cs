@@ -39,6 +39,50 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(0, server.Terminate());
     }
 
+    [LinuxFact]
+    public void AGuildItsChatAndARaidOutliveAKill()
+    {
+        var annsDevice = "the secret of the device that Ann owns";
+        using var bob = SignIn();
+        string annId, guildID;
+        using (var founder = SignIn(annsDevice))
+        {
+            annId = founder.PlayerId!;
+            guildID = Ask(founder, "createGuild", new { name = "Lamplighters", icon = "icon2", type = "public" })
+                .RequireString("result");
+            var found = Assert.Single(Ask(bob, "searchGuild", new { query = "lampl" }).RequireObjectList("query"));
+            Ask(bob, "joinGuild", new { guildId = found.RequireObject("_id").RequireString("$oid") });
+            Ask(founder, "Chat_To_Guild", new { guildID, message = "Welcome!" });
+            Ask(bob, "Chat_To_Guild", new { guildID, message = "Mind your gold." });
+            SetArenaDefense(founder);
+        }
+
+        // Only a player who is away can be raided, and the server draws the opponents.
+        string Offered() =>
+            Ask(bob, "getArenaOpponent").RequireObject("data").RequireObject("opponentData").RequireString("opponentID");
+        server.Await("Ann to be offered", () => Offered() == annId);
+        Ask(bob, "CalculateArenaScore2", new { opponentID = annId, result = "win" });
+        using var ann = SignIn(annsDevice);
+        Assert.Equal([bob.PlayerId], RaidersOf(ann));
+
+        server.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !ann.IsAvailable && !bob.IsAvailable, TimeSpan.FromSeconds(30)));
+        server = StartServer();
+        server.Await("both to reconnect", () => ann.IsAvailable && bob.IsAvailable);
+
+        Assert.Equal([bob.PlayerId], RaidersOf(ann));
+        foreach (var member in new[] { ann, bob })
+        {
+            var guild = Ask(member, "getPlayerGuild").RequireObject("guild");
+            Assert.Equal(
+                [annId, bob.PlayerId], guild.RequireObjectList("memberData").Select(entry => entry.GetString("playerID")));
+            Assert.Equal(
+                ["joinedGuild", "Welcome!", "Mind your gold."],
+                Ask(member, "getChatHistory", new { guildID }).RequireObjectList("data")
+                    .Select(line => line.GetString("message")));
+        }
+    }
+
     [Fact]
     public void AFloodIsSlowedDownButAnsweredInOrder()
     {
@@ -92,14 +136,38 @@ public sealed class ServerTests : IDisposable
         return started;
     }
 
-    BackendClient SignIn()
+    BackendClient SignIn(string? deviceSecret = null)
     {
-        var client = new BackendClient(new WebSocketTransport(address));
+        var client = new BackendClient(new WebSocketTransport(address), deviceSecret: deviceSecret);
         server.Await("a connection", () => client.IsAvailable);
         client.SignInWithDevice(reply => Assert.False(reply.HasErrors, reply.ToString()));
         Settle(client);
         return client;
     }
+
+    ScriptData Ask(BackendClient client, string key, object? attributes = null)
+    {
+        Reply? answer = null;
+        var request = new ServerEvent(key);
+        request.Attributes.Merge(ScriptData.From(attributes ?? new { }));
+        client.Send(request, reply => answer = reply);
+        Settle(client);
+        Assert.False(answer!.HasErrors, $"{key}: {answer}");
+        return answer.Data;
+    }
+
+    void SetArenaDefense(BackendClient client)
+    {
+        var wanted = new { shortCodes = new[] { "merlin.1" }, level = 1, isAddToTeam = 0, teamPosition = new[] { -1 } };
+        var added = Ask(client, "addMonster", wanted);
+        var id = added.RequireObject("data").RequireObjectList("monsGet")[0].RequireString("id");
+        Ask(client, "SaveArenaDefTeam", new { team = new[] { id, "0", "0", "0", "0" } });
+        Ask(client, "getArenaData");
+    }
+
+    IEnumerable<string?> RaidersOf(BackendClient client) =>
+        Ask(client, "getArenaHistory").RequireObject("data").RequireObjectList("record")
+            .Select(raid => raid.GetString("opponentID"));
 
     int AddGems(BackendClient client, int amount)
     {

@@ -62,6 +62,8 @@ public sealed class DetailDialogTests
     {
         using var game = OpenGuild(ownGuild: "");
         game.Wire.Answer("joinGuild", ScriptData.From(new { data = new { result, guildID = "lanterns" } }));
+        game.Wire.Answer("getPlayerGuild", ScriptData.From(new { guild = new { name = "Lanterns" } }));
+        game.Wire.Answer("getChatHistory", new());
         Assert.True(game.Shows("1/30") && game.Shows("private"));
 
         game.Click("join").Click("join").Rest();

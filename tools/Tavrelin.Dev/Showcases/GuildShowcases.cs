@@ -12,13 +12,14 @@ public sealed class GuildShowcases : IShowcases
             Member(game).Click("guild_find_players").Rest();
             game.Type(game.Find<InputField>(), "fox").Click("icons/search").Rest();
         }),
-        new("guild", game => Chat(Member(game), "Hello everyone!", "The titan is nearly down. Who still has a sword left for it tonight?")),
+        new("guild", game => Chat(Member(game), "Hello everyone!", "The titan is nearly down. Who still has a sword left?")),
         new("guildMembers", game => Leader(game).Click("members").Rest()),
         new("guildCheckIn", game => Member(game).Click("guild_check_in").Rest()),
-        new("guildSettingDialog", game => Leader(game).Click("icons/settings").Rest()),
+        new("guildSettingDialog", game => Leader(game).Click(game.Find<GuildView>().settingButton).Rest()),
         new("editAnnouncementDialog", game => Leader(game).Click("icons/edit").Rest()),
         new("confirmToQuit", game => Member(game).Click("guild_leave").Rest()),
-        new("confirmToKick", game => Leader(game).Click("members").Click(game.All<GuildMemberRow>().Last(row => row.Remove.Visible).Remove).Rest()),
+        new("confirmToKick", game => Leader(game).Click("members")
+            .Click(game.All<GuildMemberRow>().Last(row => row.Remove.Visible).Remove).Rest()),
         new("guildWarMainPage", game => War(game)),
         new("guildWarRewardDialog", game => War(game).Click("guild_war_prizes").Rest()),
         new("receiveGuildWarRewardDialog", game => AfterWars(game, 1).Click("guild_war_claim").Rest()),
@@ -37,7 +38,8 @@ public sealed class GuildShowcases : IShowcases
 
     static Playtest Leader(Playtest game) => game.AsGuildLeader().OpenMenu(menu => menu.ShowGuild());
 
-    static Playtest War(Playtest game) => game.Advance(TimeSpan.FromHours(20)).AsGuildMember().OpenMenu(menu => menu.ShowGuildWarMainPage());
+    static Playtest War(Playtest game) =>
+        game.Advance(TimeSpan.FromHours(20)).AsGuildMember().OpenMenu(menu => menu.ShowGuildWarMainPage());
 
     static void Chat(Playtest game, params string[] messages)
     {

@@ -86,7 +86,8 @@ public sealed partial class GuildWars
 
         var won = own.Beats(other);
         var score = Guilds.Scores.Add(guild.Id, won ? ScoreAtStake : -ScoreAtStake);
-        guild.PastWars = [new(other.GuildName, own.Defeated.Count, other.Defeated.Count, won), .. guild.PastWars.Take(PastWarsKept - 1)];
+        guild.PastWars =
+            [new(other.GuildName, own.Defeated.Count, other.Defeated.Count, won), .. guild.PastWars.Take(PastWarsKept - 1)];
         foreach (var player in PlayersOf(guild).Where(own.Kills.ContainsKey).Select(id => context.FindPlayer(id)!))
         {
             player.Owed.Append("guildWarRewards", WarRewards.For(score, won));

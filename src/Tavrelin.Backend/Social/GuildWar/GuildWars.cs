@@ -5,6 +5,8 @@ public sealed partial class GuildWars
 {
     public static readonly TimeSpan Truce = TimeSpan.FromHours(10);
 
+    const int OpponentsAvoided = 2;
+
     readonly EventContext context;
     readonly WarRound round;
 
@@ -31,10 +33,11 @@ public sealed partial class GuildWars
         var war = round.Wars.Find(war => war.Binds(guild.Id));
         if (war is null || Guilds.Find(war.SeenBy(guild).Other.GuildId) is null)
         {
-            // A guild whose opponent has disbanded is given another.
+            // A guild whose opponent has disbanded is given another, and keeps what it has achieved.
+            var own = war?.SeenBy(guild).Own ?? WarSide.Of(guild);
             round.Wars.RemoveAll(war => war.Binds(guild.Id));
             var (opponent, isMutual) = Match(guild);
-            round.Wars.Add(war = new War(WarSide.Of(guild), WarSide.Of(opponent), isMutual));
+            round.Wars.Add(war = new War(own, WarSide.Of(opponent), isMutual));
         }
 
         LetRivalsFight(war, Pairing.Index, (context.Now - Pairing.Start - Truce) / (Pairing.Length - Truce));
@@ -55,7 +58,10 @@ public sealed partial class GuildWars
             .OrderByDescending(ExpOf),
     ];
 
-    /// <summary>Another guild of players if one is free and both can be attacked, else a computer guild; the closest in rank.</summary>
+    /// <summary>
+    /// Another guild of players if one is free and both can be attacked, else a computer guild: the closest in rank, and
+    /// if possible none of the last opponents.
+    /// </summary>
     (Guild Opponent, bool IsMutual) Match(Guild guild)
     {
         var others = Guilds.AllIds().Where(id => id != guild.Id).Select(id => Guilds.Find(id)!).ToList();
@@ -65,11 +71,9 @@ public sealed partial class GuildWars
                 !round.Wars.Exists(war => war.Binds(other.Id)) && PlayersOf(other).Count > 0 && Defenders(other).Count > 0);
         var rank = MeanRank(guild);
         var candidates = free.Count > 0 ? free : others.FindAll(other => ComputerGuilds.Ids.Contains(other.Id));
-        return (candidates.MinBy(other => Math.Abs(MeanRank(other) - rank) + Whim(other))!, free.Count > 0);
+        var lastMet = guild.PastWars.Take(OpponentsAvoided).Select(war => war.OpponentName).ToList();
+        return (candidates.MinBy(other => (lastMet.Contains(other.Name), Math.Abs(MeanRank(other) - rank)))!, free.Count > 0);
     }
-
-    // A few ranks that change with each pairing, so that a guild does not meet the same one for ever.
-    double Whim(Guild guild) => 3 * Rival.Mix(guild.Name.Sum(letter => letter), Pairing.Index);
 
     // Where there are players it is their rank that counts: they should meet opponents whom they can beat.
     double MeanRank(Guild guild) =>

@@ -60,7 +60,8 @@ static class WarEvents
             playerName = member.Document.Name,
             playerExp = member.Document.Exp,
             member.Document.Avatar,
-            opponentDefTeam = TeamOf(member).Select(monster => new { monster?.ShortCode, monster?.Level, monster?.Exp, monsterID = monster?.Id }),
+            opponentDefTeam = TeamOf(member)
+                .Select(monster => new { monster?.ShortCode, monster?.Level, monster?.Exp, monsterID = monster?.Id }),
         });
         return new
         {
@@ -93,7 +94,8 @@ static class WarEvents
                 : new { monster = new { monster.ShortCode, monster.Exp, monster.Level } }),
         });
         var score = wars.Guilds.ScoreOf(enemy);
-        return new { data = new { guildName = enemy.Name, guildIcon = enemy.Icon, score, opponentDefTeamData = members.ToList() } };
+        var opponentDefTeamData = members.ToList();
+        return new { data = new { guildName = enemy.Name, guildIcon = enemy.Icon, score, opponentDefTeamData } };
     }
 
     [Handles("getKillCount")]

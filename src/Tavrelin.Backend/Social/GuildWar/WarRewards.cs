@@ -22,7 +22,8 @@ static class WarRewards
     internal static void Check(ContentCheck check)
     {
         check.Require(Tiers is [{ MinScore: 0 }, ..], File, "minScore", "must begin at 0");
-        check.Require(Tiers.Zip(Tiers.Skip(1)).All(pair => pair.First.MinScore < pair.Second.MinScore), File, "minScore", "must rise");
+        check.Require(
+            Tiers.Zip(Tiers.Skip(1)).All(pair => pair.First.MinScore < pair.Second.MinScore), File, "minScore", "must rise");
         foreach (var reward in Tiers.SelectMany(tier => tier.RewardsWin.Concat(tier.RewardsLose)))
         {
             var isKnown = reward.Split('.') is [var amount, var word] && uint.TryParse(amount, out _) && Words.Contains(word);

@@ -10,7 +10,8 @@ public static class ComputerGuilds
     static readonly TimeSpan ApplicationEvery = TimeSpan.FromMinutes(20);
 
     /// <summary>Weakest first. All are public, and have room.</summary>
-    public static IReadOnlyList<string> Ids { get; } = [.. Table.Select((_, index) => FormattableString.Invariant($"guild{index:00}"))];
+    public static IReadOnlyList<string> Ids { get; } =
+        [.. Table.Select((_, index) => FormattableString.Invariant($"guild{index:00}"))];
 
     static IReadOnlyList<Row> Table => Tables.Load<IReadOnlyList<Row>>(File);
 

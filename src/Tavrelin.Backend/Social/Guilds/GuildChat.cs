@@ -33,7 +33,8 @@ sealed class GuildChat : IDocument
         Refusal.Unless(message != "", "message", "OUT_OF_RANGE");
 
         // The blank keeps a player from posing as the system.
-        chat.Add(new ChatLine(message == JoinedMarker ? message + " " : message, context.Player.Id, context.Player.Document.Name));
+        chat.Add(
+            new ChatLine(message == JoinedMarker ? message + " " : message, context.Player.Id, context.Player.Document.Name));
     }
 
     static GuildChat OfCaller(EventContext context) => context.Shared.Get<GuildChat>(new Guilds(context).Own("guildID").Id);

@@ -6,7 +6,8 @@ public sealed partial class Guilds
     /// <summary>The ids of the players and rivals in a guild, longest-standing first.</summary>
     public List<string> Members(Guild guild) => Ids("SELECT player FROM guild_members WHERE guild = $1 ORDER BY rowid", guild.Id);
 
-    public List<string> Requests(Guild guild) => Ids("SELECT player FROM guild_requests WHERE guild = $1 ORDER BY rowid", guild.Id);
+    public List<string> Requests(Guild guild) =>
+        Ids("SELECT player FROM guild_requests WHERE guild = $1 ORDER BY rowid", guild.Id);
 
     public bool HasRoom(Guild guild) => Members(guild).Count < Guild.MaxMembers;
 

@@ -3,7 +3,7 @@ namespace Tavrelin.Backend.Social;
 /// <summary>What only a guild's leader may do.</summary>
 static class LeaderEvents
 {
-    const int MaxAnnouncementLength = 160;
+    const int MaxAnnouncementLength = 100;
 
     [Handles("acceptGuildRequest")]
     public static object Accept(EventContext context)

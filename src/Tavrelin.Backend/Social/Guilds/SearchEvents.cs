@@ -54,7 +54,8 @@ static class SearchEvents
 
     static object Listing(Guilds guilds, IEnumerable<Guild> listed) => new
     {
-        query = listed.Select(guild => new { _id = new ObjectId(guild.Id), guild.Icon, guild.Name, members = guilds.Members(guild) })
+        query = listed
+            .Select(guild => new { _id = new ObjectId(guild.Id), guild.Icon, guild.Name, members = guilds.Members(guild) })
             .ToList(),
     };
 

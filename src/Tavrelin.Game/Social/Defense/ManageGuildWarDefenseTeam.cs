@@ -11,7 +11,9 @@ public sealed class ManageGuildWarDefenseTeam() : DefenseEditor<DefenseEditorVie
     public bool IsInGuildWarDefTeam(MonsterData m) => Team.Contains(m.objectId);
 
     public void DisplayDefenseTeam() => Menu.Request(
-        new ServerEvent("getGuildWarDefTeam"), reply => UpdateTeamPanel(reply.RequireStringList("team")), reopen: DisplayDefenseTeam);
+        new ServerEvent("getGuildWarDefTeam"),
+        reply => UpdateTeamPanel(reply.RequireStringList("team")),
+        reopen: DisplayDefenseTeam);
 
     public override void SwitchDefMon(string monsterID, int position)
     {

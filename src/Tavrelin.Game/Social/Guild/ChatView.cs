@@ -30,9 +30,11 @@ static class ChatRow
     /// <summary>The player's own words stand on the right, on paper.</summary>
     public static Node Bubble(string name, string message, bool isOwn)
     {
-        var author = new Label((isOwn ? Theme.Written.OfSize(22) : Theme.Caption.In(Theme.Yellow)).Left, TextWidth, 32) { Text = name };
+        var author =
+            new Label((isOwn ? Theme.Written.OfSize(22) : Theme.Caption.In(Theme.Yellow)).Left, TextWidth, 32) { Text = name };
         var text = new Label((isOwn ? Theme.Written : Theme.Body).OfSize(28).Left, TextWidth) { Text = message };
-        var bubble = new Column(0, new Box(isOwn ? Theme.Paper : Theme.Card).Stretched(), author, text) { Padding = new(24, 10, 24, 16) };
+        var bubble =
+            new Column(0, new Box(isOwn ? Theme.Paper : Theme.Card).Stretched(), author, text) { Padding = new(24, 10, 24, 16) };
         return new Row(0, bubble) { MinSize = new(Width, 0), Justify = isOwn ? Align.End : Align.Start };
     }
 

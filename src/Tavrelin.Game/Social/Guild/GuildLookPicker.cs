@@ -4,7 +4,8 @@ namespace Tavrelin.Game.Social;
 public sealed class GuildLookPicker : Column
 {
     public readonly GuildIcon guildIconSetting = new(210);
-    public readonly TextButton publicGuild = new("public", icon: "icons/unlock"), privateGuild = new("private", icon: "icons/lock");
+    public readonly TextButton publicGuild = new("public", icon: "icons/unlock");
+    public readonly TextButton privateGuild = new("private", icon: "icons/lock");
 
     readonly Label explanation = new(Theme.Note, 680, 40);
 

@@ -26,13 +26,8 @@ public sealed class GuildMemberRow : PlateButton
     public IconButton Accept { get; } = new("icons/check", Theme.GreenButton, 76);
 
     /// <summary>How long ago a member was online. Both times are minutes since 1970.</summary>
-    public static string LastOnline(long lastActive, long now) => Terms.Translate("latest_online") + ": " + (now - lastActive) switch
-    {
-        var minutes when minutes == 0 || lastActive == 0 => Terms.Translate("now"),
-        >= Day and var minutes => $"{minutes / Day}d",
-        >= Hour and var minutes => $"{minutes / Hour}hr",
-        var minutes => Numbers.Plain(minutes) + "m",
-    };
+    public static string LastOnline(long lastActive, long now) =>
+        Terms.Translate("latest_online") + ": " + Ago(lastActive == 0 ? 0 : now - lastActive);
 
     public void ShowAsRequest(bool canAnswer)
     {
@@ -52,4 +47,12 @@ public sealed class GuildMemberRow : PlateButton
         Remove.Visible = seenByLeader && !isLeader;
         Accept.Hide();
     }
+
+    static string Ago(long minutes) => minutes switch
+    {
+        0 => Terms.Translate("now"),
+        >= Day => $"{minutes / Day}d",
+        >= Hour => $"{minutes / Hour}hr",
+        _ => Numbers.Plain(minutes) + "m",
+    };
 }

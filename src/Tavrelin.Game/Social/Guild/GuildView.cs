@@ -21,7 +21,8 @@ public sealed class GuildView : Node
         Add(new Backdrop("guild"), Top, new Panel(868, 320).At(0, 508));
         Top.Add(Quit.Dock(Side.Right, 18));
 
-        var facts = new Row(10, new Picture("icons/friends", 48), memberCount, new Node(20, 1), new Picture("icons/trophy", 48), guildScoreText);
+        var facts = new Row(10, new Picture("icons/friends", 48), memberCount, new Node(20, 1), new Picture("icons/trophy", 48),
+            guildScoreText);
         Add(checkInGuildButton.At(-345, 572), guildIcon.At(-165, 570), guildNameText.At(130, 606));
         Add(facts.Dock(Side.Left, 380, 536), settingButton.At(374, 604).Hidden());
         checkInGuildButton.Add(checkInDone.At(0, 14));

@@ -122,7 +122,8 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
         View.rankingBoard.Fill((data.GetObjectList("leaderboard") ?? []).Select((entry, index) =>
         {
             var id = entry.GetObject("_id")?.GetString("$oid") ?? "";
-            var row = new LeaderboardRow(index + 1, entry.GetString("name") ?? "", entry.GetInt("score") ?? 0, isOwn: id == Player.guildId);
+            var row = new LeaderboardRow(index + 1, entry.GetString("name") ?? "", entry.GetInt("score") ?? 0,
+                isOwn: id == Player.guildId);
             row.Clicked = () => Menu.ShowGuildDetailDialog(id);
             return row.WithGuildIcon(entry.GetString("icon"));
         }));

@@ -39,7 +39,8 @@ public sealed class GuildWarMainView : Node
     {
         var term = isWarOn ? "guild_war_phase_war" : "guild_war_phase_truce";
         phase.Bind(() => Terms.Translate(term, ("{hours}", secondsLeft / 3600), ("{minutes}", secondsLeft / 60 % 60)));
-        (Attack.Plate.Style, Defense.Plate.Style) = isWarOn ? (Theme.GoldButton, Theme.BlueButton) : (Theme.BlueButton, Theme.GoldButton);
+        (Attack.Plate.Style, Defense.Plate.Style) =
+            isWarOn ? (Theme.GoldButton, Theme.BlueButton) : (Theme.BlueButton, Theme.GoldButton);
     }
 }
 

@@ -84,13 +84,15 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
     IEnumerable<Wait> StartOnceFilled()
     {
         var enemies = enemyMonsterList;
-        foreach (var enemy in enemies.Where(enemy => requests.GetValueOrDefault(enemy) is null or { IsDone: true, Succeeded: false }))
+        bool NeedsAsking(MonsterData enemy) => requests.GetValueOrDefault(enemy) is null or { IsDone: true, Succeeded: false };
+        foreach (var enemy in enemies.Where(NeedsAsking))
             requests[enemy] = Backend.GetMonsterData(enemy, isSample: false);
 
         var awaited = enemies.ConvertAll(enemy => requests[enemy]);
         while (!awaited.TrueForAll(request => request.IsDone))
             yield return Wait.Frame;
-        if (enemies == enemyMonsterList && Menu.IsCurrent(Menu.guildWarOpponents) && awaited.TrueForAll(request => request.Succeeded))
+        if (enemies == enemyMonsterList && Menu.IsCurrent(Menu.guildWarOpponents)
+            && awaited.TrueForAll(request => request.Succeeded))
             StartGame();
     }
 
@@ -107,7 +109,8 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
     {
         var (id, name) = (entry.GetString("playerID") ?? "", entry.GetString("playerName") ?? "");
         var avatar = entry.GetString("avatar") ?? "avatar1";
-        var row = new WarOpponentRow(name, avatar, PlayerData.GetRankFromExp(entry.GetInt("playerExp") ?? 0), killed.Contains(id));
+        var row =
+            new WarOpponentRow(name, avatar, PlayerData.GetRankFromExp(entry.GetInt("playerExp") ?? 0), killed.Contains(id));
 
         List<MonsterData> team = [];
         foreach (var (index, position) in (entry.GetObjectList("opponentDefTeam") ?? []).Take(WarOpponentRow.Positions).Index())

@@ -4,7 +4,8 @@ namespace Tavrelin.Game.Social;
 public sealed class GuildWarOpponentsView : Node
 {
     public GuildWarOpponentsView() : base(Stage.Width, Stage.Height) =>
-        Add(new Backdrop("guildwar"), Top, Banner.At(0, 535), new Panel(868, 1170).At(0, -195), Fights.At(0, 332), List.At(0, -238));
+        Add(new Backdrop("guildwar"), Top, Banner.At(0, 535), new Panel(868, 1170).At(0, -195), Fights.At(0, 332),
+            List.At(0, -238));
 
     public TitleBar Top { get; } = new("guild_war");
     public WarBanner Banner { get; } = new();

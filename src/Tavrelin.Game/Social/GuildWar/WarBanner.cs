@@ -3,7 +3,8 @@ namespace Tavrelin.Game.Social;
 /// <summary>Two guilds face to face.</summary>
 public sealed class WarBanner : Node
 {
-    public WarBanner() : base(868, 260) => Add(Own.At(-262, 0), Other.At(262, 0), new Picture("icons/war", 130).At(0, 40), Tally.At(0, -66));
+    public WarBanner() : base(868, 260) =>
+        Add(Own.At(-262, 0), Other.At(262, 0), new Picture("icons/war", 130).At(0, 40), Tally.At(0, -66));
 
     public GuildCard Own { get; } = new(Theme.Plate(Color.Hex(0x3f6cd8), Color.Hex(0x22306e), 28));
     public GuildCard Other { get; } = new(Theme.Plate(Color.Hex(0xcf3a4f), Color.Hex(0x6a1f3d), 28));

@@ -66,7 +66,8 @@ public sealed class GuildWarAlly() : WarStatusPage(new("guild_war_allies", "guil
     static LeaderboardRow RowOf(ScriptData entry, int index)
     {
         var (id, kills) = (entry.GetString("memberID"), entry.GetInt("kills") ?? 0);
-        var row = new LeaderboardRow(kills > 0 ? index + 1 : 0, entry.GetString("displayName") ?? "", kills, "skull", id == Player.playerID);
+        var row = new LeaderboardRow(kills > 0 ? index + 1 : 0, entry.GetString("displayName") ?? "", kills, "skull",
+            id == Player.playerID);
         row.Clicked = () => Menu.ShowPlayerDetailDialog(id, null);
         return row.WithAvatar(entry.GetString("avatar"));
     }
