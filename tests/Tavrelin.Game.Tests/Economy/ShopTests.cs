@@ -1,0 +1,109 @@
+using Tavrelin.Backend.Economy;
+
+namespace Tavrelin.Game.Tests.Economy;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void A_monthly_pack_is_charged_granted_and_marked_only_once_the_backend_agrees()
+    {
+        using var game = StorePlay.Open(new { gems = 120, gold = 0 }, menu => menu.ShowShop());
+        var slots = game.Find<ShopView>().monthlyPackUI;
+        Assert.True(game.Click(slots[2].Buy).Menu.notEnoughGemsDialog.Visible);
+
+        game.Dismiss().Wire.Fail("BuyMonthlyPackages");
+        Assert.True(game.Click(slots[1].Buy).Rest().Shows("error_message"));
+        Assert.Equal((120, 0, false), (game.PlayerData.gems, game.PlayerData.gold, slots[1].Buy.IsBought));
+
+        game.Dismiss().DoubleClick(slots[1].Buy, "BuyMonthlyPackages");
+        Assert.Equal([false, true, false], slots.Select(slot => slot.Buy.IsBought));
+        var player = game.AfterRestart();
+        Assert.Equal((0, 60000), (player.gems, player.gold));
+        Assert.True(game.OpenMenu(menu => menu.ShowShop()).Find<ShopView>().monthlyPackUI[1].Buy.IsBought);
+    }
+
+    [Fact]
+    public void Codes_pay_once_and_say_why_they_do_not()
+    {
+        using var game = StorePlay.Open(new { gems = 0 }, menu => menu.ShowShop());
+        (string Button, string Code, string Answer, int Gems)[] tries =
+        [
+            ("icons/coupon", "nonsense", "โค้ดไม่ถูกต้อง", 0), ("icons/coupon", "tavrelin", "x30", 30),
+            ("icons/coupon", "TAVRELIN", "ใช้โค้ดนี้ไปแล้ว", 30), ("shop_refer", "nonsense", "โค้ดไม่ถูกต้อง", 30),
+            ("shop_refer", "goodcompany", "x20", 50), ("shop_refer", "fellowkeeper", "คุณเคยใส่โค้ดไปแล้ว", 50),
+        ];
+        foreach (var (button, code, answer, gems) in tries)
+        {
+            game.Click(button).Wait(0.2f).Type(game.Find<InputField>(), code).Click("confirm").Rest();
+            Assert.Equal((code, true, gems), (code, game.Shows(answer), game.PlayerData.gems));
+            game.Dismiss();
+        }
+        Assert.Equal(1, game.AfterRestart().referReward);
+    }
+
+    [Theory]
+    [InlineData("gems")]
+    [InlineData("gold")]
+    [InlineData("list")]
+    public void Every_gold_page_trades_down_to_the_last_gem_and_no_further(string page)
+    {
+        using var game = StorePlay.Open(new { gems = 20, gold = 0 }, page == "gems" ? menu => menu.ShowBuyGems() : menu => menu.ShowBuyGold());
+        var list = page == "list" ? game.Menu.buyGold.Add(new BuyGold()) : null;
+        game.Rest();
+        var package = list?.content.Content.Children[1] ?? game.All<GoldCard>()[1].Buy;
+        Assert.True(game.Click(package).Rest().Shows("Purchase complete"));
+        Assert.True(game.Dismiss().Click(package).Shows("need_gems_title"));
+        var player = game.AfterRestart();
+        Assert.Equal((0, 11000), (player.gems, player.gold));
+    }
+
+    [Theory]
+    [InlineData("shop_tab_deals", 1)]
+    [InlineData("shop_tab_gems", 0)]
+    public void Only_a_finished_video_pays_and_only_once_a_day(string page, int stones)
+    {
+        using var game = StorePlay.Open(new { gems = 0, stones = 0 }, menu => menu.ShowShop());
+        game.Click(page).Rest().Click("shop_watch").Wait(1).Click("video_skip").Click("shop_watch").Dismiss().Wait(VideoPanel.Seconds);
+        Assert.Equal(0, game.PlayerData.gems);
+
+        game.Click("shop_watch").Wait(VideoPanel.Seconds + 0.5f).Dismiss();
+        Assert.False(game.Find<GiftButton>().Interactable);
+        var player = game.AfterRestart();
+        Assert.Equal((1, stones, 1), (player.gems, player.stones, player.rewardedAdsWatchedToday));
+        Assert.False(game.OpenMenu(menu => menu.ShowShop()).Click(page).Rest().Find<GiftButton>().Interactable);
+    }
+
+    [Fact]
+    public void The_offers_page_gives_its_items_once_and_its_carousel_stops_at_the_last_page()
+    {
+        using var game = StorePlay.Open(new { gems = 0, stones = 0, famePoints = 0 }, menu => menu.ShowShop());
+        var view = game.Click("shop_offers").Rest().Find<OffersView>();
+        game.Click(view.freeItemButton).Dismiss().Click(view.freeItemButton.WorldCenter);
+        for (var turn = 0; turn < 3; turn++)
+            game.Click(view.Carousel.Next.WorldCenter).Rest();
+        Assert.Equal([-1800, -900, 0], view.Carousel.cover.Children.Select(poster => poster.X));
+        Assert.True(game.CanReach(view.Gem));
+
+        var player = game.AfterRestart();
+        Assert.Equal((1, 35, 3), (player.gems, player.famePoints, player.stones));
+    }
+
+    [Theory]
+    [InlineData(79, 0, false)]
+    [InlineData(80, 4, false)]
+    [InlineData(80, -1, false)]
+    [InlineData(80, 3, true)]
+    public void The_special_pack_needs_its_gems_and_a_place_for_its_chest(int gems, int chests, bool isSold)
+    {
+        using var game = StorePlay.Open(new { gems, gold = 0 }, menu => menu.ShowShop());
+        var (pack, dialog) = (ShopTable.Current.SpecialPack, game.Menu.GetDialog<SpecialPackDialog>());
+        game.Menu.chestCount = chests;
+        game.Wire.Hold("BuySpecialOffer");
+        dialog.Show(pack.Items, pack.Price);
+        game.Wait(0.2f).Click(dialog.Buy).Menu.BuySpecialOffer(pack.Price);
+        game.Wire.Release("BuySpecialOffer");
+
+        var player = game.Rest().AfterRestart();
+        Assert.Equal(isSold ? (0, 30000) : (gems, 0), (player.gems, player.gold));
+    }
+}

@@ -1,0 +1,60 @@
+using Tavrelin.Backend.Economy;
+
+namespace Tavrelin.Game.Tests.Economy;
+
+public sealed class WheelTests
+{
+    [Fact]
+    public void Every_sector_takes_exactly_its_shown_share_of_the_draws()
+    {
+        var sectors = FortuneWheel.Sectors.Select(row => new Sector(row.Item, (float)row.Chance)).ToList();
+        var wins = Enumerable.Range(0, 1000).CountBy(draw => WheelMath.SectorAt((int)WheelMath.TargetAngle(sectors, draw) % 360)!.Value);
+        Assert.Equal(sectors.Select(sector => sector.chance), wins.OrderBy(win => win.Key).Select(win => win.Value / 10f));
+    }
+
+    [Fact]
+    public void The_free_spin_goes_first_and_each_spin_pays_the_prize_under_the_pointer()
+    {
+        using var game = StorePlay.Open(new { spinChips = 2, gold = 0, gems = 0, stones = 0 }, menu => menu.ShowWheelScene());
+        var (view, sectors) = (game.Find<WheelView>(), game.Find<FortuneWheelManager>().wheelData);
+        List<Reward> won = [];
+        for (var spin = 0; spin < 3; spin++)
+        {
+            game.DoubleClick(view.TurnButton, "SpinWheel").Wait(4);
+            won.Add(Reward.Parse(sectors[view.Prizes.Index().MaxBy(prize => prize.Item.WorldCenter.Y).Index].item));
+            game.Dismiss();
+        }
+        Assert.True(game.Click(view.TurnButton).Shows("you_do_not_have_enough_chips"));
+        Assert.Equal([1, 0, 0], game.Wire.SentAs("SpinWheel").Select(sent => sent.RequireInt("isFree")));
+
+        var player = game.AfterRestart();
+        Assert.Equal(
+            (0, Won("gold"), Won("gems"), Won("stones"), Won("legendaryOrbs")),
+            (player.spinChips, player.gold, player.gems, player.stones, player.legendaryOrbs));
+        Assert.True(game.OpenMenu(menu => menu.ShowWheelScene()).Shows("Next free spin in 5:59:"));
+
+        int Won(string word) => won.Where(reward => reward.Is(word)).Sum(reward => reward.Number);
+    }
+
+    [Fact]
+    public void The_countdown_goes_on_while_the_wheel_is_closed()
+    {
+        using var game = StorePlay.Open(new { spinChips = 0 }, menu => menu.ShowWheelScene());
+        game.Click("wheel_spin").Wait(4.2f).Dismiss();
+        Assert.True(Reopen(hours: 2).Shows("Next free spin in 3:59:"));
+        Reopen(hours: 4).Click("wheel_spin");
+        Assert.Equal([1, 1], game.Wire.SentAs("SpinWheel").Select(sent => sent.RequireInt("isFree")));
+
+        Playtest Reopen(int hours) => game.Dismiss().Advance(TimeSpan.FromHours(hours)).Click(game.Find<HomeView>().Wheel).Tick();
+    }
+
+    [Fact]
+    public void A_wheel_without_sectors_takes_no_chip_and_closes_when_the_player_moves_on()
+    {
+        using var game = StorePlay.Open(new { spinChips = 1 }, _ => { });
+        game.Wire.Fail("LoadFortuneWheel");
+        game.Click(game.Find<HomeView>().Wheel).Rest().Click("wheel_spin");
+        Assert.Equal((1, 0), (game.PlayerData.spinChips, game.Wire.SentAs("SpinWheel").Count));
+        Assert.False(game.Click(game.Menu.bottomNav.Shop).Rest().Menu.wheelScene.Visible);
+    }
+}
