@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Accounts;
 
-/// <summary>Brings a game that stays open up to date: what is owed to it, its mail, and a day that has begun since it last asked.</summary>
+/// <summary>Keeps an open game up to date: what is owed to it, its mail, and a day that has begun since it last asked.</summary>
 static class News
 {
     [Handles("GetNews")]

@@ -2,7 +2,7 @@ namespace Tavrelin.Backend.Home;
 
 public sealed record EventTarget(string Type, int Target, IReadOnlyList<string> Rewards);
 
-/// <summary>A special event as the game reads it. Only the events of the gem shop have a variation, which picks the icon.</summary>
+/// <summary>A special event as the game reads it. Only the gem shop's have a variation, which picks the icon.</summary>
 public sealed record SpecialEvent(
     string EventShortCode, string EventName, string Type, string FeatureBackground, IReadOnlyList<EventTarget> EventGoals,
     int? Variation = null);
@@ -36,7 +36,8 @@ public sealed record EventTable(
         CheckTrack(check, Current.BiWeekly, "bi-weekly");
         CheckTrack(check, Current.GemShop, "monetize");
         check.Require(Current.GemShop.All(each => each.Variation is >= 1 and <= 5), File, "variation", "must be 1 to 5");
-        check.Require(Current is { SummonEventDays: > 0, SummonPrizes.Count: > 0 }, File, "summonPrizes", "needs days and prizes");
+        check.Require(Current.SummonEventDays > 0, File, "summonEventDays", "must be above 0");
+        check.Require(Current.SummonPrizes.Count > 0, File, "summonPrizes", "is empty");
         foreach (var prize in Current.SummonPrizes)
             check.Require(SpeciesTable.Find(prize) is not null, File, prize, "is not a species");
     }
@@ -47,11 +48,12 @@ public sealed record EventTable(
         foreach (var (code, name, _, _, goals, _) in track)
         {
             check.RequireDistinct(goals.Select(goal => $"{name}: {goal.Type} {goal.Target}"), File);
-            foreach (var goal in goals)
+            foreach (var (counted, target, rewards) in goals)
             {
-                check.Require(Reported.GetValueOrDefault(code, []).Contains(goal.Type), File, name, $"nothing counts \"{goal.Type}\"");
-                check.Require(goal is { Target: > 0, Rewards.Count: > 0 and <= MostRewards }, File, name, "needs a target and 1 to 3 rewards");
-                check.RequireRewards(goal.Rewards, File, name);
+                check.Require(Reported.GetValueOrDefault(code, []).Contains(counted), File, name, $"nothing counts {counted}");
+                check.Require(target > 0, File, name, "targets must be above 0");
+                check.Require(rewards.Count is > 0 and <= MostRewards, File, name, "each goal needs 1 to 3 rewards");
+                check.RequireRewards(rewards, File, name);
             }
         }
     }

@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Home;
 
-/// <summary>A player's days of play: the count of logins, the seven-day gift and the streak. The game books the rewards.</summary>
+/// <summary>The count of a player's logins, the seven-day gift and the streak. The game books the rewards.</summary>
 public sealed class LoginRewards : IDocument
 {
     const string File = "tables/login-rewards.json";

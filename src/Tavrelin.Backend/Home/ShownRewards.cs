@@ -18,7 +18,7 @@ static class ShownRewards
         foreach (var reward in rewards)
         {
             var word = SpeciesTable.Find(reward) is null ? reward.Split('.')[^1] : Monster;
-            check.Require(Reward.IsValid(reward) && words.Contains(word), file, key, $"\"{reward}\" is not a reward of this screen");
+            check.Require(Reward.IsValid(reward) && words.Contains(word), file, key, $"\"{reward}\" is not shown here");
         }
     }
 }

@@ -22,7 +22,8 @@ static class TaskEvents
     }
 
     [Handles("ClaimWeeklyTasks")]
-    public static object ClaimWeekly(EventContext context) => Claim(context.Progress.Weekly, context.Attributes.Text("shortCode"));
+    public static object ClaimWeekly(EventContext context) =>
+        Claim(context.Progress.Weekly, context.Attributes.Text("shortCode"));
 
     static object List(EventContext context, TaskBoard board, Period period)
     {
@@ -33,7 +34,9 @@ static class TaskEvents
 
     static object Claim(TaskBoard board, string key)
     {
-        var isEarned = key == ClearAll ? board.List.Tasks.All(task => board.Claimed.Contains(task.ShortCode)) : board.IsFinished(key);
+        var isEarned = key == ClearAll
+            ? board.List.Tasks.All(task => board.Claimed.Contains(task.ShortCode))
+            : board.IsFinished(key);
         Refusal.Unless(isEarned, "shortCode", "NOT_FINISHED");
         Refusal.Unless(!board.Claimed.Contains(key), "shortCode", "ALREADY_CLAIMED");
         board.Claimed.Add(key);

@@ -74,7 +74,8 @@ public sealed class ClaimTests : IDisposable
         var claim = new { eventShortCode, progressType = goal.GetString("type"), target = goal.RequireInt("target") };
         Assert.Equal("NOT_REACHED", player.Refused("ClaimSpecialEventRewards", claim));
 
-        player.Ok("AddSpecialEventProgress", new { eventShortCode, progressTypes = new[] { claim.progressType }, numbers = new[] { 99 } });
+        var report = new { eventShortCode, progressTypes = new[] { claim.progressType }, numbers = new[] { 99 } };
+        player.Ok("AddSpecialEventProgress", report);
         Assert.Equal("UNKNOWN", player.Refused("ClaimSpecialEventRewards", claim with { target = 98 }));
         var tally = Assert.Single(player.Ok("ClaimSpecialEventRewards", claim).RequireObjectList("progress"));
         Assert.Equal([claim.target], tally.GetIntList("claimed"));

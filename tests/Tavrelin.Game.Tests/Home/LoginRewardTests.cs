@@ -38,6 +38,18 @@ public sealed class LoginRewardTests : IDisposable
         Assert.Equal((stones + 150 + 40, 13), (Player.stones, Player.consecutiveLogin));
     }
 
+    [Theory]
+    [InlineData(37, 7, "getArenaHistory")]
+    [InlineData(1, 7, "CheckDailyGift")]
+    [InlineData(1, 8, "CheckConsecutiveLoginRewards")]
+    public void Raids_come_first_once_the_arena_is_open_and_the_gift_ends_on_day_eight(int dungeon, int login, string asked)
+    {
+        game.AsVeteran(player => player.Document.Values.Merge(ScriptData.From(new { dungeon, login, arenaHistoryNoti = 1 })));
+        game.OpenMenu(withPopups: true);
+        string[] popups = ["getArenaHistory", "CheckDailyGift", "CheckConsecutiveLoginRewards"];
+        Assert.Equal([asked], game.Wire.Sent.Select(sent => sent.Key).Where(popups.Contains));
+    }
+
     [Fact]
     public void The_day_and_the_week_turn_in_an_open_game()
     {

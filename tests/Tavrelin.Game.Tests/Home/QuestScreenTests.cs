@@ -30,7 +30,7 @@ public sealed class QuestScreenTests : IDisposable
 
         game.Restart().SignIn().OpenMenu(menu => menu.ShowQuest());
         Assert.Equal((exp + 100, stones + 20, gems + 10), (game.PlayerData.exp, game.PlayerData.stones, game.PlayerData.gems));
-        Assert.Equal((true, "7/7"), (game.Find<QuestManager3>().isClaimAllTasksReward, game.Find<QuestManager3>().progressText.Text));
+        Assert.True(game.Find<QuestManager3>().isClaimAllTasksReward && game.Shows("7/7"));
     }
 
     [Fact]
@@ -60,7 +60,8 @@ public sealed class QuestScreenTests : IDisposable
         game.Wire.Hold("claimQuestReward");
         DoubleClick(game, row.Button).Wire.Release("claimQuestReward");
         game.Rest();
-        Assert.Equal((false, waiting - 1, spaces == 0), (row.Visible, game.PlayerData.questNoti, game.Find<QuestRewardDialog>().AmountBox.Visible));
+        Assert.Equal((false, waiting - 1), (row.Visible, game.PlayerData.questNoti));
+        Assert.Equal(spaces == 0, game.Find<QuestRewardDialog>().AmountBox.Visible);
 
         game.Restart().SignIn().OpenMenu(menu => menu.ShowNormalQuest());
         Assert.Equal((before.Item1 + gems, before.Item2 + gold, before.Item3 + spaces), Wealth());
@@ -84,7 +85,8 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal((2, 0), (game.Wire.SentAs("removeFromInbox").Count, game.Get<BackendManager>().inbox.Count));
 
         game.Restart().SignIn();
-        Assert.Equal((gold + 500, gems + 5, 0), (game.PlayerData.gold, game.PlayerData.gems, game.Get<BackendManager>().inbox.Count));
+        Assert.Equal((gold + 500, gems + 5), (game.PlayerData.gold, game.PlayerData.gems));
+        Assert.Empty(game.Get<BackendManager>().inbox);
     }
 
     [Fact]
@@ -130,8 +132,11 @@ public sealed class QuestScreenTests : IDisposable
     [Theory]
     [InlineData(299, "299/300")]
     [InlineData(300, "you_got_the_reward_please_check_your_inbox")]
-    public void The_summon_event_shows_its_bar_until_the_prize_is_earned(int summons, string shown) => Assert.True(
-        game.AsVeteran(player => player.Progress.Count(Counters.Gacha, summons)).OpenMenu().Click("home_summon_event").Rest().Shows(shown));
+    public void The_summon_event_shows_its_bar_until_the_prize_is_earned(int summons, string shown)
+    {
+        game.AsVeteran(player => player.Progress.Count(Counters.Gacha, summons)).OpenMenu();
+        Assert.True(game.Click("home_summon_event").Rest().Shows(shown));
+    }
 
     static Playtest DoubleClick(Playtest game, Node button) => game.Click(button).Click(button.WorldCenter);
 }

@@ -26,12 +26,14 @@ public sealed record EventGoal(
     public static List<EventGoal> ReadAll(ScriptData eventData, List<ScriptData> allProgress)
     {
         var (code, eventType) = (eventData.GetString("eventShortCode") ?? "", eventData.GetString("type") ?? "");
+        var tallies = allProgress.FindAll(each => each.GetString("eventShortCode") == code);
         return eventData.RequireObjectList("eventGoals").ConvertAll(goal =>
         {
             var (type, target) = (goal.GetString("type") ?? "", goal.RequireInt("target"));
-            var tally = allProgress.Find(each => each.GetString("eventShortCode") == code && each.GetString("progressType") == type);
+            var tally = tallies.Find(each => each.GetString("progressType") == type);
+            var rewards = goal.GetStringList("rewards") ?? [];
             var isClaimed = tally?.GetIntList("claimed")?.Contains(target) == true;
-            return new EventGoal(code, eventType, type, target, goal.GetStringList("rewards") ?? [], tally?.GetInt("progress") ?? 0, isClaimed);
+            return new EventGoal(code, eventType, type, target, rewards, tally?.GetInt("progress") ?? 0, isClaimed);
         });
     }
 

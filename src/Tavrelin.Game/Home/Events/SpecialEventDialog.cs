@@ -33,7 +33,8 @@ public sealed class SpecialEventDialog : Dialog
         }
     }
 
-    public void SetHeader(string background, string name) => (scenery.Place, EventName.Text) = (background, name.ToUpperInvariant());
+    public void SetHeader(string background, string name) =>
+        (scenery.Place, EventName.Text) = (background, name.ToUpperInvariant());
 }
 
 /// <summary>The tab of one track. Its marker stays until the player has looked at it.</summary>

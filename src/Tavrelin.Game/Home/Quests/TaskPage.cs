@@ -120,7 +120,8 @@ public abstract class TaskPage : QuestPage<TaskPageView>
     {
         var parts = task.Reward.Split('.');
         var amount = parts is [_, "1", ..] ? "1" : parts[0];
-        var row = new QuestRow(GetTitle(task.Key, task.Target), GetRewardThumbnail(task.Reward), 50, amount) { State = task.State };
+        var row = new QuestRow(GetTitle(task.Key, task.Target), GetRewardThumbnail(task.Reward), 50, amount);
+        row.State = task.State;
         row.Bar.Value = (float)task.Progress / task.Target;
         row.Bar.Label.Text = $"{GetProgressString(task.Progress, task.Target)} / {task.Target}";
         if (task.State == GoalState.Ready)

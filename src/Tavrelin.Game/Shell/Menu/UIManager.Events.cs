@@ -4,7 +4,10 @@ namespace Tavrelin.Game.Shell;
 public sealed partial class UIManager
 {
     static readonly string[] MonthTerms =
-        ["january", "february", "march", "april", "may", "june", "july", "august", "september", "october", "november", "december"];
+    [
+        "january", "february", "march", "april", "may", "june",
+        "july", "august", "september", "october", "november", "december",
+    ];
 
     /// <summary>The player's progress in the special events, from the last reply.</summary>
     public List<ScriptData> allEventProgress = [];
@@ -37,7 +40,8 @@ public sealed partial class UIManager
     {
         var dialog = specialEventDialog;
         dialog.SetHeader(eventData.GetString("featureBackground") ?? "", eventData.GetString("eventName") ?? "");
-        dialog.Goals.Fill(EventGoal.ReadAll(eventData, allEventProgress).ConvertAll(goal => new EventGoalRow(goal, ClaimEventGoal)));
+        var goals = EventGoal.ReadAll(eventData, allEventProgress);
+        dialog.Goals.Fill(goals.Select(goal => new EventGoalRow(goal, ClaimEventGoal)));
         dialog.Goals.Offset = 0;
         Player.specialEventAdWatchToday = 1;
         BackendManager.instance.SavePlayerData();
