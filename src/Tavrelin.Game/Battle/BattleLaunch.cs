@@ -10,7 +10,40 @@ public static class BattleLaunch
     static PersistentData RunRecord => PersistentData.instance;
 
     /// <param name="formationBonus">The percentages "attack" and "defense"; a missing one counts as 0.</param>
-    public static List<List<MonsterData?>> BuildWaves(DungeonData dungeon, ScriptData? formationBonus)
+    public static List<List<MonsterData?>> BuildWaves(DungeonData dungeon, ScriptData? formationBonus) =>
+        Muster(dungeon, (monster, index) =>
+        {
+            if (index < FirstCountdowns.Length)
+                monster.currentCooldown = FirstCountdowns[index];
+            AddEnemyStatFromEquipments(monster);
+            AddEnemyStatBonusFromFormation(monster, formationBonus);
+        });
+
+    /// <summary>The enemies of a tutorial stage are all of level 1 and get no bonuses.</summary>
+    public static List<List<MonsterData?>> BuildTutorialWaves(DungeonData dungeon) =>
+        Muster(dungeon, (monster, _) => monster.level = 1);
+
+    /// <summary>Starts the battle that the run record describes; false when a campaign stage lacks its stamina.</summary>
+    public static bool Start()
+    {
+        var dungeon = RunRecord.currentDungeon ?? throw new InvalidOperationException("A battle needs a current dungeon.");
+        var formationBonus = RunRecord.gameType == GameTypes.Arena ? RunRecord.opponentArenaStatBonus : null;
+        RunRecord.enemiesData = BuildWaves(dungeon, formationBonus);
+        RunRecord.enemiesLoadCount = 0;
+        if (RunRecord.gameType != GameTypes.Dungeon)
+        {
+            PayEntry(Backend.playerData);
+            Initiate.Fade(GameManager.SceneName, Initiate.Dark, 3, true);
+            return true;
+        }
+        if (!Spend(ref Backend.playerData.stamina, dungeon.stamina))
+            return false;
+        Backend.LoadStory("start");
+        return true;
+    }
+
+    /// <param name="finish">Completes an enemy, given its index in the whole stage.</param>
+    static List<List<MonsterData?>> Muster(DungeonData dungeon, Action<MonsterData, int> finish)
     {
         List<List<MonsterData?>> waves = [];
         var first = 0;
@@ -23,34 +56,19 @@ public static class BattleLaunch
 
         MonsterData? Create(int index)
         {
-            if (dungeon.enemies.ElementAtOrDefault(index)?.ToMonster() is not { } monster)
-                return null;
-            if (index < FirstCountdowns.Length)
-                monster.currentCooldown = FirstCountdowns[index];
-            monster.AddStatBonuses(monster.weaponsEquipped);
-            monster.attack = BattleMath.WithFormationBonus(monster.attack, formationBonus?.GetFloat("attack") ?? 0);
-            monster.defense = BattleMath.WithFormationBonus(monster.defense, formationBonus?.GetFloat("defense") ?? 0);
+            var monster = dungeon.enemies.ElementAtOrDefault(index)?.ToMonster();
+            if (monster is not null)
+                finish(monster, index);
             return monster;
         }
     }
 
-    /// <summary>Starts the battle that the run record describes; false when a campaign stage lacks its stamina.</summary>
-    public static bool Start()
+    static void AddEnemyStatFromEquipments(MonsterData m) => m.AddStatBonuses(m.weaponsEquipped);
+
+    static void AddEnemyStatBonusFromFormation(MonsterData monster, ScriptData? bonus)
     {
-        var dungeon = RunRecord.currentDungeon ?? throw new InvalidOperationException("A battle needs a current dungeon.");
-        var formationBonus = RunRecord.gameType == GameTypes.Arena ? RunRecord.opponentArenaStatBonus : null;
-        RunRecord.enemiesData = BuildWaves(dungeon, formationBonus);
-        RunRecord.enemiesLoadCount = 0;
-        if (RunRecord.gameType != GameTypes.Dungeon)
-        {
-            PayEntry(Backend.playerData);
-            Initiate.Fade(GameManager.SceneName, new Color(0.1f, 0.1f, 0.1f), 3, true);
-            return true;
-        }
-        if (!Spend(ref Backend.playerData.stamina, dungeon.stamina))
-            return false;
-        Backend.LoadStory("start");
-        return true;
+        monster.attack = BattleMath.WithFormationBonus(monster.attack, bonus?.GetFloat("attack") ?? 0);
+        monster.defense = BattleMath.WithFormationBonus(monster.defense, bonus?.GetFloat("defense") ?? 0);
     }
 
     // The screens before the launch refuse a battle that cannot be paid, so an empty counter stops nothing here.

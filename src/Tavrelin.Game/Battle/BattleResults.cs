@@ -7,7 +7,7 @@ public static class BattleResults
     static PersistentData RunRecord => PersistentData.instance;
     static AnalyticsManager Analytics => AnalyticsManager.instance;
 
-    public static void FadeTo(string scene) => Initiate.Fade(scene, new Color(0.1f, 0.1f, 0.1f), 1.5f, false);
+    public static void FadeTo(string scene) => Initiate.Fade(scene, Initiate.Dark, 1.5f, false);
 
     /// <summary>The progress that a victory earns before it is reported.</summary>
     public static void CountVictory()

@@ -20,8 +20,8 @@ public sealed partial class GameManager
 
     public void AddChest(Vector2 position)
     {
-        // Shots that were in flight when the player left earn nothing.
-        if (hasLeft)
+        // A play test earns nothing, and neither do shots that were in flight when the player left.
+        if (RunRecord.isPlayTest || hasLeft)
             return;
         BackendManager.Request(new ServerEvent("AddChest").With("gameMode", "normalDungeon").Durable(), data =>
         {

@@ -76,9 +76,11 @@ public sealed partial class GameManager
             yield break;
         }
         View.BlackPanel.Show();
-        BattleResults.CountVictory();
+        // A play test is free and unreported: the backend would not know of the tasks that it completed.
+        if (!RunRecord.isPlayTest)
+            BattleResults.CountVictory();
         if (IsPlayerBattle)
-            EndDuel("win");
+            WinOtherPlayer();
         else if (RunRecord.gameType == GameTypes.SpecialDungeon)
             BattleResults.SendSpecialDungeonResult(RunRecord.specialDungeonDay);
         else
@@ -137,12 +139,16 @@ public sealed partial class GameManager
         }
     }
 
+    void WinOtherPlayer() => EndDuel("win");
+
     IEnumerable<Wait> LoseToOtherPlayer()
     {
-        if (RunRecord.gameType == GameTypes.GuildWar)
-            RunRecord.AddWeeklyTasksProgress("PlayGuildWar", 1);
         if (!RunRecord.isPlayTest)
+        {
+            if (RunRecord.gameType == GameTypes.GuildWar)
+                RunRecord.AddWeeklyTasksProgress("PlayGuildWar", 1);
             yield return Wait.Seconds(1.5f);
+        }
         EndDuel("lose");
     }
 

@@ -18,7 +18,9 @@ public sealed partial class GameManager
     public Vector2 AimAt(Enemy enemy, float spread) =>
         enemy.Node.Position + new Vector2((enemies.Count * 0.5f - 0.5f - enemy.enemyOrder) * spread * WorldScale.Unit, 0);
 
-    public void OpenDetail(MonsterController m)
+    public void OpenDetail(MonsterController m) => OpenEnemyPopup(m);
+
+    public void OpenEnemyPopup(MonsterController m)
     {
         if (m.Node.Get<Enemy>() is not { } enemy)
             return;

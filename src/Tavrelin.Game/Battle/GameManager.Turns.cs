@@ -45,7 +45,7 @@ public sealed partial class GameManager
         yield return Wait.For(FireChargedSkills());
         if (gameOver)
             yield break;
-        yield return Wait.For(isExtraTurn ? View.ExtraTurn.Play() : EnemiesPhase());
+        yield return Wait.For(isExtraTurn ? View.ExtraTurn.ExtraTurnAnimation() : EnemiesPhase());
         if (gameOver)
             yield break;
         View.Board.Cover.Hide();

@@ -119,19 +119,24 @@ public sealed partial class GameManager
             3 => (0.4f, -0.05f, 0.6f),
             _ => (0.3f, -0.05f, 0.6f),
         };
-        var icon = new EnemySkillIcon(record.GetString("type")).Scaled(scale);
+        var icon = GetEnemySkillIcon(record.GetString("type")).Scaled(scale);
         icon.Position = enemy.Node.Position + new Vector2(x, y) * WorldScale.Unit;
         enemy.skillIcon = gameCanvas.Add(icon);
         enemy.SetEnemySkill();
     }
 
+    static EnemySkillIcon GetEnemySkillIcon(string? type) => new(type);
+
     static void Enter(Enemy enemy)
     {
-        var body = enemy.Node;
-        body.Show();
-        body.FadeTo(1, 0.9f, Ease.OutCubic);
-        body.Scaled(0.1f).ScaleTo(1, 0.3f);
+        enemy.Node.Show();
+        FadeInenemy(enemy.Node, 0.9f);
+        ScaleUpObject(enemy.Node, 0.3f);
     }
+
+    static void FadeInenemy(Node body, float time) => body.FadeTo(1, time, Ease.OutCubic);
+
+    static void ScaleUpObject(Node body, float time) => body.Scaled(0.1f).ScaleTo(1, time);
 
     void GiveHitbox(Enemy enemy)
     {

@@ -42,11 +42,33 @@ public class BattleLaunchTests : BattleTest
         Assert.Equal(("main", 5), (Game.Scene, player.stamina));
     }
 
+    // A letter is a monster's element, "-" an empty place and "?" a monster without an element.
+    [Theory]
+    [InlineData("fffff", 50)]
+    [InlineData("ffffw", 25)]
+    [InlineData("ff-ff", 25)]
+    [InlineData("wfwfw", 10)]
+    [InlineData("ffwwp", 0)]
+    [InlineData("ff???", 0)]
+    [InlineData("-----", 0)]
+    public void Three_or_more_of_an_element_earn_the_team_bonus_by_record_and_by_id(string members, int bonus)
+    {
+        var backend = Game.Get<BackendManager>();
+        var team = members.Select(letter => letter == '-' ? null : new MonsterData
+        {
+            objectId = Guid.NewGuid().ToString(),
+            element = Elements.All.FirstOrDefault(element => element[0] == letter, ""),
+        }).ToList();
+        // Those without an element stand for ids that the player no longer owns.
+        backend.monsterData.AddRange(team.OfType<MonsterData>().Where(monster => monster.element != ""));
+
+        Assert.Equal(bonus, backend.GetTeamStatBonus(team));
+        Assert.Equal(bonus, backend.GetTeamStatBonus(team.Select(monster => monster?.objectId ?? "0")));
+    }
+
     PlayerData Prepare(string type, int stamina)
     {
         Game.OpenMenu();
-        Game.Wire.Answer("PlayTowerMode", new());
-        Game.Wire.Answer("LoadStory", new());
         Game.Wire.Hold("addGems");
         var (player, dungeon) = (Game.PlayerData, SetUp(Still));
         (dungeon.stamina, player.stamina, player.gems) = (6, stamina, 10);

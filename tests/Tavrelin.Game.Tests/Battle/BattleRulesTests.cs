@@ -68,5 +68,7 @@ public class BattleRulesTests
 
         Assert.Equal([338, null, 112], waves[0].Select(enemy => enemy?.attack));
         Assert.Equal([3, null, 1, 2, 3, 3], waves.SelectMany(wave => wave).Select(enemy => enemy?.currentCooldown));
+        var plain = BattleLaunch.BuildTutorialWaves(dungeon)[0][0]!;
+        Assert.Equal((100, 1), (plain.attack, plain.level));
     }
 }

@@ -29,6 +29,20 @@ public class MoveTests : BattleTest
     }
 
     [Fact]
+    public void A_slow_click_costs_no_turn_even_under_the_menu_but_a_drag_that_comes_back_does()
+    {
+        Game.StartBattle(SetUp(Still));
+        var point = Bot.PointOf(20);
+
+        Game.Press(point).Wait(2).Release(point + new Vector2(30, 0)).Wait(0.1f);
+        Game.Press(point).Wait(1).Back().Release(point).Wait(0.5f).Click("battle_stay").Wait(8);
+        Assert.Equal((Still, 0, 35), (Written, Moves, Game.All<Rune>().Count));
+
+        Pass();
+        Assert.Equal((Still, 1), (Written, Moves));
+    }
+
+    [Fact]
     public void The_timer_ends_a_drag_once_even_after_a_vain_swipe_and_the_held_button_starts_no_other()
     {
         Game.StartBattle(SetUp(Still));

@@ -11,21 +11,19 @@ public class OutcomeTests : BattleTest
     public OutcomeTests()
     {
         Game.PlayerData.guildId = "guild";
+        RunRecord.specialDungeonDay = 1;
         AnswerResults(Game);
     }
 
     string Reported => string.Join(' ', Game.Wire.Sent.Where(message => ResultEvents.Contains(message.Key))
         .Select(message => message.Key + (message.Attributes.GetString("result") is { } result ? $":{result}" : "")));
 
+    /// <summary>Scripts the results that the backend only takes against an opponent or a titan that it has offered.</summary>
     internal static void AnswerResults(Playtest game)
     {
-        var raid = new ScriptData { ["data"] = new { scoreToAdd = 77, rewards = new[] { "coins.5" } } };
-        game.Wire.Answer("finishBossFight", raid);
-        game.Wire.Answer("finishTitanFight", raid);
-        game.Wire.Answer("finishTowerFloor", new() { ["rewards"] = new { chooseRewards = new[] { "gems.1" } } });
+        game.Wire.Answer("finishTitanFight", new() { ["data"] = new { scoreToAdd = 77, rewards = new[] { "coins.5" } } });
         game.Wire.Answer("CalculateArenaScore2", new() { ["scoreChange"] = 9 });
-        foreach (var key in new[] { "beatSpecialDungeon", "SubmitGuildWarResult", "LoadStory", "AddSpecialEventProgress" })
-            game.Wire.Answer(key, new());
+        game.Wire.Answer("SubmitGuildWarResult", new());
     }
 
     [Theory]
@@ -115,7 +113,8 @@ public class OutcomeTests : BattleTest
         Game.WaitForScene("beatBoss");
 
         Assert.Equal(315, Game.Wire.SentAs("finishBossFight").Single().GetInt("totalDamage"));
-        Assert.Equal((10, 77, "coins.5"), (Moves, RunRecord.totalDamageDeal, RunRecord.rewardsGet.Single()));
+        Assert.Equal((10, 315), (Moves, RunRecord.totalDamageDeal));
+        Assert.Equal(315, Game.Stored(player => Backend.Modes.BossRun.Of(player).Damage));
     }
 
     [Fact]
@@ -126,6 +125,7 @@ public class OutcomeTests : BattleTest
         Move(9, 2);
         Game.WaitForScene("main");
         Assert.Equal("", Reported);
+        Assert.DoesNotContain(Game.Wire.Sent, message => message.Key is "AddChest" or "AddSpecialEventProgress");
 
         Game.StartBattle(SetUp(Still), GameTypes.Arena, record => record.opponentID = "rival");
         Game.Restart().SignIn();

@@ -62,6 +62,20 @@ public class TurnTests : BattleTest
         Assert.Equal((2198, 5000 - 170, 3), (Battle.enemies[0].m.hitPoint, Battle.currentHp, RuneAt(30).bombCooldown));
     }
 
+    [Fact]
+    public void A_damage_cap_holds_through_an_extra_turn_and_is_lifted_by_the_next_enemies_phase()
+    {
+        var enemy = Dummy(hitPoint: 1000);
+        enemy.enemySkill = new() { ["type"] = "DamageCapAtXPerTurn", ["damageCapPercent"] = 10 };
+        Game.StartBattle(SetUp("ffwfdpw plfdwpl dfwpldf wpldfwp ldfwpld", "wplw", null, [enemy]));
+
+        Move(9, 2);
+        Assert.Equal((100, 100), (DamageDealt, Battle.enemies[0].damageTookOnThisTurn));
+        Pass();
+
+        Assert.Equal(0, Battle.enemies[0].damageTookOnThisTurn);
+    }
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData(0, 0)]

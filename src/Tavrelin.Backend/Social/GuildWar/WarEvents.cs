@@ -125,6 +125,7 @@ static class WarEvents
         Refusal.Unless(wars.Defenders(wars.Guilds.Find(other.GuildId)!).Contains(opponent), "opponentID", "NOT_AN_OPPONENT");
         Refusal.Unless(++context.Player.Get<WarFights>(wars.Pairing).Reported <= WarFights.Allowed, "war", "NO_FIGHTS_LEFT");
 
+        context.Progress.Weekly.Count("PlayGuildWar", 1);
         if (own.Record(context.Player.Id, won ? opponent : null))
             wars.Guilds.Scores.Add(guild.Id, ScorePerKill);
     }

@@ -11,7 +11,13 @@ public sealed partial class BoardManager
     public List<List<Rune>> FindGroupMatch() => ReadGrid().FindGroups().ConvertAll(group => group.ConvertAll(RuneAt));
 
     public Board FindPositionToCreateEnchantedRune(List<Rune> group) =>
-        board[RuneGrid.EnchantedCell(group.ConvertAll(rune => rune.Cell!.Index))];
+        board[RuneGrid.EnchantedCell(group.ConvertAll(rune => CheckRuneRow(rune) * cols + CheckRuneColumn(rune)))];
+
+    /// <summary>-1 for a rune that is not in play.</summary>
+    public static int CheckRuneRow(Rune rune) => rune.Cell?.Rune == rune ? rune.Cell.Row : -1;
+
+    /// <summary>-1 for a rune that is not in play.</summary>
+    public static int CheckRuneColumn(Rune rune) => rune.Cell?.Rune == rune ? rune.Cell.Column : -1;
 
     public static bool IsHaveMonsterWithElement(string element) => Battle.monsterStatus.Any(m => m?.element == element);
 

@@ -64,7 +64,7 @@ public sealed partial class BoardManager
 
     IEnumerable<Wait> GuideTimer(float time, bool shouldReboard)
     {
-        for (var waited = 0f; waited < time; waited += Stage.DeltaTime)
+        for (var timeLeftToGuide = 0f; timeLeftToGuide < time; timeLeftToGuide += Stage.DeltaTime)
         {
             if (selectedRune is not null)
                 yield break;

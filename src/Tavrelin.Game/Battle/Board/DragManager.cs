@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Battle;
 
 /// <summary>
 /// The pointer on the board. Every press on a rune begins as a drag; one that is let go quickly, after one swap at most, is
-/// taken back and counts as a swipe, or as nothing if it went nowhere.
+/// taken back and counts as a swipe. One that went nowhere is a click, however long it took, and counts as nothing.
 /// </summary>
 public sealed class DragManager(BattleView scene) : Component
 {
@@ -47,14 +47,9 @@ public sealed class DragManager(BattleView scene) : Component
     protected override void Update(float seconds)
     {
         if (RuneBoard.IsEligibleToSwapRune())
-        {
             DetectDrag();
-        }
         else if (isDragging && GameManager.instance.gameOver)
-        {
-            RuneBoard.CancelSwapRune();
-            EndDrag();
-        }
+            CancelDrag();
         wasDropped |= isDragging && !Stage.Input.IsDown;
         path.Clear();
     }
@@ -70,7 +65,7 @@ public sealed class DragManager(BattleView scene) : Component
         }
         if (wasDropped)
         {
-            RuneBoard.EndSwapRune();
+            FinishDrag();
             return;
         }
         path.ForEach(Follow);
@@ -139,18 +134,31 @@ public sealed class DragManager(BattleView scene) : Component
         if (Stage.Time - pressTime > SwipeSeconds || swaps > 1)
         {
             CarryTo(scene.Board.CellAt(point));
-            RuneBoard.EndSwapRune();
+            FinishDrag();
             return;
         }
         var (rune, reached) = (draggedObject!, draggedObject!.Cell!);
         var direction = Swipes.Recognize(swaps == 1 ? reached.Position - origin!.Position : point - pressPoint);
         if (swaps == 1)
             BoardManager.Exchange(reached, origin!);
-        RuneBoard.CancelSwapRune();
-        EndDrag();
+        CancelDrag();
         if (direction is null)
             return;
         RuneBoard.selectedRune = rune;
         RuneBoard.OnSwipeDetected(direction.Value);
+    }
+
+    void FinishDrag()
+    {
+        if (swaps > 0)
+            RuneBoard.EndSwapRune();
+        else
+            CancelDrag();
+    }
+
+    void CancelDrag()
+    {
+        RuneBoard.CancelSwapRune();
+        EndDrag();
     }
 }

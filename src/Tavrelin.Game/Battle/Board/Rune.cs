@@ -6,6 +6,8 @@ public sealed class Rune : Node
     public const string PoolTag = "rune";
     const float FaceSize = 118;
 
+    static readonly IReadOnlyList<string> possibleRuneToRandom = Elements.All;
+
     public string element = "";
     public bool isEnchanted, isExploded, isFrozen, isPrisoned, isBoxed, isBomb;
 
@@ -52,7 +54,7 @@ public sealed class Rune : Node
     /// <summary>Changes the element at once, to any of the five for "random", and lets the face follow.</summary>
     public void SwitchRuneType(string toRune)
     {
-        element = toRune == "random" ? Stage.Random.Pick(Elements.All) : toRune;
+        element = toRune == "random" ? possibleRuneToRandom[RandomElement()] : toRune;
         change?.Stop();
         change = Run(TurnOver());
     }
@@ -100,6 +102,8 @@ public sealed class Rune : Node
         isEnchanted = isExploded = isPrisoned = isShadow = isFrozen = isBomb = isBoxed = false;
         glow.Visible = rays.Visible = highlight.Visible = false;
     }
+
+    static int RandomElement() => Stage.Random.Next(possibleRuneToRandom.Count);
 
     void ShowFace() => img.Sprite = Stage.Resources.Find($"runes/{element}") ?? img.Sprite;
 

@@ -45,7 +45,7 @@ public sealed class ExtraTurnBanner : Node
 
     public ExtraTurnBanner() => this.Holding(extraTurnGroup, extraTurnText).At(0, BannerBand.Level).Hide();
 
-    public IEnumerable<Wait> Play()
+    public IEnumerable<Wait> ExtraTurnAnimation()
     {
         void Place(float x) => (extraTurnGroup.X, extraTurnText.X) = (x, -x);
 

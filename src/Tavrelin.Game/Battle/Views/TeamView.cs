@@ -24,11 +24,10 @@ public sealed class TeamView : Node
 
     public void ShowHp(int current, int total)
     {
-        var (start, target) = (hp.Value, (float)current / Math.Max(1, total));
+        var target = (float)current / Math.Max(1, total);
         hp.Label.Text = $"{current} / {total}";
         Paint(hp, target > 0.25f ? Theme.GreenButton : Theme.RedButton);
-        change?.Stop();
-        change = Tween(0.3f, t => hp.Value = float.Lerp(start, target, t));
+        ChangeWidth(hp.Value, target, 0.3f);
     }
 
     /// <param name="left">The seconds left of a drag; null when none is under way.</param>
@@ -44,6 +43,12 @@ public sealed class TeamView : Node
     {
         foreach (var slot in Slots)
             slot.Portrait.IgnoresPointer = !isTouchable;
+    }
+
+    void ChangeWidth(float start, float target, float time)
+    {
+        change?.Stop();
+        change = Tween(time, t => hp.Value = float.Lerp(start, target, t));
     }
 
     static void Paint(ProgressBar bar, BoxStyle colors) =>

@@ -57,13 +57,7 @@ public sealed partial class BackendManager
     /// <summary>The launch of a tutorial stage, which costs nothing and gives its enemies no bonuses.</summary>
     void LoadEnemiesData()
     {
-        var dungeon = RunRecord.currentDungeon!;
-        var first = 0;
-        foreach (var size in dungeon.wave)
-        {
-            RunRecord.enemiesData.Add([.. dungeon.enemies.GetRange(first, size).Select(enemy => enemy?.ToMonster())]);
-            first += size;
-        }
+        RunRecord.enemiesData = BattleLaunch.BuildTutorialWaves(RunRecord.currentDungeon!);
         SavePlayerData();
         LoadStory("start");
     }

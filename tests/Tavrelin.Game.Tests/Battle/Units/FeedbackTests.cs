@@ -20,6 +20,23 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void NumbersThatLandOnOneSpotMakeRoomAndTheOldestGiveWayWhenThereIsNone()
+    {
+        var canvas = Stage.Root.Add(new Node());
+        var numbers = Enumerable.Range(0, 30).Select(_ => new DamageText().At(0, 450)).ToList();
+        foreach (var number in numbers)
+        {
+            canvas.Add(number).Setup("1234", 1);
+            number.MoveUp();
+        }
+
+        Assert.False(numbers[0].Visible);
+        Assert.All(numbers.TakeLast(8), number => Assert.True(number.Visible));
+        numbers.RemoveAll(number => !number.Visible);
+        Assert.All(numbers, a => Assert.Single(numbers, b => Math.Abs(a.X - b.X) < 140 && Math.Abs(a.Y - b.Y) < 60));
+    }
+
+    [Fact]
     public void ACoinBurstGathersAtItsTargetOutsideABattle()
     {
         var burst = Stage.Root.Add(new CoinExplosionEffect { target_x = 300, target_y = 700 }.At(-100, 50));

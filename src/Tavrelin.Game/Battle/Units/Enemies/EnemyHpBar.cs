@@ -25,7 +25,7 @@ public sealed class EnemyHpBar : Node
             track.Holding(loss, Gauge).At((width - trackWidth) / 2, 0),
             badge.Holding(Countdown).At(badgeX, 0),
             InfoButton.Holding(new Picture("icons/info", 34)).At(width / 2 - 6, 0).Hidden(),
-            LevelText.At(BadgeSize / 4, 0).Hidden());
+            LevelText.At(BadgeSize / 4, -BarHeight + 2).Hidden());
     }
 
     public Graphic Gauge { get; }

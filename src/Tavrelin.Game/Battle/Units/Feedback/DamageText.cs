@@ -7,6 +7,9 @@ public sealed class DamageText : Label
 {
     public const string PoolTag = "damageText";
 
+    /// <summary>The room that a number needs between its neighbours: its height, and the gap at its sides.</summary>
+    const float RowHeight = 64, Gap = 14;
+
     // Font sizes are kept apart from the size on the stage, where a dozen numbers share the space over one enemy.
     static readonly Vector2 defaultScale = new(0.85f);
 
@@ -27,7 +30,7 @@ public sealed class DamageText : Label
     /// <summary>Rises, fades and returns to the pool.</summary>
     public void MoveUp()
     {
-        KeepOnStage();
+        FindRoom();
         Tween(0.18f, t => Emphasis = float.Lerp(1.5f, 1, t), Ease.OutCubic);
         Run(RiseAndFade(Position + new Vector2(0, 0.2f * Unit)));
     }
@@ -48,10 +51,27 @@ public sealed class DamageText : Label
             BottomColor = Color.Lerp(bottomLeft, bottomRight, 0.5f),
         };
 
-    void KeepOnStage()
+    float Span => WorldBounds.Size.X + Gap;
+
+    /// <summary>Takes the nearest free spot beside or below its own. When there is none, the oldest numbers give way.</summary>
+    void FindRoom()
     {
-        var (at, reach) = (WorldPosition, Math.Max(0, Stage.Width - WorldBounds.Size.X * 1.2f - 24) / 2);
-        WorldPosition = at with { X = Math.Clamp(at.X, -reach, reach) };
+        // Every number joins its canvas last, so the oldest come first.
+        List<DamageText> others = [.. Parent!.Children.OfType<DamageText>().Where(other => other != this && other.Visible)];
+        var (wanted, span) = (WorldPosition, Span);
+        var reach = Math.Max(0, Stage.Width - span * 1.2f) / 2;
+        bool Covers(DamageText other, Vector2 spot) =>
+            Math.Abs(other.WorldPosition.X - spot.X) < (other.Span + span) / 2
+            && Math.Abs(other.WorldPosition.Y - spot.Y) < RowHeight;
+
+        var spots =
+            from row in Enumerable.Range(0, 13)
+            from column in Enumerable.Range(-4, 9)
+            let spot = wanted + new Vector2(column * 55, -row * RowHeight / 3)
+            select spot with { X = Math.Clamp(spot.X, -reach, reach) };
+        var best = spots.MinBy(spot => (others.FindLastIndex(other => Covers(other, spot)), Vector2.Distance(spot, wanted)));
+        others.FindAll(other => Covers(other, best)).ForEach(other => other.Hide());
+        WorldPosition = best;
     }
 
     IEnumerable<Wait> RiseAndFade(Vector2 target)
