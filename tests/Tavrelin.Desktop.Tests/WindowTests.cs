@@ -4,13 +4,15 @@ public sealed class WindowTests
 {
     [LinuxTheory]
     [InlineData(true, "dummy")]
-    [InlineData(false, "absent")]
+    [InlineData(false, "alsa")]
     public void TheWindowDrawsAndTakesPointerAndKeysAtAnySize(bool hasOpenGl, string audioDriver)
     {
         using var folder = new TemporaryFolder();
         using var screen = new VirtualScreen(hasOpenGl);
         using var probe = ChildProcess.Of(
-            "Tavrelin.Desktop.Tests", [folder.Root], [.. screen.Environment, ("SDL_AUDIO_DRIVER", audioDriver)]);
+            "Tavrelin.Desktop.Tests",
+            [folder.Root],
+            [.. screen.Environment, ("SDL_AUDIO_DRIVER", audioDriver), ("ALSA_CONFIG_PATH", "/dev/null")]);
         void Expect(string line) => probe.Await(line, () => probe.Lines.Contains(line));
 
         Expect("running");
@@ -35,6 +37,6 @@ public sealed class WindowTests
 
         Assert.Equal(0, probe.Terminate());
         Assert.Contains("quit", probe.Lines);
-        Assert.DoesNotContain(probe.Lines, line => line.StartsWith("logged", StringComparison.Ordinal));
+        Assert.DoesNotContain(probe.Lines, line => line.StartsWith("logged") || line.StartsWith("ALSA"));
     }
 }

@@ -20,6 +20,7 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null when the machine has no sound; the game then plays silently.</summary>
     public static AudioDevice? TryOpen(Mixer mixer)
     {
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -44,6 +45,19 @@ sealed unsafe class AudioDevice : IDisposable
         SDL_DestroyAudioStream(stream);
         mixer.Dispose();
     }
+
+    // On a Linux machine without a sound card, the system's sound library would fill the terminal with complaints.
+    static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)

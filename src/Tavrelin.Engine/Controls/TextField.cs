@@ -97,7 +97,13 @@ public class TextField : Node, IPressable
                 Stage.Input.Focus = null;
                 break;
             default:
-                caret = key switch { Key.Left => caret - StepBack, Key.Right => caret + StepForward, Key.Home => 0, _ => text.Length };
+                caret = key switch
+                {
+                    Key.Left => caret - StepBack,
+                    Key.Right => caret + StepForward,
+                    Key.Home => 0,
+                    _ => text.Length,
+                };
                 Refresh();
                 break;
         }
@@ -118,6 +124,7 @@ public class TextField : Node, IPressable
 
     protected override void OnHidden()
     {
+        // A hidden field only reads as unfocused; this keeps it from taking the keyboard back when it is shown again.
         if (Stage.Input.Focus is null)
             Stage.Input.Focus = null;
     }

@@ -23,7 +23,7 @@ public sealed record ModelTemplate(Sprite Sprite, Rig Rig)
     public Model Create(float size) => new(this, size);
 }
 
-/// <summary>A drawing whose parts move by named clips. It starts in its first clip, and returns there after a single one.</summary>
+/// <summary>A drawing whose parts move by named clips. It starts in the first, and returns there after a single one.</summary>
 public class Model : Node
 {
     readonly Rig rig;

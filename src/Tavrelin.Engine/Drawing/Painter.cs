@@ -41,7 +41,8 @@ public sealed class Painter : IDisposable
         var key = (top, bottom, MathF.Round(fromY), MathF.Round(toY));
         if (!gradients.TryGetValue(key, out var shader))
         {
-            shader = SKShader.CreateLinearGradient(new(0, fromY), new(0, toY), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+            SKColor[] colors = [top.ToSkia(), bottom.ToSkia()];
+            shader = SKShader.CreateLinearGradient(new(0, fromY), new(0, toY), colors, SKShaderTileMode.Clamp);
             Remember(gradients, key, shader);
         }
         return Prepare(Color.White, Color.White, shader, additive: false);

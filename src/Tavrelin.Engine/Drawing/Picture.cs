@@ -34,7 +34,12 @@ public class Picture(float width, float height) : Graphic(width, height)
         if (Sprite is not { } sprite)
             return;
         var ratio = Size / sprite.Size;
-        var half = (Fit == Fit.Stretch ? Size : sprite.Size * (Fit == Fit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y))) / 2;
+        var half = Fit switch
+        {
+            Fit.Stretch => Size,
+            Fit.Cover => sprite.Size * Math.Max(ratio.X, ratio.Y),
+            _ => sprite.Size * Math.Min(ratio.X, ratio.Y),
+        } / 2;
         if (Fit == Fit.Cover)
         {
             painter.Canvas.Save();

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Tavrelin.Engine;
 
-/// <summary>A sprite's pixels without its empty margins. <see cref="Part"/> is where they lie, in fractions of the sprite.</summary>
+/// <summary>A sprite's pixels without its empty margins. <see cref="Part"/> places them, in fractions of the sprite.</summary>
 sealed class Raster(SKImage? image, SKRect part)
 {
     public SKImage? Image { get; } = image;
@@ -71,7 +71,8 @@ sealed class RasterCache : IDisposable
                 return new(null, default);
             using var whole = bitmap.PeekPixels();
             using var trimmed = whole.ExtractSubset(ink);
-            var part = new SKRect((float)ink.Left / width, (float)ink.Top / height, (float)ink.Right / width, (float)ink.Bottom / height);
+            var part = new SKRect(
+                (float)ink.Left / width, (float)ink.Top / height, (float)ink.Right / width, (float)ink.Bottom / height);
             return new(SKImage.FromPixelCopy(trimmed), part);
         }
         catch (Exception exception)

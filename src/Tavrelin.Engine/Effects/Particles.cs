@@ -143,8 +143,8 @@ public class ParticleEmitter(ParticleStyle style) : Node
             canvas.Save();
             canvas.Translate(at.X, -at.Y);
             canvas.RotateDegrees(-(particle.Rotation + particle.Spin * particle.Age));
-            var color = Style.ColorAt(t);
-            painter.DrawSprite(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), color * particle.Color, Style.Additive, raster);
+            var color = Style.ColorAt(t) * particle.Color;
+            painter.DrawSprite(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), color, Style.Additive, raster);
             canvas.Restore();
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
 using System.Text;
 using System.Text.Json;
 
@@ -68,8 +69,11 @@ public sealed class Localization(string contentRoot, Settings settings)
 
     public IReadOnlyDictionary<string, string> Table(string language) =>
         files.TryGetValue(FileName(language), out var file)
-            ? Tables.GetOrAdd(file, static path => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!)
-            : System.Collections.ObjectModel.ReadOnlyDictionary<string, string>.Empty;
+            ? Tables.GetOrAdd(file, ReadTable)
+            : ReadOnlyDictionary<string, string>.Empty;
+
+    static Dictionary<string, string> ReadTable(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
 }
 
 /// <summary>Short forms for the current stage's language.</summary>

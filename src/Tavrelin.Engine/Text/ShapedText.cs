@@ -32,7 +32,7 @@ sealed class ShapedText : IDisposable
             }
             Overflows = IsTooHigh(style, box) && block.LineCount > 1;
             if (Overflows)
-                block.MaxLines = Math.Max(1, block.Lines.Count(line => line.YCoord + line.Height - LineSlack * style.Size * scale <= box.Y));
+                block.MaxLines = Math.Max(1, block.Lines.Count(line => line.YCoord + line.Height - Slack(style) <= box.Y));
             Size = new(block.MeasuredWidth, block.MeasuredHeight);
             foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(IsInk))
                 runs.Add((Blob(run), (run.Style as SpanStyle)?.Color));
@@ -61,7 +61,8 @@ sealed class ShapedText : IDisposable
         }
         foreach (var (glyphs, color) in runs)
         {
-            var fill = painter.Gradient(color ?? style.Color, color ?? style.BottomColor ?? style.Color, Size.Y * 0.3f, Size.Y * 0.8f);
+            var (top, bottom) = (color ?? style.Color, color ?? style.BottomColor ?? style.Color);
+            var fill = painter.Gradient(top, bottom, Size.Y * 0.3f, Size.Y * 0.8f);
             painter.Canvas.DrawText(glyphs, 0, 0, fill);
         }
     }
@@ -79,7 +80,9 @@ sealed class ShapedText : IDisposable
         return builder.Build()!;
     }
 
-    bool IsTooHigh(TextStyle style, Vector2 box) => box.Y > 0 && block.MeasuredHeight - LineSlack * style.Size * scale > box.Y;
+    float Slack(TextStyle style) => LineSlack * style.Size * scale;
+
+    bool IsTooHigh(TextStyle style, Vector2 box) => box.Y > 0 && block.MeasuredHeight - Slack(style) > box.Y;
 
     // Scripts from Thai onwards are written without spaces, and may break anywhere.
     bool BreaksAWord() => block.Lines.Skip(1).Any(line =>
@@ -94,12 +97,17 @@ sealed class ShapedText : IDisposable
             FontMapper = Fonts.Shared,
             MaxWidth = width > 0 ? width : null,
             BaseDirection = Directions.IsRightToLeft(text) ? TextDirection.RTL : TextDirection.LTR,
-            Alignment = style.Align switch { Align.Start => TextAlignment.Left, Align.End => TextAlignment.Right, _ => TextAlignment.Center },
+            Alignment = style.Align switch
+            {
+                Align.Start => TextAlignment.Left,
+                Align.End => TextAlignment.Right,
+                _ => TextAlignment.Center,
+            },
         };
         foreach (var span in spans.Where(span => span.Text.Length > 0))
         {
-            var size = (span.Size ?? style.Size) * scale;
-            lines.AddText(span.Text, new SpanStyle(span.Color) { FontSize = size, FontWeight = style.Bold ? 700 : 400, LineHeight = 0.92f });
+            var (size, weight) = ((span.Size ?? style.Size) * scale, style.Bold ? 700 : 400);
+            lines.AddText(span.Text, new SpanStyle(span.Color) { FontSize = size, FontWeight = weight, LineHeight = 0.92f });
         }
         // Lines of unlimited width are aligned within the longest of them.
         if (width <= 0 && lines.MeasuredWidth > 0)

@@ -18,6 +18,15 @@ public sealed record ElementPalette(Color Base, Color Shade, Color Light, Color 
     /// <summary>Anything but an element's word gives a neutral palette.</summary>
     public static ElementPalette Of(string? element) => ByElement.GetValueOrDefault(element ?? "", Neutral);
 
+    /// <summary>Each colour of this palette with its counterpart in another, as a drawing writes them.</summary>
+    public Dictionary<string, string> RecolouringTo(ElementPalette other) => new()
+    {
+        [Base.ToHex()] = other.Base.ToHex(),
+        [Shade.ToHex()] = other.Shade.ToHex(),
+        [Light.ToHex()] = other.Light.ToHex(),
+        [Accent.ToHex()] = other.Accent.ToHex(),
+    };
+
     static ElementPalette From(uint main, uint shade, uint light, uint accent) =>
         new(Color.Hex(main), Color.Hex(shade), Color.Hex(light), Color.Hex(accent));
 }

@@ -37,7 +37,8 @@ public class DrawingTests : StageTest
     [Fact]
     public void Markup_is_read_only_where_it_is_asked_for()
     {
-        var row = new Row(0, new Label(Plain) { Text = "<size=80>A</size>", HasMarkup = true }, new Label(Plain) { Text = "<size=80>A</size>" });
+        const string Large = "<size=80>A</size>";
+        var row = new Row(0, new Label(Plain) { Text = Large, HasMarkup = true }, new Label(Plain) { Text = Large });
         row.UpdateLayout();
 
         Assert.InRange(row.Children[0].Width, 45, 70);

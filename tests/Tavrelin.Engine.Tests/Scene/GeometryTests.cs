@@ -6,7 +6,8 @@ public class GeometryTests : StageTest
     public void A_docked_column_takes_the_size_of_its_visible_children_and_stretches_its_plate()
     {
         Node plate = new Node().Stretched(), first = new(100, 50), second = new(200, 30), third = new(40, 20);
-        Stage.Root.Add(new Column(10, plate, first, second, third) { Padding = new(5), Align = Align.Start }.Dock(Side.TopLeft, 20, 20));
+        Stage.Root.Add(new Column(10, plate, first, second, third) { Padding = new(5), Align = Align.Start }
+            .Dock(Side.TopLeft, 20, 20));
         Assert.Equal(new Vector2(-405, 675 - 10), third.WorldCenter);
 
         second.Hide();

@@ -73,6 +73,18 @@ public class AccountTests : SignedInGame
     }
 
     [Fact]
+    public void ASaveBeforeTheLoginDocumentIsReadLeavesTheAccountAlone()
+    {
+        Player.gold = 777;
+        Backend.SavePlayerData();
+        Game.Settle().Restart().Load("launchScene").Wire.Hold(SignInKeys.LoginDocument);
+        Game.WaitUntil(() => Game.Client.PlayerId is not null);
+
+        Backend.SavePlayerData();
+        Assert.Equal((777, 1), (Game.Stored(player => player.Document.Int("gold")), DialogsShown));
+    }
+
+    [Fact]
     public void RegainingFocusStartsOverOnlyWithoutAConnection()
     {
         Game.Stage.SetFocus(true);

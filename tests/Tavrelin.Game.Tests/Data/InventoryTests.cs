@@ -106,10 +106,11 @@ public class InventoryTests : SignedInGame
     public void StaminaRefillsToItsLimitAndNeverDown(int before, int after)
     {
         Player.stamina = before;
-        Game.Wire.Answer("getStamina", ScriptData.From(new { data = new { staminaAdded = 5, timeLeft = 42 } }));
+        Game.Advance(TimeSpan.FromMinutes(16));
         Backend.GetStaminaAdded();
         Game.WaitUntil(() => RunRecord.loadedStamina);
-        Assert.Equal((after, 42), (Player.stamina, RunRecord.timeLeftForStamina));
+        Assert.Equal(after, Player.stamina);
+        Assert.InRange(RunRecord.timeLeftForStamina, 110, 120);
     }
 
     [Fact]

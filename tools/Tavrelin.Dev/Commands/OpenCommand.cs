@@ -10,7 +10,7 @@ static class OpenCommand
     {
         var name = new Argument<string?>("NAME") { Arity = ArgumentArity.ZeroOrOne };
         var list = new Option<bool>("--list") { Description = "Print the names." };
-        var command = new Command("open", "Open the window at a scene, screen or dialog, on a throw-away account.") { name, list };
+        var command = new Command("open", "Open a scene, screen or dialog on a throw-away account.") { name, list };
         command.SetAction(result =>
         {
             if (!result.GetValue(list) && result.GetValue(name) is { } chosen)

@@ -38,7 +38,8 @@ static class ShotsCommand
         {
             using var game = showcase.Start(language);
             game.SavePicture(Path.Combine(folder, showcase.Name + ".png"));
-            return [.. game.All<Label>().Where(label => label.Overflows).Select(label => $"\"{label.Text}\" overflows {label}").Distinct()];
+            var overflowing = game.All<Label>().Where(label => label.Overflows);
+            return [.. overflowing.Select(label => $"\"{label.Text}\" overflows {label}").Distinct()];
         }
         catch (Exception exception)
         {

@@ -43,7 +43,8 @@ public sealed class FakeDevice : IAnalyticsService, ISocialNetwork, IGameService
 
     public void ReportActivation() => AppEvents.Add(("activation", null, null));
 
-    void IAnalyticsService.LogEvent(string name, IReadOnlyDictionary<string, object>? parameters) => Analytics.Add((name, parameters));
+    void IAnalyticsService.LogEvent(string name, IReadOnlyDictionary<string, object>? parameters) =>
+        Analytics.Add((name, parameters));
 
     void ISocialNetwork.LogEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object>? parameters) =>
         AppEvents.Add((name, valueToSum, parameters));

@@ -15,7 +15,8 @@ public sealed partial class Playtest
     public T Find<T>() => All<T>() is [.., var last] ? last : throw new PlaytestException($"No {typeof(T).Name} is shown.");
 
     /// <summary>Whether a label shows that term, or a text that contains these words.</summary>
-    public bool Shows(string termOrText) => All<Label>().Exists(label => label.Term == termOrText || label.Text.Contains(termOrText));
+    public bool Shows(string termOrText) =>
+        All<Label>().Exists(label => label.Term == termOrText || label.Text.Contains(termOrText));
 
     /// <summary>Whether a press on the node's middle would land on it, on something in it, or on a button around it.</summary>
     public bool CanReach(Node node) =>
@@ -28,9 +29,10 @@ public sealed partial class Playtest
         Stage.Activate();
         if (!CanReach(node))
             node.Parent?.GetInParents<ScrollView>()?.CenterOn(node);
-        WaitUntil(() => CanReach(node), 3, $"{node} to be within reach (now at its place: {Stage.Input.HitTest(node.WorldCenter)})");
+        WaitUntil(() => CanReach(node), 3, $"{node} to be within reach (in its place: {Stage.Input.HitTest(node.WorldCenter)})");
         // A dialog that is still growing would carry the control away between press and release.
-        for (var (frames, before) = (0, node.WorldCenter); frames < 40 && Tick() is not null && before != node.WorldCenter; frames++)
+        var before = node.WorldCenter;
+        for (var frames = 0; frames < 40 && Tick() is not null && before != node.WorldCenter; frames++)
             before = node.WorldCenter;
         return Click(node.WorldCenter);
     }

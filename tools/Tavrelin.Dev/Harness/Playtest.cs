@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrelin.Dev;
 
 /// <summary>Something went wrong in a game under test.</summary>
@@ -93,12 +95,15 @@ public sealed partial class Playtest : IDisposable
     public Playtest Wait(float seconds) => Tick((int)MathF.Ceiling(seconds / FrameSeconds));
 
     public Playtest WaitUntil(
-        Func<bool> condition, float limit = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, float limit = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = 0f; !Active(condition); waited += FrameSeconds)
         {
             if (waited > limit)
-                throw new PlaytestException($"Waited {limit} s in vain for {what}, in \"{Scene}\" showing: {string.Join(" | ", Texts)}");
+            {
+                var shown = string.Join(" | ", Texts);
+                throw new PlaytestException($"Waited {limit} s in vain for {what}, in \"{Scene}\" showing: {shown}");
+            }
             Tick();
         }
         return this;

@@ -2,7 +2,7 @@ using Tavrelin.Backend.Campaign;
 
 namespace Tavrelin.Dev;
 
-/// <summary>An account some evenings into the game: past the tutorial, with every mode open and something of everything.</summary>
+/// <summary>An account some evenings into the game: past the tutorial, every mode open, something of everything.</summary>
 public static class Veteran
 {
     public static readonly string[] Team = ["flametiger.3", "turtledragon.2", "merlin.1", "lightfairy.2", "darkninja.1"];

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tavrelin.Dev;
 
-/// <summary>The connection of a game under test. It records what is sent, and can fail, answer or hold back chosen events.</summary>
+/// <summary>The connection of a game under test: it records what is sent, and can fail, answer or hold back events.</summary>
 public sealed class Wire(LocalTransport transport) : ITransport
 {
     readonly Dictionary<string, (Reply Reply, int Times)> scripted = [];
@@ -14,7 +14,8 @@ public sealed class Wire(LocalTransport transport) : ITransport
     public int Connection => transport.Connection;
 
     /// <summary>The attributes of every event of that key sent so far.</summary>
-    public List<ScriptData> SentAs(string key) => [.. Sent.Where(message => message.Key == key).Select(message => message.Attributes)];
+    public List<ScriptData> SentAs(string key) =>
+        [.. Sent.Where(message => message.Key == key).Select(message => message.Attributes)];
 
     /// <summary>The next events of that key get errors and never reach the backend.</summary>
     public void Fail(string key, int times = 1) => scripted[key] = (Reply.Failure("test", "FAILED"), times);

@@ -51,11 +51,12 @@ static partial class ResourceLint
         where drawing is null || !drawing.Parts.Any(part => part.Name == "body") || drawing.Face.Size == drawing.Size
         select $"content/art/monsters/{entry.id}.svg: {entry.shortCode}: needs a drawing with a body layer and data-face";
 
-    /// <summary>A quoted text that begins with a resource folder names a resource, or the start of one that code completes.</summary>
+    /// <summary>A quoted text that begins with a resource folder names a resource, or the start of a longer name.</summary>
     static IEnumerable<string> MissingNames(string contentRoot, HashSet<string> names)
     {
         var folders = names.Select(name => name.Split('/')[0]).ToHashSet();
-        return from source in SourceText.Below(contentRoot, "src", "*.cs").Concat(SourceText.Below(contentRoot, "content", "*.json"))
+        return from source in SourceText.Below(contentRoot, "src", "*.cs")
+                   .Concat(SourceText.Below(contentRoot, "content", "*.json"))
                from Match quoted in QuotedPath().Matches(source.Text)
                let name = quoted.Groups["name"].Value.ToLowerInvariant()
                where folders.Contains(name.Split('/')[0]) && !names.Contains(name)

@@ -54,9 +54,19 @@ public sealed partial class BackendManager : Component
             instance.OnError();
         });
 
-    public void SavePlayerData() => Request(
-        new ServerEvent("Save_Data").With("playerData", playerData.ToJsonRequestData()).Durable(),
-        logOnError: "Error Saving Player Data...");
+    public void SavePlayerData()
+    {
+        const string Failure = "Error Saving Player Data...";
+
+        // Until a sign-in's document has been read, this one is empty or the former player's, and would replace the account.
+        if (Client.PlayerId is { } signedIn && signedIn != playerData.playerID)
+        {
+            Stage.Log.Message(Failure);
+            OnError();
+            return;
+        }
+        Request(new ServerEvent("Save_Data").With("playerData", playerData.ToJsonRequestData()).Durable(), logOnError: Failure);
+    }
 
     protected override void OnCreated()
     {
