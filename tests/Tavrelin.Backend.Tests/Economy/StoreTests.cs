@@ -10,7 +10,8 @@ public sealed class StoreTests
         for (var month = 0; month < 2; month++)
         {
             var wares = player.Ok("getArenaStoreItems").RequireObject("data").RequireObjectList("arenaItems");
-            Assert.Equal(9, wares.Where(ware => ware.GetInt("availability") == 1).DistinctBy(ware => ware.GetString("shortCode")).Count());
+            var onSale = wares.Where(ware => ware.GetInt("availability") == 1);
+            Assert.Equal(9, onSale.DistinctBy(ware => ware.GetString("shortCode")).Count());
             (string Key, object Attributes, string Reason)[] events =
             [
                 ("BuyItemInArenaStore", new { shortCode = wares[0].RequireString("shortCode") }, "ALREADY_BOUGHT"),

@@ -47,7 +47,8 @@ public sealed class ShopTests
     [InlineData("list")]
     public void Every_gold_page_trades_down_to_the_last_gem_and_no_further(string page)
     {
-        using var game = StorePlay.Open(new { gems = 20, gold = 0 }, page == "gems" ? menu => menu.ShowBuyGems() : menu => menu.ShowBuyGold());
+        Action<UIManager> open = page == "gems" ? menu => menu.ShowBuyGems() : menu => menu.ShowBuyGold();
+        using var game = StorePlay.Open(new { gems = 20, gold = 0 }, open);
         var list = page == "list" ? game.Menu.buyGold.Add(new BuyGold()) : null;
         game.Rest();
         var package = list?.content.Content.Children[1] ?? game.All<GoldCard>()[1].Buy;
@@ -63,7 +64,8 @@ public sealed class ShopTests
     public void Only_a_finished_video_pays_and_only_once_a_day(string page, int stones)
     {
         using var game = StorePlay.Open(new { gems = 0, stones = 0 }, menu => menu.ShowShop());
-        game.Click(page).Rest().Click("shop_watch").Wait(1).Click("video_skip").Click("shop_watch").Dismiss().Wait(VideoPanel.Seconds);
+        game.Click(page).Rest().Click("shop_watch").Wait(1).Click("video_skip");
+        game.Click("shop_watch").Dismiss().Wait(VideoPanel.Seconds);
         Assert.Equal(0, game.PlayerData.gems);
 
         game.Click("shop_watch").Wait(VideoPanel.Seconds + 0.5f).Dismiss();

@@ -44,7 +44,8 @@ public sealed class TokenStoreTests
         using var game = StorePlay.Open(new { towerToken = 100, gold = 0 }, _ => { });
         game.Wire.Answer("getTowerModeStoreItems", ScriptData.Parse("""
             {"data": {"timeLeft": {"hours": 1, "minutes": 0, "seconds": 0}, "towerModeItems": [
-              {"shortCode": "50.gems", "price": 1}, {"shortCode": "1.gold", "price": 101}, {"shortCode": "2.gold", "price": 100}]}}
+              {"shortCode": "50.gems", "price": 1}, {"shortCode": "1.gold", "price": 101},
+              {"shortCode": "2.gold", "price": 100}]}}
             """));
         game.Menu.ShowTowerModeStore();
         var cards = game.Rest().All<WareCard>();

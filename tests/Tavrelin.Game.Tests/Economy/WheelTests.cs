@@ -8,7 +8,8 @@ public sealed class WheelTests
     public void Every_sector_takes_exactly_its_shown_share_of_the_draws()
     {
         var sectors = FortuneWheel.Sectors.Select(row => new Sector(row.Item, (float)row.Chance)).ToList();
-        var wins = Enumerable.Range(0, 1000).CountBy(draw => WheelMath.SectorAt((int)WheelMath.TargetAngle(sectors, draw) % 360)!.Value);
+        var wins = Enumerable.Range(0, 1000)
+            .CountBy(draw => WheelMath.SectorAt((int)WheelMath.TargetAngle(sectors, draw) % 360)!.Value);
         Assert.Equal(sectors.Select(sector => sector.chance), wins.OrderBy(win => win.Key).Select(win => win.Value / 10f));
     }
 

@@ -23,7 +23,8 @@ public sealed record PassTable(IReadOnlyList<PassLevel> BattlePass, string Progr
         {
             var parts = reward.Split('.');
             check.RequireRewards([reward], File, reward);
-            check.Require(Currencies.Contains(parts[^1]) || EquipmentTable.Types.Contains(parts[0]), File, reward, "fits no slot");
+            var fits = Currencies.Contains(parts[^1]) || EquipmentTable.Types.Contains(parts[0]);
+            check.Require(fits, File, reward, "fits no slot");
         }
     }
 }

@@ -26,8 +26,8 @@ static class ShopEvents
     {
         var month = Month(context);
         var bought = context.Player.Get<MonthlyPurchases>(month).Bought;
-        var packs = ShopTable.Current.MonthlyPacks
-            .Select(pack => new { pack.ProductID, pack.Price, pack.Items, availability = bought.Contains(pack.ProductID) ? 0 : 1 });
+        var packs = ShopTable.Current.MonthlyPacks.Select(pack =>
+            new { pack.ProductID, pack.Price, pack.Items, availability = bought.Contains(pack.ProductID) ? 0 : 1 });
         return new { data = new { packs, timeLeft = month.TimeLeft(context.Now) } };
     }
 
@@ -49,7 +49,8 @@ static class ShopEvents
     public static object RedeemReferral(EventContext context)
     {
         var referral = context.Player.Get<Referral>();
-        if (Coupons.Find(ShopTable.Current.Referrals, context.Attributes.Text("code")) is not { } found || referral.Code is not null)
+        var found = Coupons.Find(ShopTable.Current.Referrals, context.Attributes.Text("code"));
+        if (found is null || referral.Code is not null)
             return new { reward = "" };
         referral.Code = found.Code;
         return new { reward = found.Reward };

@@ -32,7 +32,8 @@ sealed record TokenStore(string Name, string ListKey)
             ware.Stars,
             availability = stock.Bought.Contains(ware.ShortCode) ? 0 : 1,
         });
-        return new { data = new ScriptData { [ListKey] = items.ToList(), ["timeLeft"] = PeriodOf(context).TimeLeft(context.Now) } };
+        var timeLeft = PeriodOf(context).TimeLeft(context.Now);
+        return new { data = new ScriptData { [ListKey] = items.ToList(), ["timeLeft"] = timeLeft } };
     }
 
     public void Buy(EventContext context)

@@ -46,7 +46,7 @@ public sealed record TokenStoreTable(
         foreach (var (code, price, _) in supplies)
         {
             check.RequireRewards([code], File, code);
-            check.Require(code.Split('.')[^1] is "gold" or "stones" && price > 0, File, code, "must be gold or stones at a price");
+            check.Require(code.Split('.')[^1] is "gold" or "stones" && price > 0, File, code, "must be priced gold or stones");
         }
 
         check.RequireDistinct(equipment.Select(row => $"tier {row.Tier}"), File);

@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Economy;
 
-/// <summary>The game's own rewarded video: a short show that it plays itself, so nothing is fetched and nothing advertised.</summary>
+/// <summary>The game's own rewarded video: a short show that it plays itself.</summary>
 public sealed class RewardedVideo : IRewardedVideo
 {
     public const string Placement = "rewardedVideo";

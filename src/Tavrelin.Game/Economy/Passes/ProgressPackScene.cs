@@ -37,7 +37,8 @@ public sealed class ProgressPackScene() : TrackPage<ProgressPackView>(new())
 
     TrackRow MakeRow(int order, ScriptData data)
     {
-        var row = new TrackRow(GetStageString(order), order <= Player.dungeon, isCurrent: order / Step == Player.dungeon / Step + 1);
+        var isNext = order / Step == Player.dungeon / Step + 1;
+        var row = new TrackRow(GetStageString(order), order <= Player.dungeon, isCurrent: isNext);
         Fill(row.Premium, "premiumProgressPackRewards", Premium);
         Fill(row.Free, "normalProgressPackRewards", Normal);
         return row;

@@ -23,7 +23,8 @@ public abstract class TrackPage<TView>(TView view) : ShopPage<TView>(view) where
         }
     }
 
-    public IEnumerable<Wait> MoveArrows() => Swing.Forever(ArrowSeconds, share => arrows.ForEach(arrow => arrow.Y = ArrowRange * share));
+    public IEnumerable<Wait> MoveArrows() =>
+        Swing.Forever(ArrowSeconds, share => arrows.ForEach(arrow => arrow.Y = ArrowRange * share));
 
     protected abstract void Claim(string reward, int goal, string track);
 

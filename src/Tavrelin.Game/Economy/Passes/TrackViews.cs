@@ -26,7 +26,8 @@ public sealed class BattlePassView : TrackView
     {
         var level = new Row(12, new Label("level", Theme.Heading), starLevelText);
         starExpBar.Add(new Picture("icons/battlestar", 64).Dock(Side.Left, -14));
-        Head.Add(level.Dock(Side.TopLeft, 170, 20), timeLeftText.Dock(Side.TopRight, 34, 32), starExpBar.Dock(Side.BottomRight, 34, 28));
+        Head.Add(level.Dock(Side.TopLeft, 170, 20), timeLeftText.Dock(Side.TopRight, 34, 32));
+        Head.Add(starExpBar.Dock(Side.BottomRight, 34, 28));
     }
 
     public TimeCounter timeLeftText { get; } = new(Theme.Body.OfSize(26).Right, 380, 44);

@@ -31,5 +31,6 @@ public sealed class BuyGold : ShopFrame
         new PlateButton(Theme.Card, 860, 174) { Clicked = () => Buy(package.Gold, package.Cost) }.Holding(
             new Picture(GoldExchange.Pile(index), 156).Dock(Side.Left, 24),
             new Label(Theme.Title.Left, 380, 70) { Text = $"x{package.Gold}" }.Dock(Side.Left, 210),
-            new Box(Theme.GreenButton, 220, 92).Holding(new CurrencyLabel("gems", 36) { Amount = package.Cost }).Dock(Side.Right, 28));
+            new Box(Theme.GreenButton, 220, 92).Holding(new CurrencyLabel("gems", 36) { Amount = package.Cost })
+                .Dock(Side.Right, 28));
 }

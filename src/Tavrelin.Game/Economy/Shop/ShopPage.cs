@@ -27,7 +27,8 @@ public class ShopPageView : ShopFrame
 
     public ShopTab Tab { get; }
 
-    public TabBar Tabs { get; } = new(860, "shop_tab_pass", "shop_tab_progress", "shop_tab_gems", "shop_tab_gold", "shop_tab_deals");
+    public TabBar Tabs { get; } =
+        new(860, "shop_tab_pass", "shop_tab_progress", "shop_tab_gems", "shop_tab_gold", "shop_tab_deals");
 
     public Badge battlePassNoti => Tabs.Badges[(int)ShopTab.BattlePass];
     public Badge progressPackNoti => Tabs.Badges[(int)ShopTab.ProgressPack];
@@ -52,7 +53,8 @@ public abstract class ShopPage<TView>(TView view) : Controller<TView>(view) wher
 
     protected override void OnCreated()
     {
-        Action[] openings = [Menu.ShowBattlePass, Menu.ShowProgressPackScene, Menu.ShowBuyGems, Menu.ShowBuyGold, Menu.ShowDealScene];
+        Action[] openings =
+            [Menu.ShowBattlePass, Menu.ShowProgressPackScene, Menu.ShowBuyGems, Menu.ShowBuyGold, Menu.ShowDealScene];
         View.Tabs.Chosen += tab =>
         {
             View.Tabs.Selected = (int)View.Tab;

@@ -130,5 +130,6 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
             SetItemIcon(item, slot.Items.Add(new Button(CellSize, CellSize).Named(item)));
     }
 
-    static void MarkBought(BuyButton button) => button.MarkBought("ซื้อไปแล้ว", () => Menu.ShowMessageDialog("ซื้อสินค้านี้ไปแล้ว"));
+    static void MarkBought(BuyButton button) =>
+        button.MarkBought("ซื้อไปแล้ว", () => Menu.ShowMessageDialog("ซื้อสินค้านี้ไปแล้ว"));
 }

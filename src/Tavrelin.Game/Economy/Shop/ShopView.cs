@@ -19,7 +19,8 @@ public sealed class ShopView : ShopFrame
             new("SunshineTown", "shop_wheel", "icons/wheel", CoverHeight, Wheel),
         ];
         var bullets = new Row(10, [.. pages.Select(_ => new Box(new(Color.White) { Radius = 99 }, 16, 16))]);
-        var cover = new ScrollView(Stage.Width, CoverHeight + 8, new Row(40, [.. pages]) { Padding = new(20, 0) }, horizontal: true);
+        var strip = new Row(40, [.. pages]) { Padding = new(20, 0) };
+        var cover = new ScrollView(Stage.Width, CoverHeight + 8, strip, horizontal: true);
         coverScrollRect = cover.Attach(new ScrollRectSnap(bullets));
         var carousel = new Node(cover.Width, cover.Height).Holding(cover, bullets.Dock(Side.Bottom, 0, 26));
 

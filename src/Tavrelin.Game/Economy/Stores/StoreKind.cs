@@ -16,7 +16,8 @@ public sealed record StoreKind(
         "Arena", "BuyItemInArenaStore", "arenaItems", "arenaStore", "arenaTokens", "arena", "โทเค็นอารีนาไม่เพียงพอ");
 
     public static StoreKind GuildWar { get; } = new(
-        "GuildWar", "BuyItemInGuildWarStore", "guildWarItems", "guildWarStore", "guildTokens", "guildwar", "โทเค็นกิลด์ไม่เพียงพอ");
+        "GuildWar", "BuyItemInGuildWarStore", "guildWarItems", "guildWarStore", "guildTokens", "guildwar",
+        "โทเค็นกิลด์ไม่เพียงพอ");
 
     public static StoreKind PayPoint { get; } = new(
         "PayPoint", "BuyItemInPayPointStore", "payPointItems", "payPointStore", "payPoints", "shop", "แต้มสะสมไม่เพียงพอ");

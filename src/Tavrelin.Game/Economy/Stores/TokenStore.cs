@@ -88,7 +88,8 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
     }
 
     static bool IsForSale(Reward item) =>
-        item.Is("gold") || item.Is("stones") || item is { Kind: RewardKind.Monster } or { Kind: RewardKind.Equipment, Number: > 0 };
+        item.Is("gold") || item.Is("stones")
+        || item is { Kind: RewardKind.Monster } or { Kind: RewardKind.Equipment, Number: > 0 };
 
     void CountDown(int seconds)
     {

@@ -12,7 +12,8 @@ public sealed class TokenStoreView : Node
         var band = new Box(Theme.Pill, 860, 80).Holding(purse.Dock(Side.Left, 26), timeLeftText.Dock(Side.Right, 32));
         var shelves = new Panel(860, 1130).Holding(content);
         var hint = new Box(Theme.Pill, 860, 58).Holding(new Label(kind.TitleTerm + "_hint", Theme.Caption, 810, 46));
-        Add(new Backdrop(kind.Place), Top, new Column(14, band, shelves, hint, Refresh).Dock(Side.Top, 0, TitleBar.BarHeight + 6));
+        Add(new Backdrop(kind.Place), Top);
+        Add(new Column(14, band, shelves, hint, Refresh).Dock(Side.Top, 0, TitleBar.BarHeight + 6));
     }
 
     public TitleBar Top { get; }

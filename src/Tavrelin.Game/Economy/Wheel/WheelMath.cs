@@ -26,7 +26,8 @@ public static class WheelMath
     }
 
     /// <summary>The sector under the pointer at a rest angle, or null between two.</summary>
-    public static int? SectorAt(int angle) => angle % SectorAngle == 0 ? (angle / SectorAngle + SectorCount - 1) % SectorCount : null;
+    public static int? SectorAt(int angle) =>
+        angle % SectorAngle == 0 ? (angle / SectorAngle + SectorCount - 1) % SectorCount : null;
 
     /// <summary>Gathers speed from rest and slows to a stop.</summary>
     public static float Ease(float a) => Math.Clamp(a * a * a * (a * (6 * a - 15) + 10), 0, 1);

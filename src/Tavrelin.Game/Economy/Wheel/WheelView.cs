@@ -28,7 +28,8 @@ public sealed class WheelView : ShopFrame
 
     public Node Circle { get; } = new(WheelSize, WheelSize);
     public Picture Pointer { get; } = new("wheel/pointer", 116);
-    public IReadOnlyList<WheelPrize> Prizes { get; } = [.. Enumerable.Range(0, WheelMath.SectorCount).Select(_ => new WheelPrize())];
+    public IReadOnlyList<WheelPrize> Prizes { get; } =
+        [.. Enumerable.Range(0, WheelMath.SectorCount).Select(_ => new WheelPrize())];
 
     public PriceButton TurnButton { get; } = new("spinchips", "wheel_spin", width: 400, height: 136);
     public Label FreeMark { get; } = new Label("FREE", Theme.Body).Hidden();
