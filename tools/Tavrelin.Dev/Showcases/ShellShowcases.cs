@@ -42,7 +42,16 @@ sealed class ShellShowcases : IShowcases
         new("staminaRefillDialog", game => game.AsVeteran(Exhaust).OpenMenu(menu => menu.staminaRefillDialog.Show())),
 
         new("adsCreative", game => game.Load("adsCreative").Settle().Wait(0.4f)),
+        new("adsCreativeDialog", StageDialogueAd),
     ];
+
+    // The backend picks a layout at random, so the scene is opened until this one comes up.
+    static void StageDialogueAd(Playtest game)
+    {
+        do
+            game.Load("adsCreative").Settle().Wait(0.4f);
+        while (!game.Find<AdsView>().dialogChoices.Visible);
+    }
 
     static Playtest Launch(Playtest game) => game.Load("launchScene").WaitUntil(() => game.Shows("launch_play")).Wait(2);
 

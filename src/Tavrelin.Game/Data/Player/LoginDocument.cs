@@ -11,10 +11,7 @@ public static class LoginDocument
         var account = document.RequireObject("player_Data");
 
         player.playerID = account.GetString("playerID") ?? "";
-        player.Read(account.GetObject("playerData") ?? new(), Stage.Localization.Language);
-        backend.GetMonthlySubscriptionData();
-        Stage.Find<UIManager>()?.UpdateCurrencyTexts();
-
+        SetPlayerData(account.GetObject("playerData") ?? new(), backend);
         player.dungeonStars = account.RequireIntList("dungeonStars");
         ReadTeams(account, player);
         backend.SetWeaponInventory(account.RequireObjectList("weaponInventory"));
@@ -42,6 +39,13 @@ public static class LoginDocument
             targets[key] = task.RequireInt("target");
             progress[key] = tasks.GetObject("tasksProgress")?.GetInt(key) ?? 0;
         }
+    }
+
+    static void SetPlayerData(ScriptData document, BackendManager backend)
+    {
+        backend.playerData.Read(document, Stage.Localization.Language);
+        backend.GetMonthlySubscriptionData();
+        Stage.Find<UIManager>()?.UpdateCurrencyTexts();
     }
 
     static void ReadTeams(ScriptData account, PlayerData player)
