@@ -3,7 +3,8 @@ namespace Tavrelin.Game.Look;
 /// <summary>A button on a coloured plate. A screen has one gold button: its main action.</summary>
 public class PlateButton : Button
 {
-    public PlateButton(BoxStyle style, float width, float height) : base(width, height) => Plate = Add(new Box(style).Stretched());
+    public PlateButton(BoxStyle style, float width, float height) : base(width, height) =>
+        Plate = Add(new Box(style).Stretched());
 
     public Box Plate { get; }
 

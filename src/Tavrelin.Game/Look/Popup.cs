@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Look;
 
-/// <summary>What every dialog does: it pops up above the others, and closes by its button, its backdrop or the back key.</summary>
+/// <summary>Makes a dialog pop up above the others, and close by its button, its backdrop or the back key.</summary>
 public sealed class Popup(Dialog dialog) : Component, IBackHandler
 {
     /// <summary>Raised by <see cref="CloseSelf"/> just before the dialog is hidden; hiding it directly raises nothing.</summary>

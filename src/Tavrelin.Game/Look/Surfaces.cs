@@ -28,7 +28,9 @@ public sealed class Backdrop : Node
         {
             field = value;
             var resources = Stage.Resources;
-            far.Sprite = resources.Find($"BackgroundImages/{value}/layer0") ?? resources.Find("places/" + value) ?? Missing(value);
+            far.Sprite = resources.Find($"BackgroundImages/{value}/layer0")
+                ?? resources.Find("places/" + value)
+                ?? Missing(value);
             near.Sprite = resources.Find($"BackgroundImages/{value}/layer1");
         }
     }

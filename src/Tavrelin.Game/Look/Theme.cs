@@ -23,10 +23,12 @@ public static class Theme
     public static readonly BoxStyle Panel = Plate(0x43366e, 0x241c44, 34) with { Trim = Gold, TrimWidth = 4, Shadow = 10 };
 
     /// <summary>A raised row or tile, on a panel or a backdrop.</summary>
-    public static readonly BoxStyle Card = Plate(0x5a4a92, 0x3d3168, 24) with { Trim = Color.Hex(0x7b69b8, 0.7f), TrimWidth = 2, Shadow = 5 };
+    public static readonly BoxStyle Card =
+        Plate(0x5a4a92, 0x3d3168, 24) with { Trim = Color.Hex(0x7b69b8, 0.7f), TrimWidth = 2, Shadow = 5 };
 
     /// <summary>A card that is chosen, ready or the player's own.</summary>
-    public static readonly BoxStyle ActiveCard = Plate(0x7a5cb8, 0x503c8e, 24) with { Trim = Yellow, TrimWidth = 4, Shadow = 5 };
+    public static readonly BoxStyle ActiveCard =
+        Plate(0x7a5cb8, 0x503c8e, 24) with { Trim = Yellow, TrimWidth = 4, Shadow = 5 };
 
     /// <summary>A sunken place for a list, a slot or a value.</summary>
     public static readonly BoxStyle Well = new(Color.Hex(0x150f2b, 0.85f), Color.Hex(0x1d1638, 0.85f)) { Radius = 22 };
@@ -35,7 +37,8 @@ public static class Theme
     public static readonly BoxStyle Pill = Plate(0x33285a, 0x1d1638, 999) with { OutlineWidth = 3 };
 
     public static readonly BoxStyle Paper = Plate(0xfff6df, 0xf0d9a8, 26) with { Shadow = 6 };
-    public static readonly BoxStyle Ribbon = Plate(0x9a55d6, 0x5f35a3, 26) with { Trim = Gold, TrimWidth = 4, Gloss = 0.16f, Shadow = 6 };
+    public static readonly BoxStyle Ribbon =
+        Plate(0x9a55d6, 0x5f35a3, 26) with { Trim = Gold, TrimWidth = 4, Gloss = 0.16f, Shadow = 6 };
     public static readonly BoxStyle Dim = new(Color.Hex(0x0d0820, 0.72f));
 
     public static readonly BoxStyle GoldButton = Key(0xffdf7e, 0xeb9a26), GreenButton = Key(0xa8e27a, 0x4da34f);

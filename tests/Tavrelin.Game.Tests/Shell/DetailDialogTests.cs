@@ -1,3 +1,6 @@
+using Tavrelin.Backend.Accounts;
+using Tavrelin.Backend.Social;
+
 namespace Tavrelin.Game.Tests.Shell;
 
 public sealed class DetailDialogTests
@@ -55,20 +58,16 @@ public sealed class DetailDialogTests
     }
 
     [Theory]
-    [InlineData("joined", "lanterns", null)]
-    [InlineData("pending", "", "request_sent_successfully")]
-    [InlineData("full", "", "guild_is_full")]
-    public void JoiningAGuildFollowsTheAnswer(string result, string guildId, string? message)
+    [InlineData("public", 1, "lanterns", null)]
+    [InlineData("private", 1, "", "request_sent_successfully")]
+    [InlineData("public", 30, "", "guild_is_full")]
+    public void JoiningAGuildFollowsTheAnswer(string type, int members, string guildId, string? message)
     {
-        using var game = OpenGuild(ownGuild: "");
-        game.Wire.Answer("joinGuild", ScriptData.From(new { data = new { result, guildID = "lanterns" } }));
-        game.Wire.Answer("getPlayerGuild", ScriptData.From(new { guild = new { name = "Lanterns" } }));
-        game.Wire.Answer("getChatHistory", new());
-        Assert.True(game.Shows("1/30") && game.Shows("private"));
+        using var game = new Playtest().AsVeteran(player => FoundLanterns(player, type, members)).OpenMenu(ShowLanterns);
+        Assert.True(game.Shows($"{members}/30") && game.Shows(type));
 
         game.Click("join").Click("join").Rest();
 
-        Assert.Equal("lanterns", Assert.Single(game.Wire.SentAs("joinGuild")).GetString("guildId"));
         Assert.Equal(guildId, game.PlayerData.guildId);
         Assert.True(message is null ? game.Menu.IsCurrent(game.Menu.guild) : game.Shows(message));
     }
@@ -76,7 +75,7 @@ public sealed class DetailDialogTests
     [Fact]
     public void AMemberCannotJoinAnotherGuild()
     {
-        using var game = OpenGuild(ownGuild: "owls");
+        using var game = new Playtest().AsGuildMember(player => FoundLanterns(player, "public", 1)).OpenMenu(ShowLanterns);
 
         game.Menu.JoinGuild("lanterns");
 
@@ -84,12 +83,13 @@ public sealed class DetailDialogTests
         Assert.Empty(game.Wire.SentAs("joinGuild"));
     }
 
-    static Playtest OpenGuild(string ownGuild)
+    static void ShowLanterns(UIManager menu) => menu.ShowGuildDetailDialog("lanterns");
+
+    static void FoundLanterns(Player player, string type, int members)
     {
-        var game = new Playtest().AsVeteran().OpenMenu();
-        game.PlayerData.guildId = ownGuild;
-        game.Wire.Answer("getGuildDetail", ScriptData.From(new { data = new { guildName = "Lantern Keepers" } }));
-        game.Menu.ShowGuildDetailDialog("lanterns");
-        return game.Rest();
+        var guilds = new Guilds(player.Context);
+        var ids = Rivals.All.Select(rival => rival.Id).Where(id => guilds.Of(id) is null).Take(members).ToList();
+        var guild = guilds.Found(new() { Id = "lanterns", Name = "Lanterns", Icon = "icon5", Type = type, LeaderId = ids[0] });
+        ids[1..].ForEach(id => guilds.Admit(guild, id));
     }
 }

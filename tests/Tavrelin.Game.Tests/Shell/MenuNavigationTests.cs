@@ -40,12 +40,12 @@ public sealed class MenuNavigationTests : IDisposable
             ("gachaList stepUpGacha", "gachaList header tabs"), ("payPointStore", "shop header tabs"),
             ("inventory monsterBook", "inventory tabs"), ("inventory fuse", "inventory tabs"),
             ("dungeonDetail", "normalDungeons header tabs"), ("arenaMainPage arenaOpponents", "arenaMainPage"),
-            ("guild guildWarMainPage", "guild header tabs"), ("guildWarMainPage", "mainPage header tabs"),
+            ("guild guildWarMainPage", "guild tabs"), ("guildWarMainPage", "mainPage header tabs"),
             ("titanMode guildWarStore", "titanMode header tabs"), ("shop guildWarStore", "mainPage header tabs"),
             ("dungeonDetail totalStatScene5Mons", "dungeonDetail"), ("towerMode totalStatScene5Mons", "towerMode tabs"),
             ("specialDungeon totalStatScene5Mons", "specialDungeon header tabs"),
             ("manageGuildWarDefenseTeam totalStatScene5Mons", "mainPage header tabs"),
-            ("fuse fuseAnimate", "fuseAnimate"),
+            ("towerMode towerModeStore", "towerMode tabs"), ("fuse fuseAnimate", "fuseAnimate"),
         ];
         foreach (var (path, place) in cases)
         {

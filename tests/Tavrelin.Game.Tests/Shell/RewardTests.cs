@@ -40,7 +40,8 @@ public sealed class RewardTests : IDisposable
         game.Menu.ReceiveRewards(["salamander.3", "armor.1", "100.exp", "4.arenaTokens"], "wheel", true);
         game.Rest();
 
-        Assert.Equal(["100.exp", "7.coins", "salamander.3", "gold.chest", "armor.1", "armor.1"], Slots);
+        Assert.Equal(["100.exp", "7.coins", "salamander.3", "gold.chest", "armor.1", "armor.1", "4.arenaTokens"], Slots);
+        Assert.False(game.Shows("nothing"));
         Assert.Equal(2, game.Wire.SentAs("addWeapon").Count);
         Assert.Equal(["salamander.3"], Assert.Single(game.Wire.SentAs("addMonster")).GetStringList("shortCodes"));
         Assert.Equal("gold", Assert.Single(game.Stored(player => player.Chests.Slotted)).Type);

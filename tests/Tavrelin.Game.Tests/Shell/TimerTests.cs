@@ -64,4 +64,18 @@ public sealed class TimerTests
 
         Assert.False(label.Visible || game.Menu.shouldStopStaminaCountDownText);
     }
+
+    [Fact]
+    public void TwoStaminaCountsStartAndEndTogether()
+    {
+        using var game = new Playtest().AsVeteran(player => player.Document.Values["stamina"] = 1).OpenMenu();
+        CountDownText[] labels = [game.Menu.header.StaminaTimer, Stage.Root.Add(new CountDownText(Theme.Body))];
+        Array.ForEach(labels, label => label.Text = "");
+
+        game.Stage.SetFocus(true);
+        game.WaitUntil(() => labels.All(label => label.Text != ""), limit: 1).Menu.RefillStamina();
+        game.Tick();
+
+        Assert.DoesNotContain(labels, label => label.Visible);
+    }
 }

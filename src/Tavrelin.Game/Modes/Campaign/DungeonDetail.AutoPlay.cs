@@ -79,6 +79,7 @@ public sealed partial class DungeonDetail
 
         // After the save, because the countdown asks the backend about the stamina that it has on record.
         View.countDownText.Show();
+        Menu.header.StaminaTimer.Show();
         OnFinishNormalDungeon(d, gold, runs, runs, Player.GetRank() > rankBefore);
     }
 

@@ -40,10 +40,7 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
     public void SetAuthenticatedData(ScriptData document, bool shouldEnterGame)
     {
         LoginDocument.Read(document);
-        if (shouldEnterGame)
-            EnterGame();
-        else
-            CheckVersion();
+        Authenticated(shouldEnterGame);
     }
 
     protected override void OnCreated()
@@ -112,6 +109,14 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         else
             AuthenticateDevice();
     });
+
+    void Authenticated(bool shouldEnterGame)
+    {
+        if (shouldEnterGame)
+            EnterGame();
+        else
+            CheckVersion();
+    }
 
     void CheckVersion() => BackendManager.Send(new ServerEvent("CheckVersion").With("version", Version), reply =>
     {

@@ -41,6 +41,8 @@ public sealed class LoadingPanel : Node
     {
         yield return Wait.Seconds(Patience);
         panel.Show();
-        yield return Wait.Tween(FillSeconds, progress => loadingBar.Value = RestingFill * progress);
+        LoadingStartAnimate();
     }
+
+    void LoadingStartAnimate() => Tween(FillSeconds, progress => loadingBar.Value = RestingFill * progress);
 }

@@ -7,15 +7,14 @@ public sealed partial class UIManager
     {
         UpdateCurrencyTexts();
         var (parent, slide) = WayBack();
-        if (parent is null)
+        if (parent is null || TutorialRefuses(parent))
             return;
         if (IsCurrent(fuse))
         {
             PersistentData.instance.detailStack = 1;
             mons2fuse.Clear();
         }
-        slide?.Invoke();
-        SwitchTo(parent);
+        SlideAndSwitch(slide, parent);
     }
 
     // Opening the home screen slides both bars in by itself, so its rows need no slide.

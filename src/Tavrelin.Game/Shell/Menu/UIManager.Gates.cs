@@ -23,9 +23,8 @@ public sealed partial class UIManager
 
     public void ShowTowerMode()
     {
-        if (IsCurrent(towerMode) || !PassesRankGate(BackendManager.instance.towerModeUnlockAtRank))
-            return;
-        SwitchWithoutHeader(towerMode);
+        if (!IsCurrent(towerMode) && PassesRankGate(BackendManager.instance.towerModeUnlockAtRank))
+            SwitchTo(towerMode);
     }
 
     public void ShowArenaMainPage()
@@ -36,9 +35,8 @@ public sealed partial class UIManager
 
     public void ShowGuild()
     {
-        if (!PassesRankGate(BackendManager.instance.guildUnlockAtRank))
-            return;
-        SwitchWithoutHeader(Player.guildId == "" ? searchGuild : guild);
+        if (PassesRankGate(BackendManager.instance.guildUnlockAtRank))
+            SwitchTo(Player.guildId == "" ? searchGuild : guild);
     }
 
     public void ShowTitanMode()

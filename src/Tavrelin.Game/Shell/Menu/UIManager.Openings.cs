@@ -61,7 +61,7 @@ public sealed partial class UIManager
         if (IsCurrent(inventory))
             return;
         HideDialog<FullInventoryDialog>();
-        SwitchWithoutHeader(inventory);
+        SwitchTo(inventory);
     }
 
     public void ShowBuyGems()

@@ -22,7 +22,9 @@ public sealed partial class UIManager
         HighlightTab(tab);
         if (tab is not null)
             MoveLowerNavIn();
-        if (tab is not null && !HidesHeader(target))
+        if (HidesHeader(target))
+            MoveUpperNavOut();
+        else if (tab is not null)
             MoveUpperNavIn();
 
         previousScene = IsCurrent(Hubs) ? currentScene : null;
@@ -68,24 +70,16 @@ public sealed partial class UIManager
 
     void SwitchTo(ScreenPanel target) => FadeOutAndFadeIn(currentScene, target);
 
-    void SwitchWithBars(ScreenPanel target)
-    {
-        MoveNavIn();
-        SwitchTo(target);
-    }
+    void SwitchWithBars(ScreenPanel target) => SlideAndSwitch(MoveNavIn, target);
 
-    // A refused switch must leave the bars where they are: the tutorial may be pointing at one.
-    void SwitchWithoutBars(ScreenPanel target)
-    {
-        if (!TutorialRefuses(target))
-            MoveNavOut();
-        SwitchTo(target);
-    }
+    void SwitchWithoutBars(ScreenPanel target) => SlideAndSwitch(MoveNavOut, target);
 
-    void SwitchWithoutHeader(ScreenPanel target)
+    // A refused switch must leave the bars where they are: the tutorial may be pointing at one, or at what one would cover.
+    void SlideAndSwitch(Action? slide, ScreenPanel target)
     {
-        if (!TutorialRefuses(target))
-            MoveUpperNavOut();
+        if (TutorialRefuses(target))
+            return;
+        slide?.Invoke();
         SwitchTo(target);
     }
 

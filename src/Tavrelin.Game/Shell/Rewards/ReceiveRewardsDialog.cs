@@ -3,12 +3,15 @@ namespace Tavrelin.Game.Shell;
 /// <summary>Shows what the player has just been given. Rewards gather in it until it is closed.</summary>
 public sealed class ReceiveRewardsDialog : Dialog
 {
+    readonly Label nothing = new("nothing", Theme.Note);
+
     public ReceiveRewardsDialog() : base("you_received")
     {
         Popup.Sound = null;
         Insert(1, new Shine(1150) { Opacity = 0.75f });
         Body.Add(RankUp);
-        Body.Add(new Column(0, new Box(Theme.Well).Stretched(), Slots) { MinSize = new(InnerWidth, 250), Padding = new(10, 16) });
+        var well = new Box(Theme.Well).Stretched().Holding(nothing);
+        Body.Add(new Column(0, well, Slots) { MinSize = new(InnerWidth, 250), Padding = new(10, 16) });
         Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
     }
 
@@ -19,12 +22,17 @@ public sealed class ReceiveRewardsDialog : Dialog
         4, 146, "exp", "gems", "gold", "stones", "monster", "chips", "legendaryOrbs", "towerTokens", "bossTokens",
         "autoplayTickets", "famePoints", "premiumScrolls", "chest");
 
-    public void ShowSlot(Reward reward) => Slots.Put(reward, reward.IsGold ? "gold" : null);
+    public void ShowSlot(Reward reward)
+    {
+        Slots.Put(reward, reward.IsGold ? "gold" : null);
+        nothing.Visible = !Slots.Tiles.Any();
+    }
 
     public void Clear()
     {
         Slots.DestroyChildren();
         RankUp.Hide();
+        nothing.Show();
     }
 
     protected override void OnHidden() => Clear();

@@ -1,9 +1,9 @@
 namespace Tavrelin.Game.Shell;
 
 /// <summary>
-/// Rewards in a fixed order: one slot for each sort, showing the last reward of that sort, and then every piece of equipment.
+/// Rewards in a fixed order: one slot for each sort, showing the last reward of that sort, and then a tile for every other.
 /// </summary>
-/// <param name="sorts">Resource words, "monster" and "chest". A reward of any other sort is not shown.</param>
+/// <param name="sorts">Resource words, "monster" and "chest". Equipment never has a slot.</param>
 public sealed class RewardSlots(int columns, float tileSize, params string[] sorts) : Grid(columns, tileSize + 22, tileSize + 22)
 {
     public IEnumerable<RewardTile> Tiles => Children.Cast<RewardTile>();
@@ -20,9 +20,7 @@ public sealed class RewardSlots(int columns, float tileSize, params string[] sor
     public void Put(Reward reward, string? sort = null)
     {
         LastRow = Align.Center;
-        var place = reward.Kind == RewardKind.Equipment ? sorts.Length : Array.IndexOf(sorts, sort ?? SortOf(reward));
-        if (place < 0)
-            return;
+        var place = Array.IndexOf(sorts, sort ?? SortOf(reward)) is >= 0 and var slot ? slot : sorts.Length;
         var tile = new RewardTile(tileSize) { Layer = place };
         tile.Set(reward);
         if (tile.Icon.Sprite is null)

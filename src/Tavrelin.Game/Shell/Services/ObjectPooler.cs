@@ -25,7 +25,8 @@ public sealed class ObjectPooler : Component
         return Node.Add(created);
     }
 
-    public void InactivateAllObject(string tag) => pooledObjects.FindAll(pooled => pooled.Tag == tag).ForEach(pooled => pooled.Hide());
+    public void InactivateAllObject(string tag) =>
+        pooledObjects.FindAll(pooled => pooled.Tag == tag).ForEach(pooled => pooled.Hide());
 
     protected override void OnCreated() => Stage.Register(this);
 }

@@ -23,6 +23,7 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
             SetCountDownText();
     }
 
+    // The request clears the mark, and no count does: the header and a screen may be waiting for the same reply.
     static Wait AskForStamina()
     {
         BackendManager.instance.GetStaminaAdded();
@@ -40,7 +41,6 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
     IEnumerable<Wait> Count()
     {
         yield return AskForStamina();
-        RunRecord.loadedStamina = false;
         Stage.Find<UIManager>()?.UpdateStaminaText();
         while (!IsStaminaFull)
         {
@@ -56,7 +56,7 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
         double left = RunRecord.timeLeftForStamina;
         do
         {
-            if (TakeStopRequest())
+            if (TakeStopRequest() || IsStaminaFull)
             {
                 Hide();
                 yield break;

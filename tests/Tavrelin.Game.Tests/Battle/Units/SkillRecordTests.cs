@@ -9,7 +9,7 @@ public sealed class SkillRecordTests : IDisposable
     [Theory]
     [InlineData("BuffElementAttack elementBuff=fire turnBuff=3 attackMultiplier=1.05", "x1.05 for 3 turns")]
     [InlineData("BuffElementDefense elementBuff=plant turnBuff=2 defensePercent=40", "40% less damage from Wood enemies for 2")]
-    [InlineData("DealDamageToAll damageMultiplier=1.1 heal=70", "Deals 110% of its attack to all enemies ,Restores 70 HP")]
+    [InlineData("DealDamageToAll damageMultiplier=1.1 heal=70", "Deals 110% of its attack to all enemies. Restores 70 HP")]
     [InlineData("DealDamageToOne damageMultiplier=2 toRune=dark runeCount=4", "one enemy\nTurns 4 runes into Dark runes")]
     [InlineData("DealDamageToOne damageMultiplier=2 typeDebuff=attack percentDebuff=30 turnDebuff=2", "attack by 30% for 2")]
     [InlineData("SwitchRuneOnAttack fromRune=fire toRune=heart", "all Fire runes into Heart runes")]

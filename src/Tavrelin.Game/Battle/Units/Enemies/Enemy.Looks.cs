@@ -31,7 +31,6 @@ public sealed partial class Enemy
         var scatter = new Vector2(Stage.EffectsRandom.Next(6) / 5f - 1, Stage.EffectsRandom.Next(3) / 5f + 1.5f);
         var number = Battle.damageTextCanvas.Add((DamageText)ObjectPooler.instance.GetPooledObject(DamageText.PoolTag)!);
         number.WorldPosition = new Vector2(xPosition, Node.WorldPosition.Y) + scatter * Unit;
-        number.X = Math.Clamp(number.X, -350, 350);
         number.Show();
         number.Setup(Math.Max(0, damage).ToString(CultureInfo.InvariantCulture), elementalAdvantage);
         number.MoveUp();

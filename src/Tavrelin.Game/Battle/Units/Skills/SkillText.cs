@@ -22,9 +22,6 @@ static class SkillText
         _ => null,
     });
 
-    public static string Element(string element) =>
-        Word(element == Elements.Plant ? "wood" : Elements.All.Contains(element) ? element : null);
-
     /// <summary>The element words of the older skills, whose terms are Thai.</summary>
     public static string OlderElement(string element) => Word(element switch
     {

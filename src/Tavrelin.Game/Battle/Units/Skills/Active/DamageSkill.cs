@@ -1,19 +1,26 @@
 namespace Tavrelin.Game.Battle;
 
 /// <summary>Hits every enemy.</summary>
-public sealed class DealDamageToAll() : DamageSkill(isTargetAll: true, "deal_x_damage_to_all_enemies", separator: " ,");
+public sealed class DealDamageToAll() : DamageSkill(isTargetAll: true, "deal_x_damage_to_all_enemies")
+{
+    // A term like any other, so that each language can punctuate in its own way.
+    protected override string Separator => Terms.Translate(" ,");
+}
 
 /// <summary>Hits the target.</summary>
-public sealed class DealDamageToOne() : DamageSkill(isTargetAll: false, "deal_x_damage_to_one_enemy", separator: "\n");
+public sealed class DealDamageToOne() : DamageSkill(isTargetAll: false, "deal_x_damage_to_one_enemy");
 
 /// <summary>Deals a multiple of the monster's attack. It may also debuff, change runes, buff an element and heal.</summary>
-public abstract class DamageSkill(bool isTargetAll, string term, string separator) : Ability
+public abstract class DamageSkill(bool isTargetAll, string term) : Ability
 {
     public string vfx = "", toRune = "", elementBuff = "", typeDebuff = "";
     public float damageMultiplier, attackMultiplier;
     public int runeCount, turnBuff, heal, percentDebuff, turnDebuff;
     public int turnLeft;
     public bool isBuffActive;
+
+    /// <summary>Stands between the sentences of the description.</summary>
+    protected virtual string Separator => "\n";
 
     bool ChangesRunes => runeCount > 0 && toRune != "";
 
@@ -65,11 +72,11 @@ public abstract class DamageSkill(bool isTargetAll, string term, string separato
     {
         var text = Terms.Translate(term, ("x%", SkillText.Percent(damageMultiplier * 100)));
         if (ChangesRunes)
-            text += separator + Terms.Translate("change_x_count_to_y_runes", ("#", runeCount), ("$", SkillText.Runes(toRune)));
+            text += Separator + Terms.Translate("change_x_count_to_y_runes", ("#", runeCount), ("$", SkillText.Runes(toRune)));
         if (Buffs)
-            text += separator + SkillText.AttackBuff(attackMultiplier, turnBuff);
+            text += Separator + SkillText.AttackBuff(attackMultiplier, turnBuff);
         if (heal > 0)
-            text += separator + SkillText.Heal(heal);
+            text += Separator + SkillText.Heal(heal);
         if (Debuffs && typeDebuff is BuffData.Attack or BuffData.Defense)
         {
             var debuffTerm = typeDebuff == BuffData.Attack

@@ -8,7 +8,7 @@ public abstract class Rivalry(string term) : EnemyAbility
     protected string Describe(ScriptData record, string element)
     {
         percentBuffPerElement = record.RequireInt("percentBuffPerElement");
-        return Terms.Translate(term, ("100%", SkillText.Percent(percentBuffPerElement)), ("xx", SkillText.Element(element)));
+        return Terms.Translate(term, ("100%", SkillText.Percent(percentBuffPerElement)), ("xx", GameNames.Element(element)));
     }
 
     protected void RaiseAttack(Enemy enemy, Func<string, bool> counts) => enemy.m.attack += Bonus(enemy.m.attack, counts);
