@@ -3,13 +3,13 @@ namespace Tavrelin.Game.Shell;
 // What the menu sets on the inventory and on the battle team.
 public sealed partial class UIManager
 {
-    partial void SetBattleTeamButton(bool attack)
+    void SetBattleTeamButton(bool attack)
     {
         var view = totalStatScene5Mons.Get<BattleTeamView>();
         (view.attack_btn.Visible, view.save_btn.Visible) = (attack, !attack);
     }
 
-    partial void SetMonsterInventoryText(string text)
+    void SetMonsterInventoryText(string text)
     {
         inventory.Find<InventoryView>()?.Capacity.Text = text;
         totalStatScene5Mons.Find<BattleTeamView>()?.Capacity.Label.Text = text;

@@ -69,7 +69,7 @@ public sealed partial class UIManager
         BackendManager.instance.SavePlayerData();
         playerAvatar.Sprite = GetAvatar(Player.avatar);
         isSaveAvatarThisSession = true;
-        RunHomeTutorial();
+        mainPage.Find<MainPage>()?.RunTutorial();
     }
 
     /// <summary>Gives a frame and a name the look of a subscription. The plain frame always has the size 100.</summary>

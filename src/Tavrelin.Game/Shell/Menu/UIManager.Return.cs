@@ -71,7 +71,7 @@ public sealed partial class UIManager
     {
         OpenWithBars(normalDungeons);
         if (StageToReopen(Player.dungeon, PersistentData.instance.dungeonResult) is { } stage)
-            ListCampaignStage(stage);
+            normalDungeons.Get<NormalDungeons>().ShowSubStage(stage);
     }
 
     void OpenWithBars(ScreenPanel screen)

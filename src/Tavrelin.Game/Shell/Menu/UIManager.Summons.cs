@@ -12,7 +12,7 @@ public sealed partial class UIManager
         Run(SpawnFireWorks());
     }
 
-    partial void DealCards(List<string> items, List<string> newMonsters)
+    void DealCards(List<string> items, List<string> newMonsters)
     {
         var reveal = openCardsScene.Get<OpenCardsScene>();
         (reveal.itemsGet, reveal.newMonsters) = (items, newMonsters);

@@ -1,10 +1,8 @@
 namespace Tavrelin.Game.Shell;
 
-// The change from one screen to the next, and the bars that slide with it.
+// The change from one screen to the next.
 public sealed partial class UIManager
 {
-    const float BarTravel = 550, BarSeconds = 0.5f;
-
     public ScreenPanel? currentScene;
 
     /// <summary>The screen that the last switch left, if that was a hub.</summary>
@@ -39,33 +37,6 @@ public sealed partial class UIManager
         if (source is not null)
             Run(SmoothFadeOut(source));
         Run(SmoothFadeIn(target));
-    }
-
-    public void MoveNavIn()
-    {
-        MoveUpperNavIn();
-        MoveLowerNavIn();
-    }
-
-    public void MoveNavOut()
-    {
-        MoveUpperNavOut();
-        MoveLowerNavOut();
-    }
-
-    public void MoveUpperNavIn() => Run(MoveNav(header, new(header.X, 0), BarSeconds));
-
-    public void MoveUpperNavOut() => Run(MoveNav(header, new(header.X, BarTravel), BarSeconds));
-
-    public void MoveLowerNavIn() => Run(MoveNav(bottomNav, Vector2.Zero, BarSeconds));
-
-    public void MoveLowerNavOut() => Run(MoveNav(bottomNav, new(0, -BarTravel), BarSeconds));
-
-    /// <summary>A straight slide. Slides of one node do not cancel each other: the one begun last has the last word.</summary>
-    public IEnumerable<Wait> MoveNav(Node node, Vector2 end, float time)
-    {
-        var start = node.Position;
-        yield return Wait.Tween(time, progress => node.Position = Vector2.Lerp(start, end, progress));
     }
 
     void SwitchTo(ScreenPanel target) => FadeOutAndFadeIn(currentScene, target);
@@ -109,31 +80,5 @@ public sealed partial class UIManager
         // A screen that began by asking the backend keeps the blocker until its loading panel closes.
         if (!loadingPanel.Visible)
             unclickableTransparentPanel.Hide();
-    }
-
-    bool HidesHeader(ScreenPanel? screen) => screen?.IsAnyOf(inventory, guild, searchGuild, towerMode) == true;
-
-    NavTab? TabOf(ScreenPanel screen) => screen.Name switch
-    {
-        nameof(inventory) => navMenu[0],
-        nameof(quest) => navMenu[1],
-        nameof(guild) or nameof(searchGuild) => navMenu[2],
-        nameof(shop) => navMenu[3],
-        nameof(mainPage) => navMenu[4],
-        nameof(towerMode) => navMenu[5],
-        _ => null,
-    };
-
-    void HighlightTab(NavTab? current)
-    {
-        foreach (var tab in navMenu)
-            tab.IsCurrent = tab == current;
-    }
-
-    bool TutorialRefuses(ScreenPanel target)
-    {
-        ScreenPanel? awaited = null;
-        GetScreenAwaitedByTutorial(ref awaited);
-        return awaited is not null && awaited != target;
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class UIManager : Controller<MenuView>
     {
         if (Stage.Find<PersistentData>() is null)
             BackendManager.instance.SendDebugMessage("PersistentData instance is null");
-        AddTutorial();
+        View.Add(new TutorialManager().View);
         SelectSceneToShow();
         InitGame();
         SendDailyLoginAnalytics();
