@@ -23,6 +23,24 @@ public sealed class JourneyTests
     }
 }
 
+/// <summary>The whole first difficulty, with what the game gives.</summary>
+public sealed class FirstDifficultyTests
+{
+    [Fact]
+    public void It_is_neither_a_walk_over_nor_a_grind()
+    {
+        using var game = new Playtest(seed: 4);
+        var journey = new Journey(game, "flametiger.1");
+        journey.PlayTo(CampaignMap.PerDifficulty);
+
+        var (battles, expected) = (journey.Diary.Battles, Backend.Campaign.TeamStrength.At(CampaignMap.PerDifficulty));
+        Assert.InRange(battles.Count(battle => battle.Health < 0.5f), 5, 40);
+        Assert.InRange(battles.Count, CampaignMap.PerDifficulty, 145);
+        Assert.InRange(journey.Diary.Waits.Count, 0, 6);
+        Assert.InRange(battles[^1].Attack, expected.Attack * 0.75, expected.Attack * 1.25);
+    }
+}
+
 /// <summary>The game is killed in the middle of the tutorial, again and again.</summary>
 public sealed class TutorialRestartTests
 {

@@ -3,7 +3,7 @@ using Tavrelin.Backend.Collection;
 
 namespace Tavrelin.Game.Tests;
 
-/// <summary>Real battles against the campaign's curves, played by a beginner who only swipes.</summary>
+/// <summary>Real battles against the campaign's curves, played by someone whose drags are two swaps at most.</summary>
 public sealed class CampaignBalanceTests
 {
     static readonly string[][] Rosters =
@@ -18,8 +18,12 @@ public sealed class CampaignBalanceTests
     [InlineData(1, 1, true)]
     [InlineData(20, 20, true)]
     [InlineData(125, 125, true)]
+    [InlineData(290, 290, true)]
+    [InlineData(455, 455, true)]
     [InlineData(625, 625, true)]
     [InlineData(125, 25, false)]
+    [InlineData(290, 60, false)]
+    [InlineData(455, 125, false)]
     [InlineData(625, 250, false)]
     public void TheExpectedTeamUsuallyWinsAndAFarWeakerOneUsuallyLoses(int order, int teamOrder, bool wins)
     {
@@ -28,7 +32,7 @@ public sealed class CampaignBalanceTests
             using var game = new Playtest(seed);
             game.AsVeteran(player => Field(player, TeamStrength.At(teamOrder)));
             CampaignShowcases.OpenDetail(game, order).Click("fight").FrameSeconds = 1 / 20f;
-            return new BattleBot(game) { Skill = 1 }.Play();
+            return new BattleBot(game) { Skill = 2 }.Play();
         });
         Assert.Equal(wins, victories >= 2);
     }

@@ -15,19 +15,26 @@ static class JourneyCommand
             .AcceptOnlyFromAmong([.. StoryScene.startMonstersToChoose]);
         var goal = new Option<int>("--to") { Description = "The dungeon to win.", DefaultValueFactory = _ => DefaultGoal };
         var pictures = new Option<string?>("--pictures") { Description = "A folder for a picture of each new sight." };
-        var command = new Command("journey", "Play a new account by pointer and keyboard alone.") { seed, starter, goal, pictures };
-        command.SetAction(result =>
-            Run(result.GetValue(seed), result.GetRequiredValue(starter), result.GetValue(goal), result.GetValue(pictures)));
+        var skill = new Option<int?>("--skill") { Description = "The most swaps of every move; 1 only swipes." };
+        var command = new Command("journey", "Play a new account by pointer and keyboard alone.")
+        {
+            seed, starter, goal, skill, pictures,
+        };
+        command.SetAction(result => Run(
+            result.GetValue(seed), result.GetRequiredValue(starter), result.GetValue(goal), result.GetValue(skill),
+            result.GetValue(pictures)));
         return command;
     }
 
-    static int Run(int seed, string starter, int goal, string? pictures)
+    static int Run(int seed, string starter, int goal, int? skill, string? pictures)
     {
         if (goal is < 1 or > CampaignMap.LastOrder)
             throw new PlaytestException($"There is no dungeon {goal}.");
         using var game = new Playtest(seed);
         var journey = new Journey(game, starter);
         journey.Diary.Written += Console.WriteLine;
+        if (skill is { } swaps)
+            journey.Autopilot.Skills = [Math.Max(1, swaps)];
         if (pictures is not null)
             KeepAlbum(game, journey.Autopilot, pictures);
         journey.PlayTo(goal);

@@ -5,14 +5,14 @@ public sealed class Autopilot(Playtest game, Diary diary, string starter)
 {
     const int MostActions = 400;
 
-    /// <summary>The most swaps of each move in turn: a middling player swipes as often as not, and never plans far.</summary>
-    static readonly int[] Skills = [1, 2, 1, 3];
-
     readonly DialogReader dialogs = new(game);
     readonly Pupil pupil = new(game);
 
     /// <summary>Raised before each action, with a name for what is on the screen. A listener may restart the game.</summary>
     public event Action<string>? Facing;
+
+    /// <summary>The most swaps of each move in turn. A middling player swipes as often as not, and never plans far.</summary>
+    public IReadOnlyList<int> Skills { get; set; } = [1, 2, 1, 3];
 
     /// <summary>Acts until the menu is at rest and asks for nothing. False when it was so from the start.</summary>
     public bool Run()
@@ -71,7 +71,7 @@ public sealed class Autopilot(Playtest game, Diary diary, string starter)
         {
             if (turns == MostActions)
                 throw new PlaytestException($"The battle is undecided after {turns} turns.");
-            bot.Skill = Skills[turns % Skills.Length];
+            bot.Skill = Skills[turns % Skills.Count];
             if (tutorial.View.Hands.FirstOrDefault(hand => hand.Visible) is { } shown)
                 game.Drag([shown.From, shown.To]).Wait(0.25f);
             else

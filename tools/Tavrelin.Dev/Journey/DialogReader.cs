@@ -22,6 +22,12 @@ sealed class DialogReader(Playtest game)
             case EditAvatarDialog avatar:
                 game.Click(avatar.Save);
                 break;
+            case DailyGift gift when game.PlayerData.dailyLogin == 0:
+                game.Click(gift.checkInButton);
+                break;
+            case ConsecutiveLoginDialog streak when game.PlayerData.checkConsecutiveLogin == 0:
+                game.Click(streak.Claim);
+                break;
             case GuildDetailDialog guild:
                 game.Click(guild.Join);
                 break;

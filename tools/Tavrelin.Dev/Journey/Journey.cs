@@ -23,8 +23,8 @@ public sealed class Journey
         campaigner = new Campaigner(game, navigator, Diary);
         errands =
         [
-            new Collector(game, navigator), new Summoner(game, navigator), new Captain(game, navigator),
-            new Trainer(game, navigator), new Outfitter(game, navigator),
+            new Collector(game, navigator), new Claimer(game, navigator), new Summoner(game, navigator),
+            new Captain(game, navigator), new Trainer(game, navigator), new Outfitter(game, navigator),
         ];
     }
 

@@ -17,9 +17,11 @@ sealed class Navigator(Playtest game, Autopilot autopilot)
         return this;
     }
 
-    public HomeView GoHome() => Reach<HomeView>(menu => menu.mainPage, () => game.Back());
+    public HomeView GoHome() => Reach<HomeView>(menu => menu.mainPage, StepTowardsHome);
 
     public InventoryView GoToInventory() => Reach<InventoryView>(menu => menu.inventory, () => FromHome(_ => Menu.bottomNav.Monsters));
+
+    public QuestPageView GoToQuests() => Reach<QuestPageView>(menu => menu.quest, () => FromHome(home => home.Quests));
 
     public SummonHallView GoToSummonHall() => Reach<SummonHallView>(menu => menu.gachaList, () =>
     {
@@ -72,6 +74,14 @@ sealed class Navigator(Playtest game, Autopilot autopilot)
     {
         if (Menu.IsCurrent(Menu.mainPage))
             game.Click(control(game.Find<HomeView>()));
+        else
+            StepTowardsHome();
+    }
+
+    void StepTowardsHome()
+    {
+        if (game.CanReach(Menu.bottomNav.Home) && Menu.bottomNav.Y == 0)
+            game.Click(Menu.bottomNav.Home);
         else
             game.Back();
     }
