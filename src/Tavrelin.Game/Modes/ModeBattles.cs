@@ -1,33 +1,16 @@
 namespace Tavrelin.Game.Modes;
 
-/// <summary>What the event modes do alike on the way into a battle.</summary>
+/// <summary>What the campaign and the event modes do alike on the way into a battle.</summary>
 public static class ModeBattles
 {
-    public static bool IsSignedIn => Stage.Get<BackendClient>().PlayerId is not null;
+    public static bool IsSignedIn => Stage.Get<BackendClient>() is { IsAvailable: true, PlayerId: not null };
 
     /// <summary>The monsters of a tower floor or a special dungeon's day.</summary>
     public static List<MonsterData> ReadEnemies(ScriptData record) =>
         (record.GetObjectList("enemies") ?? []).ConvertAll(MonsterData.FromEntry);
 
     public static List<EnemyData?> ToEnemies(IEnumerable<MonsterData> monsters, int turn) =>
-    [
-        .. monsters.Select(monster => new EnemyData
-        {
-            turn = turn,
-            enemyShortCode = monster.shortCode,
-            hitPoint = monster.hitPoint,
-            attack = monster.attack,
-            defense = monster.defense,
-            speed = monster.speed,
-            weaponsEquipped = monster.weaponsEquipped,
-            level = monster.level,
-            enemySkill = monster.enemySkill,
-            monsterName = monster.monsterName,
-            thaiName = monster.thaiName,
-            element = monster.element,
-            stars = monster.stars,
-        }),
-    ];
+        [.. monsters.Select(monster => EnemyData.FromMonster(monster, turn))];
 
     /// <summary>The one enemy of a boss raid or a titan battle, with the wounds of earlier fights.</summary>
     public static EnemyData RaidEnemy(string shortCode, ScriptData record, string nameKey, int turn) => new()

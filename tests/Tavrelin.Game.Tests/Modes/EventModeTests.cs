@@ -44,10 +44,11 @@ public sealed class EventModeTests : IDisposable
         while (game.All<DungeonRewardDialog>().Count > 0)
         {
             Assert.Empty(game.Wire.SentAs("AddBattlePassStars"));
+            Assert.False(game.Find<DungeonRewardDialog>().Current!.Is("towerTokens"));
             game.Click("ok").Wait(0.2f);
         }
         game.Click("tower_return").WaitForScene("main").Rest();
-        Assert.Equal((gems + 3, stamina, 20), (game.PlayerData.gems, game.PlayerData.stamina, game.PlayerData.towerToken));
+        Assert.Equal((gems + 3, stamina, 50), (game.PlayerData.gems, game.PlayerData.stamina, game.PlayerData.towerToken));
         Assert.Equal(3, game.PlayerData.battleStars);
         Assert.Equal(2, game.All<FloorEntry>().Single(entry => entry.Play.Visible).Floor);
         Assert.True(game.CanReach(game.All<FloorEntry>().Single(entry => entry.Play.Visible).Play));

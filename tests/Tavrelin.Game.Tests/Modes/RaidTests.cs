@@ -1,3 +1,4 @@
+using Tavrelin.Backend.Modes;
 using Tavrelin.Backend.Social;
 
 namespace Tavrelin.Game.Tests;
@@ -27,6 +28,40 @@ public sealed class RaidTests : IDisposable
         Assert.True(game.Shows("สามารถรับรางวัลได้หลังจบซีซัน"));
         game.Restart().SignIn();
         Assert.Equal((22 + 80, 0), (game.PlayerData.bossToken, game.PlayerData.bossModeRewards.Count));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASeasonsEndReachesAGameThatStaysOpen(bool isOnTheRaid)
+    {
+        game.AsVeteran(player => BossRun.Of(player).Board(player.Context).Set(player.Id, 50_000_000)).OpenMenu();
+        if (isOnTheRaid)
+            game.Menu.ShowBossMode();
+        game.Rest().Rest().Advance(TimeSpan.FromDays(7)).Rest();
+        if (!isOnTheRaid)
+            game.Menu.ShowBossMode();
+        game.Rest().Rest();
+
+        Assert.Single(game.All<BossRankUpdateDialog>());
+        Assert.Equal((2, 0), (game.PlayerData.bossModeRank, game.PlayerData.bossModeRankChange));
+        Assert.True(game.Find<BossMode>().View.Claim.Badge.Visible);
+        game.Find<BossMode>().ReceiveBossModeRewards();
+        game.Rest().Restart().SignIn();
+        Assert.Equal((160, 0), (game.PlayerData.bossToken, game.PlayerData.bossModeRewards.Count));
+    }
+
+    [Fact]
+    public void TheResultCountsDownToTheNextSwordAndKeepsTheFirstWayOut()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowBossMode()).Rest().Advance(TimeSpan.FromSeconds(20 * 60 - 5));
+        game.PlayerData.bossModeSwords = 1;
+        game.Load("beatBoss").Rest();
+        Assert.StartsWith("0:0", game.Find<BossModeSwordCountDownText>().Text);
+        Assert.Equal(2, game.Wait(6).Settle().PlayerData.bossModeSwords);
+
+        game.Click("menu_home").Find<BeatBossScene>().GoToBattlePassScene();
+        Assert.False(game.Get<PersistentData>().isGoToBattlePassScene);
     }
 
     [Fact]

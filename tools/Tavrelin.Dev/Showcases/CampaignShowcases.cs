@@ -6,6 +6,7 @@ public sealed class CampaignShowcases : IShowcases
     public IEnumerable<Showcase> List() =>
     [
         new("normalDungeons", game => OpenMap(game.AsVeteran())),
+        new("lockedDifficulty", game => OpenMap(game.AsVeteran()).Click("easy").Rest()),
         new("subStageDialog", game => OpenMap(game.AsVeteran()).Click(game.All<StageNode>()[^1]).Rest()),
         new("newMapDialog", game => game.AsVeteran(player => player.Document.Values["currentMap"] = "SnowTown")
             .OpenMenu(menu => menu.ShowNormalDungeons())),
@@ -13,6 +14,7 @@ public sealed class CampaignShowcases : IShowcases
         new("dungeonDetail", game => OpenDetail(game.AsVeteran(), 38)),
         new("autoPlayDialog", game => OpenDetail(game.AsVeteran(), 30).Click("icons/autoplaytickets").Click("icons/plus").Rest()),
         new("reward3", game => CloseRewards(Win(game.AsVeteran(), 38)).Wait(5)),
+        new("firstTimeVictoryRewardsDialog", game => CloseRewards(Win(game.AsVeteran(), 38)).Click("first_victory").Wait(5)),
         new("dungeonRewardDialog", game => Win(game.AsVeteran(), 40).Wait(1)),
     ];
 

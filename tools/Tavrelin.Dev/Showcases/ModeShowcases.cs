@@ -16,7 +16,7 @@ sealed class ModeShowcases : IShowcases
             var now = Stage.Clock.GetUtcNow();
             Tower(game.Advance(Backend.Events.Period.Week(now).End - now - TimeSpan.FromMinutes(7)), floor: 1);
         }),
-        new("beatTower", game => TowerVictory(game).Click("ok").Click("ok").Click("ok").Click("ok").Click("ok").Wait(7)),
+        new("beatTower", game => CampaignShowcases.CloseRewards(TowerVictory(game)).Wait(7)),
         new("beatTowerReward", game => TowerVictory(game)),
 
         new("bossMode", game => Boss(game)),
@@ -29,6 +29,7 @@ sealed class ModeShowcases : IShowcases
 
         new("titanMode", game => Titan(game)),
         new("titanKilledRewardDialog", game => Titan(game).Click("raid_rewards").Rest()),
+        new("titanSkillDialog", game => Titan(game).Click("raid_skill").Rest()),
         new("beatTitan", game => Result(game, GameTypes.Titan, "10.guildTokens", "500.gold")),
     ];
 
@@ -69,6 +70,7 @@ sealed class ModeShowcases : IShowcases
     {
         var record = game.AsVeteran().Get<PersistentData>();
         var foe = Skirmish.Foe(gameType == GameTypes.Boss ? "flametiger.3" : "woodgolem.3");
+        (game.PlayerData.bossModeSwords, game.PlayerData.titanModeSwords) = (2, 1);
         record.PrepareBattle(gameType, Skirmish.Waves([foe]));
         (record.totalDamageDeal, record.rewardsGet) = (15_204, rewards);
         game.Load("beatBoss").Wait(7);

@@ -34,7 +34,8 @@ sealed record Boss(Species Species, BossLeague League, int Tier)
         bossName = Species.Name,
         bossName_th = Species.Name,
         HitPoint,
-        hitPointLeft = HitPoint - damage,
+        // Never 0, at which it would start full: retuned tables may leave a boss with more wounds than hit points.
+        hitPointLeft = Math.Max(1, HitPoint - damage),
         attack = Team.HitPoints / (Moves + 1),
         defense = (int)(Team.ShotDamage * 0.03),
         speed = Species.MinSpeed,

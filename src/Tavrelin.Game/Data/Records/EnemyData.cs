@@ -34,6 +34,24 @@ public sealed class EnemyData
         stars = enemy.GetInt("stars") ?? 0,
     };
 
+    /// <summary>A monster, with its stats at its level, that attacks every <paramref name="turn"/> turns.</summary>
+    public static EnemyData FromMonster(MonsterData monster, int turn) => new()
+    {
+        turn = turn,
+        enemyShortCode = monster.shortCode,
+        hitPoint = monster.hitPoint,
+        attack = monster.attack,
+        defense = monster.defense,
+        speed = monster.speed,
+        weaponsEquipped = monster.weaponsEquipped,
+        level = monster.level,
+        enemySkill = monster.enemySkill,
+        monsterName = monster.monsterName,
+        thaiName = monster.thaiName,
+        element = monster.element,
+        stars = monster.stars,
+    };
+
     /// <summary>The enemy as the battle takes it, before equipment and formation bonuses.</summary>
     public MonsterData ToMonster() => new()
     {

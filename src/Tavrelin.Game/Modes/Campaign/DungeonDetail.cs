@@ -38,7 +38,7 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
         Stage.Find<TutorialManager>()?.Report("Fight");
         if (CheckIfAttackTeamEmpty())
             Menu.ShowMessageDialog("please_add_monster_to_your_team");
-        else if (Stage.Get<BackendClient>() is not { IsAvailable: true, PlayerId: not null })
+        else if (!ModeBattles.IsSignedIn)
             Backend.OnError();
         else if (Player.stamina < setUp.stamina)
             Menu.staminaRefillDialog.Show();
@@ -102,12 +102,19 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
         }
 
         var (type, tier) = CampaignRules.EquipmentOf(d.order);
-        View.AddDrop($"{type}.{tier}");
-        View.AddDrop($"{type}.{tier + 1}");
+        SpawnWeaponIcon(type, tier);
+        SpawnWeaponIcon(type, tier + 1);
+        ShowPossibleItemDrop(d.order);
+    }
+
+    void SpawnWeaponIcon(string type, int tier) => View.AddDrop($"{type}.{tier}");
+
+    void ShowPossibleItemDrop(int order)
+    {
         foreach (var source in Backend.whereToFindEvolveMaterials)
         {
-            if (source.GetIntList("dungeonsToFind")?.Contains(d.order) == true)
-                View.itemDropList.Add(new MaterialDropTile(source.RequireString("item"), DungeonDetailView.DropSize));
+            if (source.GetIntList("dungeonsToFind")?.Contains(order) == true)
+                View.AddMaterial(source.RequireString("item"));
         }
     }
 }

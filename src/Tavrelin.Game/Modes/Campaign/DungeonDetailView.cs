@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Modes;
 /// <summary>A dungeon's leader in its region, above the player's teams, the drops and the ways to play it.</summary>
 public sealed class DungeonDetailView : Node
 {
-    public const float DropSize = 106;
+    const float DropSize = 106;
 
     readonly Backdrop scenery = new Backdrop().At(0, 300);
     readonly MonsterStand leader = new MonsterStand(340, hasPedestal: false).At(0, 440);
@@ -62,20 +62,12 @@ public sealed class DungeonDetailView : Node
 
     public void AddDrop(string reward) => itemDropList.Add(new RewardTile(reward, DropSize));
 
+    public void AddMaterial(string shortCode) => itemDropList.Add(new MaterialDropTile(shortCode, DropSize));
+
     public void ClearPreview()
     {
         leader.Set(null);
         enemyList.DestroyChildren();
         itemDropList.DestroyChildren();
-    }
-}
-
-/// <summary>An evolution material among a dungeon's drops.</summary>
-public sealed class MaterialDropTile : Box
-{
-    public MaterialDropTile(string shortCode, float size) : base(Theme.Card with { Radius = size * 0.18f }, size, size)
-    {
-        Name = shortCode;
-        Add(new Picture(size * 0.8f) { Sprite = GameArt.EvolveMaterial(shortCode) });
     }
 }

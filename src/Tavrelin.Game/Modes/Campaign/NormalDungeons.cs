@@ -18,6 +18,10 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
 
     static PlayerData Player => BackendManager.instance.playerData;
 
+    public static string GetStageString(int order) => GameNames.StageLabel(order);
+
+    public static void SetSortingOrderToNormal() => Stage.Find<UIManager>()?.View.SetSortingOrders(SortingOrders.Normal);
+
     /// <summary>1 for a difficulty above the player's own, -1 for one below it, else 0.</summary>
     public int CheckRelativeDifficulty(Difficulty difficulty) =>
         Math.Sign(difficulty.Offset - CampaignMap.DifficultyOf(latestDungeonOrder).Offset);
@@ -65,6 +69,8 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         else if (isRewardDue && PersistentData.instance.dungeonResult != "lose" && !Menu.IsAnyDialogShown)
             AnnounceSpecialReward();
     }
+
+    protected override void OnHidden() => SetSortingOrderToNormal();
 
     void ShowDifficulty(Difficulty difficulty)
     {
@@ -120,7 +126,10 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         if (reply.HasErrors || !IsShown)
             return;
         if (reply.Data.GetObject("data") is { } data)
-            specialRewardDialog.Show(data.RequireInt("order"), Reward.Parse(data.GetString("reward") ?? ""));
+        {
+            specialRewardDialog.Show(GetStageString(data.RequireInt("order")), Reward.Parse(data.GetString("reward") ?? ""));
+            Menu.View.SetSortingOrders(SortingOrders.Lowered);
+        }
         Player.specialRewardWatchToday = 1;
         BackendManager.instance.SavePlayerData();
     });

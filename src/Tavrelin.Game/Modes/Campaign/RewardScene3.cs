@@ -23,21 +23,21 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
 
     bool IsFirstClear => IsTutorial || dungeon.order == Player.dungeon + 1;
 
-    public void Menu() => Leave(ref RunRecord.isPlayAgain, false);
+    public void Menu() => ResultScenes.Leave(ref RunRecord.isPlayAgain, false);
 
     public void PlayAgain()
     {
         if (!IsTutorial)
-            Leave(ref RunRecord.isPlayAgain, true);
+            ResultScenes.Leave(ref RunRecord.isPlayAgain);
         else if (RunRecord.currentDungeon == dungeon)
             Backend.LoadTutorialStage(1);
     }
 
-    public void GoToLevelUpScene() => Leave(ref RunRecord.isGoToLevelUpScene, true);
+    public void GoToLevelUpScene() => ResultScenes.Leave(ref RunRecord.isGoToLevelUpScene);
 
-    public void GoToBattlePassScene() => Leave(ref RunRecord.isGoToBattlePassScene, true);
+    public void GoToBattlePassScene() => ResultScenes.Leave(ref RunRecord.isGoToBattlePassScene);
 
-    public void GoToProgressPackScene() => Leave(ref RunRecord.isGoToProgressPackScene, true);
+    public void GoToProgressPackScene() => ResultScenes.Leave(ref RunRecord.isGoToProgressPackScene);
 
     public void CloseFirstTimeVictoryDialog() => View.firstTimeVictoryRewardsDialog.Hide();
 
@@ -61,15 +61,6 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
         View.Rank.Level.Text = Numbers.Plain(Player.GetRank());
         SoundManager.instance.MuteMusic();
         SoundManager.instance.PlayEffect("Effects/success");
-    }
-
-    // A second press during the fade must not leave a second wish behind for the menu.
-    static void Leave(ref bool wish, bool value)
-    {
-        if (Initiate.isLoading)
-            return;
-        wish = value;
-        Initiate.Fade("main", Initiate.Dark, 1.5f, isDelay: false);
     }
 
     IEnumerable<Wait> WinDungeon()

@@ -12,11 +12,11 @@ public sealed class BeatBossScene() : Controller<RaidResultView>(new())
 
     static PersistentData RunRecord => PersistentData.instance;
 
-    public void Menu() => Leave(out RunRecord.isPlayAgain, false);
+    public void Menu() => ResultScenes.Leave(ref RunRecord.isPlayAgain, false);
 
-    public void PlayAgain() => Leave(out RunRecord.isPlayAgain, true);
+    public void PlayAgain() => ResultScenes.Leave(ref RunRecord.isPlayAgain);
 
-    public void GoToBattlePassScene() => Leave(out RunRecord.isGoToBattlePassScene, true);
+    public void GoToBattlePassScene() => ResultScenes.Leave(ref RunRecord.isGoToBattlePassScene);
 
     public void AddStarPoints()
     {
@@ -60,11 +60,5 @@ public sealed class BeatBossScene() : Controller<RaidResultView>(new())
         Run(ResultAnimations.CountTo(View.scoreText, RunRecord.totalDamageDeal, CountSeconds, "+", suffix));
         SetRewards(RunRecord.rewardsGet);
         BackendManager.instance.playerData.gamePlayedToday++;
-    }
-
-    static void Leave(out bool wish, bool value)
-    {
-        wish = value;
-        BattleResults.FadeTo("main");
     }
 }

@@ -9,8 +9,18 @@ public sealed partial class BossMode
 
     static BossLeagueDialog bossModeRewardDialog => Menu.GetDialog<BossLeagueDialog>();
 
+    /// <summary>The player's league and waiting rewards. News of a season's end may change them under the open screen.</summary>
+    public void ShowStanding()
+    {
+        View.ShowPlayer(Player);
+        View.Claim.Badge.Visible = Player.bossModeRewards.Count > 0;
+        if (Player.bossModeRankChange != 0)
+            ShowRankUpdateDialog();
+    }
+
     public void ShowRankUpdateDialog()
     {
+        currentRank = Player.bossModeRank;
         Menu.GetDialog<BossRankUpdateDialog>().Show(Player.bossModeRank, Player.bossModeRankChange);
         Player.bossModeRankChange = 0;
         BackendManager.instance.SavePlayerData();

@@ -78,10 +78,7 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
     protected override void OnShown()
     {
         currentRank = Player.bossModeRank;
-        View.ShowPlayer(Player);
-        View.Claim.Badge.Visible = Player.bossModeRewards.Count > 0;
-        if (Player.bossModeRankChange != 0)
-            ShowRankUpdateDialog();
+        ShowStanding();
         ShowBossMode();
     }
 

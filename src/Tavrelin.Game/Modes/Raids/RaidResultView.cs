@@ -18,7 +18,7 @@ public sealed class RaidResultView : Node
         itemGetGroup.Hide();
         var takings = new Box(Theme.Well, 780, 190).Holding(noRewards, new Row(14, [.. amounts.Values, itemGetGroup]));
         Add(scenery, foe.At(0, 190), new Label("raid_result_title", Theme.Banner, 840, 140).At(0, 680), starsGroup.At(0, StarsY));
-        Add(new Panel(840, 520).At(0, -330), scoreText.At(0, -150), takings.At(0, -320), Pass.At(0, -500));
+        Add(new Panel(840, 520).At(0, -330), scoreText.At(0, -160), takings.At(0, -320), Pass.At(0, -500));
         Add(new Row(24, Home, Again).At(0, -692));
     }
 
@@ -31,10 +31,13 @@ public sealed class RaidResultView : Node
     public TextButton Home { get; } = new("menu_home", Theme.PlainButton, 340, 112, "icons/home");
     public TextButton Again { get; } = new("raid_again", Theme.GoldButton, 440, 112, "icons/attack");
 
+    /// <summary>Sets the scene for the mode that was fought, with the swords that are left for another try.</summary>
     public void ShowFoe(bool isTitan, string? shortCode)
     {
         scenery.Place = isTitan ? "titan" : "bossraid";
         foe.Set(shortCode);
+        SwordCountdown swordText = isTitan ? new TitanSwordCountDownText() : new BossModeSwordCountDownText();
+        Add(swordText.OnCapsule().At(0, -66));
     }
 
     /// <summary>An amount has one tile, which a later one of its kind takes over. The two kinds of token share a place.</summary>

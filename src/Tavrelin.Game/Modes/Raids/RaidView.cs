@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Modes;
 
-/// <summary>What the boss raid and the titan share: a great monster with its health, a leaderboard and the fight button.</summary>
+/// <summary>What the boss raid and the titan share: a great monster, its health, a leaderboard and the fight button.</summary>
 public abstract class RaidView : Node
 {
     protected const float BoardWidth = 820, ButtonRow = -722;

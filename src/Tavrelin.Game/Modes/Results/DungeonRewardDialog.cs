@@ -30,6 +30,8 @@ public sealed class DungeonRewardDialog : Dialog
     /// <summary>Otherwise the confetti falls on when a reward is closed.</summary>
     public bool EndsConfettiOnClose { get; init; } = true;
 
+    public bool LogsMonsters { get; init; }
+
     /// <summary>The reward on show.</summary>
     public Reward? Current { get; private set; }
 
@@ -68,6 +70,8 @@ public sealed class DungeonRewardDialog : Dialog
         if (picture.Sprite is null && !isMonster)
             return;
 
+        if (isMonster && LogsMonsters)
+            Stage.Log.Message("reward is " + reward.Text);
         Current = reward;
         monster.Set(isMonster ? reward.Text : null);
         stars.Count = isMonster ? MonsterList.instance.GetMonsterStars(reward.Text) : 0;
@@ -81,7 +85,7 @@ public sealed class DungeonRewardDialog : Dialog
 
     Sprite? PictureOf(Reward reward) => reward switch
     {
-        { Kind: RewardKind.Chest or RewardKind.Equipment } or { Word: "stones" or "famePoints" or "towerTokens" } => GameArt.Of(reward),
+        { Kind: RewardKind.Chest or RewardKind.Equipment } or { Word: "stones" or "famePoints" } => GameArt.Of(reward),
         { Word: "gems" } => Stage.Resources.Load(reward.Number >= LargeGemsFrom ? "piles/gems3" : "piles/gems1"),
         { Word: "gold" } => Stage.Resources.Load("piles/gold2"),
         _ => null,

@@ -13,6 +13,9 @@ public class SwordCountdown(SwordRow swords, TextStyle style, float width = 0, f
 
     SwordKind Kind => swords.Kind;
 
+    /// <summary>Puts the swords and this label side by side on a dark capsule.</summary>
+    public Row OnCapsule() => new(10, new Box(Theme.Pill).Stretched(), swords, this) { Padding = new(22, 8) };
+
     public void GetSwordsAdded()
     {
         loadFinished = false;

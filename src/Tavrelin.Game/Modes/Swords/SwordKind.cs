@@ -39,25 +39,3 @@ public sealed record SwordKind(
 
     static string WithHours(int seconds) => $"{seconds / 3600}:{seconds % 3600 / 60}:{seconds % 60:00}";
 }
-
-/// <summary>One picture for each sword that a player can hold. Spent swords are dark.</summary>
-public sealed class SwordRow : Row
-{
-    public SwordRow(SwordKind kind, float size = 54) : base(0)
-    {
-        Kind = kind;
-        Icons = [.. Enumerable.Range(0, kind.Max).Select(_ => Add(new Picture("icons/" + kind.Icon, size)))];
-    }
-
-    public SwordKind Kind { get; }
-    public IReadOnlyList<Picture> Icons { get; }
-    public Color SpentTint { get; set; } = new(0.2f, 0.2f, 0.2f);
-
-    public void Refresh()
-    {
-        foreach (var (index, icon) in Icons.Index())
-            icon.Tint = index < Kind.Count ? Color.White : SpentTint;
-    }
-
-    protected override void OnShown() => Refresh();
-}

@@ -25,7 +25,8 @@ public sealed class TowerVictoryView : Node
     public BattlePassPanel Pass { get; } = new();
     public ChestSlots Chests { get; }
     public TextButton Home { get; } = new("tower_return", Theme.GoldButton, 480, 112, "icons/tower");
-    public DungeonRewardDialog dungeonRewardDialog { get; } = new() { LargeGemsFrom = 2, EndsConfettiOnClose = false };
+    public DungeonRewardDialog dungeonRewardDialog { get; } =
+        new() { LargeGemsFrom = 2, EndsConfettiOnClose = false, LogsMonsters = true };
 
     public void ShowChest(string kind)
     {

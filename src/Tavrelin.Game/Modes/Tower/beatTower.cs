@@ -12,11 +12,7 @@ public sealed class beatTower() : Controller<TowerVictoryView>(new())
 
     public void GoToMainScene() => BattleResults.FadeTo("main");
 
-    public void GoToBattlePassScene()
-    {
-        RunRecord.isGoToBattlePassScene = true;
-        GoToMainScene();
-    }
+    public void GoToBattlePassScene() => ResultScenes.Leave(ref RunRecord.isGoToBattlePassScene);
 
     public void AddStarPoints(int starGot)
     {

@@ -75,6 +75,8 @@ public sealed partial class UIManager
         SendDailyLoginAnalytics();
         UpdateCurrencyTexts();
         ShownHome?.GetInboxNoti();
+        if (IsCurrent(bossMode))
+            bossMode.Get<BossMode>().ShowStanding();
         if (!isNewDay)
             return;
 

@@ -14,8 +14,7 @@ public sealed class ArenaMainView : Node
         Add(new Box(Theme.Ribbon, 320, 116).At(0, 156).Holding(playerRankName.At(0, 20), rankCriteria.At(0, -28)));
         Add(new Column(34, Leaderboard, TierRewards).At(-356, 328), new Column(34, Claim, Store).At(356, 328));
 
-        var swords = new Row(10, new Box(Theme.Pill).Stretched(), SwordText.swords, SwordText) { Padding = new(22, 8) };
-        Add(Streak.At(0, 2), swords.At(0, -128), FindOpponent.At(0, -244));
+        Add(Streak.At(0, 2), SwordText.OnCapsule().At(0, -128), FindOpponent.At(0, -244));
         FindOpponent.Price.Amount = ArenaOpponent2.SearchPrice;
 
         Add(new Panel(860, 420).At(0, -570).Holding(

@@ -30,21 +30,13 @@ public static class DefenseTeam
 
     static string LineOf(MonsterData monster) => monster.shortCode.Split('.')[0];
 
-    static EnemyData ToEnemy(MonsterData monster, int turn, bool withLevel) => new()
+    static EnemyData ToEnemy(MonsterData monster, int turn, bool withLevel)
     {
-        turn = turn,
-        enemyShortCode = monster.shortCode,
-        hitPoint = monster.hitPoint,
-        attack = monster.attack,
+        var enemy = EnemyData.FromMonster(monster, turn);
+
         // A defender shields itself with its recovery, for which it has no other use.
-        defense = monster.recovery,
-        speed = monster.speed,
-        level = withLevel ? monster.level : 1,
-        weaponsEquipped = monster.weaponsEquipped,
-        enemySkill = monster.enemySkill,
-        monsterName = monster.monsterName,
-        thaiName = monster.thaiName,
-        element = monster.element,
-        stars = monster.stars,
-    };
+        enemy.defense = monster.recovery;
+        enemy.level = withLevel ? monster.level : 1;
+        return enemy;
+    }
 }
