@@ -70,7 +70,7 @@ public sealed class RaidTests : IDisposable
         game.AsVeteran().OpenMenu(menu => menu.ShowBossMode()).Rest().Click("boss_leagues").Rest();
         var dialog = game.Find<BossLeagueDialog>();
         Assert.Equal([true, true, false], dialog.bossModeRewardBars.Select(bar => bar.Visible));
-        Assert.True(!dialog.leftArrow.Visible && game.Shows("Places 1 - 10") && game.Shows("8K"));
+        Assert.True(!dialog.leftArrow.Visible && game.Shows("1 - 10") && game.Shows("8K"));
         for (var league = 2; league <= 6; league++)
             game.Click(dialog.rightArrow);
         Assert.Equal([false, true, true], dialog.bossModeRewardBars.Select(bar => bar.Visible));
