@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Tests;
 
-/// <summary>The clock starts two hours into a war, which ends 36 hours later.</summary>
+/// <summary>The clock starts two hours into a war, whose pairing ends 36 hours later.</summary>
 public sealed class GuildWarTests : IDisposable
 {
     readonly TestBackend backend = new();
@@ -41,6 +41,28 @@ public sealed class GuildWarTests : IDisposable
     }
 
     [Fact]
+    public void AFightUnderWayWhenTheWarEndsStillCounts()
+    {
+        var (player, guildID) = Founder("Laggards");
+        var opponentID = OpponentsOf(player)[0];
+
+        backend.AdvanceDays(1.49);
+        Assert.Equal(0, player.Ok("checkIfGuildWarStart").GetInt("start"));
+        Assert.Equal("NOT_RUNNING", player.Refused("getGuildWarOpponent"));
+        player.Ok("SubmitGuildWarResult", new { guildID, opponentID, result = "win" });
+
+        backend.AdvanceDays(0.01);
+        Assert.Equal("win", player.SignIn().PlayerData.GetString("guildWarResult"));
+    }
+
+    [Fact]
+    public void EveryHourOfTheDayMeetsBothWarAndTruceWithinFourDays()
+    {
+        foreach (var first in Enumerable.Range(0, 48).Select(step => TestBackend.Start.AddMinutes(30 * step + 15)))
+            Assert.Equal(2, Enumerable.Range(0, 4).Select(day => WarCalendar.IsOn(first.AddDays(day))).Distinct().Count());
+    }
+
+    [Fact]
     public void GuildsOfPlayersMeetEachOtherAndNeverListAnEmptyDefence()
     {
         var ((ann, annsGuild), (bob, bobsGuild)) = (Founder("Annex", defended: true), Founder("Bobcats", defended: true));
@@ -54,7 +76,7 @@ public sealed class GuildWarTests : IDisposable
 
         ann.Ok("SubmitGuildWarResult", new { guildID = annsGuild, opponentID = bob.Id, result = "lose" });
         bob.Ok("SubmitGuildWarResult", new { guildID = bobsGuild, opponentID = ann.Id, result = "win" });
-        backend.AdvanceDays(2);
+        backend.AdvanceDays(3);
         Assert.Equal(
             ["lose", "win"], new[] { ann, bob }.Select(player => player.SignIn().PlayerData.GetString("guildWarResult")));
 
@@ -90,7 +112,7 @@ public sealed class GuildWarTests : IDisposable
             .ToDictionary(entry => entry.RequireString("name"), entry => entry.RequireInt("score"));
         var before = Scores();
 
-        backend.AdvanceDays(1.49);
+        backend.AdvanceDays(1.47);
         var killed = player.Data("getGuildWarOpponent").RequireStringList("killedOpponents");
         Assert.NotEmpty(killed);
         Assert.True(OpponentsOf(player).Except(killed).Count() >= 2);

@@ -98,9 +98,7 @@ public sealed class ArenaFightTests : IDisposable
             var raid = new { opponentID = raider.Id, opponentName = raider.Name, scoreChange = -15, goldReward = 300 };
             game.Wire.Answer("getArenaHistory", new ScriptData { ["data"] = new { record = new[] { raid } } });
         }
-        game.OpenMenu();
-        Player.arenaHistoryNoti = 1;
-        game.Menu.RaidHistory.ShowRaidDialog();
+        game.OpenMenu(withPopups: true);
         var row = Assert.Single(game.Rest().All<RaidRow>());
         Assert.Equal(["-15", "-300", "0"], new[] { row.Score, row.Gold, row.Stones }.Select(line => line.Label.Text));
         Assert.Equal(0, game.Stored(p => p.Document.Int("arenaHistoryNoti")));

@@ -28,9 +28,9 @@ public sealed class ArenaPageTests : IDisposable
         Assert.True(game.Rest().Shows("Win streak 2 / 3"));
         Assert.Equal(gems + 3, Player.gems);
 
-        game.Advance(TimeSpan.FromDays(7));
-        for (var visit = 0; visit < 2; visit++)
-            game.Restart().SignIn().OpenMenu(menu => menu.ShowArenaMainPage()).Click("arena_season_prize").Rest();
+        Assert.True(game.Back().Back().Advance(TimeSpan.FromDays(7)).Rest().Find<ArenaMainView>().Claim.Badge.Visible);
+        game.Click("arena_season_prize").Rest();
+        game.Restart().SignIn().OpenMenu(menu => menu.ShowArenaMainPage()).Click("arena_season_prize").Rest();
         Assert.True(game.Shows("you_can_get_reward_at_the_end_of_season"));
         Assert.Equal(200, Player.arenaToken);
     }

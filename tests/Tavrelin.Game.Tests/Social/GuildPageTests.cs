@@ -17,7 +17,7 @@ public sealed class GuildPageTests : IDisposable
         Assert.True(game.Shows("Rowan joined the guild"));
 
         var gold = game.PlayerData.gold;
-        game.Click("guild_check_in").Rest().Click("ok").Click("members");
+        game.Click("guild_check_in_button").Rest().Click("ok").Click("members");
         Assert.Equal(gold + 200 * Rows.Count, game.Stored(player => player.Document.Int("gold")));
         Assert.False(Page.checkInGuildButton.Interactable || Page.settingButton.Visible);
         Assert.DoesNotContain(Rows, row => row.Remove.Visible || row.Info.Visible);
@@ -30,6 +30,19 @@ public sealed class GuildPageTests : IDisposable
 
         game.Click("guild_leave").Click(game.Find<QuitGuildDialog>().Confirm).Rest();
         Assert.True(game.Menu.IsCurrent(game.Menu.searchGuild));
+    }
+
+    [Fact]
+    public void APictureNameThatLeavesItsFolderShowsTheDefault()
+    {
+        game.AsGuildMember().OpenMenu();
+        var member = new { playerID = "stranger", avatar = "../icons/gold" };
+        var guild = new { icon = "../icons/gold", memberData = new[] { member } };
+        game.Wire.Answer("getPlayerGuild", ScriptData.From(new { guild }));
+        game.Click("menu_guild").Rest().Click("members");
+
+        Assert.Same(GameArt.GuildIcon("icon1"), Page.guildIcon.Sprite);
+        Assert.Same(GameArt.Avatar("avatar1"), Rows[0].Children.OfType<AvatarView>().Single().Avatar.Sprite);
     }
 
     [Fact]

@@ -25,7 +25,10 @@ public sealed class GuildWarTests : IDisposable
         game.OpenMenu().Click("guild_war_attack").Rest();
         Assert.Equal((false, true), (FirstOpponent.Fight.Visible, FirstOpponent.DefeatedMark.Visible));
 
-        game.AdvanceToTruce().Restart().SignIn().OpenMenu(menu => menu.ShowGuildWarMainPage());
+        // The rewards and the new participations reach the open game.
+        game.Click(game.Find<GuildWarOpponentsView>().Top.Back).Rest().AdvanceToTruce().Rest();
+        Assert.True(game.Find<GuildWarMainView>().guildWarRewardNoti.Visible);
+        Assert.Equal(2, game.PlayerData.guildWarParticipationLeft);
         var (gems, rewards) = (game.PlayerData.gems, game.PlayerData.guildWarRewards.ConvertAll(Reward.Parse));
         game.Click("guild_war_claim").Rest().Restart().SignIn().OpenMenu(menu => menu.ShowGuildWarMainPage());
         Assert.True(game.Click("guild_war_claim").Rest().Shows("สามารถรับรางวัลได้หลังจบสงครามกิลด์"));
@@ -51,6 +54,14 @@ public sealed class GuildWarTests : IDisposable
         game.Wire.Release("getMonster");
         game.Rest();
         Assert.All(RunRecord.currentDungeon!.enemies, enemy => Assert.True(enemy!.hitPoint > 0));
+    }
+
+    [Fact]
+    public void APageLeftOpenStartsNoFightAfterTheWar()
+    {
+        game.AsGuildMember().OpenMenu(menu => menu.ShowGuildWarOpponents()).AdvanceToTruce().Rest();
+        Assert.True(game.Click(FirstOpponent.Fight).Rest().Menu.timerBeforeGuildWarStartDialog.IsShown);
+        Assert.Null(RunRecord.currentDungeon);
     }
 
     [Fact]

@@ -35,6 +35,13 @@ public static class GuildLife
     public static Playtest AdvanceToTruce(this Playtest game)
     {
         var now = game.Sandbox.Clock.GetUtcNow();
-        return game.Advance(GuildWars.PairingAt(now).End - now);
+        return game.Advance(WarCalendar.At(now).Pairing.End - now);
+    }
+
+    /// <summary>Moves the clock to the start of the next war.</summary>
+    public static Playtest AdvanceToWar(this Playtest game)
+    {
+        var now = game.Sandbox.Clock.GetUtcNow();
+        return game.Advance(WarCalendar.NextWarStart(now) - now);
     }
 }

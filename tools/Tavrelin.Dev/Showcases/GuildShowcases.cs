@@ -14,7 +14,7 @@ public sealed class GuildShowcases : IShowcases
         }),
         new("guild", game => Chat(Member(game), "Hello everyone!", "The titan is nearly down. Who still has a sword left?")),
         new("guildMembers", game => Leader(game).Click("members").Rest()),
-        new("guildCheckIn", game => Member(game).Click("guild_check_in").Rest()),
+        new("guildCheckIn", game => Member(game).Click("guild_check_in_button").Rest()),
         new("guildSettingDialog", game => Leader(game).Click(game.Find<GuildView>().settingButton).Rest()),
         new("editAnnouncementDialog", game => Leader(game).Click("icons/edit").Rest()),
         new("confirmToQuit", game => Member(game).Click("guild_leave").Rest()),
@@ -64,7 +64,7 @@ public sealed class GuildShowcases : IShowcases
     {
         game.AsGuildMember();
         for (var i = 0; i < wars; i++)
-            Win(game).Advance(TimeSpan.FromDays(2));
+            Win(game).AdvanceToWar();
         return game.Restart().SignIn().OpenMenu(menu => menu.ShowGuildWarMainPage());
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GuildWars
         if (player.Context.Shared.Get<WarRound>().Wars.Count > 0)
             _ = new GuildWars(player.Context);
 
-        var fights = player.Get<WarFights>(PairingAt(player.Context.Now));
+        var fights = player.Get<WarFights>(WarCalendar.At(player.Context.Now).Pairing);
         var left = WarFights.Allowed - fights.Reported;
         if (!fights.IsRefilled && player.Document.Int(key) < left)
             player.Owed.Set(key, left);

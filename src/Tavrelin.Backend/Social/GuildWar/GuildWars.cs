@@ -1,10 +1,8 @@
 namespace Tavrelin.Backend.Social;
 
-/// <summary>The guild wars, brought up to now. A pairing lasts 48 hours: a truce for setting defences, then the war.</summary>
+/// <summary>The guild wars, brought up to now. <see cref="WarCalendar"/> times them.</summary>
 public sealed partial class GuildWars
 {
-    public static readonly TimeSpan Truce = TimeSpan.FromHours(10);
-
     const int OpponentsAvoided = 2;
 
     readonly EventContext context;
@@ -14,18 +12,16 @@ public sealed partial class GuildWars
     {
         this.context = context;
         Guilds = new Guilds(context);
-        Pairing = PairingAt(context.Now);
+        Calendar = WarCalendar.At(context.Now);
         round = context.Shared.Get<WarRound>();
         SettlePastRounds();
     }
 
     internal Guilds Guilds { get; }
 
-    internal Period Pairing { get; }
+    internal WarCalendar Calendar { get; }
 
-    public static Period PairingAt(DateTimeOffset now) => Period.Days(2, now);
-
-    public static bool IsOn(DateTimeOffset now) => now >= PairingAt(now).Start + Truce;
+    internal Period Pairing => Calendar.Pairing;
 
     /// <summary>A guild's war, with the rivals' fights so far. The guild is paired now if it has not been.</summary>
     internal War WarOf(Guild guild)
@@ -40,7 +36,7 @@ public sealed partial class GuildWars
             round.Wars.Add(war = new War(own, WarSide.Of(opponent), isMutual));
         }
 
-        LetRivalsFight(war, Pairing.Index, (context.Now - Pairing.Start - Truce) / (Pairing.Length - Truce));
+        LetRivalsFight(war, Pairing.Index, Calendar.ShareAt(context.Now));
         return war;
     }
 

@@ -9,7 +9,7 @@ static class WarDefenseEvents
     [Handles("Change_GuildWar_Def_Team")]
     public static object Change(EventContext context)
     {
-        Refusal.Unless(!GuildWars.IsOn(context.Now), "war", "RUNNING");
+        Refusal.Unless(!WarCalendar.IsOn(context.Now), "war", "RUNNING");
         var command = context.Attributes.OneOf("command", "switch", "remove");
         var position = context.Attributes.Int("position", 0, Teams.Size - 1);
         var monsters = context.Player.Monsters;

@@ -9,7 +9,7 @@ static class WarEvents
     const int LeaderboardLength = 50;
 
     [Handles("checkIfGuildWarStart")]
-    public static object Phase(EventContext context) => new { start = GuildWars.IsOn(context.Now) ? 1 : 0 };
+    public static object Phase(EventContext context) => new { start = WarCalendar.IsOn(context.Now) ? 1 : 0 };
 
     [Handles("getLastGuildWarMatchListReset")]
     public static object LastReset(EventContext context)
@@ -25,8 +25,8 @@ static class WarEvents
         var wars = new GuildWars(context);
         var guilds = wars.Guilds;
         var own = guilds.Own();
-        var isOn = GuildWars.IsOn(context.Now);
-        var phaseEnd = isOn ? wars.Pairing.End : wars.Pairing.Start + GuildWars.Truce;
+        var isOn = WarCalendar.IsOn(context.Now);
+        var phaseEnd = isOn ? wars.Calendar.WarEnd : WarCalendar.NextWarStart(context.Now);
         var leaderboard = guilds.Scores.Top(LeaderboardLength).ConvertAll(standing =>
         {
             var guild = guilds.Find(standing.Id)!;
@@ -50,7 +50,8 @@ static class WarEvents
     [Handles("getGuildWarOpponent")]
     public static object Opponents(EventContext context)
     {
-        var wars = Running(context);
+        Refusal.Unless(WarCalendar.IsOn(context.Now), "war", "NOT_RUNNING");
+        var wars = new GuildWars(context);
         var guild = wars.Guilds.Own();
         var (own, other) = wars.WarOf(guild).SeenBy(guild);
         var enemy = wars.Guilds.Find(other.GuildId)!;
@@ -74,6 +75,7 @@ static class WarEvents
                 opponentIcon = enemy.Icon,
                 opponentScore = wars.Guilds.ScoreOf(enemy),
                 opponentKills = other.Defeated.Count,
+                secondsLeft = (int)(wars.Calendar.WarEnd - context.Now).TotalSeconds,
                 killedOpponents = own.Defeated,
                 opponents = opponents.ToList(),
             },
@@ -103,7 +105,7 @@ static class WarEvents
     {
         var wars = new GuildWars(context);
         var guild = wars.Guilds.Own("guildID");
-        var kills = GuildWars.IsOn(context.Now) ? wars.WarOf(guild).SeenBy(guild).Own.Kills : [];
+        var kills = WarCalendar.HasBegun(context.Now) ? wars.WarOf(guild).SeenBy(guild).Own.Kills : [];
         var entries = wars.Guilds.Members(guild).Select(id => context.FindPlayer(id)!).Select(member => new
         {
             memberID = member.Id,
@@ -117,7 +119,8 @@ static class WarEvents
     [Handles("SubmitGuildWarResult")]
     public static void SubmitResult(EventContext context)
     {
-        var wars = Running(context);
+        Refusal.Unless(WarCalendar.HasBegun(context.Now), "war", "NOT_RUNNING");
+        var wars = new GuildWars(context);
         var guild = wars.Guilds.Own("guildID");
         var won = context.Attributes.OneOf("result", "win", "lose") == "win";
         var opponent = context.Attributes.Text("opponentID");
@@ -128,12 +131,6 @@ static class WarEvents
         context.Progress.Weekly.Count("PlayGuildWar", 1);
         if (own.Record(context.Player.Id, won ? opponent : null))
             wars.Guilds.Scores.Add(guild.Id, ScorePerKill);
-    }
-
-    static GuildWars Running(EventContext context)
-    {
-        Refusal.Unless(GuildWars.IsOn(context.Now), "war", "NOT_RUNNING");
-        return new GuildWars(context);
     }
 
     // The weakest first, where a player looks for a fight that can be won.

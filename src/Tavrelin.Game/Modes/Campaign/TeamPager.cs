@@ -17,10 +17,13 @@ public sealed class TeamPager : Node, IDraggable
     readonly Node strip = new();
     readonly Row dots = new(14);
     readonly List<MonsterCard[]> teamPanels = [];
+    readonly Func<int, string> levelText;
     Vector2 dragStart;
 
-    public TeamPager() : base(Stage.Width, 250)
+    /// <param name="levelText">Words a level, for a screen that does not use the cards' own form.</param>
+    public TeamPager(Func<int, string>? levelText = null) : base(Stage.Width, 250)
     {
+        this.levelText = levelText ?? GameNames.Level;
         BlocksPointer = true;
         for (var page = 0; page < Pages; page++)
         {
@@ -84,11 +87,12 @@ public sealed class TeamPager : Node, IDraggable
         UpdateTeamPanel();
     }
 
-    static void Fill(MonsterCard card, MonsterData? monster)
+    void Fill(MonsterCard card, MonsterData? monster)
     {
         if (monster is { shortCode: not "" })
         {
             card.Set(monster);
+            card.Level.Bind(() => levelText(monster.level));
             card.onLongPress = () => UIManager.instance.ShowMonsterDetailDialog(monster.objectId);
         }
         else

@@ -64,13 +64,15 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
     {
         View.Card.Set(Player);
         View.FindOpponent.Price.Visible = PersistentData.instance.currentArenaOpponent is null;
-        arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
         UpdateTeamPanel();
         Ask("getArenaData", reply => ShowStanding(reply.RequireObject("data")));
         Ask("getArenaRewardsData", reply => arenaRankRewardsData = reply.RequireObjectList("data"));
         if (!TutorialManager.IsComplete("arena"))
             TutorialManager.instance.PlayTutorial("arena", 1);
     }
+
+    // A season can end while the page is open.
+    protected override void Update(float seconds) => arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
 
     void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
     {

@@ -69,7 +69,7 @@ public sealed class ArenaOpponent2() : Controller<ArenaOpponentView>(new())
             Menu.ShowMessageDialog("please_add_monster_to_your_team");
             return;
         }
-        if (Stage.Get<BackendClient>().PlayerId is null)
+        if (!ModeBattles.IsSignedIn)
         {
             Backend.OnError();
             return;

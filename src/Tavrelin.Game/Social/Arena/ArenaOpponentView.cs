@@ -32,7 +32,7 @@ public sealed class ArenaOpponentView : Node
 
     public FighterCard PlayerCard { get; } = new(430);
     public SwordStrip Swords { get; } = new SwordStrip(SwordKind.Arena).Scaled(0.88f);
-    public TeamPager Teams { get; } = new();
+    public TeamPager Teams { get; } = new(level => Terms.Translate("level_short") + level);
 
     public PriceButton Search { get; } = new("gold", "arena_next_opponent", Theme.BlueButton, 390, 128);
     public TextButton attackBtn { get; } = new("arena_attack", Theme.GoldButton, 390, 128, "icons/arenaswords");

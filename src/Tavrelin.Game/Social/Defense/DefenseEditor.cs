@@ -15,17 +15,7 @@ public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view)
     /// <param name="method">Empty to move on to the next order; any other text keeps the order.</param>
     public void SortBtn(string method)
     {
-        if (method == "")
-        {
-            Player.sortMethod = Player.sortMethod switch
-            {
-                "element" => "stars",
-                "stars" => "level",
-                "level" => "element",
-                var other => other,
-            };
-        }
-        BackendManager.instance.SortInventory(View.Sort.Label);
+        MonsterSorting.Sort(method, View.Sort.Label);
         ShowInventory();
     }
 
@@ -94,29 +84,25 @@ public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view)
     protected override void OnShown()
     {
         Menu.MoveNavOut();
-        View.Capacity.Text = $"{BackendManager.instance.monsterData.Count} / {Player.maxInventory}";
+        View.Capacity.Text = MonsterSorting.Capacity;
         UpdateTeamPanel();
         SortBtn("a");
     }
 
     protected override void OnHidden() => View.Grid.Fill([]);
 
-    /// <summary>Opens the battle team for a practice fight against this team, which costs and reports nothing.</summary>
-    protected void StartPlayTest(string gameType)
+    /// <summary>The team with its equipment on, for a practice fight. Null, after a message, if it has no monster.</summary>
+    protected List<MonsterData?>? MusterForPlayTest(string emptyTerm)
     {
         var team = DefenseTeam.Resolve(Team);
         if (team.TrueForAll(monster => monster is null))
         {
-            Menu.ShowMessageDialog("please_add_your_defense_team");
-            return;
+            Menu.ShowMessageDialog(emptyTerm);
+            return null;
         }
 
         foreach (var monster in team.OfType<MonsterData>())
             SetWeaponEquipped(monster);
-        var run = PersistentData.instance;
-        run.PrepareBattle(gameType, DefenseTeam.ToBattle(team, turn: 1, withLevels: false));
-        (run.isUseGem, run.isPlayTest) = (false, true);
-        Menu.unclickableTransparentPanel.Show();
-        Menu.ShowTotalStatScene5Mons(0);
+        return team;
     }
 }

@@ -46,7 +46,13 @@ public sealed class ManageArenaDefenseTeam() : DefenseEditor<DefenseEditorView>(
         var run = PersistentData.instance;
         run.opponentArenaTeamFormation = Player.arenaDefenseFormation;
         run.opponentArenaStatBonus = Player.arenaDefenseStatBonus?.GetObject(Player.arenaDefenseFormation);
-        StartPlayTest(GameTypes.Arena);
+        if (MusterForPlayTest("please_add_your_defense_team") is not { } team)
+            return;
+
+        run.PrepareBattle(GameTypes.Arena, DefenseTeam.ToBattle(team, turn: 1, withLevels: false));
+        (run.isUseGem, run.isPlayTest) = (false, true);
+        Menu.unclickableTransparentPanel.Show();
+        Menu.ShowTotalStatScene5Mons(0);
     }
 
     protected override void OnCreated()

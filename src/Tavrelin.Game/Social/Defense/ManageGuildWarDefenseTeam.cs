@@ -33,21 +33,14 @@ public sealed class ManageGuildWarDefenseTeam() : DefenseEditor<DefenseEditorVie
 
     public void PlayTest()
     {
-        var team = DefenseTeam.Resolve(Team);
-        if (team.TrueForAll(monster => monster is null))
-        {
-            Menu.ShowMessageDialog("ต้องตั้งทีมป้องกันก่อนจึงจะเข้าร่วมสงครามกิลด์ได้");
-            return;
-        }
-
-        foreach (var monster in team.OfType<MonsterData>())
-            SetWeaponEquipped(monster);
-        WarBattle.HandOver(team, isPlayTest: true);
+        if (MusterForPlayTest("ต้องตั้งทีมป้องกันก่อนจึงจะเข้าร่วมสงครามกิลด์ได้") is { } team)
+            WarBattle.HandOver(team, isPlayTest: true);
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
+        View.Top.Back.Clicked = GuildWarMainPage.Return;
         View.Figures.Hide();
         View.Figures.Parent!.Add(new Label("guild_war_defense_hint", Theme.Note, 800, 44).Dock(Side.Top, 0, 26));
         View.Actions.Add(new TextButton("arena_play_test", Theme.GoldButton, 340, 92, "icons/play") { Clicked = PlayTest });

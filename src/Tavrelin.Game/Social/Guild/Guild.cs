@@ -89,7 +89,7 @@ public sealed partial class Guild : Controller<GuildView>
     public void CheckInGuild() => Menu.Request(new ServerEvent("CheckInGuild"), _ =>
     {
         Player.checkInGuild = 1;
-        View.ShowCheckIn(isDone: true);
+        ShowWhatWaits();
         var amount = CheckInGoldPerMember * membersInLastReply;
         BackendManager.instance.AddGold(amount, "checkInGuild");
         BackendManager.instance.SavePlayerData();
@@ -117,14 +117,16 @@ public sealed partial class Guild : Controller<GuildView>
     {
         Menu.MoveUpperNavOut();
         Menu.navMenu[2].Badge.Hide();
-        View.ShowCheckIn(isDone: Player.checkInGuild != 0);
-        View.WarBadge.Visible = Player.guildWarRewards.Count > 0;
+        ShowWhatWaits();
         GetPlayerGuild();
-        if (!Player.completedTutorials.Contains("guild"))
+        if (!TutorialManager.IsComplete("guild"))
             TutorialManager.instance.PlayTutorial("guild");
         currentTab = "chat";
         ToggleTab("chat");
     }
+
+    // The day can turn while the page is open.
+    protected override void Update(float seconds) => ShowWhatWaits();
 
     protected override void OnHidden() => View.Members.Content.DestroyChildren();
 
@@ -132,6 +134,12 @@ public sealed partial class Guild : Controller<GuildView>
     {
         Player.guildId = "";
         Menu.ShowGuild();
+    }
+
+    void ShowWhatWaits()
+    {
+        View.ShowCheckIn(isDone: Player.checkInGuild != 0);
+        View.WarBadge.Visible = Player.guildWarRewards.Count > 0;
     }
 
     // Opening the screen that is already current does not show it anew.

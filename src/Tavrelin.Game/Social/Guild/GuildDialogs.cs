@@ -11,7 +11,7 @@ public sealed class GuildRewardDialog : NoticeDialog
 {
     readonly Row tiles = new(20);
 
-    public GuildRewardDialog() : base("guild_reward_title") => Body.Insert(1, new Node(600, 220).Holding(new Shine(320), tiles));
+    public GuildRewardDialog() : base("guild_reward_title") => Body.Insert(2, new Node(600, 220).Holding(new Shine(320), tiles));
 
     public void Show(string messageTerm, IEnumerable<string> rewards)
     {

@@ -9,7 +9,7 @@ public sealed class GuildView : Node
     public readonly Label guildNameText = new(Theme.Title.OfSize(42).Left, 400, 60);
     public readonly Label memberCount = new(Theme.Body), guildScoreText = new(Theme.Body);
     public readonly Label guildAnnouncement = new(Theme.Written.OfSize(26).Left, 670, 96);
-    public readonly FeatureButton checkInGuildButton = new("icons/gift", "guild_check_in", 104);
+    public readonly FeatureButton checkInGuildButton = new("icons/gift", "guild_check_in_button", 104);
     public readonly IconButton settingButton = new("icons/settings", size: 76), editAnnouncementBtn = new("icons/edit", size: 72);
     public readonly TextButton chatTab = new("guild_chat", null, 416, 78, "icons/chat");
     public readonly TextButton membersTab = new("members", null, 416, 78, "icons/friends");

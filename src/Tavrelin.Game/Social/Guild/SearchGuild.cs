@@ -81,10 +81,8 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
     protected override void OnShown()
     {
         GetRandomGuilds();
-        if (Backend.playerData.completedTutorials.Contains("guild"))
-            return;
-        TutorialManager.instance.currentTutorialStep = 1;
-        TutorialManager.instance.PlayTutorial("guild");
+        if (!TutorialManager.IsComplete("guild"))
+            TutorialManager.instance.PlayTutorial("guild", 1);
     }
 
     // The reply to a durable event may find the menu closed; the guild is paid for all the same.

@@ -21,6 +21,9 @@ public sealed class SearchPlayer() : Controller<SearchPlayerView>(new())
         });
     }
 
+    /// <summary>Does nothing, as a guild is joined only by asking. The rows therefore offer no button for it.</summary>
+    public void InviteToGuild(string playerID) { }
+
     protected override void OnCreated()
     {
         View.Top.Back.Clicked = Menu.BackBtn;

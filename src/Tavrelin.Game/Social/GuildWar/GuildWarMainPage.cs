@@ -54,8 +54,16 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
         Player.guildWarResult = "";
         Backend.SavePlayerData();
         receiveGuildWarRewardDialog.Show(message, totals);
-        View.guildWarRewardNoti.Hide();
         Menu.UpdateCurrencyTexts();
+    }
+
+    /// <summary>The back arrow of the war's other pages. One who has lost the guild meanwhile goes home instead.</summary>
+    internal static void Return()
+    {
+        if (Player.guildId == "")
+            Menu.BackBtn();
+        else
+            Menu.ShowGuildWarMainPage();
     }
 
     protected override void OnCreated()
@@ -76,9 +84,11 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
     protected override void OnShown()
     {
         Menu.MoveNavOut();
-        View.guildWarRewardNoti.Visible = Player.guildWarRewards.Count > 0;
         LoadLeaderboardData();
     }
+
+    // A war can be settled while the page is open.
+    protected override void Update(float seconds) => View.guildWarRewardNoti.Visible = Player.guildWarRewards.Count > 0;
 
     static bool Book(Reward reward)
     {

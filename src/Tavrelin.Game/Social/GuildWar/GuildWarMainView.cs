@@ -12,7 +12,7 @@ public sealed class GuildWarMainView : Node
 
     public GuildWarMainView() : base(Stage.Width, Stage.Height)
     {
-        Add(new Backdrop("guildwar"), Top);
+        Add(new Backdrop("guildwar"), new Box(Theme.Dim) { Opacity = 0.5f }.Stretched(), Top);
         var standing = Add(new Panel(868, 270).At(0, 532));
         var figures = new Row(10, new Picture("icons/trophy", 48), guildScoreText, new Node(20, 1), guildRankText);
         standing.Add(guildIconImage.At(-325, 34), guildNameText.At(0, 68), figures.Dock(Side.Left, 212, 2), Claim.At(335, 36));

@@ -7,6 +7,7 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
     public List<MonsterData> enemyMonsterList = [];
 
     readonly Dictionary<MonsterData, SpeciesRequest> requests = [];
+    DateTimeOffset? warEnd;
 
     static UIManager Menu => UIManager.instance;
     static BackendManager Backend => BackendManager.instance;
@@ -21,7 +22,7 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
 
     public void Fight(List<MonsterData> enemies, string opponentName, string opponentID, string opponentAvatar)
     {
-        if (Stage.Get<BackendClient>().PlayerId is null)
+        if (!ModeBattles.IsSignedIn)
         {
             Backend.OnError();
             return;
@@ -45,7 +46,11 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
 
     public void StartGame() => WarBattle.HandOver(enemyMonsterList, isPlayTest: false);
 
-    protected override void OnCreated() => View.Top.Back.Clicked = Menu.BackBtn;
+    public List<string> GetTeam(int team) => MonsterList.instance.GetTeam(team);
+
+    public MonsterData GetMonsterDataFromID(string monsterID) => MonsterList.instance.GetMonsterDataFromID(monsterID);
+
+    protected override void OnCreated() => View.Top.Back.Clicked = GuildWarMainPage.Return;
 
     protected override void OnShown()
     {
@@ -72,7 +77,10 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
 
     void CheckAndStart()
     {
-        if (Player.guildwarDefenseTeam.Count == 0)
+        // The page may have stood open past the end of the war, and the fight would be paid for and not count.
+        if (Stage.Clock.GetUtcNow() > warEnd)
+            Menu.timerBeforeGuildWarStartDialog.Show();
+        else if (Player.guildwarDefenseTeam.Count == 0)
             Menu.ShowMessageDialog("คุณต้องจัดทีมป้องกันก่อนจึงสามารถร่วมสงครามกิลด์ได้");
         else if (Player.guildWarParticipationLeft >= 1 || RunRecord.isPlayTest)
             Run(StartOnceFilled());
@@ -98,6 +106,7 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
 
     void Fill(ScriptData data)
     {
+        warEnd = data.GetInt("secondsLeft") is { } seconds ? Stage.Clock.GetUtcNow().AddSeconds(seconds) : null;
         var killed = data.GetStringList("killedOpponents") ?? [];
         View.Banner.Own.Set(data.GetString("guildName"), data.GetInt("score"), data.GetString("guildIcon"));
         View.Banner.Other.Set(data.GetString("opponentName"), data.GetInt("opponentScore"), data.GetString("opponentIcon"));

@@ -25,9 +25,15 @@ public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new())
                 return;
             }
             var data = reply.Data.RequireObject("data");
-            View.otherGuild.Set(data.GetString("guildName"), data.GetInt("score"), data.GetString("guildIcon"));
-            View.Fill((data.GetObjectList("opponentDefTeamData") ?? []).ConvertAll(RowOf));
+            var guildName = data.GetString("guildName") ?? "";
+            View.otherGuild.Set(guildName, data.GetInt("score"), data.GetString("guildIcon"));
+            View.Fill((data.GetObjectList("opponentDefTeamData") ?? []).ConvertAll(member => RowOf(member, guildName)));
         });
+    }
+
+    /// <summary>A row's tap. It does nothing: fights start from the opponents page alone.</summary>
+    public void SelectOpponent(string enemyFavMonster, string enemyName, string enemyGuildName, List<MonsterData?> enemyMonster)
+    {
     }
 
     bool IBackHandler.OnBack()
@@ -46,10 +52,12 @@ public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new())
 
     protected override void OnHidden() => View.opponentListGroup.DestroyChildren();
 
-    static WarPreviewRow RowOf(ScriptData member)
+    WarPreviewRow RowOf(ScriptData member, string guildName)
     {
         Stage.Log.Message(member.ToJson());
-        var row = new WarPreviewRow(member.GetString("name") ?? "");
+        var (name, favorite) = (member.GetString("name") ?? "", member.GetString("favMonster") ?? "");
+        var row = new WarPreviewRow(name);
+        row.Clicked = () => SelectOpponent(favorite, name, guildName, row.Cards.ConvertAll(card => card.Monster));
         foreach (var (position, card) in (member.GetObjectList("monsters") ?? []).Zip(row.Cards))
         {
             // Here a short code of the position's own marks it as empty.

@@ -31,12 +31,13 @@ public sealed class WarPreviewView : Node
 }
 
 /// <summary>A member's name over the five positions of their defence.</summary>
-public sealed class WarPreviewRow : Box
+public sealed class WarPreviewRow : Button
 {
     public const float RowHeight = 291;
 
-    public WarPreviewRow(string name) : base(Theme.Well, 850, RowHeight)
+    public WarPreviewRow(string name) : base(850, RowHeight)
     {
+        Add(new Box(Theme.Well).Stretched());
         Add(new Label(Theme.Body.Left, 800, 42) { Text = name }.Dock(Side.Top, 0, 2));
         Add(new Row(6, [.. Cards]) { IgnoresPointer = true }.Dock(Side.Bottom, 0, 9));
         Cards.ForEach(card => card.EmptyMark.Hide());

@@ -35,7 +35,7 @@ public abstract class WarStatusPage(WarStatusView view) : Controller<WarStatusVi
             OnShown();
     }
 
-    protected override void OnCreated() => View.Top.Back.Clicked = Menu.BackBtn;
+    protected override void OnCreated() => View.Top.Back.Clicked = GuildWarMainPage.Return;
 
     protected override void OnShown()
     {
@@ -53,7 +53,7 @@ public sealed class GuildWarAlly() : WarStatusPage(new("guild_war_allies", "guil
         View.List.Content.DestroyChildren();
         Menu.Request(
             new ServerEvent("getKillCount").With("guildID", Player.guildId),
-            reply => View.List.Fill((reply.GetObjectList("data") ?? []).Select(RowOf)),
+            reply => View.List.Fill((reply.GetObjectList("data") ?? []).Select(GetMemberData)),
             Reopen);
     }
 
@@ -63,7 +63,7 @@ public sealed class GuildWarAlly() : WarStatusPage(new("guild_war_allies", "guil
         LoadKillStat();
     }
 
-    static LeaderboardRow RowOf(ScriptData entry, int index)
+    static LeaderboardRow GetMemberData(ScriptData entry, int index)
     {
         var (id, kills) = (entry.GetString("memberID"), entry.GetInt("kills") ?? 0);
         var row = new LeaderboardRow(kills > 0 ? index + 1 : 0, entry.GetString("displayName") ?? "", kills, "skull",

@@ -42,6 +42,8 @@ public sealed class ArenaHistory : Component
         }
     }
 
+    public MonsterData MonScriptDataToMonsterData(ScriptData mon) => MonsterData.FromEntry(mon);
+
     public void Revenge(ScriptData record)
     {
         var raider = Opponent.Read(record);

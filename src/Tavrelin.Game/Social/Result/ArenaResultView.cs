@@ -14,6 +14,8 @@ public sealed class ArenaResultView : Node
 
         // A guild war has no chest slots, so what is left moves to the middle.
         var board = Add(new Node { Y = isArena ? 0 : -90 });
+        if (!isArena)
+            Own.Height = Other.Height = 320;
         board.Add(Own.At(-228, 290), Other.At(228, 290), new Label("arena_versus", Theme.Banner.OfSize(64), 150, 96).At(0, 310));
         var takings = new Row(14, expGroup, goldGroup, stoneGroup, fameGroup, guildTokenGroup, chestGroup);
         var well = new Box(Theme.Well, 780, 170).Holding(takings);
