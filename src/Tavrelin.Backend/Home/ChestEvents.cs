@@ -3,8 +3,6 @@ namespace Tavrelin.Backend.Home;
 /// <summary>Winning, unlocking and opening chests. The game books what a chest holds.</summary>
 static class ChestEvents
 {
-    const int LastDungeon = 625;
-
     [Handles("getChestsData")]
     public static object GetChests(EventContext context) =>
         new { data = new { currentTime = context.NowMilliseconds, chests = context.Player.Chests.Slotted } };
@@ -50,7 +48,7 @@ static class ChestEvents
         context.Progress.Count(Counters.Chest);
         context.Progress.Count(Counters.OpenChest);
 
-        var dungeonsCleared = Math.Clamp(context.Player.Document.Dungeon, 0, LastDungeon);
+        var dungeonsCleared = Math.Clamp(context.Player.Document.Dungeon, 0, Dungeons.Last);
         return new { rewards = ChestTable.Get(chest.Type).Roll(context.Random, dungeonsCleared) };
     }
 }

@@ -26,7 +26,7 @@ public sealed record IdleTable(int HoursToFill, int HeadStartMinutes, IdleRate E
 /// <summary>The offline treasure. The game books the last list it was told, so collecting only restarts the clock.</summary>
 public sealed class IdleTreasure : IDocument
 {
-    const int FirstOpenMinute = 2, LastDungeon = 625;
+    const int FirstOpenMinute = 2;
 
     public static string Kind => "idleTreasure";
 
@@ -42,7 +42,7 @@ public sealed class IdleTreasure : IDocument
         treasure.LastReported = context.Now > since ? context.Now : since;
 
         var minutes = (int)Math.Clamp((context.Now - since).TotalMinutes, 0, table.HoursToFill * 60);
-        var cleared = Math.Clamp(context.Player.Document.Dungeon, 0, LastDungeon);
+        var cleared = Math.Clamp(context.Player.Document.Dungeon, 0, Dungeons.Last);
         var (exp, gold, stones) = (table.Exp.After(cleared), table.Gold.After(cleared), table.Stones.After(cleared));
         var items =
             from resource in new[] { (Word: "exp", Rate: exp), (Word: "gold", Rate: gold), (Word: "stones", Rate: stones) }

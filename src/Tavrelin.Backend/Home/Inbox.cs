@@ -7,7 +7,11 @@ public sealed record Mail(
     [property: JsonPropertyName("_id")] ObjectId Id,
     [property: JsonPropertyName("mail_title")] string Title,
     IReadOnlyList<string> Content,
-    int? Tag = null);
+    int? Tag = null)
+{
+    /// <summary>The one reward that the older letter box reads.</summary>
+    public string Item => Content[0];
+}
 
 /// <summary>A player's mails, oldest first. The game books a mail's rewards when it removes the mail.</summary>
 public sealed class Inbox : IDocument

@@ -65,6 +65,9 @@ public class Label : Node
     /// <summary>Reads size and colour tags. Never for text that a player wrote.</summary>
     public bool HasMarkup { get; init; }
 
+    /// <summary>How much of a text without markup is drawn; null for all. The lines are always those of the whole text.</summary>
+    public int? RevealedLength { get; set; }
+
     /// <summary>The text does not fit even at the smallest size.</summary>
     public bool Overflows => Shaped.Overflows;
 
@@ -112,12 +115,14 @@ public class Label : Node
             return;
         painter.Canvas.Save();
         painter.Canvas.Translate(-Width / 2, (Height - Shaped.Size.Y) * (int)style.VerticalAlign / 2 - Height / 2);
+        Shaped.Reveal(RevealedLength ?? text.Length);
         Shaped.Draw(painter, style);
         painter.Canvas.Restore();
     }
 
     void Display(string value)
     {
+        RevealedLength = null;
         if (text == value)
             return;
         text = value;

@@ -14,6 +14,7 @@ sealed class ShapedText : IDisposable
     readonly TextBlock block;
     readonly string text;
     readonly float scale = 1;
+    int revealed = -1;
 
     /// <summary>A side of <paramref name="box"/> that is 0 sets no limit.</summary>
     public ShapedText(string text, TextStyle style, Vector2 box, bool hasMarkup)
@@ -34,8 +35,7 @@ sealed class ShapedText : IDisposable
             if (Overflows)
                 block.MaxLines = Math.Max(1, block.Lines.Count(line => line.YCoord + line.Height - Slack(style) <= box.Y));
             Size = new(block.MeasuredWidth, block.MeasuredHeight);
-            foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(IsInk))
-                runs.Add((Blob(run), (run.Style as SpanStyle)?.Color));
+            Reveal(text.Length);
         }
     }
 
@@ -44,10 +44,26 @@ sealed class ShapedText : IDisposable
     /// <summary>Even at the smallest size the text was too long, and ends in an ellipsis.</summary>
     public bool Overflows { get; }
 
-    public float CaretX(int index)
+    public float CaretX(int index) =>
+        text.Length == 0 ? 0 : block.GetCaretInfo(new CaretPosition(CodePointsBefore(index))).CaretXCoord;
+
+    /// <summary>From now on draws only the text before this index, each glyph where it stands in the whole.</summary>
+    public void Reveal(int length)
     {
-        var codePoints = text[..Math.Min(index, text.Length)].EnumerateRunes().Count();
-        return text.Length == 0 ? 0 : block.GetCaretInfo(new CaretPosition(codePoints)).CaretXCoord;
+        if (length == revealed)
+            return;
+        revealed = length;
+        Dispose();
+        runs.Clear();
+        var end = length >= text.Length ? int.MaxValue : CodePointsBefore(length);
+        lock (Fonts.Shared)
+        {
+            foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(IsInk))
+            {
+                if (Blob(run, end) is { } glyphs)
+                    runs.Add((glyphs, (run.Style as SpanStyle)?.Color));
+            }
+        }
     }
 
     /// <summary>Draws with the top left of the lines at the canvas's origin.</summary>
@@ -72,13 +88,20 @@ sealed class ShapedText : IDisposable
     // A line break has no glyph of its own, and would be drawn as an empty box.
     static bool IsInk(FontRun run) => run.Glyphs.Length > 0 && run.RunKind != FontRunKind.TrailingWhitespace;
 
-    static SKTextBlob Blob(FontRun run)
+    static SKTextBlob? Blob(FontRun run, int end)
     {
+        // A run that reads from the right has its first characters last.
+        var count = run.Clusters.Count(codePoint => codePoint < end);
+        var first = run.Direction == TextDirection.RTL ? run.Glyphs.Length - count : 0;
+        if (count == 0)
+            return null;
         using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
-        return builder.Build()!;
+        builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, count), font, run.GlyphPositions.AsSpan().Slice(first, count));
+        return builder.Build();
     }
+
+    int CodePointsBefore(int index) => text[..Math.Min(index, text.Length)].EnumerateRunes().Count();
 
     float Slack(TextStyle style) => LineSlack * style.Size * scale;
 

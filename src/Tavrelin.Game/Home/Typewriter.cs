@@ -10,13 +10,16 @@ public static class Typewriter
     /// <param name="isCutShort">Once it holds, the rest appears at once.</param>
     public static IEnumerable<Wait> Type(Label label, string text, Func<bool>? isCutShort = null)
     {
+        // The whole text is laid out first, so that no word jumps to the next line half typed.
+        label.Text = text;
+
         // By whole characters, so that a mark never shows without its letter.
         for (var length = 0; length < text.Length && isCutShort?.Invoke() != true;)
         {
             length += StringInfo.GetNextTextElementLength(text, length);
-            label.Text = text[..length];
+            label.RevealedLength = length;
             yield return Wait.Seconds(SecondsPerLetter);
         }
-        label.Text = text;
+        label.RevealedLength = null;
     }
 }

@@ -34,6 +34,20 @@ public class DrawingTests : StageTest
         Assert.True(new Label(Plain, 300, 30) { Text = "Evolve your monster at the forge before the next battle" }.Overflows);
     }
 
+    [Theory]
+    [InlineData("MMMMMM", true)]
+    [InlineData("םםםםםם", false)]
+    public void A_text_is_revealed_in_place_from_the_side_on_which_it_begins(string text, bool beginsLeft)
+    {
+        Stage.Root.Add(new Label(new(160, new(1, 0, 0))) { Text = text, RevealedLength = 2 });
+        using var renderer = new Renderer();
+        using var image = renderer.Capture(TheStage, 180, 320);
+        using var pixels = SKBitmap.FromImage(image);
+
+        var inked = pixels.Pixels.Index().Where(pixel => pixel.Item == SKColors.Red).Select(pixel => pixel.Index % 180);
+        Assert.Equal([beginsLeft], inked.Select(x => x < 90).Distinct());
+    }
+
     [Fact]
     public void Markup_is_read_only_where_it_is_asked_for()
     {

@@ -89,6 +89,19 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(hasDot, Home.wheelIconNoti.Visible);
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 1, true)]
+    public void Daily_tasks_light_the_quests_button_only_on_their_own_day(int daysAgo, int weekly, bool isLit)
+    {
+        var player = game.AsVeteran().OpenMenu(menu => menu.ShowInbox()).PlayerData;
+        (player.questNoti, player.dailyQuestNoti, player.weeklyQuestNoti) = (0, 1, weekly);
+        Stage.Settings.Set("dailyQuestDate", DeviceDate.Now.AddDays(-daysAgo).Day);
+        game.Back().Rest();
+        Assert.Equal((isLit, $"{1 + weekly}"), (Home.questNoti.Visible, game.Menu.header.Quests.Badge.Label.Text));
+    }
+
     [Fact]
     public void The_spare_meters_read_the_pass_and_the_tasks()
     {

@@ -103,6 +103,10 @@ public sealed class LoginRewardTests : IDisposable
     }
 
     [Fact]
+    public void The_progress_pack_counts_both_tracks_of_every_milestone_reached() =>
+        Assert.Equal(4, game.AsVeteran(player => player.Document.Values["dungeon"] = 12).OpenMenu().Menu.progressPackNoti);
+
+    [Fact]
     public void The_monster_tab_asks_for_attention_only_for_a_level_that_can_be_paid_for()
     {
         var menu = game.AsVeteran().OpenMenu().Menu;

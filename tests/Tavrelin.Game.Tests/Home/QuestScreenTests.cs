@@ -20,6 +20,7 @@ public sealed class QuestScreenTests : IDisposable
         var (page, row) = (game.Find<QuestManager3>(), game.All<QuestRow>()[0]);
         var (exp, stones, gems) = (game.PlayerData.exp, game.PlayerData.stones, game.PlayerData.gems);
         Assert.Equal(("3 / 3", "6/7", true), (row.Bar.Label.Text, page.progressText.Text, page.dailyQuestNoti.Visible));
+        Assert.Equal(["Level up a monster 3 times", "Spin the wheel 1 time"], [row.Title.Text, page.GetTitle("SpinWheel", 1)]);
         Assert.True(game.Click(page.rewardClearBtn).Shows("complete_all_daily_mission_to_get_this_reward"));
 
         DoubleClick(game.Back(), row.Button).Rest().Back();
@@ -44,9 +45,9 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Log in 2 time(s)", 5, 0, 0)]
+    [InlineData("Log in 2 times", 5, 0, 0)]
     [InlineData("Clear Stage 3-5", 0, 3000, 0)]
-    [InlineData("Win an adventure 100 time(s)", 0, 0, 5)]
+    [InlineData("Win an adventure 100 times", 0, 0, 5)]
     public void A_rung_pays_only_after_a_good_reply_and_only_once(string title, int gems, int gold, int spaces)
     {
         (int, int, int) Wealth() => (game.PlayerData.gems, game.PlayerData.gold, game.PlayerData.maxInventory);
@@ -92,11 +93,12 @@ public sealed class QuestScreenTests : IDisposable
     [Fact]
     public void The_older_letter_box_words_and_books_its_one_reward()
     {
-        QuestShowcases.OpenLetterBox(game).Wire.Answer("removeFromInbox", new());
+        QuestShowcases.OpenLetterBox(game);
         Assert.Equal(["20 Gems", "Monster", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
         var gems = game.PlayerData.gems;
         game.Click(game.All<MailRow>()[0].Claim).Rest();
         Assert.Equal((gems + 20, 2), (game.PlayerData.gems, game.All<MailRow>().Count));
+        Assert.Equal(2, game.Stored(player => player.Inbox.Mails.Count));
     }
 
     [Fact]
@@ -136,6 +138,14 @@ public sealed class QuestScreenTests : IDisposable
     {
         game.AsVeteran(player => player.Progress.Count(Counters.Gacha, summons)).OpenMenu();
         Assert.True(game.Click("home_summon_event").Rest().Shows(shown));
+    }
+
+    [Fact]
+    public void The_coming_monster_is_dated_by_the_day_on_which_the_summon_event_changes()
+    {
+        var next = Backend.Events.Period.Days(EventTable.Current.SummonEventDays, game.Sandbox.Clock.GetUtcNow()).Next.Start;
+        game.AsVeteran().OpenMenu().Click("home_coming_soon").Rest();
+        Assert.EndsWith(FormattableString.Invariant($" {next:d MMMM}"), game.Menu.comingSoonMonsterDialog.Date.Text);
     }
 
     static Playtest DoubleClick(Playtest game, Node button) => game.Click(button).Click(button.WorldCenter);

@@ -39,6 +39,15 @@ public sealed class StorySceneTests : IDisposable
     }
 
     [Fact]
+    public void Typing_never_parts_a_letter_from_its_marks_or_a_surrogate_pair()
+    {
+        var label = new Label(Theme.Body);
+        var steps = Typewriter.Type(label, "e\u0301\U0001F409ที่!").Select(_ => label.RevealedLength).ToList();
+        Assert.Equal([2, 4, 7, 8], steps);
+        Assert.Null(label.RevealedLength);
+    }
+
+    [Fact]
     public void A_missing_story_is_asked_for_again()
     {
         game.Wire.Fail("LoadStory", times: 2);
@@ -58,6 +67,7 @@ public sealed class StorySceneTests : IDisposable
 
         game.Wire.Hold("ChooseStarterMon");
         game.Click("starter_choose").Click("starter_choose").Wire.Release("ChooseStarterMon");
+        Assert.True(Story.IsPointerOverUIObject());
         game.WaitForScene("gameplay 2");
         Assert.Equal(3, game.Wire.SentAs("ChooseStarterMon").Count);
         Assert.Equal("turtledragon.1", game.PlayerData.selectedStarterMonster);

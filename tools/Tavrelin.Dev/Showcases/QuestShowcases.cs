@@ -24,13 +24,11 @@ public sealed class QuestShowcases : IShowcases
     /// <summary>The backend no longer writes mail of the older form, so the list is given here.</summary>
     public static Playtest OpenLetterBox(Playtest game)
     {
-        game.AsVeteran().OpenMenu(menu => menu.ShowInbox());
-        game.Wire.Answer("getInbox", ScriptData.Parse("""
-            {"inbox": [
-              {"_id": {"$oid": "a"}, "item": "20.gems", "subtext": "Thank you for playing"},
-              {"_id": {"$oid": "b"}, "item": "flametiger.1", "subtext": "A new companion"},
-              {"_id": {"$oid": "c"}, "item": "3000.coin"}]}
-            """));
+        game.AsVeteran(player =>
+        {
+            foreach (var reward in new[] { "20.gems", "flametiger.1", "3000.gold" })
+                Backend.Home.Inbox.Send(player, "summon_event_reward", [reward]);
+        }).OpenMenu(menu => menu.ShowInbox());
         game.Menu.inboxScene.Get<MailView>().Hide();
         game.Menu.inboxScene.Add(new LetterBox().View);
         return game.Rest();

@@ -27,9 +27,9 @@ public abstract class QuestPage<TView> : Controller<TView> where TView : QuestPa
         normalQuestNoti.Visible = Player.questNoti > 0;
     }
 
-    /// <summary>As "Open chests 3 times".</summary>
+    /// <summary>As "Open a chest 3 times".</summary>
     protected static string Times(string? term, int target) =>
-        $"{(term is null ? "" : Terms.Translate(term))} {target} {Terms.Translate("times")}";
+        $"{(term is null ? "" : Terms.Translate(term))} {target} {Terms.Translate(target == 1 ? "times_singular" : "times")}";
 
     protected override void OnHidden() => content.DestroyChildren();
 

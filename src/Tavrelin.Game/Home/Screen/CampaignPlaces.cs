@@ -6,8 +6,6 @@ public readonly record struct DungeonRun(string Name, int First, int Count);
 /// <summary>The maps of a difficulty and their groups of dungeons, in the order in which they are played.</summary>
 public static class CampaignPlaces
 {
-    const int DungeonsPerDifficulty = 125;
-
     static readonly (string Name, int Count)[] backgroundMapOrder =
         [("SnowTown", 15), ("PrimevalForest", 25), ("CherryValley", 30), ("SandWorld", 30), ("Hell", 25)];
 
@@ -25,7 +23,7 @@ public static class CampaignPlaces
         backgroundOrder.ToDictionary(group => group.Name, group => group.Element);
 
     /// <summary>The number, within its difficulty, of the dungeon that follows those cleared.</summary>
-    public static int NextNumber(int cleared) => cleared % DungeonsPerDifficulty + 1;
+    public static int NextNumber(int cleared) => cleared % CampaignMap.PerDifficulty + 1;
 
     public static DungeonRun MapAfter(int cleared) => RunHolding(NextNumber(cleared), backgroundMapOrder);
 

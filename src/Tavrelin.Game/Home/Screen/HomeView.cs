@@ -1,12 +1,19 @@
 namespace Tavrelin.Game.Home;
 
 /// <summary>
-/// The team's camp in the cherry valley, between two columns of buttons. The tutorial points at the campaign button, the
-/// treasure and the arena button, so those keep their places.
+/// The team's camp in the cherry valley, between two bars: things to play on the left, news and gifts on the right. The tutorial
+/// points at the campaign button, the treasure and the arena button, so those keep their places.
 /// </summary>
 public sealed class HomeView : Node
 {
-    const float NavWidth = 140, NavGap = 20, ButtonSize = 92, NavBottom = -341, NavTop = 491;
+    const float NavWidth = 140, NavGap = 12, NavPadding = 16, ButtonSize = 88, NavBottom = -366;
+
+    static readonly BoxStyle NavPlate = Theme.Card with
+    {
+        Top = Theme.Panel.Top.WithAlpha(0.9f),
+        Bottom = Theme.Panel.Bottom.WithAlpha(0.9f),
+        Radius = 34,
+    };
 
     static readonly ParticleStyle Petals = new("effects/leaf")
     {
@@ -26,9 +33,8 @@ public sealed class HomeView : Node
     {
         var ribbon = new TitleRibbon("", 480);
         MapName = ribbon.Label;
-        LeftNav = Nav(SpecialEvent, SummonEvent, SpecialDungeon, BossRaid, Titan, Arena)
-            .Dock(Side.BottomLeft, 0, Stage.Height / 2 + NavBottom);
-        RightNav = Nav(Inbox, Quests, Wheel, Streak, ComingSoon, DailyGift).Dock(Side.TopRight, 0, Stage.Height / 2 - NavTop);
+        LeftNav = Nav(Side.BottomLeft, Wheel, SpecialDungeon, BossRaid, Titan, Arena);
+        RightNav = Nav(Side.BottomRight, DailyGift, Inbox, Streak, SpecialEvent, SummonEvent, ComingSoon);
         var shade = new Box(new(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.75f)), Stage.Width, 520).Dock(Side.Bottom);
         Add(shade, Camp, Treasure.At(0, -30), new ParticleEmitter(Petals).At(-120, 480));
         Add(Stages.At(0, 536), ribbon.At(0, 432), new Column(10, StarPoints, TodayTasks).At(0, 316), LeftNav, RightNav);
@@ -44,7 +50,6 @@ public sealed class HomeView : Node
     public FeatureButton Titan { get; } = new("icons/titan", "home_titan", ButtonSize);
     public FeatureButton Arena { get; } = new("icons/arena", "home_arena", ButtonSize);
     public FeatureButton Inbox { get; } = new("icons/inbox", "home_inbox", ButtonSize);
-    public FeatureButton Quests { get; } = new("icons/quests", "home_quests", ButtonSize);
     public FeatureButton Wheel { get; } = new("icons/wheel", "home_wheel", ButtonSize);
     public FeatureButton Streak { get; } = new("icons/calendar", "home_streak", ButtonSize);
     public FeatureButton ComingSoon { get; } = new("icons/clock", "home_coming_soon", ButtonSize);
@@ -62,5 +67,14 @@ public sealed class HomeView : Node
     public ChestToggle ChestToggle { get; } = new();
     public IconButton ChestHelp { get; } = new("icons/help", size: 76);
 
-    static Column Nav(params ReadOnlySpan<Node> buttons) => new(NavGap, buttons) { MinSize = new(NavWidth, 0) };
+    static Column Nav(Vector2 corner, params ReadOnlySpan<FeatureButton> buttons)
+    {
+        var bar = new Column(NavGap, new Box(NavPlate).Stretched()) { MinSize = new(NavWidth, 0), Padding = new(0, NavPadding) };
+        foreach (var button in buttons)
+        {
+            bar.Add(button);
+            button.Label.Width = NavWidth - 14;
+        }
+        return bar.Dock(corner, 0, Stage.Height / 2 + NavBottom);
+    }
 }

@@ -26,6 +26,8 @@ public sealed partial class MainPage
 
     public void HideMultipleChests() => SlideChests(ChestsOut, then: ShowMultipleChests);
 
+    public IEnumerable<Wait> MoveMultipleChestsGroup(Node obj, Vector2 end, float time) => Menu.MoveNav(obj, end, time);
+
     ChestSlots AddChests()
     {
         var chests = new ChestSlots(ChestSlotsHost.Home(OnError));
@@ -45,7 +47,7 @@ public sealed partial class MainPage
     void SlideChests(Vector2 end, Action then)
     {
         chestRowEnd = end;
-        multipleChestsGroup.MoveTo(end, ChestSlideSeconds);
+        Run(MoveMultipleChestsGroup(multipleChestsGroup, end, ChestSlideSeconds));
         toggleChestsBtn.Clicked = then;
         toggleChestsBtn.ShowFace(isRowIn: end == ChestsIn);
     }

@@ -23,7 +23,6 @@ public sealed partial class MainPage : Controller<HomeView>
         View.Streak.Clicked = Menu.CheckConsecutiveLoginRewards;
         View.Inbox.Clicked = Menu.ShowInbox;
         View.Wheel.Clicked = Menu.ShowWheelScene;
-        View.Quests.Clicked = Menu.ShowQuest;
         View.SpecialEvent.Clicked = () => Menu.ShowSpecialEventDialog("bi-weekly");
         View.SummonEvent.Clicked = () => Menu.ShowSummonEventDialog(true);
         View.ComingSoon.Clicked = Menu.ShowComingSoonMonsterDialog;
@@ -40,8 +39,10 @@ public sealed partial class MainPage : Controller<HomeView>
     public Badge dailyGiftNoti => View.DailyGift.Badge;
     public Badge consecutiveLoginNoti => View.Streak.Badge;
     public Badge inboxNoti => View.Inbox.Badge;
-    public Badge questNoti => View.Quests.Badge;
     public Node defaultBackground { get; } = Menu.View.Scenery;
+
+    /// <summary>The screen has no quests button of its own: the header's stands right above it.</summary>
+    public Badge questNoti { get; } = Menu.header.Quests.Badge;
 
     static UIManager Menu => UIManager.instance;
 
@@ -66,8 +67,12 @@ public sealed partial class MainPage : Controller<HomeView>
     public void DisplayStages() =>
         View.Stages.Set(CampaignPlaces.GroupAfter(Player.dungeon), CampaignPlaces.NextNumber(Player.dungeon));
 
-    public void SetQuestsNoti() => questNoti.Visible = Player.questNoti > 0 || Player.weeklyQuestNoti > 0
-        || (Player.dailyQuestNoti > 0 && Stage.Settings.GetInt("dailyQuestDate", -1) == DeviceDate.Now.Day);
+    public void SetQuestsNoti()
+    {
+        Menu.UpdateQuestNoti();
+        questNoti.Visible = Player.questNoti > 0 || Player.weeklyQuestNoti > 0
+            || (Player.dailyQuestNoti > 0 && Stage.Settings.GetInt("dailyQuestDate", -1) == DeviceDate.Now.Day);
+    }
 
     public void SetLoginNoti()
     {

@@ -41,6 +41,8 @@ public sealed partial class StoryScene() : Controller<StoryView>(new())
 
     static DungeonData Dungeon => PersistentData.instance.currentDungeon!;
 
+    public bool IsPointerOverUIObject() => Stage.Input.HitTest(Stage.Input.Pointer) is not null;
+
     protected override void OnCreated()
     {
         BindStarters();
@@ -103,8 +105,8 @@ public sealed partial class StoryScene() : Controller<StoryView>(new())
     {
         var first = KindOf(0) == Narrator ? 1 : 0;
         var (speaker, listener) = (currentIndex - first) % 2 == 0 ? (View.Left, View.Right) : (View.Right, View.Left);
-        View.Left.Image.Sprite ??= MonsterList.instance.GetSprite(KindOf(first));
-        View.Right.Image.Sprite ??= MonsterList.instance.GetSprite(KindOf(first + 1));
+        View.Left.Image.Sprite = MonsterList.instance.GetSprite(KindOf(first));
+        View.Right.Image.Sprite = MonsterList.instance.GetSprite(KindOf(first + 1));
         View.storyPanel.Hide();
         listener.Listen();
         speaker.Speak(KindOf(currentIndex));
