@@ -124,6 +124,25 @@ public sealed class TutorialTests : IDisposable
         Assert.True(bot.Play());
     }
 
+    [Theory]
+    [InlineData("", "if_turn_reach_0_enemies_will_attack", 5, 2)]
+    [InlineData("monsterTurn", "tap_enemy_to_see_its_data", 6, 1)]
+    public void A_later_battle_gives_the_next_hint_only_and_a_tap_takes_its_pointers_away(
+        string seen, string hint, int step, int pointers)
+    {
+        game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
+        game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose");
+        game.PlayerData.completedGamePlayTutorials = ["move_step1", "move_step2", seen];
+        game.WaitForScene("gameplay 2").WaitUntil(() => Tutorial.tutorialBox.Visible);
+        Assert.True(game.Shows(Terms.Translate(hint)));
+        Assert.Equal((step, pointers), (game.PlayerData.gamePlayTutorialStep, game.All<TutorialPointer>().Count));
+
+        game.Click(new Vector2(0, 600));
+        Tutorial.CheckToShowTutorial();
+        Assert.False(game.Wait(1).Get<TutorialManager>().tutorialBox.Visible);
+        Assert.Empty(game.All<TutorialPointer>());
+    }
+
     /// <summary>The menu on the first day, for a player who has unlocked everything and whom no step is leading yet.</summary>
     TutorialManager OpenAsPupil()
     {

@@ -21,7 +21,7 @@ sealed class Navigator(Playtest game, Autopilot autopilot)
 
     public InventoryView GoToInventory() => Reach<InventoryView>(menu => menu.inventory, () => FromHome(_ => Menu.bottomNav.Monsters));
 
-    public QuestPageView GoToQuests() => Reach<QuestPageView>(menu => menu.quest, () => FromHome(home => home.Quests));
+    public QuestPageView GoToQuests() => Reach<QuestPageView>(menu => menu.quest, () => FromHome(_ => Menu.header.Quests));
 
     public SummonHallView GoToSummonHall() => Reach<SummonHallView>(menu => menu.gachaList, () =>
     {
