@@ -24,7 +24,7 @@ public sealed class ChestOpenView : Node
     /// <summary>The number of cards still to come.</summary>
     public Badge cardNoti { get; } = new();
     public Column itemsGroup { get; } = new(10) { Padding = new(30, 26), MinSize = new(800, 0) };
-    public RewardSlots Summary { get; } = new(4, 150, [.. ChestCard.Words]);
+    public RewardSlots Summary { get; } = new(5, 140, [.. ChestCard.Words]);
 
     public void Reset(string title)
     {

@@ -3,6 +3,15 @@ namespace Tavrelin.Game.Look;
 /// <summary>What players call the game's things, in their language. A key that names nothing gives an empty text.</summary>
 public static class GameNames
 {
+    static readonly Dictionary<string, string> BonusTerms = new()
+    {
+        ["hitPoint"] = "พลังชีวิต +",
+        ["attack"] = "พลังโจมตี +",
+        ["recovery"] = "พลังฟื้นฟู +",
+        ["defense"] = "พลังป้องกัน +",
+        ["speed"] = "ความเร็ว +",
+    };
+
     /// <summary>The terms of the leagues of the arena, the boss raid and the tower, lowest first.</summary>
     public static IReadOnlyList<string> Leagues { get; } =
         ["league_bronze", "league_silver", "league_gold", "league_platinum", "league_diamond", "league_legend"];
@@ -16,6 +25,11 @@ public static class GameNames
 
     public static string Resource(string word) =>
         Reward.ResourceWords.Contains(word) ? Terms.Translate("resource_" + (word == "coins" ? "gold" : word)) : "";
+
+    /// <summary>What wearing a piece adds, as "Attack +60"; null for a bonus of no known stat.</summary>
+    public static string? Bonus(WeaponData piece) => BonusTerms.TryGetValue(piece.statBonusType, out var term)
+        ? Terms.Translate(term) + Numbers.Plain(piece.statBonusValue)
+        : null;
 
     public static string Level(int level) => $"{Terms.Translate("level")} {level}";
 

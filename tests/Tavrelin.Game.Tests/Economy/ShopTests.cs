@@ -76,6 +76,15 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_daily_gem_counts_for_the_gem_shop_event()
+    {
+        using var game = StorePlay.Open(new { }, menu => menu.ShowBuyGems());
+        game.Click("shop_watch").Wait(VideoPanel.Seconds + 0.5f).Dismiss().Click("menu_home").Rest();
+        game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest();
+        Assert.Equal("1 / 3", game.All<EventGoalRow>()[1].Bar.Label.Text);
+    }
+
+    [Fact]
     public void The_offers_page_gives_its_items_once_and_its_carousel_stops_at_the_last_page()
     {
         using var game = StorePlay.Open(new { gems = 0, stones = 0, famePoints = 0 }, menu => menu.ShowShop());

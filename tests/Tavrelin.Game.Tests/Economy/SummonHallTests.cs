@@ -62,6 +62,18 @@ public sealed class SummonHallTests
     }
 
     [Fact]
+    public void The_legendary_summon_asks_first_and_is_offered_again_for_orbs()
+    {
+        using var game = SummonPlay.InHall(new { legendaryOrbs = 310 });
+        var (button, before) = (game.Hall().LegendaryOne, game.MonsterCount());
+        Assert.Equal("main", game.Click(button).Wait(0.2f).Click("cancel").Wait(2).Scene);
+
+        game.Click(button).Wait(0.2f).Click("summon_now").TapCrystal();
+        Assert.Same(button.Price.Icon.Sprite, game.Find<OpenCardsView>().summonAgainBtn.Price.Icon.Sprite);
+        Assert.Equal((160, before + 1), (game.AfterRestart().legendaryOrbs, game.MonsterCount()));
+    }
+
+    [Fact]
     public void A_refused_summon_costs_nothing_and_leads_back_to_the_menu()
     {
         using var game = SummonPlay.InHall(new { gems = 100, famePoints = 0, dailyGacha = 1 });
@@ -113,12 +125,14 @@ public sealed class SummonHallTests
     [Fact]
     public void A_coupon_pays_once_and_a_failed_request_keeps_the_code()
     {
-        using var game = SummonPlay.InHall(new { gems = 1 }).Click("icons/coupon").Click("confirm");
+        using var game = SummonPlay.InHall(new { gems = 1 });
+        var coupon = game.Hall().Coupon;
+        game.Click(coupon).Click("confirm");
         Assert.Empty(game.Wire.SentAs("Check_Coupon"));
         var field = game.Find<InputField>();
         game.Wire.Fail("Check_Coupon");
-        game.Type(field, "tavrelin").Click("confirm").Rest().Back().Click("icons/coupon").Click("confirm").Rest().Back();
-        game.Click("icons/coupon").Type(field, "tavrelin").Click("confirm").Rest();
+        game.Type(field, "tavrelin").Click("confirm").Rest().Back().Click(coupon).Click("confirm").Rest().Back();
+        game.Click(coupon).Type(field, "tavrelin").Click("confirm").Rest();
         Assert.True(game.Shows("invalid_code"));
         Assert.Equal(31, game.Restart().SignIn().PlayerData.gems);
     }

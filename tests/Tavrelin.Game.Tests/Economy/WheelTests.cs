@@ -56,6 +56,9 @@ public sealed class WheelTests
         game.Wire.Fail("LoadFortuneWheel");
         game.Click(game.Find<HomeView>().Wheel).Rest().Click("wheel_spin");
         Assert.Equal((1, 0), (game.PlayerData.spinChips, game.Wire.SentAs("SpinWheel").Count));
+        Assert.False(game.Click(game.Menu.bottomNav.Home).Rest().Menu.wheelScene.Visible);
+        Assert.False(game.Click(game.Find<HomeView>().Wheel).Rest().Back().Menu.wheelScene.Visible);
+        game.Click(game.Find<HomeView>().Wheel).Rest();
         Assert.False(game.Click(game.Menu.bottomNav.Shop).Rest().Menu.wheelScene.Visible);
     }
 }

@@ -17,7 +17,8 @@ sealed class SummonShowcases : IShowcases
         new("gachaList", game => Hall(game)),
         new("gachaListPrizes", game => GachaList.ScrollToBottom(Hall(game).Find<SummonHallView>().gachaListScroll)),
         new("gachaRateDialog", game => Hall(game).Click(game.Find<SummonHallView>().Premium.Rates).Rest()),
-        new("hallCouponDialog", game => Hall(game).Click("icons/coupon").Wait(0.3f)),
+        new("hallCouponDialog", game => Hall(game).Click(game.Find<SummonHallView>().Coupon).Wait(0.3f)),
+        new("gachaConfirmDialog", game => Hall(game).Click(game.Find<SummonHallView>().LegendaryOne).Wait(0.3f)),
         new("useGemsForFamePointsDialog", game => Hall(game).Click(game.Find<SummonHallView>().NormalTen).Wait(0.3f)),
         new("gacha", game => Crystal(game).Wait(2)),
         new("gachaTapped", game => Crystal(game).Click("crystal").Wait(0.12f)),
@@ -36,7 +37,7 @@ sealed class SummonShowcases : IShowcases
 
     static Playtest Hall(Playtest game) => game.AsVeteran(player =>
     {
-        var purse = new { famePoints = 210, premiumScrolls = 3, legendaryOrbs = 95, scratchPoints = 640 };
+        var purse = new { famePoints = 210, premiumScrolls = 3, legendaryOrbs = 195, scratchPoints = 640 };
         player.Document.Values.Merge(ScriptData.From(purse));
         EventSummon.Of(player.Context).Count = 100;
     }).OpenMenu(menu => menu.ShowGachaList());

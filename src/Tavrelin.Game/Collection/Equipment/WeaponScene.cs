@@ -10,15 +10,6 @@ public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
         ("helmet", "หมวก"), ("weapon", "อาวุธ"),
     ];
 
-    static readonly Dictionary<string, string> BonusCaptions = new()
-    {
-        ["hitPoint"] = "พลังชีวิต +",
-        ["attack"] = "พลังโจมตี +",
-        ["recovery"] = "พลังฟื้นฟู +",
-        ["defense"] = "พลังป้องกัน +",
-        ["speed"] = "ความเร็ว +",
-    };
-
     public string currentType = EquipmentRules.AllKinds;
 
     protected override EquipmentSlots Slots => View.Slots;
@@ -61,8 +52,7 @@ public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
     protected override void Describe(EquipmentDetailDialog dialog, WeaponData w, bool isEquipped)
     {
         dialog.StatIcon.Hide();
-        if (BonusCaptions.TryGetValue(w.statBonusType, out var caption))
-            dialog.Bonus.Text = Terms.Translate(caption) + Numbers.Plain(w.statBonusValue);
+        dialog.Bonus.Text = GameNames.Bonus(w) ?? dialog.Bonus.Text;
         dialog.Action.Label.Term = isEquipped ? "ปลดอุปกรณ์" : "สวมใส่";
     }
 

@@ -37,7 +37,7 @@ public sealed class TranscendScene() : Controller<TranscendView>(new())
 
     protected override void OnCreated()
     {
-        View.Top.Back.Clicked = View.Hide;
+        View.Top.Back.With(new BackKey()).Clicked = View.Hide;
         View.Help.Clicked = About;
         View.List.Clicked = View.Second.Clicked = ShowInventory;
         View.Confirm.Clicked = Submit;

@@ -38,7 +38,7 @@ public sealed class ChooseMonster() : Controller<ChooseMonsterView>(new())
         View.Hide();
     }
 
-    protected override void OnCreated() => View.DetailTop.Back.Clicked = ShowStartMonsters;
+    protected override void OnCreated() => View.DetailTop.Back.With(new BackKey()).Clicked = ShowStartMonsters;
 
     protected override void OnStarted()
     {

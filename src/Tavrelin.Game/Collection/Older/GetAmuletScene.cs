@@ -44,7 +44,7 @@ public sealed class AmuletView : Node
         BlocksPointer = true;
         Add(new Backdrop("summon"), new Shine(1000).At(0, 180), amuletIcon.Holding(Rune.At(0, -24)).At(0, 200));
         Add(stars.At(0, -150), new TitleBar("amulet_title", Hide), new Panel(720, 130).Holding(statText).At(0, -310));
-        Add(new TextButton("ok", Theme.GoldButton) { Clicked = Hide }.At(0, -520));
+        Add(new TextButton("ok", Theme.GoldButton) { Clicked = Hide }.With(new BackKey()).At(0, -520));
     }
 
     public Picture amuletIcon { get; } = new(520);

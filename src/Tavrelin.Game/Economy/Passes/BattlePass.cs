@@ -29,7 +29,7 @@ public sealed class BattlePass() : TrackPage<BattlePassView>(new())
         Menu.starPointsNoti--;
         BackendManager.Request(
             new ServerEvent("ClaimBattlePassReward").With("level", level).With("type", track),
-            reply => Grant(reply.RequireStringList("rewards"), "battlePass"));
+            reply => Claims.Receive(reply.RequireStringList("rewards"), "battlePass"));
     }
 
     protected override void Claim(string reward, int goal, string track) => ClaimReward(goal, track);

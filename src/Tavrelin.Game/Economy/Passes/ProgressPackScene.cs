@@ -24,7 +24,7 @@ public sealed class ProgressPackScene() : TrackPage<ProgressPackView>(new())
         Menu.progressPackNoti--;
         BackendManager.Request(
             new ServerEvent("ClaimProgressPack").With("order", order).With("type", track),
-            _ => Grant([reward], "progressPack"));
+            _ => Claims.Receive([reward], "progressPack"));
     }
 
     protected override void Claim(string reward, int goal, string track) => ClaimReward(reward, goal, track);

@@ -51,13 +51,4 @@ public abstract class TrackPage<TView>(TView view) : ShopPage<TView>(view) where
 
     protected static bool IsClaimed(ScriptData data, string track, int goal) =>
         data.GetIntList(track == Premium ? "claimedPremiumRewards" : "claimedFreeRewards")?.Contains(goal) == true;
-
-    /// <summary>A claim has no loading panel, so its reply may find the player in another scene.</summary>
-    protected static void Grant(IEnumerable<string> rewards, string context)
-    {
-        if (Stage.Find<UIManager>() is { } menu)
-            menu.ReceiveRewards(rewards, context, showDialog: true);
-        else
-            RewardReader.Menu.Receive(rewards, context);
-    }
 }

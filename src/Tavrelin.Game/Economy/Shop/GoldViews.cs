@@ -48,6 +48,6 @@ public sealed class BuyGemsView : GoldPageView
     public ScrollView scroll { get; }
     public GiftButton freeGemButton { get; } = new("shop_watch", "icons/video");
     public TextButton Quests { get; } = new("shop_visit", Theme.BlueButton, 220, 76);
-    public IconButton ToGold { get; } = new("icons/down", size: 64);
-    public IconButton ToTop { get; } = new("icons/up", size: 64);
+    public IconButton ToGold { get; } = new("icons/arrow", size: 64) { Icon = { Rotation = -90 } };
+    public IconButton ToTop { get; } = new("icons/arrow", size: 64) { Icon = { Rotation = 90 } };
 }

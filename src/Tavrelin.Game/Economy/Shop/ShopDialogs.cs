@@ -1,33 +1,31 @@
 namespace Tavrelin.Game.Economy;
 
 /// <summary>A box for a code that the backend redeems.</summary>
-public class CodeDialog : Dialog
+public sealed class CodeDialog : Dialog
 {
-    public CodeDialog(string titleTerm, string picture, string term, string placeholderTerm) : base(titleTerm, 720)
+    CodeDialog(string titleTerm, string picture, string term, string placeholderTerm, Action claim, Action close)
+        : base(titleTerm, 720)
     {
         Field = new(placeholderTerm) { MaxLength = 40 };
+        Field.Submitted += claim;
+        Popup.Closing += close;
         Body.Add(PictureDialog.Showpiece(picture));
         AddText(term);
-        Body.Add(Field, Confirm);
+        Body.Add(Field, new TextButton("confirm", Theme.GoldButton) { Clicked = claim });
     }
 
     public InputField Field { get; }
 
-    public TextButton Confirm { get; } = new("confirm", Theme.GoldButton);
+    public static CodeDialog ForCoupon(Action claim, Action close) =>
+        new("summon_coupon_title", "icons/coupon", "summon_coupon_text", "summon_coupon_code", claim, close);
+
+    public static CodeDialog ForReferral(Action claim, Action close) =>
+        new("shop_refer", "icons/friends", "shop_refer_text", "shop_refer_code", claim, close);
 }
 
 /// <summary>A piece of equipment on offer, and what wearing it adds.</summary>
 public sealed class EquipmentBonusDialog : Dialog
 {
-    static readonly Dictionary<string, string> BonusTerms = new()
-    {
-        ["hitPoint"] = "พลังชีวิต +",
-        ["attack"] = "พลังโจมตี +",
-        ["recovery"] = "พลังฟื้นฟู +",
-        ["defense"] = "พลังป้องกัน +",
-        ["speed"] = "ความเร็ว +",
-    };
-
     readonly EquipmentTile tile = new(190);
     readonly Label name = new(Theme.Heading.Left, 400, 100), bonus = new(Theme.Heading.In(Theme.Good).Left, 400, 56);
 
@@ -36,8 +34,7 @@ public sealed class EquipmentBonusDialog : Dialog
     public void Show(WeaponData piece)
     {
         name.Text = piece.GetWeaponName();
-        if (BonusTerms.TryGetValue(piece.statBonusType, out var term))
-            bonus.Text = Terms.Translate(term) + Numbers.Plain(piece.statBonusValue);
+        bonus.Text = GameNames.Bonus(piece) ?? bonus.Text;
         tile.Set(piece.type, piece.tier);
         Show();
     }

@@ -61,10 +61,6 @@ public abstract class ShopPage<TView>(TView view) : Controller<TView>(view) wher
             if (tab != (int)View.Tab)
                 openings[tab]();
         };
-
-        // The menu knows no parent for these two.
-        if (View.Tab is ShopTab.ProgressPack or ShopTab.Deals)
-            View.Top.Back.Clicked = () => Menu.FadeOutAndFadeIn(Menu.currentScene, Menu.shop);
     }
 
     protected override void OnShown() => SetNotifications();

@@ -5,11 +5,9 @@ public sealed partial class ShopUI
 {
     const string WrongCode = "โค้ดไม่ถูกต้อง";
 
-    public CodeDialog couponPopup => field ??=
-        AddCodeDialog(new("summon_coupon_title", "icons/coupon", "summon_coupon_text", "summon_coupon_code"), ClaimCoupon);
+    public CodeDialog couponPopup => field ??= Menu.AddDialog(CodeDialog.ForCoupon(ClaimCoupon, CloseDialog));
 
-    public CodeDialog referPopup => field ??=
-        AddCodeDialog(new("shop_refer", "icons/friends", "shop_refer_text", "shop_refer_code"), ClaimReferCode);
+    public CodeDialog referPopup => field ??= Menu.AddDialog(CodeDialog.ForReferral(ClaimReferCode, CloseDialog));
 
     public TextField inputText => couponPopup.Field;
 
@@ -63,13 +61,5 @@ public sealed partial class ShopUI
     {
         inputText.Text = inputText2.Text = "";
         Menu.HideGameObject([couponPopup, referPopup]);
-    }
-
-    CodeDialog AddCodeDialog(CodeDialog dialog, Action claim)
-    {
-        dialog.Confirm.Clicked = claim;
-        dialog.Field.Submitted += claim;
-        dialog.CloseButton.Clicked = CloseDialog;
-        return Menu.AddDialog(dialog);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class GachaList
 
     public string featureMon = "";
 
-    public HallCouponDialog couponPopup => Menu.FindDialog<HallCouponDialog>() ?? AddCouponPopup();
+    public CodeDialog couponPopup => field ??= Menu.AddDialog(CodeDialog.ForCoupon(ClaimCoupon, CloseDialog));
 
     public TextField inputText => couponPopup.Field;
 
@@ -82,14 +82,9 @@ public sealed partial class GachaList
 
     void Grant(string reward, string transactionContext)
     {
-        // The backend has recorded the claim, so a reply that outlives the menu is booked all the same.
-        if (IsDestroyed)
-        {
-            RewardReader.Menu.Receive([reward], transactionContext);
-            return;
-        }
-        Menu.ReceiveRewards([reward], transactionContext, showDialog: true);
-        ShowBalances();
+        Claims.Receive([reward], transactionContext);
+        if (!IsDestroyed)
+            ShowBalances();
     }
 
     void ShowEvent(ScriptData data)
@@ -103,14 +98,5 @@ public sealed partial class GachaList
         panel.Prize.Sprite = MonsterList.instance.GetSprite(featureMon + ".3");
         panel.Blurb.Bind(() => Terms.Translate("every_100_summons_get", ("...", Terms.Translate(featureMon))));
         panel.IsReady = summons >= EventGoal;
-    }
-
-    HallCouponDialog AddCouponPopup()
-    {
-        var dialog = Menu.AddDialog(new HallCouponDialog());
-        dialog.Confirm.Clicked = ClaimCoupon;
-        dialog.Field.Submitted += ClaimCoupon;
-        dialog.Popup.Closing += CloseDialog;
-        return dialog;
     }
 }

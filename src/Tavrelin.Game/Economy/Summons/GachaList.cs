@@ -87,7 +87,7 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
         View.PremiumTen.Clicked = () => OpenPremiumGacha(SummonPrice.Ten);
         View.openCheapGachaBtn.Clicked = View.openNormalGachaBtn.Clicked = () => OpenNormalGacha(1);
         View.NormalTen.Clicked = () => OpenNormalGacha(SummonPrice.Ten);
-        View.LegendaryOne.Clicked = () => OpenLegendaryGacha(1);
+        View.LegendaryOne.Clicked = AskForLegendary;
         View.LegendaryHelp.Clicked = ShowLegendaryGachaRate;
         View.StepUp.Clicked = Menu.ShowStepUpGacha;
         View.StepUpHelp.Clicked = ShowSpecialGachaRate;
@@ -110,6 +110,18 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
     }
 
     protected override void OnOrdered(string tutorialAction) => TutorialManager.instance.Report(tutorialAction);
+
+    void AskForLegendary()
+    {
+        // Whoever cannot pay is told so without a question first.
+        if (!SummonPrice.CanPay(Player, SummonKind.Legendary, 1))
+        {
+            OpenLegendaryGacha(1);
+            return;
+        }
+        Menu.gachaConfirmDialog.Confirmed = () => OpenLegendaryGacha(1);
+        Menu.gachaConfirmDialog.Show();
+    }
 
     void ShowBalances()
     {

@@ -19,16 +19,18 @@ public class HallBanner : Box
 /// <summary>The banner of one kind of summon: its crystal, a monster it may call, the player's balance and two buttons.</summary>
 public sealed class SummonBanner : HallBanner
 {
-    public SummonBanner(string kind, string place, string currency, string monster)
-        : base(place, SummonKind.TitleTerm(kind), SummonKind.TitleTerm(kind) + "_blurb", 380)
+    public SummonBanner(string kind, string place, string currency, string monster, float height)
+        : base(place, SummonKind.TitleTerm(kind), SummonKind.TitleTerm(kind) + "_blurb", height)
     {
         Kind = kind;
+        Blurb.Sized(360, height - 300);
         var balance = new CurrencyLabel(currency);
         Balance = balance.Label;
-        var crystal = new Picture(SummonKind.Crystal(kind), 250).With(new ScaleUpAndDown { time = 1.4f, end = 1.06f });
-        Add(new Shine(330, SummonKind.Light(kind)).At(305, 50), crystal.At(305, 50));
-        Add(new Picture(250) { Sprite = MonsterList.instance.GetSprite(monster) }.At(136, 56));
-        Add(new Box(Theme.Pill, 200, 56).Holding(balance).Dock(Side.Left, 30, -12), Rates.At(322, -122));
+        var (size, middle) = (height * 0.62f, height * 0.14f);
+        var crystal = new Picture(SummonKind.Crystal(kind), size).With(new ScaleUpAndDown { time = 1.4f, end = 1.06f });
+        Add(new Shine(size * 1.1f, SummonKind.Light(kind)).At(305, middle), crystal.At(305, middle));
+        Add(new Picture(size) { Sprite = MonsterList.instance.GetSprite(monster) }.At(116, 34));
+        Add(new Box(Theme.Pill, 200, 56).Holding(balance).Dock(Side.BottomLeft, 30, 148), Rates.At(322, ButtonsY));
     }
 
     public string Kind { get; }
@@ -37,7 +39,9 @@ public sealed class SummonBanner : HallBanner
 
     public TextButton Rates { get; } = new("summon_rates", width: 160, height: 72);
 
-    public void Offer(Button left, Button right) => Add(left.At(-250, -116), right.At(66, -116));
+    float ButtonsY => 74 - Height / 2;
+
+    public void Offer(Button left, Button right) => Add(left.At(-250, ButtonsY), right.At(66, ButtonsY));
 }
 
 /// <summary>A banner whose bar fills towards a prize.</summary>

@@ -47,6 +47,7 @@ public sealed class OpenCardsScene() : SummonCounter<OpenCardsView>(new())
 
     protected override void OnShown()
     {
+        View.piggyBankGroup.Hide();
         View.openAllBtn.Hide();
         cardsOpenedCount = 0;
         SetUpSummonAgain(itemsGet.Count);
@@ -62,9 +63,10 @@ public sealed class OpenCardsScene() : SummonCounter<OpenCardsView>(new())
         View.summonAgainBtn.Hide();
     }
 
-    static void AddOrbsToPiggyBank(int amount)
+    void AddOrbsToPiggyBank(int amount)
     {
         Player.piggyBankOrbs = Math.Min(Player.piggyBankOrbs + amount, MostPiggyBankOrbs);
+        View.piggyBankGroup.ShowShare(Player.piggyBankOrbs, MostPiggyBankOrbs);
         BackendManager.instance.SavePlayerData();
     }
 
@@ -81,7 +83,7 @@ public sealed class OpenCardsScene() : SummonCounter<OpenCardsView>(new())
         {
             SummonKind.Normal => ((Action)(() => OpenNormalGacha(pulls)), Menu.famePointIcon, SummonPrice.InFame(pulls)),
             SummonKind.Premium => (() => OpenPremiumGacha(pulls), Menu.gemIcon, SummonPrice.InGems(pulls)),
-            SummonKind.Legendary => (() => OpenLegendaryGacha(pulls), Menu.arenaTokenIcon, pulls * SummonPrice.Orbs),
+            SummonKind.Legendary => (() => OpenLegendaryGacha(pulls), GameArt.Resource("legendaryOrbs"), SummonPrice.Orbs),
             _ => (() => OpenStepUpGacha(pulls, RunRecord.selectedStepGacha), Menu.gemIcon, pulls * SummonPrice.Gems),
         };
     }

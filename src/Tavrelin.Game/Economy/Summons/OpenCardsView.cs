@@ -19,7 +19,7 @@ public sealed class OpenCardsView : Node
     public OpenCardsView() : base(Stage.Width, Stage.Height)
     {
         Add(new Backdrop("summon") { Tint = new(0.6f, 0.55f, 0.75f) }.Scaled(1.06f), title, Hint.At(0, -500));
-        Add(new Node().Holding([.. cards]));
+        Add(new Node().Holding([.. cards]), piggyBankGroup.At(0, -560));
         Add(openAllBtn.At(0, -650), backButton.At(-215, -650), summonAgainBtn.At(175, -650), flash);
     }
 
@@ -27,6 +27,9 @@ public sealed class OpenCardsView : Node
 
     public Label Hint { get; } =
         new Label("summon_tap_cards", Theme.Heading, 820, 60).With(new WarningTextAnimate { stopAlpha = 0.6f });
+
+    /// <summary>The orbs saved so far. Nothing spends them yet, so the reveal keeps this hidden.</summary>
+    public ProgressBar piggyBankGroup { get; } = new(480, 44, Theme.GoldButton);
 
     public TextButton openAllBtn { get; } = new("summon_open_all", Theme.GoldButton, 400, 116);
 

@@ -6,8 +6,6 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
 {
     public const int Steps = 7, Finished = Steps + 1;
 
-    const int SampleExp = 500;
-
     public int currentGachaStep;
     public string featureMonShortCode = "";
 
@@ -30,14 +28,7 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
 
     public void SeeMonsterMaxStatDetail() => Run(ShowMonsterMaxStatDetail(featureMonShortCode));
 
-    public IEnumerable<Wait> ShowMonsterMaxStatDetail(string shortCode)
-    {
-        var sample = new MonsterData { shortCode = shortCode, exp = SampleExp };
-        var request = BackendManager.instance.GetMonsterData(sample, isSample: true);
-        yield return Wait.Until(() => request.IsDone);
-        if (request.Succeeded)
-            Menu.ShowMonsterDetailDialog(sample);
-    }
+    public IEnumerable<Wait> ShowMonsterMaxStatDetail(string shortCode) => MonsterBook2.ShowDetail(shortCode);
 
     protected override void OnCreated()
     {
@@ -81,6 +72,7 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
         var current = steps.Find(IsCurrentStep);
         View.Rewards.Visible = View.Summon.Price.Visible = current is not null;
         View.AllDone.Visible = currentGachaStep >= Finished;
+        View.Summon.Plate.Style = View.AllDone.Visible ? Theme.PlainButton : Theme.GoldButton;
         if (current is not null)
             ShowRewards(current);
     }

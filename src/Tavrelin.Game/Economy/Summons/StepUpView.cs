@@ -3,6 +3,9 @@ namespace Tavrelin.Game.Economy;
 /// <summary>The featured monster on the altar, above the seven steps that lead to it.</summary>
 public sealed class StepUpView : Node
 {
+    const float PrizeHeight = 210, NameHeight = 98;
+
+    readonly Panel prize = new(840, PrizeHeight);
     readonly Row track = new(18);
     readonly Picture monImage = new(150) { ClipRadius = 22 };
     readonly Picture emptyAltar = new Picture(SummonKind.Crystal(SummonKind.Step), 460).At(0, 30).Hidden();
@@ -16,15 +19,16 @@ public sealed class StepUpView : Node
 
         prizeGroup.Add(new Box(Theme.Well, 162, 162).Holding(monImage).At(-310, 0), starGroup.At(0, -2));
         prizeGroup.Add(guaranteeText.At(0, -58), Details.At(340, 0));
-        var prize = new Panel(840, 210).Holding(prizeGroup, new Row(10, element, monName).At(0, 56), AllDone.At(0, -32));
+        prize.Add(prizeGroup, new Row(10, element, monName).Dock(Side.Top, 0, 23));
 
         var extras = new Row(
             28, Line("equipment", equipmentRewardText), Line("gold", goldRewardText), Line("stones", stoneRewardText));
         Rewards = new Column(0, Line("monsters", monsterRewardText), extras);
         var steps = new Panel(840, 310).Holding(currentStepText.At(0, 108), track.At(0, 20), Rewards.At(0, -90));
+        steps.Add(AllDone.At(0, -88));
 
         Add(new Backdrop("summon"), new Shine(900).At(0, 80), emptyAltar, monsterGroup.At(0, 30));
-        Add(Top, prize.At(0, 550), steps.At(0, -470), Summon.At(0, -708));
+        Add(Top, prize.Dock(Side.Top, 0, 145), steps.At(0, -470), Summon.At(0, -708));
     }
 
     public TitleBar Top { get; } = new("summon_step");
@@ -64,6 +68,7 @@ public sealed class StepUpView : Node
     {
         prizeGroup.Visible = shortCode != "";
         emptyAltar.Visible = !prizeGroup.Visible;
+        prize.Height = prizeGroup.Visible ? PrizeHeight : NameHeight;
         monsterGroup.Set(shortCode);
         if (!prizeGroup.Visible)
             return;

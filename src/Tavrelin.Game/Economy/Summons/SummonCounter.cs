@@ -23,6 +23,7 @@ public abstract class SummonCounter<TView>(TView view) : Controller<TView>(view)
     {
         var canPay = SummonPrice.CanPay(Player, gachaType, RunRecord.numberToOpenGacha);
         Menu.unclickableTransparentPanel.Visible = canPay;
+        Menu.FindDialog<GachaConfirmDialog>()?.Hide();
         if (canPay)
             GachaScene.Enter(gachaType);
         else if (gachaType == SummonKind.Normal)

@@ -46,6 +46,12 @@ public sealed class GachaRateDialog : Dialog
     }
 }
 
-/// <summary>The hall's box for a coupon code.</summary>
-public sealed class HallCouponDialog()
-    : CodeDialog("summon_coupon_title", "icons/coupon", "summon_coupon_text", "summon_coupon_code");
+/// <summary>Asks before the orbs are spent, which take weeks to gather.</summary>
+public sealed class GachaConfirmDialog : ConfirmDialog
+{
+    public GachaConfirmDialog() : base("summon_legendary", "summon_confirm_text", "summon_now")
+    {
+        Body.Insert(0, PictureDialog.Showpiece(SummonKind.Crystal(SummonKind.Legendary)));
+        Body.Add(new CurrencyLabel("legendaryorbs", 48) { Amount = SummonPrice.Orbs });
+    }
+}

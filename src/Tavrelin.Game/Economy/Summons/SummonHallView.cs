@@ -10,28 +10,29 @@ public sealed class SummonHallView : Node
         Normal.Offer(openNormalGachaBtn, NormalTen);
         Legendary.Offer(LegendaryOne, LegendaryHelp);
 
-        var stepUp = new HallBanner("summon", "summon_step", "summon_step_blurb", 200);
+        var stepUp = new HallBanner("summon", "summon_step", "summon_step_blurb", 196);
         stepUp.Add(new Shine(300).At(300, 0), new Picture("summon/card-back-premium", 110, 155) { Rotation = 14 }.At(270, 0));
         stepUp.Add(new Picture("summon/card-back-legendary", 110, 155) { Rotation = -10 }.At(335, 0));
         stepUp.Blurb.Sized(360, 100).Dock(Side.TopLeft, 32, 80);
         stepUp.Add(StepUp.At(90, -36), StepUpHelp.At(152, 52));
 
-        var shortcuts = new Row(10, Trade, ProgressPack, BattlePass, GemShop);
-        var banners = new Column(14, shortcuts, Premium, stepUp, Normal, Legendary, Event, Scratch);
-        banners.Padding = new(0, 10, 0, 50);
+        var shortcuts = new Row(10, Coupon, ProgressPack, BattlePass, GemShop);
+        var banners = new Column(22, Premium, stepUp, Normal, Legendary, Event, Scratch, shortcuts);
+        banners.Padding = new(0, 10, 0, 30);
         const float top = MenuHeader.BarHeight + TitleBar.BarHeight - 4;
         gachaListScroll = new ScrollView(Stage.Width, Stage.Height - top - BottomBar.BarHeight, banners).Dock(Side.Top, 0, top);
-        Top.Add(Coupon.Dock(Side.Right, 22));
-        Add(new Backdrop("summonhall"), gachaListScroll, Top.Dock(Side.Top, 0, MenuHeader.BarHeight));
+        Top.Add(Trade.Dock(Side.Right, 26));
+        Add(new Backdrop("summonhall"), new Box(new(Theme.Ink.WithAlpha(0.6f))).Stretched());
+        Add(gachaListScroll, Top.Dock(Side.Top, 0, MenuHeader.BarHeight));
     }
 
     public TitleBar Top { get; } = new("summon_hall");
 
-    public IconButton Coupon { get; } = new("icons/coupon");
+    public FeatureButton Trade { get; } = new("icons/trade", "summon_to_trade", 80);
 
     public ScrollView gachaListScroll { get; }
 
-    public HallShortcut Trade { get; } = new("summon_to_trade", "icons/trade");
+    public HallShortcut Coupon { get; } = new("summon_coupon_title", "icons/coupon");
 
     public HallShortcut ProgressPack { get; } = new("summon_to_progress", "icons/progress");
 
@@ -39,11 +40,11 @@ public sealed class SummonHallView : Node
 
     public HallShortcut GemShop { get; } = new("summon_to_gems", "icons/gems");
 
-    public SummonBanner Premium { get; } = new(SummonKind.Premium, "FantasyForest", "premiumscrolls", "kingarthur.2");
+    public SummonBanner Premium { get; } = new(SummonKind.Premium, "FantasyForest", "premiumscrolls", "kingarthur.2", 474);
 
-    public SummonBanner Normal { get; } = new(SummonKind.Normal, "SunshineBeach", "famepoints", "waterboxcat.1");
+    public SummonBanner Normal { get; } = new(SummonKind.Normal, "SunshineBeach", "famepoints", "waterboxcat.1", 380);
 
-    public SummonBanner Legendary { get; } = new(SummonKind.Legendary, "Hell", "legendaryorbs", "lightelemental.2");
+    public SummonBanner Legendary { get; } = new(SummonKind.Legendary, "Hell", "legendaryorbs", "lightelemental.2", 474);
 
     public PriceButton PremiumOne { get; } = Pull("gems", "summon_one", SummonPrice.Gems, Theme.BlueButton);
 

@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Economy;
 
 /// <summary>The fortune wheel, which lies over the current screen. This file: its sectors and the free spin.</summary>
 [MenuScreen(nameof(UIManager.wheelScene))]
-public sealed partial class FortuneWheelManager() : Controller<WheelView>(new()), IBackHandler
+public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
 {
     const int FreeSpinSeconds = 21600;
 
@@ -44,27 +44,24 @@ public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
         SetFreeSpin(isAvailable: true);
     }
 
-    bool IBackHandler.OnBack()
-    {
-        CloseSelf();
-        return true;
-    }
-
     protected override void OnCreated()
     {
-        View.Top.Back.Clicked = CloseSelf;
+        View.Top.Back.With(new BackKey()).Clicked = CloseSelf;
         View.TurnButton.Clicked = TurnWheel;
     }
 
     protected override void OnShown()
     {
         coveredScreen = Menu.currentScene;
+        Stage.Input.ButtonClicked += CloseOnTab;
         View.costText.Text = "1";
         ShowChips();
         ResumeCountdown();
         if (wheelData.Count == 0 && !isLoading)
             GetWheelItemList();
     }
+
+    protected override void OnHidden() => Stage.Input.ButtonClicked -= CloseOnTab;
 
     protected override void Update(float seconds)
     {
@@ -73,6 +70,13 @@ public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
             CloseSelf();
         else if (_isStarted)
             Turn(seconds);
+    }
+
+    // The tab of the covered screen switches nothing, so it would otherwise seem dead.
+    void CloseOnTab(Button pressed)
+    {
+        if (pressed is NavTab)
+            CloseSelf();
     }
 
     void ShowSectors(ScriptData data)

@@ -44,9 +44,11 @@ public sealed class WheelView : ShopFrame
 public sealed class WheelPrize : Node
 {
     readonly Picture icon = new("icons/gift", 88);
-    readonly Label amount = new(Theme.Body.OfSize(34), 150, 46), chance = new(Theme.Caption, 100, 34);
+    readonly Box plate = new(Theme.Pill with { Radius = 22 }, 124, 78);
+    readonly Label amount = new(Theme.Body.OfSize(32), 112, 42), chance = new(Theme.Caption.In(Theme.Yellow), 100, 30);
 
-    public WheelPrize() => Add(icon.At(0, 22), amount.At(0, -42), chance.At(0, -88));
+    public WheelPrize() =>
+        Add(plate.Holding(amount.At(0, 14), chance.At(0, -19)).At(0, -50), icon.At(0, 34));
 
     public void Set(Sector sector)
     {

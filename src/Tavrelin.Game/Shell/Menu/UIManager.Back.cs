@@ -23,9 +23,11 @@ public sealed partial class UIManager
         nameof(shop) or nameof(guild) or nameof(searchGuild) or nameof(inventory) or nameof(inboxScene) => (mainPage, null),
         nameof(quest) or nameof(normalQuest) or nameof(weeklyQuests) or nameof(changeFavorite) => (mainPage, null),
         nameof(oneTimeOffers) or nameof(battlePass) or nameof(normalDungeons) => (mainPage, null),
+        nameof(progressPackScene) or nameof(specialDungeon) => (mainPage, null),
         nameof(arenaMainPage) or nameof(bossMode) or nameof(titanMode) or nameof(towerMode) => (mainPage, null),
 
         nameof(gachaList) or nameof(buyGems) or nameof(buyGold) or nameof(tradeMonster) or nameof(payPointStore) => (shop, null),
+        nameof(dealScene) => (shop, null),
         nameof(stepUpGacha) => (gachaList, MoveNavIn),
         nameof(openCardsScene) => (stepUpGacha, null),
 

@@ -4,6 +4,7 @@ namespace Tavrelin.Game.Shell;
 public sealed partial class UIManager
 {
     public NewCharacterDialog newCharacterDialog => GetDialog<NewCharacterDialog>();
+    public GachaConfirmDialog gachaConfirmDialog => GetDialog<GachaConfirmDialog>();
 
     public void ShowNewCharacterSprite(string shortCode)
     {
