@@ -4,8 +4,8 @@ namespace Tavrelin.Game.Tests.Shell;
 
 public sealed class WayBackTests
 {
-    // Home has no parent, and the two sequences leave by themselves.
-    static readonly string[] Exempt = ["mainPage", "evolveAnimate", "fuseAnimate"];
+    // Home has no parent, the wheel only lies over a screen, and the two sequences leave by themselves.
+    static readonly string[] Exempt = ["mainPage", "wheelScene", "evolveAnimate", "fuseAnimate"];
 
     [Fact]
     public void The_back_key_leaves_every_screen_that_has_content()

@@ -8,8 +8,11 @@ sealed class Summoner(Playtest game, Navigator navigator) : IErrand
         while (TutorialManager.IsComplete("gacha") && Choose() is not null)
         {
             var hall = navigator.GoToSummonHall();
-            if (Choose() is { } button)
-                navigator.Press(button(hall));
+            if (Choose()?.Invoke(hall) is not { } button)
+                continue;
+            if (button == hall.LegendaryOne)
+                button = game.Click(button).Wait(0.2f).Menu.gachaConfirmDialog.Confirm;
+            navigator.Press(button);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class SummonBanner : HallBanner
         var (size, middle) = (height * 0.62f, height * 0.14f);
         var crystal = new Picture(SummonKind.Crystal(kind), size).With(new ScaleUpAndDown { time = 1.4f, end = 1.06f });
         Add(new Shine(size * 1.1f, SummonKind.Light(kind)).At(305, middle), crystal.At(305, middle));
-        Add(new Picture(size) { Sprite = MonsterList.instance.GetSprite(monster) }.At(116, 34));
+        Add(new Picture(size) { Sprite = MonsterList.instance.GetSprite(monster) }.At(116, ButtonsY + 54 + size / 2));
         Add(new Box(Theme.Pill, 200, 56).Holding(balance).Dock(Side.BottomLeft, 30, 148), Rates.At(322, ButtonsY));
     }
 

@@ -46,7 +46,7 @@ public sealed class GachaRateDialog : Dialog
     }
 }
 
-/// <summary>Asks before the orbs are spent, which take weeks to gather.</summary>
+/// <summary>Asks before the rarest currency, legendary orbs, is spent.</summary>
 public sealed class GachaConfirmDialog : ConfirmDialog
 {
     public GachaConfirmDialog() : base("summon_legendary", "summon_confirm_text", "summon_now")
