@@ -17,7 +17,7 @@ public sealed class BattleTeamTests : IDisposable
         game.TapCard("vivian.2").TapCard("merlin.1");
         game.Click("rightArrow").Click("rightArrow").Wait(0.6f);
         game.TapCard("fireegg.1").TapCard("salamander.1").TapCard("flametiger.1");
-        Assert.Equal((1, "+10%"), (game.PlayerData.currentTeam, Screen.View.AttackBonus.Label.Text));
+        Assert.Equal((1, "+10%"), (game.PlayerData.currentTeam, Screen.View.teamBonusAttackText.Text));
 
         game.Wire.Fail("SaveMonsterTeam");
         game.Click("team_save").Rest().Click("ok");
@@ -28,6 +28,17 @@ public sealed class BattleTeamTests : IDisposable
         game.Restart().SignIn();
         Assert.Equal(["flametiger.3", "vivian.2", "", "lightfairy.2", "darkninja.1"], Team(0));
         Assert.Equal(["fireegg.1", "salamander.1", "flametiger.1", "", ""], Team(1));
+    }
+
+    [Fact]
+    public void A_change_left_unsaved_is_still_sent_after_the_menu_has_been_built_anew()
+    {
+        var first = Open(1).TapCard("merlin.1").Find<TotalStatScene>();
+        game.Back().Rest().OpenMenu(menu => menu.ShowTotalStatScene5Mons(1));
+        Assert.NotSame(first, Screen);
+
+        game.Click("rightArrow").Wait(0.6f).TapCard("fireegg.1").Click("team_save").Rest().Restart().SignIn();
+        Assert.DoesNotContain("merlin.1", Team(0));
     }
 
     [Fact]

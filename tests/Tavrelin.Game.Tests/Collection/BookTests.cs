@@ -16,13 +16,13 @@ public sealed class BookTests : IDisposable
         game.Wire.Fail("ClaimNewMonsterReward");
         game.Click(boxes[0]).Click(boxes[1]).Click("ok").Back().Rest();
         Assert.Equal(gems, game.PlayerData.gems);
-        Assert.True(game.Find<MonsterShowpiece>().Line.Badge.Visible);
+        Assert.True(game.Find<MonsterShowpiece>().evolutionTreeButtonNoti.Visible);
 
         game.Click("inventory_line").Rest().Wire.Hold("ClaimNewMonsterReward");
         game.Click(boxes[1]).Click(boxes[1]).Wire.Release("ClaimNewMonsterReward");
         game.Rest().Click("ok").Back().Rest();
         Assert.Equal(2, game.Wire.SentAs("ClaimNewMonsterReward").Count);
-        Assert.False(game.Find<MonsterShowpiece>().Line.Badge.Visible);
+        Assert.False(game.Find<MonsterShowpiece>().evolutionTreeButtonNoti.Visible);
 
         Assert.True(OpenLine(game.Restart().SignIn())[1].ClaimedMark.Visible);
         Assert.Equal(gems + 5, game.PlayerData.gems);

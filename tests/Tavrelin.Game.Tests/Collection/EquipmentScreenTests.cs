@@ -1,3 +1,5 @@
+using Tavrelin.Backend.Collection;
+
 namespace Tavrelin.Game.Tests.Collection;
 
 public sealed class EquipmentScreenTests : IDisposable
@@ -10,7 +12,7 @@ public sealed class EquipmentScreenTests : IDisposable
     public void Wearing_swapping_and_taking_off_are_free_and_a_refused_change_is_undone()
     {
         game.AsVeteran().OpenInventory().Click("inventory_equipment").Click("armor");
-        var gold = game.PlayerData.gold;
+        var (gold, bareStats) = (game.PlayerData.gold, StatTotal());
         Assert.Equal(2, game.All<EquipmentCard>().Count);
 
         game.Wire.Hold("equipWeapon");
@@ -23,6 +25,7 @@ public sealed class EquipmentScreenTests : IDisposable
 
         game.TapPiece("armor", 1).Click("wear").Rest().TapPiece("armor", 4).Click("wear").Rest();
         Assert.Equal((4, gold), (WornTier("armor"), game.PlayerData.gold));
+        Assert.Equal(bareStats + EquipmentTable.Piece("armor", 4).StatBonusValue, StatTotal());
         game.Wire.Fail("unequipWeapon");
         game.Click("armorSlot").Click("unequipped").Settle().Click("ok");
         Assert.Equal(4, WornTier("armor"));
@@ -55,6 +58,7 @@ public sealed class EquipmentScreenTests : IDisposable
         Assert.Equal(2, game.PlayerData.weeklyTasksProgress["UpgradeWeapon"]);
         Assert.Equal(2, game.Stored(player => player.Equipment.Find("boots", 2)!.Number));
         Assert.Equal(2, game.Restart().SignIn().PlayerData.weeklyTasksProgress["UpgradeWeapon"]);
+        Assert.Equal(gold - price, game.PlayerData.gold);
     }
 
     [Fact]
@@ -80,7 +84,10 @@ public sealed class EquipmentScreenTests : IDisposable
         Assert.Equal((4, 0), (WornTier("armor"), game.PlayerData.gold));
         Assert.Equal("x4", Assert.Single(game.All<EquipmentCard>()).Count.Text);
         Assert.Equal("armor", game.Get<BackendManager>().weaponData[0].type);
+        Assert.Equal(0, game.Restart().SignIn().PlayerData.gold);
     }
+
+    int StatTotal() => StatRows.ValuesOf(game.Menu.monA!).Sum();
 
     int? WornTier(string kind) => game.All<EquipmentSlot>().Single(slot => slot.Kind == kind).Worn?.tier;
 }

@@ -28,7 +28,7 @@ public sealed class EvolutionTests : IDisposable
         game.Click("inventory_evolve").Rest().Click("inventory_evolve").Wait(7);
         Assert.True(game.Menu.IsCurrent(game.Menu.inventory));
         Assert.Equal(("salamander.2", 30), (game.Menu.monA!.shortCode, game.Menu.monA.level));
-        Assert.Equal(gold - 20_000, game.PlayerData.gold);
+        Assert.True(game.Find<MonsterShowpiece>().evolutionTreeButtonNoti.Visible);
         Assert.Equal([game.Menu.monA.objectId], game.PlayerData.guildwarDefenseTeam);
         AssertEvolved();
         game.Restart().SignIn();
@@ -41,7 +41,7 @@ public sealed class EvolutionTests : IDisposable
             Assert.Equal([id, id], [player.arenaDefenseTeam[0], game.Stored(stored => stored.Teams.GuildWarDefense[4])]);
             Assert.Equal([1, 0, 0], backend.itemData.Select(item => item.amount));
             Assert.All(backend.weaponData, stack => Assert.Empty(stack.monsterEquipped));
-            Assert.Equal((2, 1), (player.evolve, player.weeklyTasksProgress["EvolveMonster"]));
+            Assert.Equal((2, 1, gold - 20_000), (player.evolve, player.weeklyTasksProgress["EvolveMonster"], player.gold));
         }
     }
 
@@ -52,6 +52,7 @@ public sealed class EvolutionTests : IDisposable
         (game.PlayerData.evolve, game.PlayerData.gold) = (1, 19_999);
         game.OpenInventory().TapCard("salamander.1").Click("inventory_evolve").Rest();
         Assert.True(game.Shows("1/2"));
+        Assert.NotEqual(Theme.GoldButton, game.Find<EvolveView>().Start.Plate.Style);
 
         game.Click("inventory_evolve").Told("not_complete_materials").Get<BackendManager>().AddItemLocally("fire2", 1);
         game.Click("inventory_evolve").Find<NotEnoughGoldDialog>().Close();

@@ -32,6 +32,7 @@ public sealed class InventoryScreenTests : IDisposable
         player.gold = 100_000;
         game.Click("inventory_level_up").Told("not_enough_evolution_stones");
         Assert.Equal(25, game.Restart().SignIn().Owned("merlin.1").level);
+        Assert.Equal((0, 0), (game.PlayerData.gold, game.PlayerData.stones));
     }
 
     [Fact]

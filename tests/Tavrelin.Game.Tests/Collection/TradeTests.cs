@@ -25,6 +25,7 @@ public sealed class TradeTests : IDisposable
         Assert.EndsWith(" 0 / 10", dialog.materialSelectedNumberText.Text);
         Assert.All(game.Get<BackendManager>().weaponData, stack => Assert.Empty(stack.monsterEquipped));
         Assert.Equal(owned - 9, game.Restart().SignIn().Owned().Count);
+        Assert.Equal((0, 0), (game.PlayerData.gold, game.PlayerData.stones));
     }
 
     [Fact]

@@ -27,6 +27,7 @@ sealed class InventoryShowcases : IShowcases
         new("teamStatDialog", game => OpenTeam(game).Click("team_stats").Rest()),
 
         new("evolve", game => Open(game).Click("inventory_evolve").Rest()),
+        new("evolveReady", game => Open(game, "salamander.1").Click("inventory_evolve").Rest()),
         new("evolveAnimate", game => Evolve(game).Wait(1.3f)),
         new("evolveSuccess", game => Evolve(game).Wait(5)),
         new("transcendScene", game =>
@@ -58,6 +59,7 @@ sealed class InventoryShowcases : IShowcases
     {
         var hero = player.Monsters.All.First(monster => monster.ShortCode == Hero);
         hero.Exp = 230;
+        player.Document.Values["evolve"] = 3;
         player.Equipment.PutOn(hero, "boots", 1);
         player.Equipment.PutOn(hero, "armor", 4);
         player.Monsters.All.First(monster => monster.ShortCode == "salamander.1").Level = 30;

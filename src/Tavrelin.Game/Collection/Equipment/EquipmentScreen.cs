@@ -74,7 +74,10 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
         void TakenOff(ScriptData reply)
         {
             if (goldNeed > 0)
+            {
                 Backend.AddGold(-goldNeed, "unequipWeapon");
+                Backend.SavePlayerData();
+            }
             Refill(reply);
         }
     }
@@ -102,6 +105,7 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
             PersistentData.instance.AddTodayTasksProgress("UpgradeWeapon", numberToMake);
             PersistentData.instance.AddWeeklyTasksProgress("UpgradeWeapon", numberToMake);
             PersistentData.instance.AddSpecialEventProgress("upgradeWeapon", [w.type], [numberToMake]);
+            Backend.SavePlayerData();
             Refill(reply);
             if (!IsShown)
                 return;
@@ -146,6 +150,7 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
     void Refill(ScriptData reply)
     {
         Backend.SetWeaponInventory(reply.RequireObjectList("inventory"));
+        Backend.monsterData.ForEach(monster => monster.SetStatToLevel(monster.level));
         SortCache();
         if (IsDestroyed)
             return;

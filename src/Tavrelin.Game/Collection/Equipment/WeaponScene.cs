@@ -21,7 +21,7 @@ public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
     public void ChangeWeaponTypeButon()
     {
         if (Array.FindIndex(KindCycle, step => step.Kind == currentType) is >= 0 and var index)
-            (currentType, View.Kind.Label.Term) = KindCycle[(index + 1) % KindCycle.Length];
+            (currentType, View.currentTypeText.Term) = KindCycle[(index + 1) % KindCycle.Length];
         ShowInventory();
     }
 
@@ -29,7 +29,7 @@ public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
 
     public override void UpdateCurrencyText()
     {
-        View.Gold.Label.Text = Numbers.Short(Player.gold);
+        View.goldHaveText.Text = Numbers.Short(Player.gold);
         Menu.UpdateCurrencyTexts();
     }
 
@@ -78,13 +78,15 @@ public sealed class WeaponSceneView : Node
     public WeaponSceneView() : base(Stage.Width, Stage.Height)
     {
         Add(new Backdrop("forge").At(0, 420), Top, monIcon.At(0, 540), new Row(22, [.. Slots.All]).At(0, 340), new Drawer(230));
-        Add(Gold.At(-315, 166), Kind.At(290, 166), content.Dock(Side.Bottom, 0, 10));
+        Add(Kind.At(290, 166), content.Dock(Side.Bottom, 0, 10));
+        goldHaveText = Add(new ValuePill("gold").At(-315, 166)).Label;
     }
 
     public TitleBar Top { get; } = new("inventory_equipment");
     public MonsterPortrait monIcon { get; } = new(200);
     public EquipmentSlots Slots { get; } = new(146);
-    public ValuePill Gold { get; } = new("gold");
+    public Label goldHaveText { get; }
     public TextButton Kind { get; } = new("ทั้งหมด", width: 260, height: 76, icon: "icons/sort") { Name = "kind" };
+    public Label currentTypeText => Kind.Label;
     public EquipmentGrid content { get; } = new(906);
 }

@@ -87,6 +87,7 @@ public sealed class Evolve2() : ForgeSequence(new())
         Run(Menu.SpawnFireWorks());
         PersistentData.instance.AddQuestProgress("evolve", 1);
         PersistentData.instance.AddWeeklyTasksProgress("EvolveMonster", 1);
+        Backend.SavePlayerData();
 
         var newId = result.RequireString("newMonID");
         Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));

@@ -19,9 +19,9 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
         TutorialManager.instance.Report("Evolve");
         if (Menu.monA is not { } monster || !CheckIfEvolveMaterialsReady())
             Menu.ShowMessageDialog("not_complete_materials");
-        else if (Backend.playerData.gold < GetCostToEvolve(monster.stars))
+        else if (!CanPayFor(monster))
             Menu.notEnoughGoldDialog.Show();
-        else if (monster.level >= monster.levelToMaxStat || monster.shortCode == TutorialEgg)
+        else if (IsGrown(monster))
             Menu.ShowEvolveAnimate();
         else
             Menu.ShowMessageDialog(LevelRequirement(monster), isText: true);
@@ -31,7 +31,7 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
 
     public void SetGoldHaveText()
     {
-        View.Gold.Label.Text = Numbers.Short(Backend.playerData.gold);
+        View.goldHaveText.Text = Numbers.Short(Backend.playerData.gold);
         Menu.UpdateCurrencyTexts();
     }
 
@@ -69,9 +69,11 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
         SetGoldHaveText();
         var cost = GetCostToEvolve(monster.stars);
         View.goldCostText.Text = cost > 0 ? Numbers.Plain(cost) : Terms.Translate("FREE");
+        View.goldCostText.Color = CanPayFor(monster) ? Theme.Cream : Theme.Bad;
         View.requireLevelText.Visible = monster.shortCode != TutorialEgg;
         View.requireLevelText.Text = LevelRequirement(monster);
-        View.requireLevelText.Color = monster.level >= monster.levelToMaxStat ? Theme.Good : Theme.Bad;
+        View.requireLevelText.Color = IsGrown(monster) ? Theme.Good : Theme.Bad;
+        View.ShowReadiness(CheckIfEvolveMaterialsReady() && CanPayFor(monster) && IsGrown(monster));
         LoadEvolveMaterial();
         if (!TutorialManager.IsComplete("evolve") && monster.shortCode == TutorialEgg)
             TutorialManager.instance.PlayTutorial("evolve", 3);
@@ -82,6 +84,10 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
         View.Current.Stand.Set(null);
         View.Evolved.Stand.Set(null);
     }
+
+    static bool IsGrown(MonsterData monster) => monster.level >= monster.levelToMaxStat || monster.shortCode == TutorialEgg;
+
+    static bool CanPayFor(MonsterData monster) => Backend.playerData.gold >= GetCostToEvolve(monster.stars);
 
     static string LevelRequirement(MonsterData monster) => Terms.Translate("require_level_x", ("5", monster.levelToMaxStat));
 

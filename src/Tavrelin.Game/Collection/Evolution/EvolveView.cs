@@ -8,14 +8,16 @@ public sealed class EvolveView : Node
         var arrow = new Picture("icons/arrow", 110).With(new LoopScale());
         Add(new Backdrop("forge").At(0, 480), new Shine(560).At(250, 400));
         Add(Current.At(-250, 390), Evolved.At(250, 390), arrow.At(0, 370));
-        Add(Top, new Drawer(70), requireLevelText.At(0, -10), Start.At(0, -140));
+        Add(Top, new Drawer(70), requireLevelText.At(0, 4), Start.At(0, -116));
         Start.Label.Style = Theme.Heading;
 
         var needs = new Box(Theme.Well, 860, 430).Holding(
             new Label("evolve_materials", Theme.Heading, 800, 56).Dock(Side.Top, 0, 22),
             evolveMaterialsGroup,
             new Label("evolve_materials_hint", Theme.Note, 800, 64).Dock(Side.Bottom, 0, 16));
-        Add(needs.At(0, -446), new Row(24, new Label("evolve_your_gold", Theme.Note), Gold).At(0, -722));
+        var gold = new ValuePill("gold", 240);
+        goldHaveText = gold.Label;
+        Add(needs.At(0, -444), new Row(24, new Label("evolve_your_gold", Theme.Note), gold).At(0, -726));
     }
 
     public TitleBar Top { get; } = new("evolve_title");
@@ -25,7 +27,10 @@ public sealed class EvolveView : Node
     public PriceButton Start { get; } = new("gold", "inventory_evolve", width: 440, height: 136);
     public Label goldCostText => Start.Price.Label;
     public Row evolveMaterialsGroup { get; } = new(10);
-    public ValuePill Gold { get; } = new("gold", 240);
+    public Label goldHaveText { get; }
+
+    /// <summary>The button turns gold only when a press would evolve. Otherwise a press says what is missing.</summary>
+    public void ShowReadiness(bool isReady) => Start.Plate.Style = isReady ? Theme.GoldButton : Theme.PlainButton;
 }
 
 /// <summary>One stage of a monster over its stars.</summary>

@@ -16,7 +16,7 @@ public sealed class FuseScene2() : Controller<FusionView>(new())
 
     public void SortBtn(string method)
     {
-        MonsterSorting.Sort(method, View.Sort.Label);
+        MonsterSorting.Sort(method, View.sortText);
         View.content.Offset = 0;
         ShowInventory();
     }
@@ -45,7 +45,7 @@ public sealed class FuseScene2() : Controller<FusionView>(new())
         goldUse = materialMonsters.Sum(material => FusionRules.Gold(material.stars, Backend.costToFuse));
 
         var preview = FusionRules.Preview(target.exp, expGet);
-        View.Slots.Set(materialMonsters);
+        View.materialMonsterThumbnails.Set(materialMonsters);
         View.content.Refresh();
         View.expBar.Value = preview.Percent / 100f;
         View.expText.Text = $"{preview.Percent}%";
@@ -56,7 +56,7 @@ public sealed class FuseScene2() : Controller<FusionView>(new())
 
     public void SetGoldHaveText()
     {
-        View.Gold.Label.Text = Numbers.Short(Backend.playerData.gold);
+        View.goldHaveText.Text = Numbers.Short(Backend.playerData.gold);
         Menu.UpdateCurrencyTexts();
     }
 

@@ -8,8 +8,9 @@ public sealed class FusionView : Node
     public FusionView() : base(Stage.Width, Stage.Height)
     {
         Add(new Backdrop("forge").At(0, 480), monsterGroup.At(0, 490), upgradeBadge.At(340, 236), expBar.At(0, 236));
-        Add(Slots.At(0, 118), Top, new Drawer(28));
-        Add(Gold.At(-318, ActionRow), Start.At(0, ActionRow), Sort.At(322, ActionRow), content.Dock(Side.Bottom));
+        Add(materialMonsterThumbnails.At(0, 118), Top, new Drawer(28));
+        Add(Start.At(0, ActionRow), Sort.At(318, ActionRow), content.Dock(Side.Bottom));
+        goldHaveText = Add(new ValuePill("gold").At(-318, ActionRow)).Label;
         Start.Label.Style = Theme.Body.OfSize(34);
     }
 
@@ -18,11 +19,12 @@ public sealed class FusionView : Node
     public FusionBadge upgradeBadge { get; } = new();
     public ProgressBar expBar { get; } = new(560, 48);
     public Label expText => expBar.Label;
-    public MaterialSlots Slots { get; } = new();
-    public ValuePill Gold { get; } = new("gold");
+    public MaterialSlots materialMonsterThumbnails { get; } = new();
+    public Label goldHaveText { get; }
     public PriceButton Start { get; } = new("gold", "inventory_fuse", width: 360, height: 120);
     public Label goldText => Start.Price.Label;
-    public TextButton Sort { get; } = new("stars", width: 200, height: 72) { Name = "sort" };
+    public SortButton Sort { get; } = new(210);
+    public Label sortText => Sort.Label;
     public MonsterGrid content { get; } = new(682, "fusion_no_materials");
 }
 

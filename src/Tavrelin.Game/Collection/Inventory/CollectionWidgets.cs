@@ -17,6 +17,12 @@ public sealed class ActionButton : PlateButton
     public Badge Badge { get; } = new();
 }
 
+/// <summary>Names the order of a list of monsters, and moves on to the next.</summary>
+public sealed class SortButton : TextButton
+{
+    public SortButton(float width) : base("stars", Theme.Pill, width, 62, "icons/sort") => Name = "sort";
+}
+
 /// <summary>An icon and a short text on a capsule.</summary>
 public sealed class ValuePill : Box
 {

@@ -20,7 +20,7 @@ public sealed partial class Inventory
             BuyLevel(monster, gold, stones);
     }
 
-    public void SetLevelUpCostText(int gold) => Detail.GoldCost.Label.Text = Numbers.Short(gold);
+    public void SetLevelUpCostText(int gold) => Detail.goldNeedToLevelUpText.Text = Numbers.Short(gold);
 
     public IEnumerable<Wait> LevelUpAnimate()
     {
@@ -60,6 +60,7 @@ public sealed partial class Inventory
         Backend.AddStones(-stones, "levelUpMonster");
         PersistentData.instance.AddTodayTasksProgress("UpgradeMonster", 1);
         PersistentData.instance.AddWeeklyTasksProgress("UpgradeMonster", 1);
+        Backend.SavePlayerData();
         if (IsDestroyed)
             return;
 
@@ -69,7 +70,7 @@ public sealed partial class Inventory
             return;
         Run(LevelUpAnimate());
         Detail.ShowLevel(monster);
-        Detail.evolveButton.Badge.Visible = HintsAtEvolution(monster);
+        Detail.evolveNoti.Visible = HintsAtEvolution(monster);
     }
 
     void ShowLevelUpCosts(MonsterData monster)
@@ -79,9 +80,9 @@ public sealed partial class Inventory
             return;
         var (gold, stones) = (monster.CalculateGoldNeedForLevel(), monster.CalculateStonesNeedForLevel());
         SetLevelUpCostText(gold);
-        Detail.StonesCost.Label.Text = Numbers.Plain(stones);
-        Detail.GoldCost.Label.Color = Player.gold >= gold ? Theme.Cream : Theme.Bad;
-        Detail.StonesCost.Label.Color = Player.stones >= stones ? Theme.Cream : Theme.Bad;
+        Detail.stonesNeedToLevelUpText.Text = Numbers.Plain(stones);
+        Detail.goldNeedToLevelUpText.Color = Player.gold >= gold ? Theme.Cream : Theme.Bad;
+        Detail.stonesNeedToLevelUpText.Color = Player.stones >= stones ? Theme.Cream : Theme.Bad;
         Detail.Affordable.Visible = Player.gold >= gold && Player.stones >= stones;
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class Inventory
         UpdateCurrencyText();
         Backend.monsterData.Remove(monster);
         Backend.RemoveMonster(monster.objectId);
-        View.Capacity.Text = MonsterSorting.Capacity;
+        View.capacityText.Text = MonsterSorting.Capacity;
         ShowMonsterInventory();
         SetSelectedMonster(Backend.monsterData[0]);
     }

@@ -30,7 +30,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
 
     public void SortBtn(string method)
     {
-        MonsterSorting.Sort(method, View.Sort.Label);
+        MonsterSorting.Sort(method, View.sortText);
         View.monsterContent.Offset = 0;
         ShowMonsterInventory();
     }
@@ -56,9 +56,9 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
         Detail.Show();
         Detail.Set(m);
         ShowLevelUpCosts(m);
-        Detail.evolveButton.Badge.Visible = HintsAtEvolution(m);
+        Detail.evolveNoti.Visible = HintsAtEvolution(m);
         Detail.evolveButton.Visible = MonsterCatalogue.Find(EvolutionRules.GetEvolveFormShortCode(m.shortCode)) is not null;
-        Detail.Line.Badge.Visible =
+        Detail.evolutionTreeButtonNoti.Visible =
             Player.monsterFoundedList.Contains(m.shortCode) && !Player.claimedRewardMonsterFounded.Contains(m.shortCode);
         SetEquipments(m.objectId);
     }
@@ -68,8 +68,8 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
 
     public override void UpdateCurrencyText()
     {
-        View.Gold.Label.Text = Numbers.Short(Player.gold);
-        View.Stones.Label.Text = Numbers.Plain(Player.stones);
+        View.goldHaveText.Text = Numbers.Short(Player.gold);
+        View.stonesHaveText.Text = Numbers.Plain(Player.stones);
         Menu.UpdateCurrencyTexts();
         if (Menu.monA is { } selected)
             ShowLevelUpCosts(selected);
@@ -122,7 +122,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
     protected override void OnShown()
     {
         Menu.MoveUpperNavOut();
-        View.Capacity.Text = MonsterSorting.Capacity;
+        View.capacityText.Text = MonsterSorting.Capacity;
         UpdateCurrencyText();
         if (Player.inventoryNoti > 0)
         {

@@ -7,10 +7,12 @@ public sealed class InventoryView : Node
 
     public InventoryView() : base(Stage.Width, Stage.Height)
     {
-        Add(new Backdrop("PrimevalForest").At(0, 290), Detail, new Drawer(18));
-        Add(Back.At(-384, TopRow), Gold.At(-204, TopRow), Stones.At(20, TopRow), Book.At(290, TopRow));
-        Add(Capacity.At(-364, TabRow), Sort.At(364, TabRow));
-        Add(new Node().Holding(monsterTab.At(-186, 0), weaponTab, itemTab.At(186, 0)).At(0, TabRow));
+        Add(new Backdrop("PrimevalForest") { Tint = new(0.62f, 0.68f, 0.78f) }.At(0, 290), Detail, new Drawer(18));
+        Add(Back.At(-378, TopRow), Book.At(378, TopRow));
+        goldHaveText = Add(new ValuePill("gold", height: 54).At(-115, TopRow + 10)).Label;
+        stonesHaveText = Add(new ValuePill("stones", height: 54).At(115, TopRow + 10)).Label;
+        Add(capacityText.At(-356, TabRow), Sort.At(354, TabRow));
+        Add(new Node().Holding(monsterTab.At(-172, 0), weaponTab, itemTab.At(172, 0)).At(0, TabRow));
 
         KindFilters = [.. new[] { EquipmentRules.AllKinds }.Concat(EquipmentRules.Kinds).Select(kind => new KindFilter(kind))];
         WeaponPage.Add(weaponContent.Dock(Side.Top), new Row(8, [.. KindFilters]).Dock(Side.Bottom, 0, 8));
@@ -19,12 +21,13 @@ public sealed class InventoryView : Node
     }
 
     public IconButton Back { get; } = new("icons/back");
-    public ValuePill Gold { get; } = new("gold");
-    public ValuePill Stones { get; } = new("stones");
-    public TextButton Book { get; } = new("inventory_book", width: 280, height: 84, icon: "icons/book");
+    public Label goldHaveText { get; }
+    public Label stonesHaveText { get; }
+    public IconButton Book { get; } = new("icons/book") { Name = "inventory_book" };
     public MonsterShowpiece Detail { get; } = new();
-    public Label Capacity { get; } = new(Theme.Body.OfSize(27).In(Theme.Lilac), 150, 44);
-    public TextButton Sort { get; } = new("stars", width: 156, height: 64) { Name = "sort" };
+    public Label capacityText { get; } = new(Theme.Body.OfSize(27).In(Theme.Lilac), 150, 44);
+    public SortButton Sort { get; } = new(176);
+    public Label sortText => Sort.Label;
     public TextButton monsterTab { get; } = Tab("inventory_monsters");
     public TextButton weaponTab { get; } = Tab("inventory_equipment");
     public TextButton itemTab { get; } = Tab("inventory_items");
@@ -50,12 +53,12 @@ public sealed class InventoryView : Node
             tab.Label.Color = tab == chosen ? Theme.Cream : Theme.Lilac;
             tab.BringToFront();
         }
-        monsterContent.Visible = Sort.Visible = Capacity.Visible = chosen == monsterTab;
+        monsterContent.Visible = Sort.Visible = capacityText.Visible = chosen == monsterTab;
         WeaponPage.Visible = chosen == weaponTab;
         itemContent.Visible = chosen == itemTab;
     }
 
-    static TextButton Tab(string term) => new(term, width: 186, height: 68);
+    static TextButton Tab(string term) => new(term, width: 174, height: 66);
 }
 
 /// <summary>Narrows the equipment list to one kind, or widens it to all.</summary>

@@ -3,21 +3,24 @@ namespace Tavrelin.Game.Collection;
 /// <summary>The inventory's selected monster, with its equipment and everything that can be done to it.</summary>
 public sealed class MonsterShowpiece : Node
 {
-    const float ActionRow = 108, ActionHeight = 132;
+    const float ActionRow = 102, ActionHeight = 124, RailX = 378, RailY = 438;
+
+    static readonly BoxStyle flat = new(Color.White.WithAlpha(0));
 
     public MonsterShowpiece()
     {
         var namePlate = new Box(Theme.Ribbon, 470, 72).Holding(elementBadge.Dock(Side.Left, -14), monsterName.At(20, 0));
-        Add(Pet.Holding(monsterGroup).At(0, 418), namePlate.At(0, 658), stars.At(0, 598));
-        Add(new Row(10, new Box(Theme.Pill, 270, 54).Holding(monsterLevel), monsterUpgradeBadge.Holding(FusionText)).At(0, 214));
-        Add(new Column(12, dataBtn, Lock, removeFromAllTeamsBtn, Sell).At(-372, 440));
-        Add(new Column(6, [.. Slots.All]).At(382, 440));
+        Add(Pet.Holding(monsterGroup).At(0, 414), namePlate.At(0, 670), stars.At(0, 608));
+        Add(new Row(10, new Box(Theme.Pill, 270, 54).Holding(monsterLevel), monsterUpgradeBadge.Scaled(0.8f)).At(0, 208));
+        Add(Rail(new Column(14, dataBtn, Lock, removeFromAllTeamsBtn, Sell)).At(-RailX, RailY));
+        Add(Rail(new Column(4, [.. Slots.All])).At(RailX, RailY));
+        Lock.Insert(0, isLockImage.Dock(Side.Top, 0, 3));
 
         // What stands in for a button that the monster has outgrown lies under that button.
-        Add(Outgrown("inventory_max_level", 390).At(-236, ActionRow), Outgrown("inventory_final_form", 150).At(50, ActionRow));
-        Add(levelUpGroup.At(-236, ActionRow), evolveButton.At(50, ActionRow), Line.At(208, ActionRow), Fuse.At(360, ActionRow));
-        levelUpGroup.Add(new Label("inventory_level_up", Theme.Heading, 340, 52).At(0, 30));
-        levelUpGroup.Add(new Box(Theme.Pill, 340, 50).Holding(new Row(26, GoldCost, StonesCost)).At(0, -24));
+        Add(Outgrown("inventory_max_level", 390).At(-239, ActionRow), Outgrown("inventory_final_form", 150).At(50, ActionRow));
+        Add(levelUpGroup.At(-239, ActionRow), evolveButton.At(50, ActionRow), Line.At(211, ActionRow), Fuse.At(365, ActionRow));
+        levelUpGroup.Add(new Label("inventory_level_up", Theme.Heading, 340, 52).At(0, 28));
+        levelUpGroup.Add(new Box(Theme.Pill, 340, 46).Holding(new Row(26, GoldCost, StonesCost)).At(0, -22));
         levelUpGroup.Add(Affordable.Dock(Side.TopRight, -6, -10));
     }
 
@@ -29,19 +32,23 @@ public sealed class MonsterShowpiece : Node
     public Label monsterName { get; } = new(Theme.Title.OfSize(38), 380, 56);
     public MonsterStars stars { get; } = new(46);
     public Label monsterLevel { get; } = new(Theme.Body, 246, 44);
-    public Box monsterUpgradeBadge { get; } = new(Theme.Ribbon with { Radius = 99, Shadow = 0 }, 76, 54);
-    public Label FusionText { get; } = new(Theme.Body.In(Theme.Yellow));
+    public FusionBadge monsterUpgradeBadge { get; } = new();
     public EquipmentSlots Slots { get; } = new(92);
-    public ActionButton dataBtn { get; } = new("info", "inventory_details");
-    public ActionButton Lock { get; } = new("unlock", "inventory_lock");
-    public ActionButton removeFromAllTeamsBtn { get; } = new("team", "inventory_bench");
-    public ActionButton Sell { get; } = new("gold", "inventory_sell");
+    public ActionButton dataBtn { get; } = OnRail("info", "inventory_details");
+    public ActionButton Lock { get; } = OnRail("unlock", "inventory_lock");
+    public Box isLockImage { get; } = new(Theme.BlueButton, 68, 68);
+    public ActionButton removeFromAllTeamsBtn { get; } = OnRail("team", "inventory_bench");
+    public ActionButton Sell { get; } = OnRail("gold", "inventory_sell");
     public PlateButton levelUpGroup { get; } = new(Theme.GoldButton, 394, ActionHeight) { Name = "inventory_level_up" };
     public CurrencyLabel GoldCost { get; } = new("gold", 28);
     public CurrencyLabel StonesCost { get; } = new("stones", 28);
+    public Label goldNeedToLevelUpText => GoldCost.Label;
+    public Label stonesNeedToLevelUpText => StonesCost.Label;
     public Badge Affordable { get; } = new();
     public ActionButton evolveButton { get; } = new("evolve", "inventory_evolve", 154, ActionHeight, Theme.GreenButton);
+    public Badge evolveNoti => evolveButton.Badge;
     public ActionButton Line { get; } = new("progress", "inventory_line", 142, ActionHeight);
+    public Badge evolutionTreeButtonNoti => Line.Badge;
     public ActionButton Fuse { get; } = new("fuse", "inventory_fuse", 142, ActionHeight);
 
     public void Set(MonsterData monster)
@@ -50,8 +57,7 @@ public sealed class MonsterShowpiece : Node
         elementBadge.Sprite = GameArt.Element(monster.element) ?? elementBadge.Sprite;
         monsterName.Term = MonsterCatalogue.SpeciesOf(monster.shortCode);
         stars.Set(monster.shortCode, monster.stars);
-        FusionText.Text = $"+{monster.exp / StatModel.PointsPerFusionStep}";
-        monsterUpgradeBadge.Visible = monster.exp >= StatModel.PointsPerFusionStep;
+        monsterUpgradeBadge.Set(StatModel.FusionSteps(monster.exp));
         ShowLevel(monster);
         ShowLock(monster.isLocked == 1);
     }
@@ -60,10 +66,14 @@ public sealed class MonsterShowpiece : Node
 
     public void ShowLock(bool isLocked)
     {
-        Lock.Plate.Style = isLocked ? Theme.GoldButton : Theme.BlueButton;
+        isLockImage.Style = (isLocked ? Theme.GoldButton : Theme.BlueButton) with { Radius = 99, Lip = 0, Shadow = 0 };
         Lock.Icon.Load(isLocked ? "icons/lock" : "icons/unlock");
         Lock.Label.Term = isLocked ? "inventory_locked" : "inventory_lock";
     }
+
+    static ActionButton OnRail(string icon, string term) => new(icon, term, 120, 110, flat);
+
+    static Box Rail(Column content) => new Box(Theme.Well with { Radius = 28 }, 120, 500).Holding(content);
 
     static Box Outgrown(string term, float width) => new Box(Theme.Well with { Radius = 28 }, width, ActionHeight - 4)
         .Holding(new Label(term, Theme.Body.In(Theme.Yellow), width - 24, 100));

@@ -16,9 +16,11 @@ public sealed class BattleTeamView : Node
         Add(Top, leftArrow.At(-406, SlotRow), rightArrow.At(406, SlotRow), new Row(14, [.. dots]).At(0, 212));
         rightArrow.Icon.Scale = new(-1, 1);
 
-        Add(Power.At(-270, SummaryRow), AttackBonus.At(0, SummaryRow), HitPointBonus.At(180, SummaryRow));
-        Add(Stats.At(356, SummaryRow));
-        Add(new Drawer(94), Capacity.At(-310, ListHeader), Sort.At(310, ListHeader), content.At(0, -ListHeight / 2));
+        teamPowerText = Add(new ValuePill("power", 330).At(-270, SummaryRow)).Label;
+        teamBonusAttackText = Add(new ValuePill("attack", 166).At(0, SummaryRow)).Label;
+        teamBonusHitPointText = Add(new ValuePill("hp", 166).At(180, SummaryRow)).Label;
+        Add(Stats.At(356, SummaryRow), new Drawer(94), Sort.At(310, ListHeader), content.At(0, -ListHeight / 2));
+        capacityText = Add(new ValuePill("monsters", 230, 56).At(-310, ListHeader)).Label;
         Add(attack_btn.At(0, -720), save_btn.At(0, -720));
     }
 
@@ -27,12 +29,13 @@ public sealed class BattleTeamView : Node
     public IReadOnlyList<Box> dots { get; }
     public IconButton leftArrow { get; } = new("icons/back", size: 74) { Name = "leftArrow" };
     public IconButton rightArrow { get; } = new("icons/back", size: 74) { Name = "rightArrow" };
-    public ValuePill Power { get; } = new("power", 330);
-    public ValuePill AttackBonus { get; } = new("attack", 166);
-    public ValuePill HitPointBonus { get; } = new("hp", 166);
+    public Label teamPowerText { get; }
+    public Label teamBonusAttackText { get; }
+    public Label teamBonusHitPointText { get; }
     public TextButton Stats { get; } = new("team_stats", width: 156, height: 68);
-    public ValuePill Capacity { get; } = new("monsters", 230, 56);
-    public TextButton Sort { get; } = new("stars", width: 230, height: 66, icon: "icons/sort") { Name = "sort" };
+    public Label capacityText { get; }
+    public SortButton Sort { get; } = new(230);
+    public Label sortText => Sort.Label;
     public MonsterGrid content { get; } = new(ListHeight);
     public TextButton attack_btn { get; } = new("team_fight", Theme.GoldButton, 440, 116, "icons/attack");
     public TextButton save_btn { get; } = new TextButton("team_save", Theme.GoldButton, 440, 116, "icons/check").Hidden();

@@ -3,9 +3,10 @@ namespace Tavrelin.Game.Collection;
 // Saving the teams and going into battle.
 public sealed partial class TotalStatScene
 {
-    readonly SortedSet<int> unsavedPages = [];
+    public bool isSaved => !UnsavedPages.Any();
 
-    public bool isSaved => unsavedPages.Count == 0;
+    // The teams themselves remember it, because this screen is built anew after every battle.
+    static IEnumerable<int> UnsavedPages => Player.monsterTeams.Where(team => team.IsUnsaved).Select(team => team.teamID);
 
     /// <param name="buttonID">0 goes on into battle, 1 goes back.</param>
     public void SaveMonsterTeam(int buttonID)
@@ -16,7 +17,7 @@ public sealed partial class TotalStatScene
         else if (isSaved && buttonID == 0)
             StartGame();
         else
-            SavePages([.. unsavedPages.Union([currentPage])], buttonID == 0 ? StartGame : Menu.BackBtn);
+            SavePages([.. UnsavedPages.Union([currentPage])], buttonID == 0 ? StartGame : Menu.BackBtn);
     }
 
     public void StartGame()
@@ -38,6 +39,9 @@ public sealed partial class TotalStatScene
             run.allyMon = Menu.allyMon;
         Menu.LoadEnemiesData();
     }
+
+    static void MarkUnsaved(int page, bool isUnsaved) =>
+        Player.monsterTeams.Find(team => team.teamID == page)?.IsUnsaved = isUnsaved;
 
     static bool PassesEntryChecks(PersistentData run)
     {
@@ -71,7 +75,7 @@ public sealed partial class TotalStatScene
             {
                 hasFailed |= reply.HasErrors;
                 if (!reply.HasErrors)
-                    unsavedPages.Remove(page);
+                    MarkUnsaved(page, false);
                 if (--waiting > 0 || IsDestroyed)
                     return;
                 Menu.LoadingComplete();

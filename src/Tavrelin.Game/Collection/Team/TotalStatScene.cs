@@ -25,7 +25,7 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
 
     public void SortBtn(string method)
     {
-        MonsterSorting.Sort(method, View.Sort.Label);
+        MonsterSorting.Sort(method, View.sortText);
         View.content.Offset = 0;
         ShowInventory();
     }
@@ -78,7 +78,7 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     public void SwitchMon(string monsterID, int position)
     {
         GetTeam(currentPage)[position] = monsterID;
-        unsavedPages.Add(currentPage);
+        MarkUnsaved(currentPage, true);
         UpdateTeamPanel();
         View.content.Refresh();
     }
@@ -147,7 +147,7 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
 
     protected override void OnShown()
     {
-        View.Capacity.Label.Text = MonsterSorting.Capacity;
+        View.capacityText.Text = MonsterSorting.Capacity;
         currentPage = Player.currentTeam;
         foreach (var (index, page) in View.teamPanels.Index())
             BattleTeamView.Place(page, (index - currentPage) * Stage.Width);
@@ -172,7 +172,8 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     void ShowSummary()
     {
         View.MarkPage(currentPage);
-        View.Power.Label.Text = Terms.Translate("team_power_1", ("1", teamPowers[currentPage]));
-        View.AttackBonus.Label.Text = View.HitPointBonus.Label.Text = $"+{Backend.GetTeamStatBonus(GetTeam(currentPage))}%";
+        View.teamPowerText.Text = Terms.Translate("team_power_1", ("1", teamPowers[currentPage]));
+        var bonus = Backend.GetTeamStatBonus(GetTeam(currentPage));
+        View.teamBonusAttackText.Text = View.teamBonusHitPointText.Text = $"+{bonus}%";
     }
 }

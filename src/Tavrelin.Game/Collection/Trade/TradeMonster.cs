@@ -87,6 +87,7 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
     {
         Backend.AddGold(-offer.Gold, Occasion);
         Backend.AddStones(-offer.Stones, Occasion);
+        Backend.SavePlayerData();
         Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
         Backend.weaponData.ForEach(stack => stack.monsterEquipped.RemoveAll(given.Contains));
         if (IsDestroyed)

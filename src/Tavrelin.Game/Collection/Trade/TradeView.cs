@@ -6,7 +6,7 @@ public sealed class TradeView : Node
     public TradeView() : base(Stage.Width, Stage.Height)
     {
         tradeGroups = [.. Enumerable.Range(0, 3).Select(index => new TradeGroup().At(0, 232 - 342 * index).Hidden())];
-        var hint = new Box(Theme.Pill, 620, 60).Holding(new Label("trade_hint", Theme.Caption, 590, 52));
+        var hint = new Box(Theme.Pill, 600, 60).Holding(new Label("trade_hint", Theme.Caption, 570, 52));
         Add(new Backdrop("shop"), Top.Dock(Side.Top, 0, MenuHeader.BarHeight), new Row(20, hint, Stones).At(0, 456), EmptyNote);
         AddAll([.. tradeGroups]);
     }

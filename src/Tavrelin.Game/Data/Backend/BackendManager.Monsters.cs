@@ -11,7 +11,7 @@ public sealed partial class BackendManager
         {
             var monster = MonsterData.FromEntry(entry);
             monster.weaponsEquipped = [.. StacksWornBy(monster.objectId)];
-            monsterData.Add(monster);
+            Own(monster);
         }
     }
 
@@ -78,6 +78,14 @@ public sealed partial class BackendManager
         _ => weaponData.ForEach(stack => stack.monsterEquipped.Remove(oid)),
         logOnError: "Error Removing Monster...");
 
+    // The backend marks a species found as it hands the monster out, but sends its list only at sign-in.
+    void Own(MonsterData monster)
+    {
+        monsterData.Add(monster);
+        if (!playerData.monsterFoundedList.Contains(monster.shortCode))
+            playerData.monsterFoundedList.Add(monster.shortCode);
+    }
+
     void ReceiveMonsters(ScriptData data)
     {
         var justFound = data.GetStringList("justFoundMonsters") ?? [];
@@ -90,7 +98,7 @@ public sealed partial class BackendManager
                 RunRecord.justFoundMonsters.Add(monster.shortCode);
                 RunRecord.justFoundMonsterNames.Add(monster.thaiName);
             }
-            monsterData.Add(monster);
+            Own(monster);
             Menu?.monA = monster;
             playerData.inventoryNoti++;
         }

@@ -9,5 +9,8 @@ public sealed class TeamData(int teamID, List<string> teamMembers)
     public int teamID = teamID;
     public List<string> teamMembers = teamMembers;
 
+    /// <summary>The members have changed since the backend last stored them.</summary>
+    public bool IsUnsaved { get; set; }
+
     public static List<string> NoMembers() => [.. Enumerable.Repeat(EmptyPosition, Size)];
 }

@@ -11,7 +11,7 @@ public sealed partial class UIManager
 
     void SetMonsterInventoryText(string text)
     {
-        inventory.Find<InventoryView>()?.Capacity.Text = text;
-        totalStatScene5Mons.Find<BattleTeamView>()?.Capacity.Label.Text = text;
+        inventory.Find<InventoryView>()?.capacityText.Text = text;
+        totalStatScene5Mons.Find<BattleTeamView>()?.capacityText.Text = text;
     }
 }
