@@ -21,6 +21,19 @@ public sealed class JourneyTests
         Assert.True(journey.Diary.Played > TimeSpan.FromMinutes(30));
         Assert.DoesNotContain(journey.Diary.Waits, wait => wait.Played < TimeSpan.FromMinutes(30));
     }
+
+    [Fact]
+    public void A_player_who_stays_on_the_map_clears_a_stage_untrained_and_is_taught_afterwards()
+    {
+        using var game = new Playtest();
+        var journey = new Journey(game, "turtledragon.1");
+        journey.RushTo(8);
+        Assert.DoesNotContain(journey.Diary.Battles, battle => battle is { Order: <= 5, IsWon: false });
+        Assert.Equal("", game.PlayerData.displayName);
+
+        journey.PlayTo(20);
+        Assert.Empty(journey.MissedLessons);
+    }
 }
 
 /// <summary>The whole first difficulty, with what the game gives.</summary>
@@ -61,7 +74,8 @@ public sealed class TutorialRestartTests
             var before = Holdings(game);
             game.Restart().Load(GameApp.FirstScene).WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
             var after = Holdings(game);
-            Assert.All(before, held => Assert.True(after.GetValueOrDefault(held.Key) >= held.Value, $"At {sight}, {held} was lost."));
+            Assert.All(before, held =>
+                Assert.True(after.GetValueOrDefault(held.Key) >= held.Value, $"At {sight}, {held} was lost."));
         };
 
         journey.PlayTo(13);

@@ -1,6 +1,6 @@
 namespace Tavrelin.Dev;
 
-/// <summary>Once in each stage, goes round everything that has rewards to claim: login boards, mail, quests and the passes.</summary>
+/// <summary>Once in each stage, claims the rewards of the login boards, the mail, the quests and the passes.</summary>
 sealed class Claimer(Playtest game, Navigator navigator) : IErrand
 {
     int lastStage;

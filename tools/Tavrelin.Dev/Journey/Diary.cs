@@ -2,11 +2,12 @@ namespace Tavrelin.Dev;
 
 /// <summary>One campaign battle of a journey, with the team that fought it.</summary>
 /// <param name="Health">The share of the team's hit points that was left.</param>
-public sealed record BattleNote(TimeSpan Played, int Order, bool IsWon, int Turns, float Health, int Rank, int Attack, int HitPoints)
+public sealed record BattleNote(
+    TimeSpan Played, int Order, bool IsWon, int Turns, float Health, int Rank, int Attack, int HitPoints)
 {
-    public override string ToString() => FormattableString.Invariant(
+    public override string ToString() =>
         $"{Played:h\\:mm\\:ss}  dungeon {Order,3}  {(IsWon ? "won " : "LOST")} in {Turns,2} turns with {Health * 100,3:0}% left  "
-        ) + $"rank {Rank,2}  attack {Attack,4}  hit points {HitPoints,4}";
+        + $"rank {Rank,2}  attack {Attack,4}  hit points {HitPoints,4}";
 }
 
 /// <summary>A break from the game, because stamina ran out.</summary>
@@ -34,7 +35,8 @@ public sealed class Diary(Playtest game)
     public void NoteBattle(bool isWon)
     {
         var (battle, record) = (game.Get<GameManager>(), game.Get<PersistentData>());
-        var (health, attack) = (Math.Max(0, battle.currentHp) / (float)battle.totalHp, battle.monsterStatus.Sum(member => member?.attack ?? 0));
+        var health = Math.Max(0, battle.currentHp) / (float)battle.totalHp;
+        var attack = battle.monsterStatus.Sum(member => member?.attack ?? 0);
         Battles.Add(new(
             Played, record.currentDungeon!.order, isWon, record.turnUsedToComplete, health, game.PlayerData.GetRank(), attack,
             (int)battle.totalHp));

@@ -37,23 +37,43 @@ public sealed class Journey
 
     public List<string> MissedLessons => [.. Lessons.Except(game.PlayerData.completedTutorials)];
 
+    /// <summary>Goes from battle to battle on the map, with no errand and no look at the home screen.</summary>
+    public void RushTo(int order)
+    {
+        Launch();
+        while (game.PlayerData.dungeon < order)
+            campaigner.Fight(NextDungeon().Order);
+    }
+
     /// <summary>Plays until that dungeon is won. It can be called again to go further.</summary>
     public void PlayTo(int order)
     {
-        if (game.Scene == "")
-            game.Load(GameApp.FirstScene);
+        Launch();
         for (navigator.GoHome(); game.PlayerData.dungeon < order; navigator.GoHome())
         {
-            var next = game.PlayerData.dungeon + 1;
-            var defeats = Diary.Battles.Count(battle => battle.Order == next);
-            if (defeats == MostDefeatsInARow)
-                throw new PlaytestException($"Dungeon {next} was lost {defeats} times.");
+            var (next, defeats) = NextDungeon();
 
             // One defeat may be bad luck. After more, the team needs what older dungeons pay.
             for (var replays = defeats < 2 ? 0 : 2; replays > 0; replays--)
                 Play(campaigner.BestToReplay());
             Play(next);
         }
+    }
+
+    void Launch()
+    {
+        if (game.Scene == "")
+            game.Load(GameApp.FirstScene);
+        navigator.Proceed();
+    }
+
+    (int Order, int Defeats) NextDungeon()
+    {
+        var order = game.PlayerData.dungeon + 1;
+        var defeats = Diary.Battles.Count(battle => battle.Order == order);
+        return defeats < MostDefeatsInARow
+            ? (order, defeats)
+            : throw new PlaytestException($"Dungeon {order} is lost every time.");
     }
 
     void Play(int order)

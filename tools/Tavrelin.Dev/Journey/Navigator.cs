@@ -1,6 +1,6 @@
 namespace Tavrelin.Dev;
 
-/// <summary>Finds the way between the menu's screens. The tutorial may lead elsewhere at any press, so it looks before each.</summary>
+/// <summary>Finds the way between the menu's screens, looking before each press: the tutorial may lead elsewhere.</summary>
 sealed class Navigator(Playtest game, Autopilot autopilot)
 {
     const int MostPresses = 30;
@@ -19,7 +19,8 @@ sealed class Navigator(Playtest game, Autopilot autopilot)
 
     public HomeView GoHome() => Reach<HomeView>(menu => menu.mainPage, StepTowardsHome);
 
-    public InventoryView GoToInventory() => Reach<InventoryView>(menu => menu.inventory, () => FromHome(_ => Menu.bottomNav.Monsters));
+    public InventoryView GoToInventory() =>
+        Reach<InventoryView>(menu => menu.inventory, () => FromHome(_ => Menu.bottomNav.Monsters));
 
     public QuestPageView GoToQuests() => Reach<QuestPageView>(menu => menu.quest, () => FromHome(_ => Menu.header.Quests));
 

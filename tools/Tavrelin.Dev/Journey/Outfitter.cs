@@ -9,7 +9,8 @@ sealed class Outfitter(Playtest game, Navigator navigator) : IErrand
 
     List<WeaponData> Stacks => game.Get<BackendManager>().weaponData;
 
-    IEnumerable<WeaponData> Free => EquipmentRules.FreeStacks(Stacks, EquipmentRules.AllKinds).OrderByDescending(stack => stack.tier);
+    IEnumerable<WeaponData> Free =>
+        EquipmentRules.FreeStacks(Stacks, EquipmentRules.AllKinds).OrderByDescending(stack => stack.tier);
 
     public void Run()
     {
@@ -31,9 +32,10 @@ sealed class Outfitter(Playtest game, Navigator navigator) : IErrand
         }
         foreach (var stack in Free)
         {
-            if (team.Where(member => TierWorn(member, stack.type) < stack.tier).MinBy(member => TierWorn(member, stack.type)) is { } wearer)
+            if (team.MinBy(member => TierWorn(member, stack.type)) is { } wearer && TierWorn(wearer, stack.type) < stack.tier)
                 return inventory => Wear(inventory, wearer, stack);
-            if (EquipmentRules.NumberToMake(stack, false) is > 0 and var made && game.PlayerData.gold >= made * stack.tier * GoldPerMergedTier)
+            var made = EquipmentRules.NumberToMake(stack, isEquipped: false);
+            if (made > 0 && game.PlayerData.gold >= made * stack.tier * GoldPerMergedTier)
                 return inventory => Merge(inventory, stack);
         }
         return null;

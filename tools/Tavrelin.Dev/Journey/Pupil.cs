@@ -8,9 +8,9 @@ sealed class Pupil(Playtest game)
 
     TutorialManager Tutorial => game.Get<TutorialManager>();
 
-    public Demand? Look() => Tutorial.tutorialBox.Visible
-        ? new($"tutorial-{Tutorial.currentTutorialGroup}-{Tutorial.currentTutorialStep}", Follow)
-        : null;
+    string Step => $"tutorial-{Tutorial.currentTutorialGroup}-{Tutorial.currentTutorialStep}";
+
+    public Demand? Look() => Tutorial.tutorialBox.Visible ? new(Step, Follow) : null;
 
     void Follow()
     {
@@ -19,7 +19,7 @@ sealed class Pupil(Playtest game)
         if (game.All<Dialog>() is [_, ..] || !Tutorial.tutorialBox.Visible)
             return;
         if (Tutorial.PointerTip is { } tip && Stage.Input.HitTest(tip)?.GetInParents<Button>() is null)
-            throw new PlaytestException($"Step {Tutorial.currentTutorialStep} of \"{Tutorial.currentTutorialGroup}\" points at nothing.");
+            throw new PlaytestException($"The pointer of {Step} points at nothing.");
 
         // The guild finder has no pointer: its message asks the player to choose.
         game.Click(Tutorial.PointerTip ?? game.All<FoundRow>().FirstOrDefault()?.WorldCenter ?? Margin).Tick(2);

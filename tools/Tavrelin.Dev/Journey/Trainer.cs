@@ -7,14 +7,17 @@ sealed class Trainer(Playtest game, Navigator navigator) : IErrand
 
     PlayerData Player => game.PlayerData;
 
-    IEnumerable<MonsterData> ReadyToEvolve => roster.Team.Where(monster => Roster.IsGrown(monster) && !roster.MissingMaterials(monster).Any());
+    IEnumerable<MonsterData> ReadyToEvolve =>
+        roster.Team.Where(monster => Roster.IsGrown(monster) && !roster.MissingMaterials(monster).Any());
 
-    MonsterData? NextToEvolve => ReadyToEvolve.FirstOrDefault(monster => Player.gold >= EvolutionRules.GetCostToEvolve(monster.stars));
+    MonsterData? NextToEvolve =>
+        ReadyToEvolve.FirstOrDefault(monster => Player.gold >= EvolutionRules.GetCostToEvolve(monster.stars));
 
     // Levels wait while the gold for an evolution is being saved.
     MonsterData? NextToLevel => ReadyToEvolve.Any() ? null : roster.Team
         .Where(monster => monster.level < monster.maxLevel)
-        .Where(monster => Player.gold >= monster.CalculateGoldNeedForLevel() && Player.stones >= monster.CalculateStonesNeedForLevel())
+        .Where(monster => Player.gold >= monster.CalculateGoldNeedForLevel())
+        .Where(monster => Player.stones >= monster.CalculateStonesNeedForLevel())
         .MinBy(monster => monster.level);
 
     public void Run()
