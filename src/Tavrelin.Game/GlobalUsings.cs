@@ -7,3 +7,4 @@ global using Tavrelin.Game.Look;
 global using Tavrelin.Game.Modes;
 global using Tavrelin.Game.Shell;
 global using Tavrelin.Game.Social;
+global using static Tavrelin.Game.Hubs;

@@ -7,7 +7,7 @@ public sealed class JourneyTests
     [InlineData("flametiger.1", 1)]
     [InlineData("turtledragon.1", 2)]
     [InlineData("monkpanda.1", 3)]
-    public void Each_starter_finishes_the_tutorial_and_five_stages_with_no_wait_in_the_first_half_hour(string starter, int seed)
+    public void EachStarterFinishesTheTutorialAndFiveStagesWithNoWaitInTheFirstHalfHour(string starter, int seed)
     {
         using var game = new Playtest(seed);
         var journey = new Journey(game, starter);
@@ -23,7 +23,7 @@ public sealed class JourneyTests
     }
 
     [Fact]
-    public void A_player_who_stays_on_the_map_clears_a_stage_untrained_and_is_taught_afterwards()
+    public void APlayerWhoStaysOnTheMapClearsAStageUntrainedAndIsTaughtAfterwards()
     {
         using var game = new Playtest();
         var journey = new Journey(game, "turtledragon.1");
@@ -40,7 +40,7 @@ public sealed class JourneyTests
 public sealed class FirstDifficultyTests
 {
     [Fact]
-    public void It_is_neither_a_walk_over_nor_a_grind()
+    public void ItIsNeitherAWalkOverNorAGrind()
     {
         using var game = new Playtest(seed: 4);
         var journey = new Journey(game, "flametiger.1");
@@ -62,7 +62,7 @@ public sealed class TutorialRestartTests
     [InlineData(1, 0)]
     [InlineData(2, 0)]
     [InlineData(2, 1)]
-    public void A_restart_at_any_step_loses_nothing_and_leaves_a_way_on(int every, int offset)
+    public void ARestartAtAnyStepLosesNothingAndLeavesAWayOn(int every, int offset)
     {
         using var game = new Playtest();
         var journey = new Journey(game, "monkpanda.1");

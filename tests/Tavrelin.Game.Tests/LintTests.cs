@@ -7,10 +7,10 @@ public sealed class LintTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void The_shipped_content_is_sound() => Assert.Equal("", string.Join('\n', ContentLint.Run(ContentFolder.Find())));
+    public void TheShippedContentIsSound() => Assert.Equal("", string.Join('\n', ContentLint.Run(ContentFolder.Find())));
 
     [Fact]
-    public void Blank_broken_and_missing_resources_are_named()
+    public void BlankBrokenAndMissingResourcesAreNamed()
     {
         Write("content/art/icons/blank.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>""");
         Write("content/art/icons/broken.svg", "<svg");

@@ -6,7 +6,7 @@ public class ShowcaseTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_scene_screen_and_dialog_opens_and_draws_with_its_texts_in_their_boxes(string name)
+    public void EverySceneScreenAndDialogOpensAndDrawsWithItsTextsInTheirBoxes(string name)
     {
         using var game = Showcase.Named(name).Start();
         using var renderer = new Renderer();

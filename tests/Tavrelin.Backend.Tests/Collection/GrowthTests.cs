@@ -7,7 +7,7 @@ public sealed class GrowthTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void A_line_reward_needs_its_stage_found_and_outlives_the_monster()
+    public void ALineRewardNeedsItsStageFoundAndOutlivesTheMonster()
     {
         var player = backend.SignIn();
         player.Ok("removeMonster", new { oid = player.AddMonster("gawain.2") });
@@ -19,7 +19,7 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
-    public void Fusion_points_only_rise_and_only_to_their_limit()
+    public void FusionPointsOnlyRiseAndOnlyToTheirLimit()
     {
         var player = backend.SignIn();
         var monsterID = player.AddMonster("gawain.1");
@@ -30,7 +30,7 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
-    public void A_trade_takes_exactly_its_number_of_different_owned_monsters_of_its_grade()
+    public void ATradeTakesExactlyItsNumberOfDifferentOwnedMonstersOfItsGrade()
     {
         var player = backend.SignIn();
         var nine = Enumerable.Range(0, 9).Select(_ => player.AddMonster("gawain.1")).ToList();

@@ -3,7 +3,7 @@ namespace Tavrelin.Backend.Tests.Collection;
 public sealed class UpkeepTests
 {
     [Fact]
-    public void Levels_and_evolutions_stay_within_the_rules()
+    public void LevelsAndEvolutionsStayWithinTheRules()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();
@@ -22,7 +22,7 @@ public sealed class UpkeepTests
     }
 
     [Fact]
-    public void Equipment_that_others_wear_is_neither_taken_nor_merged()
+    public void EquipmentThatOthersWearIsNeitherTakenNorMerged()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();

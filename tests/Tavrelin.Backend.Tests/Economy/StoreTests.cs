@@ -3,7 +3,7 @@ namespace Tavrelin.Backend.Tests.Economy;
 public sealed class StoreTests
 {
     [Fact]
-    public void What_is_sold_or_claimed_once_a_period_is_refused_until_the_next()
+    public void WhatIsSoldOrClaimedOnceAPeriodIsRefusedUntilTheNext()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();
@@ -28,7 +28,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void What_is_unknown_or_out_of_reach_is_refused()
+    public void WhatIsUnknownOrOutOfReachIsRefused()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();

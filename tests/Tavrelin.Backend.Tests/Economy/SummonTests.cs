@@ -9,7 +9,7 @@ public sealed class SummonTests
     [InlineData("normal", "OpenNormalGacha", 10)]
     [InlineData("premium", "OpenGacha", 10)]
     [InlineData("legendary", "OpenLegendaryGacha", 1)]
-    public void Draws_agree_with_the_shown_rates(string gachaType, string key, int numberToOpen)
+    public void DrawsAgreeWithTheShownRates(string gachaType, string key, int numberToOpen)
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();
@@ -30,7 +30,7 @@ public sealed class SummonTests
     }
 
     [Fact]
-    public void Only_the_first_draw_of_each_kind_is_scripted_in_whichever_order_they_come()
+    public void OnlyTheFirstDrawOfEachKindIsScriptedInWhicheverOrderTheyCome()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();
@@ -43,7 +43,7 @@ public sealed class SummonTests
     }
 
     [Fact]
-    public void The_step_up_keeps_its_promises_ends_after_seven_steps_and_starts_again_next_week()
+    public void TheStepUpKeepsItsPromisesEndsAfterSevenStepsAndStartsAgainNextWeek()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();
@@ -66,7 +66,7 @@ public sealed class SummonTests
     }
 
     [Fact]
-    public void Prizes_are_given_once_and_only_when_earned()
+    public void PrizesAreGivenOnceAndOnlyWhenEarned()
     {
         using var backend = new TestBackend();
         var player = backend.SignIn();

@@ -10,7 +10,7 @@ public sealed class ClaimTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void Tasks_are_claimed_once_when_finished_and_turn_over_with_their_period()
+    public void TasksAreClaimedOnceWhenFinishedAndTurnOverWithTheirPeriod()
     {
         object Task(string shortCode) => new { shortCode };
         int WeeklyClaims() => player.Data("getWeeklyTasks").RequireObject("tasksProgress").GetInt("ClaimDailyTasks") ?? 0;
@@ -35,7 +35,7 @@ public sealed class ClaimTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_real_reached_and_unclaimed_rung_can_be_claimed()
+    public void OnlyARealReachedAndUnclaimedRungCanBeClaimed()
     {
         player.Save(new { dungeon = 5 });
         Assert.Equal(["5;dungeon;5.gems"], player.Data("getQuestData").RequireStringList("unclaimedQuests"));
@@ -46,7 +46,7 @@ public sealed class ClaimTests : IDisposable
     }
 
     [Fact]
-    public void Each_day_counts_once_the_gifts_end_after_seven_and_a_day_away_ends_the_streak()
+    public void EachDayCountsOnceTheGiftsEndAfterSevenAndADayAwayEndsTheStreak()
     {
         for (var day = 1; day <= 7; day++)
         {
@@ -67,7 +67,7 @@ public sealed class ClaimTests : IDisposable
     [InlineData("currentWeeklyEvent")]
     [InlineData("currentBiWeeklyEvent")]
     [InlineData("currentBuyGemsEvent")]
-    public void An_event_goal_is_claimed_once_and_the_next_event_starts_afresh(string track)
+    public void AnEventGoalIsClaimedOnceAndTheNextEventStartsAfresh(string track)
     {
         var running = player.Data("GetSpecialEvent").RequireObject(track);
         var (eventShortCode, goal) = (running.GetString("eventShortCode"), running.RequireObjectList("eventGoals")[0]);
@@ -88,7 +88,7 @@ public sealed class ClaimTests : IDisposable
     }
 
     [Fact]
-    public void The_summon_event_mails_its_prize_once_and_only_its_owner_can_claim_it()
+    public void TheSummonEventMailsItsPrizeOnceAndOnlyItsOwnerCanClaimIt()
     {
         foreach (var (summons, mails) in new[] { (299, 0), (10, 1), (300, 1) })
         {

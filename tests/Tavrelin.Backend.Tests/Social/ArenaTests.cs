@@ -9,7 +9,7 @@ public sealed class ArenaTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void A_result_counts_once_at_the_offered_stakes_and_only_against_the_offered_opponent()
+    public void AResultCountsOnceAtTheOfferedStakesAndOnlyAgainstTheOfferedOpponent()
     {
         var player = Fighter();
         Assert.Equal("NOT_OFFERED", player.Refused(Report, new { opponentID = Rivals.All[9].Id, result = "win" }));
@@ -29,7 +29,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void Each_step_of_the_ladder_needs_its_streak_and_is_claimed_once()
+    public void EachStepOfTheLadderNeedsItsStreakAndIsClaimedOnce()
     {
         const string Claim = "claimArenaWinStreakReward";
         var player = Fighter();
@@ -42,7 +42,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void A_season_pays_those_who_fought_once_and_halves_their_lead()
+    public void ASeasonPaysThoseWhoFoughtOnceAndHalvesTheirLead()
     {
         var (player, idler) = (backend.SignIn(), backend.SignIn());
         player.Arrange(p => p.Get<ArenaRecord>().Score = 1700);
@@ -64,7 +64,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void A_player_is_offered_only_while_away_and_then_sees_the_raid_and_avenges_it_once()
+    public void APlayerIsOfferedOnlyWhileAwayAndThenSeesTheRaidAndAvengesItOnce()
     {
         var (raider, victim) = (Fighter(), Fighter("victim"));
         var victimId = victim.Id;
@@ -89,7 +89,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void Rivals_raid_a_few_times_while_a_player_is_away_but_leave_newcomers_alone()
+    public void RivalsRaidAFewTimesWhileAPlayerIsAwayButLeaveNewcomersAlone()
     {
         var (player, newcomer) = (Fighter(), backend.SignIn());
         backend.AdvanceDays(3);
@@ -102,7 +102,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void A_sword_is_reported_once_by_whichever_event_asks_first()
+    public void ASwordIsReportedOnceByWhicheverEventAsksFirst()
     {
         var player = Fighter();
         player.Data("getArenaSword");
@@ -114,7 +114,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void A_defence_takes_only_own_monsters_of_different_lines_and_known_formations_up_to_level_ten()
+    public void ADefenceTakesOnlyOwnMonstersOfDifferentLinesAndKnownFormationsUpToLevelTen()
     {
         var player = backend.SignIn();
         var (young, grown) = (player.AddMonster("salamander.1"), player.AddMonster("salamander.3"));

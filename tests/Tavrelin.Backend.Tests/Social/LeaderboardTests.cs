@@ -9,7 +9,7 @@ public sealed class LeaderboardTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void The_best_score_leads_and_the_earlier_of_equal_scores_stands_higher()
+    public void TheBestScoreLeadsAndTheEarlierOfEqualScoresStandsHigher()
     {
         foreach (var (id, score) in new[] { ("z", 50), ("a", 50), ("m", 70), ("z", 50), ("low", -5) })
         {
@@ -23,7 +23,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void Rivals_climb_with_the_clock_keep_what_was_done_to_them_and_stop_at_the_end()
+    public void RivalsClimbWithTheClockKeepWhatWasDoneToThemAndStopAtTheEnd()
     {
         var (rival, day) = (Rivals.All[0], Period.Day(TestBackend.Start));
         int? ScoreNow() => On(board =>
@@ -41,7 +41,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void Every_rival_gets_a_lawful_defence_when_first_met_and_not_before()
+    public void EveryRivalGetsALawfulDefenceWhenFirstMetAndNotBefore()
     {
         var player = backend.SignIn();
         player.Data("getArenaLB2");
@@ -56,7 +56,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void A_board_of_a_hundred_thousand_is_read_without_sorting_it()
+    public void ABoardOfAHundredThousandIsReadWithoutSortingIt()
     {
         backend.Host.Run(null, context => context.Database.Execute(
             """

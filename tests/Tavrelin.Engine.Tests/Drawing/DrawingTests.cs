@@ -7,7 +7,7 @@ public class DrawingTests : StageTest
     static readonly TextStyle Plain = new(40, Color.White);
 
     [Fact]
-    public void The_picture_is_centred_with_y_up_and_takes_tint_fill_and_mask()
+    public void ThePictureIsCentredWithYUpAndTakesTintFillAndMask()
     {
         var bar = new Box(new(Color.White), 900, 400) { FillAmount = 0.5f };
         Stage.Root.Add(new Node(900, 200) { Tint = new(1, 0, 0), ClipRadius = 0 }.Dock(Side.Top).Holding(bar));
@@ -24,11 +24,11 @@ public class DrawingTests : StageTest
     [InlineData("icons/../icons/gold", false)]
     [InlineData("icons/gold.svg", false)]
     [InlineData("../locales/english", false)]
-    public void A_resource_name_is_a_key_and_never_a_path(string name, bool exists) =>
+    public void AResourceNameIsAKeyAndNeverAPath(string name, bool exists) =>
         Assert.Equal(exists, Stage.Resources.Find(name) is not null);
 
     [Fact]
-    public void A_long_text_shrinks_into_its_box_and_says_when_it_cannot()
+    public void ALongTextShrinksIntoItsBoxAndSaysWhenItCannot()
     {
         Assert.False(new Label(Plain, 300, 50) { Text = "Evolve your monster" }.Overflows);
         Assert.True(new Label(Plain, 300, 30) { Text = "Evolve your monster at the forge before the next battle" }.Overflows);
@@ -37,7 +37,7 @@ public class DrawingTests : StageTest
     [Theory]
     [InlineData("MMMMMM", true)]
     [InlineData("םםםםםם", false)]
-    public void A_text_is_revealed_in_place_from_the_side_on_which_it_begins(string text, bool beginsLeft)
+    public void ATextIsRevealedInPlaceFromTheSideOnWhichItBegins(string text, bool beginsLeft)
     {
         Stage.Root.Add(new Label(new(160, new(1, 0, 0))) { Text = text, RevealedLength = 2 });
         using var renderer = new Renderer();
@@ -49,7 +49,7 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void Markup_is_read_only_where_it_is_asked_for()
+    public void MarkupIsReadOnlyWhereItIsAskedFor()
     {
         const string Large = "<size=80>A</size>";
         var row = new Row(0, new Label(Plain) { Text = Large, HasMarkup = true }, new Label(Plain) { Text = Large });

@@ -5,7 +5,7 @@ public class InputTests : StageTest
     int clicks;
 
     [Fact]
-    public void Only_the_topmost_live_button_is_clicked_and_only_when_released_on_it()
+    public void OnlyTheTopmostLiveButtonIsClickedAndOnlyWhenReleasedOnIt()
     {
         var button = Stage.Root.Add(Counting());
         Gesture(Vector2.Zero);
@@ -22,7 +22,7 @@ public class InputTests : StageTest
     }
 
     [Fact]
-    public void A_list_scrolls_by_drag_and_wheel_without_clicking_and_hides_what_it_clips()
+    public void AListScrollsByDragAndWheelWithoutClickingAndHidesWhatItClips()
     {
         var list = Stage.Root.Add(new ScrollView(300, 300, new Column(0, [.. Enumerable.Range(0, 9).Select(_ => Counting())])));
         Gesture(new Vector2(0, -200));
@@ -40,7 +40,7 @@ public class InputTests : StageTest
     [InlineData(-100, -5, SwipeDirection.Left)]
     [InlineData(60, -70, SwipeDirection.DownRight)]
     [InlineData(10, 10, null)]
-    public void Swipes_have_eight_directions(float x, float y, SwipeDirection? expected)
+    public void SwipesHaveEightDirections(float x, float y, SwipeDirection? expected)
     {
         SwipeDirection? seen = null;
         Stage.Input.Swiped += direction => seen = direction;
@@ -49,7 +49,7 @@ public class InputTests : StageTest
     }
 
     [Fact]
-    public void A_field_edits_by_whole_characters_keeps_its_limit_and_masks_a_password()
+    public void AFieldEditsByWholeCharactersKeepsItsLimitAndMasksAPassword()
     {
         var field = Stage.Root.Add(new TextField(400, 80, new(30, Color.White)) { MaxLength = 6, IsPassword = true });
         Gesture(Vector2.Zero);

@@ -3,7 +3,7 @@ namespace Tavrelin.Engine.Tests;
 public class GeometryTests : StageTest
 {
     [Fact]
-    public void A_docked_column_takes_the_size_of_its_visible_children_and_stretches_its_plate()
+    public void ADockedColumnTakesTheSizeOfItsVisibleChildrenAndStretchesItsPlate()
     {
         Node plate = new Node().Stretched(), first = new(100, 50), second = new(200, 30), third = new(40, 20);
         Stage.Root.Add(new Column(10, plate, first, second, third) { Padding = new(5), Align = Align.Start }
@@ -17,7 +17,7 @@ public class GeometryTests : StageTest
     }
 
     [Fact]
-    public void A_grid_fills_rows_from_the_top_left()
+    public void AGridFillsRowsFromTheTopLeft()
     {
         var grid = Stage.Root.Add(new Grid(2, 100, 50).Holding(new Node(), new Node(), new Node()));
         Assert.Equal([new(-50, 25), new(50, 25), new Vector2(-50, -25)], grid.Children.Select(cell => cell.WorldCenter));
@@ -29,7 +29,7 @@ public class GeometryTests : StageTest
     [InlineData(0, 90, 0, 95, "far")]
     [InlineData(0, -300, 0, -60, null)]
     [InlineData(-200, 0, 0, 400, null)]
-    public void A_line_meets_the_first_tagged_box_even_from_inside(float x1, float y1, float x2, float y2, string? met)
+    public void ALineMeetsTheFirstTaggedBoxEvenFromInside(float x1, float y1, float x2, float y2, string? met)
     {
         foreach (var (name, y, tag) in new[] { ("near", 0, "enemy"), ("far", 80, "enemy"), ("other", -100, "coin") })
             Stage.Root.Add(new Node { Name = name, Tag = tag, Y = y }.With(new Hitbox(new(100))));

@@ -5,7 +5,7 @@ public class LifeCycleTests : StageTest
     readonly List<string> moments = [];
 
     [Fact]
-    public void Moments_are_synchronous_and_run_parents_first()
+    public void MomentsAreSynchronousAndRunParentsFirst()
     {
         var parent = new Node().With(new Witness("a", moments)).Holding(new Node().With(new Witness("b", moments))).Hidden();
 
@@ -18,7 +18,7 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
-    public void A_scene_change_takes_the_scenes_services_and_leaves_the_rest()
+    public void ASceneChangeTakesTheScenesServicesAndLeavesTheRest()
     {
         var lasting = Stage.Root.Add(new Node());
         var witness = new Witness("a", moments);
@@ -37,7 +37,7 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
-    public void A_routine_runs_at_once_waits_exactly_and_nests()
+    public void ARoutineRunsAtOnceWaitsExactlyAndNests()
     {
         var node = Stage.Root.Add(new Node());
         List<long> frames = [];
@@ -59,7 +59,7 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
-    public void A_routine_ends_by_its_handle_with_its_hidden_owner_or_by_its_own_exception()
+    public void ARoutineEndsByItsHandleWithItsHiddenOwnerOrByItsOwnException()
     {
         var (kept, hidden) = (Stage.Root.Add(new Node()), Stage.Root.Add(new Node()));
         kept.After(0.1f, () => moments.Add("stopped")).Stop();

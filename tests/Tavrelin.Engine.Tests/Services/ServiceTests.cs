@@ -7,7 +7,7 @@ public sealed class ServiceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Settings_survive_a_restart_and_a_damaged_file_is_set_aside()
+    public void SettingsSurviveARestartAndADamagedFileIsSetAside()
     {
         var file = Path.Combine(folder, "settings.json");
         new Settings(file).Set("music", 0);
@@ -20,7 +20,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void Labels_follow_the_language_and_fall_back_to_english()
+    public void LabelsFollowTheLanguageAndFallBackToEnglish()
     {
         var locales = Directory.CreateDirectory(Path.Combine(folder, "locales")).FullName;
         File.WriteAllText(Path.Combine(locales, "english.json"), """{"yes": "Yes", "no": "No"}""");
@@ -34,6 +34,6 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void Samples_are_replaced_in_one_pass_longest_first() =>
+    public void SamplesAreReplacedInOnePassLongestFirst() =>
         Assert.Equal("x1.05 for 3 turns, 7", Localization.Fill("x10 for 0 turns, 1", ("1", 7), ("10", 1.05f), ("0", 3)));
 }

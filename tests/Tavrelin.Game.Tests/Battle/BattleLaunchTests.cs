@@ -13,7 +13,7 @@ public class BattleLaunchTests : BattleTest
     [InlineData("guildWar", "", "10 10 2 1 2 2", 100)]
     [InlineData("bossMode", "", "10 10 2 2 1 2", 100)]
     [InlineData("titanMode", "", "10 10 2 2 2 1", 100)]
-    public void A_launch_pays_its_own_cost_and_only_the_arena_has_a_formation_bonus(
+    public void ALaunchPaysItsOwnCostAndOnlyTheArenaHasAFormationBonus(
         string type, string marks, string left, int attack)
     {
         var player = Prepare(type, stamina: 10);
@@ -32,7 +32,7 @@ public class BattleLaunchTests : BattleTest
     }
 
     [Fact]
-    public void A_campaign_stage_without_its_stamina_gives_the_menu_back()
+    public void ACampaignStageWithoutItsStaminaGivesTheMenuBack()
     {
         var player = Prepare("dungeon", stamina: 5);
 
@@ -51,7 +51,7 @@ public class BattleLaunchTests : BattleTest
     [InlineData("ffwwp", 0)]
     [InlineData("ff???", 0)]
     [InlineData("-----", 0)]
-    public void Three_or_more_of_an_element_earn_the_team_bonus_by_record_and_by_id(string members, int bonus)
+    public void ThreeOrMoreOfAnElementEarnTheTeamBonusByRecordAndById(string members, int bonus)
     {
         var backend = Game.Get<BackendManager>();
         var team = members.Select(letter => letter == '-' ? null : new MonsterData

@@ -20,11 +20,11 @@ public class BattleRulesTests
     [InlineData("fff fff fff", "0 7 14 | 1 8 15 | 2 9 16")]
     [InlineData("f.f fff f.f", "0 7 14 8 9 2 16")]
     [InlineData("www...f ......f ......f", "6 13 20 | 0 1 2")]
-    public void Lines_are_grouped_columns_first_and_join_where_a_row_brings_a_new_rune(string board, string groups) =>
+    public void LinesAreGroupedColumnsFirstAndJoinWhereARowBringsANewRune(string board, string groups) =>
         Assert.Equal(groups, Write(Grid(board).FindGroups()));
 
     [Fact]
-    public void A_box_breaks_a_line_but_not_its_group()
+    public void ABoxBreaksALineButNotItsGroup()
     {
         var grid = Grid("fFf wwwW");
         Assert.Equal([7, 8, 9], grid.FindMatch());
@@ -37,11 +37,11 @@ public class BattleRulesTests
     [InlineData("f f f f f", 14)]
     [InlineData(".f fff .f", 8)]
     [InlineData("f f fff", 14)]
-    public void An_enchanted_rune_is_left_in_the_middle_or_where_the_lines_meet(string board, int cell) =>
+    public void AnEnchantedRuneIsLeftInTheMiddleOrWhereTheLinesMeet(string board, int cell) =>
         Assert.Equal(cell, RuneGrid.EnchantedCell(Grid(board).FindGroups().Single()));
 
     [Fact]
-    public void The_hint_knows_diagonals_and_leaves_standing_lines_alone()
+    public void TheHintKnowsDiagonalsAndLeavesStandingLinesAlone()
     {
         Assert.Equal([(2, 10)], Grid("ffw ...f").FindMoves());
         Assert.Equal([(3, 9)], Grid("...f ffw").FindMoves());
@@ -49,7 +49,7 @@ public class BattleRulesTests
     }
 
     [Fact]
-    public void The_formulas_round_halves_to_even_and_bonuses_down()
+    public void TheFormulasRoundHalvesToEvenAndBonusesDown()
     {
         Assert.Equal((1542, 331), (BattleMath.WithTeamBonus(1234, 25), BattleMath.WithTeamBonus(301, 10)));
         Assert.Equal((140, 131), (BattleMath.WithComboBonus(100, 9), BattleMath.WithComboBonus(125, 2)));
@@ -57,7 +57,7 @@ public class BattleRulesTests
     }
 
     [Fact]
-    public void Waves_keep_empty_places_stagger_the_first_countdowns_and_add_the_formation_after_equipment()
+    public void WavesKeepEmptyPlacesStaggerTheFirstCountdownsAndAddTheFormationAfterEquipment()
     {
         EnemyData Foe() => Skirmish.Foe("darkboar.1", attack: 100);
         var armed = Foe();

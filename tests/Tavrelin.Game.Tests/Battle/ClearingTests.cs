@@ -5,7 +5,7 @@ public class ClearingTests : BattleTest
     [Theory]
     [InlineData(144)]
     [InlineData(12)]
-    public void A_swiped_line_shoots_with_its_combo_and_is_refilled_from_entry_70_at_any_frame_rate(int framesPerSecond)
+    public void ASwipedLineShootsWithItsComboAndIsRefilledFromEntry70AtAnyFrameRate(int framesPerSecond)
     {
         Game.FrameSeconds = 1f / framesPerSecond;
         Game.StartBattle(SetUp(ThreeFires, "wph", [Ally(attack: 333)]));
@@ -17,7 +17,7 @@ public class ClearingTests : BattleTest
     }
 
     [Fact]
-    public void A_cascade_carries_the_combo_on_and_hearts_heal()
+    public void ACascadeCarriesTheComboOnAndHeartsHeal()
     {
         Game.StartBattle(SetUp(ThreeFires, "hhh fff wpl"));
         Battle.currentHp = 1000;
@@ -28,7 +28,7 @@ public class ClearingTests : BattleTest
     }
 
     [Fact]
-    public void Five_earn_an_extra_turn_and_an_enchanted_rune_whose_match_clears_its_element()
+    public void FiveEarnAnExtraTurnAndAnEnchantedRuneWhoseMatchClearsItsElement()
     {
         Game.StartBattle(SetUp("ffwffpw plfdwpl dfwpldf wpldfwp ldfwpld", "fwfl wpldwpldw", null, [Dummy(turn: 1)]));
 
@@ -45,7 +45,7 @@ public class ClearingTests : BattleTest
     }
 
     [Fact]
-    public void Ice_and_prisons_break_in_place_of_their_runes_and_a_line_of_boxes_is_left_alone()
+    public void IceAndPrisonsBreakInPlaceOfTheirRunesAndALineOfBoxesIsLeftAlone()
     {
         Game.StartBattle(SetUp("ffwldpw plfdwpl dfwpldf wpldfwp ldfwddd", "h"));
         RuneAt(0).isFrozen = RuneAt(1).isPrisoned = true;
@@ -60,7 +60,7 @@ public class ClearingTests : BattleTest
     }
 
     [Fact]
-    public void A_bomb_counts_down_each_turn_then_hurts_with_the_teams_own_attack_and_is_replaced()
+    public void ABombCountsDownEachTurnThenHurtsWithTheTeamsOwnAttackAndIsReplaced()
     {
         Game.StartBattle(SetUp(Still, "h", [Ally(attack: 333)]));
         (RuneAt(0).isBomb, RuneAt(0).bombCooldown) = (true, 2);
@@ -73,7 +73,7 @@ public class ClearingTests : BattleTest
     }
 
     [Fact]
-    public void The_first_fill_follows_the_starter_and_fills_up_a_short_board_and_no_bans_can_hang_a_turn()
+    public void TheFirstFillFollowsTheStarterAndFillsUpAShortBoardAndNoBansCanHangATurn()
     {
         Game.PlayerData.selectedStarterMonster = "turtledragon.1";
         var dungeon = SetUp("fwpldh");

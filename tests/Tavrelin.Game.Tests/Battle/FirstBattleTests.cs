@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Tests.Battle;
 public class FirstBattleTests
 {
     [Fact]
-    public void A_new_player_who_only_swipes_wins_the_tutorial_stage_through_its_hints()
+    public void ANewPlayerWhoOnlySwipesWinsTheTutorialStageThroughItsHints()
     {
         using var game = new Playtest { FrameSeconds = 1 / 30f };
         game.Arrange(player => player.Teams.Battle[0] = [player.Monsters.Add("flametiger.1", 1).Id, "0", "0", "0", "0"]).SignIn();

@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Tests.Battle;
 public class MoveTests : BattleTest
 {
     [Fact]
-    public void A_pointer_that_leaps_carries_the_rune_through_every_cell_and_a_crooked_diagonal_through_none_beside_it()
+    public void APointerThatLeapsCarriesTheRuneThroughEveryCellAndACrookedDiagonalThroughNoneBesideIt()
     {
         Game.StartBattle(SetUp(Still));
         var corner = Vector2.Lerp(Bot.PointOf(3), Bot.PointOf(11), 0.5f) + new Vector2(18, 18);
@@ -14,7 +14,7 @@ public class MoveTests : BattleTest
     }
 
     [Fact]
-    public void A_click_a_vain_swipe_and_an_imprisoned_rune_cost_no_turn()
+    public void AClickAVainSwipeAndAnImprisonedRuneCostNoTurn()
     {
         Game.StartBattle(SetUp(ThreeFires));
         RuneAt(9).isPrisoned = true;
@@ -29,7 +29,7 @@ public class MoveTests : BattleTest
     }
 
     [Fact]
-    public void A_slow_click_costs_no_turn_even_under_the_menu_but_a_drag_that_comes_back_does()
+    public void ASlowClickCostsNoTurnEvenUnderTheMenuButADragThatComesBackDoes()
     {
         Game.StartBattle(SetUp(Still));
         var point = Bot.PointOf(20);
@@ -43,7 +43,7 @@ public class MoveTests : BattleTest
     }
 
     [Fact]
-    public void The_timer_ends_a_drag_once_even_after_a_vain_swipe_and_the_held_button_starts_no_other()
+    public void TheTimerEndsADragOnceEvenAfterAVainSwipeAndTheHeldButtonStartsNoOther()
     {
         Game.StartBattle(SetUp(Still));
         Move(20, 19);
@@ -59,7 +59,7 @@ public class MoveTests : BattleTest
     }
 
     [Fact]
-    public void The_hint_shows_a_move_and_a_board_without_one_is_reshuffled_around_its_enchanted_runes()
+    public void TheHintShowsAMoveAndABoardWithoutOneIsReshuffledAroundItsEnchantedRunes()
     {
         Game.StartBattle(SetUp(Still));
         RuneAt(17).SetToEnchanted();
@@ -77,7 +77,7 @@ public class MoveTests : BattleTest
     }
 
     [Fact]
-    public void A_guided_move_is_put_back_until_it_is_made_as_shown()
+    public void AGuidedMoveIsPutBackUntilItIsMadeAsShown()
     {
         Game.StartBattle(SetUp(Still));
         Game.PlayerData.completedGamePlayTutorials.Clear();

@@ -41,7 +41,7 @@ public class OutcomeTests : BattleTest
     [InlineData("arena", "leave", "CalculateArenaScore2:lose", "arenaResult")]
     [InlineData("guildWar", "win", "SubmitGuildWarResult:win", "arenaResult")]
     [InlineData("guildWar", "lose", "SubmitGuildWarResult:lose", "arenaResult")]
-    public void Each_end_of_each_game_type_is_reported_once_and_leads_to_its_scene(
+    public void EachEndOfEachGameTypeIsReportedOnceAndLeadsToItsScene(
         string type, string end, string report, string scene)
     {
         End(type, end);
@@ -54,7 +54,7 @@ public class OutcomeTests : BattleTest
     [InlineData("bossMode", "finishBossFight", false)]
     [InlineData("titanMode", "finishTitanFight", true)]
     [InlineData("towerMode", "finishTowerFloor", true)]
-    public void A_failed_or_incomplete_reply_writes_nothing_and_its_dialog_leads_home(string type, string key, bool isIncomplete)
+    public void AFailedOrIncompleteReplyWritesNothingAndItsDialogLeadsHome(string type, string key, bool isIncomplete)
     {
         if (isIncomplete)
             Game.Wire.Answer(key, new() { ["data"] = new { rewards = new[] { "gems.1" } } });
@@ -69,7 +69,7 @@ public class OutcomeTests : BattleTest
     }
 
     [Fact]
-    public void A_victory_cannot_be_left_and_forgets_the_chest_of_the_battle_before()
+    public void AVictoryCannotBeLeftAndForgetsTheChestOfTheBattleBefore()
     {
         RunRecord.chestGet = "gold";
         Game.Wire.Answer("AddChest", new() { ["chestType"] = "silver" });
@@ -85,7 +85,7 @@ public class OutcomeTests : BattleTest
     }
 
     [Fact]
-    public void Leaving_needs_a_name_and_a_deadly_strike_under_way_is_no_second_defeat()
+    public void LeavingNeedsANameAndADeadlyStrikeUnderWayIsNoSecondDefeat()
     {
         Game.StartBattle(SetUp(Still, "", null, [Dummy(attack: 9000)]));
         Game.PlayerData.displayName = "";
@@ -103,7 +103,7 @@ public class OutcomeTests : BattleTest
     }
 
     [Fact]
-    public void A_raid_ends_after_ten_turns_with_the_damage_dealt()
+    public void ARaidEndsAfterTenTurnsWithTheDamageDealt()
     {
         Game.StartBattle(SetUp(ThreeFires, "wpl"), GameTypes.Boss);
         Move(9, 2);
@@ -118,7 +118,7 @@ public class OutcomeTests : BattleTest
     }
 
     [Fact]
-    public void Only_a_real_arena_fight_saves_the_unfinished_mark_and_a_test_fight_reports_nothing()
+    public void OnlyARealArenaFightSavesTheUnfinishedMarkAndATestFightReportsNothing()
     {
         Game.StartBattle(SetUp(ThreeFires, "wpl", null, [Dummy(1)]), GameTypes.Arena, record => record.isPlayTest = true);
         Assert.Equal(0, Game.PlayerData.isPlayArena);

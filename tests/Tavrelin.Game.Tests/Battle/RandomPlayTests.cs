@@ -11,7 +11,7 @@ public class RandomPlayTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Any_battle_ends_in_one_result_or_goes_on_taking_moves_on_a_full_board(int seed)
+    public void AnyBattleEndsInOneResultOrGoesOnTakingMovesOnAFullBoard(int seed)
     {
         var random = new Random(seed);
         using var game = new Playtest(seed) { FrameSeconds = random.Pick([1 / 15f, 1 / 30f]) };

@@ -5,7 +5,7 @@ public class TurnTests : BattleTest
     static ScriptData Blast => new() { ["type"] = "DealDamageToAll", ["vfx"] = "FireBurst", ["damageMultiplier"] = 10 };
 
     [Fact]
-    public void The_team_gets_its_element_bonus_unless_it_is_lent()
+    public void TheTeamGetsItsElementBonusUnlessItIsLent()
     {
         var monsters = Game.Get<BackendManager>().monsterData.Take(4).ToList();
         monsters.ForEach(monster => (monster.element, monster.hitPoint, monster.attack) = ("fire", 301, 101));
@@ -22,7 +22,7 @@ public class TurnTests : BattleTest
     }
 
     [Fact]
-    public void An_enemy_without_an_element_strikes_in_full_when_its_countdown_ends()
+    public void AnEnemyWithoutAnElementStrikesInFullWhenItsCountdownEnds()
     {
         var enemy = Dummy(attack: 500, turn: 2);
         enemy.element = "";
@@ -37,7 +37,7 @@ public class TurnTests : BattleTest
     }
 
     [Fact]
-    public void Each_lent_monster_spends_its_own_charge()
+    public void EachLentMonsterSpendsItsOwnCharge()
     {
         Game.StartBattle(SetUp(ThreeFires, "wpl", [Ally("water", cooldown: 1, skill: Blast), Ally(cooldown: 1, skill: Blast)]));
 
@@ -49,7 +49,7 @@ public class TurnTests : BattleTest
     }
 
     [Fact]
-    public void A_wave_that_the_last_skill_fells_is_replaced_before_the_enemies_act_and_the_turn_opens_once()
+    public void AWaveThatTheLastSkillFellsIsReplacedBeforeTheEnemiesActAndTheTurnOpensOnce()
     {
         EnemyData[] trio = [Dummy(1999, 155, turn: 1), Dummy(), Dummy()];
         Game.StartBattle(SetUp(ThreeFires, "wpl", [Ally(cooldown: 1, skill: Blast)], [Dummy(500)], trio));
@@ -63,7 +63,7 @@ public class TurnTests : BattleTest
     }
 
     [Fact]
-    public void A_damage_cap_holds_through_an_extra_turn_and_is_lifted_by_the_next_enemies_phase()
+    public void ADamageCapHoldsThroughAnExtraTurnAndIsLiftedByTheNextEnemiesPhase()
     {
         var enemy = Dummy(hitPoint: 1000);
         enemy.enemySkill = new() { ["type"] = "DamageCapAtXPerTurn", ["damageCapPercent"] = 10 };
@@ -80,7 +80,7 @@ public class TurnTests : BattleTest
     [InlineData(null, 1)]
     [InlineData(0, 0)]
     [InlineData(4, 4)]
-    public void Shots_go_to_the_tapped_enemy_or_else_the_first_of_the_weakest(int? tapped, int hit)
+    public void ShotsGoToTheTappedEnemyOrElseTheFirstOfTheWeakest(int? tapped, int hit)
     {
         Game.StartBattle(SetUp(ThreeFires, "wpl", null, [Dummy(5000), Dummy(2000), Dummy(2000), Dummy(5000), Dummy(5000)]));
         if (tapped is { } index)
@@ -92,7 +92,7 @@ public class TurnTests : BattleTest
     }
 
     [Fact]
-    public void Details_open_from_a_bar_and_a_portrait_and_keep_the_board_shut()
+    public void DetailsOpenFromABarAndAPortraitAndKeepTheBoardShut()
     {
         Game.StartBattle(SetUp(ThreeFires, "", [Ally(attack: 777)], [Dummy(attack: 1000)]));
         Battle.enemies[0].AddNewBuff("attack", 30, 2);

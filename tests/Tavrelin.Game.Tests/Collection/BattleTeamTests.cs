@@ -9,7 +9,7 @@ public sealed class BattleTeamTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Every_changed_page_is_saved_and_a_failed_one_is_sent_again()
+    public void EveryChangedPageIsSavedAndAFailedOneIsSentAgain()
     {
         Open(1, player => player.Monsters.Add("flametiger.1"));
         game.TapCard("vivian.2").Told("no_spaces").Click(Screen.View.teamPanels[0].Slots[1]);
@@ -31,7 +31,7 @@ public sealed class BattleTeamTests : IDisposable
     }
 
     [Fact]
-    public void A_change_left_unsaved_is_still_sent_after_the_menu_has_been_built_anew()
+    public void AChangeLeftUnsavedIsStillSentAfterTheMenuHasBeenBuiltAnew()
     {
         var first = Open(1).TapCard("merlin.1").Find<TotalStatScene>();
         game.Back().Rest().OpenMenu(menu => menu.ShowTotalStatScene5Mons(1));
@@ -42,7 +42,7 @@ public sealed class BattleTeamTests : IDisposable
     }
 
     [Fact]
-    public void A_team_of_monsters_that_are_gone_is_empty()
+    public void ATeamOfMonstersThatAreGoneIsEmpty()
     {
         Open(0).PlayerData.monsterTeams[0].teamMembers = ["sold", "0", "traded", "0", "0"];
         game.Click("team_fight").Told("please_add_monster_to_your_team").TapCard("merlin.1");
@@ -58,7 +58,7 @@ public sealed class BattleTeamTests : IDisposable
     [InlineData("guildWar", "arenaSwords", null)]
     [InlineData("guildWar", "participations", "no_energy_left")]
     [InlineData("bossMode", "bossSwords", "no_energy_left")]
-    public void A_battle_starts_only_with_what_its_mode_takes(string gameType, string lacking, string? refusal)
+    public void ABattleStartsOnlyWithWhatItsModeTakes(string gameType, string lacking, string? refusal)
     {
         var (player, run) = (Open(0).PlayerData, game.Get<PersistentData>());
         (run.gameType, run.currentDungeon) = (gameType, new DungeonData { stamina = 6 });

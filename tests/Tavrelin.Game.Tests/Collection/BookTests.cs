@@ -7,7 +7,7 @@ public sealed class BookTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_line_reward_is_paid_once_and_only_for_a_stage_that_was_found()
+    public void ALineRewardIsPaidOnceAndOnlyForAStageThatWasFound()
     {
         var boxes = OpenLine(game.AsVeteran());
         var gems = game.PlayerData.gems;
@@ -29,7 +29,7 @@ public sealed class BookTests : IDisposable
     }
 
     [Fact]
-    public void The_book_asks_again_after_an_error_colours_what_was_found_and_keeps_its_tab()
+    public void TheBookAsksAgainAfterAnErrorColoursWhatWasFoundAndKeepsItsTab()
     {
         game.AsVeteran().Wire.Fail("getMonsterFounded");
         var page = game.OpenInventory().Click("inventory_book").Rest().Find<MonsterBookView>().content;
@@ -43,7 +43,7 @@ public sealed class BookTests : IDisposable
     }
 
     [Fact]
-    public void Every_page_scrolls_to_its_end_on_one_screenful_of_cards()
+    public void EveryPageScrollsToItsEndOnOneScreenfulOfCards()
     {
         var page = OpenBook();
         var listed = new List<string>();
@@ -61,7 +61,7 @@ public sealed class BookTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_last_card_tapped_opens_its_sample()
+    public void OnlyTheLastCardTappedOpensItsSample()
     {
         var page = OpenBook();
         game.Wire.Fail("getMonster");

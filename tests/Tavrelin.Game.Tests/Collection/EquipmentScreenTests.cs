@@ -9,7 +9,7 @@ public sealed class EquipmentScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Wearing_swapping_and_taking_off_are_free_and_a_refused_change_is_undone()
+    public void WearingSwappingAndTakingOffAreFreeAndARefusedChangeIsUndone()
     {
         game.AsVeteran().OpenInventory().Click("inventory_equipment").Click("armor");
         var (gold, bareStats) = (game.PlayerData.gold, StatTotal());
@@ -38,7 +38,7 @@ public sealed class EquipmentScreenTests : IDisposable
     [Theory]
     [InlineData(false, 2000)]
     [InlineData(true, 20_000)]
-    public void A_merge_from_a_slot_shows_charges_and_counts_the_worn_piece(bool onOlderScreen, int price)
+    public void AMergeFromASlotShowsChargesAndCountsTheWornPiece(bool onOlderScreen, int price)
     {
         game.AsVeteran(player =>
         {
@@ -62,7 +62,7 @@ public sealed class EquipmentScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_merge_needs_the_gold_and_then_three_pieces()
+    public void AMergeNeedsTheGoldAndThenThreePieces()
     {
         game.AsVeteran().OpenInventory().Click("inventory_equipment").PlayerData.gold = 2999;
         game.TapPiece("weapon", 3).Click("equipment_upgrade").Click("equipment_upgrade").Find<NotEnoughGoldDialog>().Close();
@@ -72,7 +72,7 @@ public sealed class EquipmentScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_older_screen_charges_for_the_worn_piece_in_a_swap_and_keeps_its_kind()
+    public void TheOlderScreenChargesForTheWornPieceInASwapAndKeepsItsKind()
     {
         game.AsVeteran(player => player.Equipment.PutOn(player.Monsters.All[0], "armor", 1));
         game.OpenInventory().Menu.ShowWeaponScene();

@@ -7,7 +7,7 @@ public sealed class EvolutionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void An_evolution_takes_its_price_and_hands_the_team_places_to_the_new_form()
+    public void AnEvolutionTakesItsPriceAndHandsTheTeamPlacesToTheNewForm()
     {
         game.AsVeteran(player =>
         {
@@ -46,7 +46,7 @@ public sealed class EvolutionTests : IDisposable
     }
 
     [Fact]
-    public void Materials_then_gold_then_the_level_are_asked_for()
+    public void MaterialsThenGoldThenTheLevelAreAskedFor()
     {
         game.AsVeteran(player => Stock(player, ("fire1", 3), ("fire2", 1), ("fire3", 1)));
         (game.PlayerData.evolve, game.PlayerData.gold) = (1, 19_999);
@@ -63,7 +63,7 @@ public sealed class EvolutionTests : IDisposable
     [Theory]
     [InlineData(3)]
     [InlineData(23)]
-    public void The_tutorials_pointer_leads_through_five_levels_and_a_free_evolution(int monstersBeforeTheEgg)
+    public void TheTutorialsPointerLeadsThroughFiveLevelsAndAFreeEvolution(int monstersBeforeTheEgg)
     {
         game.Arrange(player =>
         {
@@ -89,7 +89,7 @@ public sealed class EvolutionTests : IDisposable
     }
 
     [Fact]
-    public void The_limit_break_offers_only_twins_outside_the_teams()
+    public void TheLimitBreakOffersOnlyTwinsOutsideTheTeams()
     {
         game.AsVeteran(player =>
         {

@@ -9,7 +9,7 @@ public sealed class FusionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Points_double_with_each_star_and_halves_go_to_the_even_neighbour() =>
+    public void PointsDoubleWithEachStarAndHalvesGoToTheEvenNeighbour() =>
         Assert.Equal([3, 6, 12, 25, 50, 100, 200, 400, 800], Enumerable.Range(1, 9).Select(n => FusionRules.Points(n, 6)));
 
     [Theory]
@@ -20,11 +20,11 @@ public sealed class FusionTests : IDisposable
     [InlineData(450, 200, 100, 5, true)]
     [InlineData(500, 0, 100, 5, false)]
     [InlineData(500, 100, 100, 5, false)]
-    public void The_preview_shows_a_step_just_reached_as_a_full_bar(int points, int gained, int percent, int step, bool gains) =>
+    public void ThePreviewShowsAStepJustReachedAsAFullBar(int points, int gained, int percent, int step, bool gains) =>
         Assert.Equal(new(percent, step, gains), FusionRules.Preview(points, gained));
 
     [Fact]
-    public void A_fusion_strengthens_the_base_it_named_and_lasts_over_a_restart()
+    public void AFusionStrengthensTheBaseItNamedAndLastsOverARestart()
     {
         Open(points: 450).TapCard("kingarthur.1").TapCard("leafdino.1").Click("sort");
         var (target, gold) = (game.Menu.monA!, game.PlayerData.gold);
@@ -48,7 +48,7 @@ public sealed class FusionTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_fusion_costs_nothing()
+    public void ARefusedFusionCostsNothing()
     {
         Open().TapCard("kingarthur.1");
         var before = (0, game.PlayerData.gold, game.Owned().Count, 0);
@@ -66,7 +66,7 @@ public sealed class FusionTests : IDisposable
     }
 
     [Fact]
-    public void Only_five_spare_monsters_can_be_chosen_and_every_check_comes_before_the_payment()
+    public void OnlyFiveSpareMonstersCanBeChosenAndEveryCheckComesBeforeThePayment()
     {
         var screen = Open(points: 500).Find<FuseScene2>();
         Assert.DoesNotContain(screen.View.content.Items, monster => Veteran.Team.Contains(monster.shortCode));

@@ -9,7 +9,7 @@ public sealed class InventoryScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_level_is_paid_for_once_and_only_when_the_backend_agrees()
+    public void ALevelIsPaidForOnceAndOnlyWhenTheBackendAgrees()
     {
         game.AsVeteran().OpenInventory().TapCard("merlin.1");
         var (merlin, player) = (game.Owned("merlin.1"), game.PlayerData);
@@ -36,7 +36,7 @@ public sealed class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_monster_is_sold_only_when_it_is_unlocked_and_out_of_every_team()
+    public void AMonsterIsSoldOnlyWhenItIsUnlockedAndOutOfEveryTeam()
     {
         game.AsVeteran(player => player.Teams.GuildWarDefense = [.. player.Teams.Battle[0]]).OpenInventory().TapCard("merlin.1");
         var (id, gold) = (game.Owned("merlin.1").objectId, game.PlayerData.gold);
@@ -56,7 +56,7 @@ public sealed class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void Opening_selects_the_current_record_of_the_last_selection_or_else_the_first_monster()
+    public void OpeningSelectsTheCurrentRecordOfTheLastSelectionOrElseTheFirstMonster()
     {
         game.AsVeteran().OpenInventory();
         foreach (var (id, expected) in new[] { (game.Owned("fireegg.1").objectId, "fireegg.1"), ("traded away", "flametiger.3") })
@@ -69,7 +69,7 @@ public sealed class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void Three_hundred_monsters_take_a_screenful_of_cards_and_the_last_can_be_chosen()
+    public void ThreeHundredMonstersTakeAScreenfulOfCardsAndTheLastCanBeChosen()
     {
         game.AsVeteran(player =>
         {
@@ -84,7 +84,7 @@ public sealed class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_material_leads_to_the_stages_that_are_open()
+    public void AMaterialLeadsToTheStagesThatAreOpen()
     {
         game.AsVeteran(player => player.Items.Add("fire1", 2)).OpenInventory();
         var backend = game.Get<BackendManager>();
@@ -104,7 +104,7 @@ public sealed class InventoryScreenTests : IDisposable
     [InlineData("element.3 element.3", "fire3 fire3", true)]
     [InlineData("self.any", "fire3", false)]
     [InlineData("self.any other.1", "twin", true)]
-    public void The_hint_needs_a_different_partner_for_each_material(string materials, string others, bool expected)
+    public void TheHintNeedsADifferentPartnerForEachMaterial(string materials, string others, bool expected)
     {
         static MonsterData Make(string word) => word == "twin"
             ? new() { shortCode = "salamander.1", element = "fire", stars = 3 }

@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Tests.Collection;
 public sealed class OlderPanelTests
 {
     [Fact]
-    public void The_older_fusion_charges_by_level_and_hands_over_to_the_animation()
+    public void TheOlderFusionChargesByLevelAndHandsOverToTheAnimation()
     {
         using var game = Showcase.Named("fuseScene").Start();
         var (gold, owned) = (game.PlayerData.gold, game.Owned().Count);
@@ -14,7 +14,7 @@ public sealed class OlderPanelTests
     }
 
     [Fact]
-    public void The_older_details_add_up_equipment_bonuses_line_by_line()
+    public void TheOlderDetailsAddUpEquipmentBonusesLineByLine()
     {
         using var game = Showcase.Named("monsterDetails").Start();
         var (panel, stacks) = (game.Find<MonsterDetails>(), game.Get<BackendManager>().weaponData);
@@ -27,7 +27,7 @@ public sealed class OlderPanelTests
     }
 
     [Fact]
-    public void Picking_a_favourite_saves_and_goes_home()
+    public void PickingAFavouriteSavesAndGoesHome()
     {
         using var game = Showcase.Named("changeFavorite").Start();
         var saves = game.Wire.SentAs("Save_Data").Count;
@@ -38,7 +38,7 @@ public sealed class OlderPanelTests
     }
 
     [Fact]
-    public void The_gift_shows_the_grown_form_grants_the_young_one_and_gives_the_home_screen_back()
+    public void TheGiftShowsTheGrownFormGrantsTheYoungOneAndGivesTheHomeScreenBack()
     {
         using var game = Showcase.Named("chooseMonsterDetail").Start();
         var owned = game.Owned().Count;

@@ -7,7 +7,7 @@ public sealed class TradeTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_trade_goes_out_once_and_its_monsters_are_offered_no_more()
+    public void ATradeGoesOutOnceAndItsMonstersAreOfferedNoMore()
     {
         var dialog = ChooseAll();
         var (given, owned) = (dialog.materialMonsters.ConvertAll(monster => monster.objectId), game.Owned().Count);
@@ -29,7 +29,7 @@ public sealed class TradeTests : IDisposable
     }
 
     [Fact]
-    public void A_trade_that_is_short_of_anything_or_refused_changes_nothing()
+    public void ATradeThatIsShortOfAnythingOrRefusedChangesNothing()
     {
         var dialog = ChooseAll();
         var owned = game.Owned().Count;

@@ -6,7 +6,7 @@ namespace Tavrelin.Game.Tests.Economy;
 public sealed class CardRevealTests
 {
     [Fact]
-    public void A_new_monster_is_presented_once_and_the_finale_waits_for_the_last_card()
+    public void ANewMonsterIsPresentedOnceAndTheFinaleWaitsForTheLastCard()
     {
         using var game = SummonPlay.InHall(new { });
         string[] codes = ["fireboar.1", "fireboar.1", "gawain.2", "firegolem.1"];
@@ -29,7 +29,7 @@ public sealed class CardRevealTests
     }
 
     [Fact]
-    public void Cards_wait_for_the_deal_and_odd_ones_turn_like_any_other()
+    public void CardsWaitForTheDealAndOddOnesTurnLikeAnyOther()
     {
         using var game = SummonPlay.InHall(new { });
         game.Menu.ShowOpenCardsScene(["500.gold.", "armor.3.", "nonsense", "nobody.1.fire", "salamander.1.fire"]);
@@ -43,7 +43,7 @@ public sealed class CardRevealTests
     }
 
     [Fact]
-    public void The_last_step_of_a_climb_begun_earlier_gives_the_hero_and_ends_the_offer()
+    public void TheLastStepOfAClimbBegunEarlierGivesTheHeroAndEndsTheOffer()
     {
         using var game = new Playtest().AsVeteran(player => StepUpSummon.Of(player.Context).Step = 6)
             .OpenMenu(menu => menu.ShowGachaList()).Click("summon_enter").Rest();

@@ -7,7 +7,7 @@ public sealed class PassTests
     [Theory]
     [InlineData(23, 3, "3 / 10")]
     [InlineData(93, 7, "10 / 10")]
-    public void The_pass_offers_both_tracks_up_to_its_level_and_pays_a_claim_once(int stars, int level, string barText)
+    public void ThePassOffersBothTracksUpToItsLevelAndPaysAClaimOnce(int stars, int level, string barText)
     {
         using var game = new Playtest().AsVeteran(player => BattlePassSeason.Of(player).Stars = stars);
         game.OpenMenu(menu => menu.ShowBattlePass());
@@ -21,7 +21,7 @@ public sealed class PassTests
     }
 
     [Fact]
-    public void The_progress_pack_pays_reached_milestones_and_counts_them_for_its_badge()
+    public void TheProgressPackPaysReachedMilestonesAndCountsThemForItsBadge()
     {
         using var game = StorePlay.Open(new { dungeon = 12, gold = 0, gems = 0 }, menu => menu.ShowProgressPackScene());
         var rows = game.All<TrackRow>();

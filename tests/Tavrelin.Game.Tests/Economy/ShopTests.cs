@@ -5,7 +5,7 @@ namespace Tavrelin.Game.Tests.Economy;
 public sealed class ShopTests
 {
     [Fact]
-    public void A_monthly_pack_is_charged_granted_and_marked_only_once_the_backend_agrees()
+    public void AMonthlyPackIsChargedGrantedAndMarkedOnlyOnceTheBackendAgrees()
     {
         using var game = StorePlay.Open(new { gems = 120, gold = 0 }, menu => menu.ShowShop());
         var slots = game.Find<ShopView>().monthlyPackUI;
@@ -23,7 +23,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Codes_pay_once_and_say_why_they_do_not()
+    public void CodesPayOnceAndSayWhyTheyDoNot()
     {
         using var game = StorePlay.Open(new { gems = 0 }, menu => menu.ShowShop());
         (string Button, string Code, string Answer, int Gems)[] tries =
@@ -45,7 +45,7 @@ public sealed class ShopTests
     [InlineData("gems")]
     [InlineData("gold")]
     [InlineData("list")]
-    public void Every_gold_page_trades_down_to_the_last_gem_and_no_further(string page)
+    public void EveryGoldPageTradesDownToTheLastGemAndNoFurther(string page)
     {
         Action<UIManager> open = page == "gems" ? menu => menu.ShowBuyGems() : menu => menu.ShowBuyGold();
         using var game = StorePlay.Open(new { gems = 20, gold = 0 }, open);
@@ -61,7 +61,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData("shop_tab_deals", 1)]
     [InlineData("shop_tab_gems", 0)]
-    public void Only_a_finished_video_pays_and_only_once_a_day(string page, int stones)
+    public void OnlyAFinishedVideoPaysAndOnlyOnceADay(string page, int stones)
     {
         using var game = StorePlay.Open(new { gems = 0, stones = 0 }, menu => menu.ShowShop());
         game.Click(page).Rest().Click("shop_watch").Wait(1).Click("video_skip");
@@ -76,7 +76,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_daily_gem_counts_for_the_gem_shop_event()
+    public void TheDailyGemCountsForTheGemShopEvent()
     {
         using var game = StorePlay.Open(new { }, menu => menu.ShowBuyGems());
         game.Click("shop_watch").Wait(VideoPanel.Seconds + 0.5f).Dismiss().Click("menu_home").Rest();
@@ -85,7 +85,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_offers_page_gives_its_items_once_and_its_carousel_stops_at_the_last_page()
+    public void TheOffersPageGivesItsItemsOnceAndItsCarouselStopsAtTheLastPage()
     {
         using var game = StorePlay.Open(new { gems = 0, stones = 0, famePoints = 0 }, menu => menu.ShowShop());
         var view = game.Click("shop_offers").Rest().Find<OffersView>();
@@ -104,7 +104,7 @@ public sealed class ShopTests
     [InlineData(80, 4, false)]
     [InlineData(80, -1, false)]
     [InlineData(80, 3, true)]
-    public void The_special_pack_needs_its_gems_and_a_place_for_its_chest(int gems, int chests, bool isSold)
+    public void TheSpecialPackNeedsItsGemsAndAPlaceForItsChest(int gems, int chests, bool isSold)
     {
         using var game = StorePlay.Open(new { gems, gold = 0 }, menu => menu.ShowShop());
         var (pack, dialog) = (ShopTable.Current.SpecialPack, game.Menu.GetDialog<SpecialPackDialog>());

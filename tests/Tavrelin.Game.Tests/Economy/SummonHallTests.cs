@@ -30,7 +30,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void A_premium_ten_is_booked_once_and_survives_a_restart()
+    public void APremiumTenIsBookedOnceAndSurvivesARestart()
     {
         using var game = SummonPlay.InHall(new { gems = 95, premiumScrolls = 9, scratchPoints = 995, piggyBankOrbs = 250 });
         var before = game.MonsterCount();
@@ -45,7 +45,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void A_player_who_cannot_summon_is_told_why_and_can_go_on()
+    public void APlayerWhoCannotSummonIsToldWhyAndCanGoOn()
     {
         using var game = SummonPlay.InHall(new { gems = 49, famePoints = 269, legendaryOrbs = 149 });
         var hall = game.Hall();
@@ -62,7 +62,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void The_legendary_summon_asks_first_and_is_offered_again_for_orbs()
+    public void TheLegendarySummonAsksFirstAndIsOfferedAgainForOrbs()
     {
         using var game = SummonPlay.InHall(new { legendaryOrbs = 310 });
         var (button, before) = (game.Hall().LegendaryOne, game.MonsterCount());
@@ -74,7 +74,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void A_refused_summon_costs_nothing_and_leads_back_to_the_menu()
+    public void ARefusedSummonCostsNothingAndLeadsBackToTheMenu()
     {
         using var game = SummonPlay.InHall(new { gems = 100, famePoints = 0, dailyGacha = 1 });
         game.Click(game.Hall().NormalTen).Click("summon_now").TapCrystal().Click("summon_open_all").Wait(2);
@@ -91,7 +91,7 @@ public sealed class SummonHallTests
     [Theory]
     [InlineData("lightfairy.1", new[] { "normalDungeon", "levelUp" })]
     [InlineData("darkegg.1", new[] { "normalDungeon", "levelUp", "gacha", "addTeamMember" })]
-    public void The_tutorial_points_at_a_summon_that_a_new_player_can_pay_for(string monster, string[] completedTutorials)
+    public void TheTutorialPointsAtASummonThatANewPlayerCanPayFor(string monster, string[] completedTutorials)
     {
         var start = new { login = 1, dungeon = 5, gems = 10, famePoints = 30, completedTutorials };
         using var game = SummonPlay.InHall(start).Wait(1);
@@ -100,7 +100,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void The_event_and_scratch_prizes_outlast_a_failed_claim_and_are_paid_once()
+    public void TheEventAndScratchPrizesOutlastAFailedClaimAndArePaidOnce()
     {
         using var game = new Playtest().AsVeteran(player =>
         {
@@ -123,7 +123,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void A_coupon_pays_once_and_a_failed_request_keeps_the_code()
+    public void ACouponPaysOnceAndAFailedRequestKeepsTheCode()
     {
         using var game = SummonPlay.InHall(new { gems = 1 });
         var coupon = game.Hall().Coupon;
@@ -138,7 +138,7 @@ public sealed class SummonHallTests
     }
 
     [Fact]
-    public void Each_rate_stands_beside_its_monster()
+    public void EachRateStandsBesideItsMonster()
     {
         using var game = SummonPlay.InHall(new { });
         var dialog = game.Click(game.Hall().Premium.Rates).Rest().Find<GachaRateDialog>();

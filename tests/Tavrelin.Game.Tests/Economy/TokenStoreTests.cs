@@ -10,7 +10,7 @@ public sealed class TokenStoreTests
     [InlineData("arenaStore", "arenaToken", "BuyItemInArenaStore")]
     [InlineData("guildWarStore", "guildToken", "BuyItemInGuildWarStore")]
     [InlineData("payPointStore", "payPoints", "BuyItemInPayPointStore")]
-    public void Buying_from_each_shelf_and_refreshing_are_booked_exactly(string screen, string currency, string buyEvent)
+    public void BuyingFromEachShelfAndRefreshingAreBookedExactly(string screen, string currency, string buyEvent)
     {
         using var game = StorePlay.Open(new Dictionary<string, int> { [currency] = 9000, ["gold"] = 0, ["stones"] = 0 }, Show);
         var backend = game.Get<BackendManager>();
@@ -39,7 +39,7 @@ public sealed class TokenStoreTests
     }
 
     [Fact]
-    public void What_cannot_be_bought_costs_nothing_and_claims_no_success()
+    public void WhatCannotBeBoughtCostsNothingAndClaimsNoSuccess()
     {
         using var game = StorePlay.Open(new { towerToken = 100, gold = 0 }, _ => { });
         game.Wire.Answer("getTowerModeStoreItems", ScriptData.Parse("""
@@ -62,7 +62,7 @@ public sealed class TokenStoreTests
     }
 
     [Fact]
-    public void A_store_shown_again_has_the_new_balance_a_running_clock_and_the_stock_of_the_period()
+    public void AStoreShownAgainHasTheNewBalanceARunningClockAndTheStockOfThePeriod()
     {
         using var game = StorePlay.Open(new { }, menu => menu.ShowShop());
         game.Wire.Fail("getPayPointStoreItems");

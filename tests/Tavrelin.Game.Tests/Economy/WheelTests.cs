@@ -5,7 +5,7 @@ namespace Tavrelin.Game.Tests.Economy;
 public sealed class WheelTests
 {
     [Fact]
-    public void Every_sector_takes_exactly_its_shown_share_of_the_draws()
+    public void EverySectorTakesExactlyItsShownShareOfTheDraws()
     {
         var sectors = FortuneWheel.Sectors.Select(row => new Sector(row.Item, (float)row.Chance)).ToList();
         var wins = Enumerable.Range(0, 1000)
@@ -14,7 +14,7 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void The_free_spin_goes_first_and_each_spin_pays_the_prize_under_the_pointer()
+    public void TheFreeSpinGoesFirstAndEachSpinPaysThePrizeUnderThePointer()
     {
         using var game = StorePlay.Open(new { spinChips = 2, gold = 0, gems = 0, stones = 0 }, menu => menu.ShowWheelScene());
         var (view, sectors) = (game.Find<WheelView>(), game.Find<FortuneWheelManager>().wheelData);
@@ -38,7 +38,7 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void The_countdown_goes_on_while_the_wheel_is_closed()
+    public void TheCountdownGoesOnWhileTheWheelIsClosed()
     {
         using var game = StorePlay.Open(new { spinChips = 0 }, menu => menu.ShowWheelScene());
         game.Click("wheel_spin").Wait(4.2f).Dismiss();
@@ -50,7 +50,7 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void A_wheel_without_sectors_takes_no_chip_and_closes_when_the_player_moves_on()
+    public void AWheelWithoutSectorsTakesNoChipAndClosesWhenThePlayerMovesOn()
     {
         using var game = StorePlay.Open(new { spinChips = 1 }, _ => { });
         game.Wire.Fail("LoadFortuneWheel");

@@ -14,14 +14,14 @@ public sealed class HomeScreenTests : IDisposable
     [InlineData(30, "PrimevalForest", 31, 10)]
     [InlineData(124, "Hell", 121, 5)]
     [InlineData(125, "SnowTown", 1, 5)]
-    public void The_map_and_the_strip_follow_the_next_dungeon(int cleared, string map, int first, int count)
+    public void TheMapAndTheStripFollowTheNextDungeon(int cleared, string map, int first, int count)
     {
         var group = CampaignPlaces.GroupAfter(cleared);
         Assert.Equal((map, first, count), (CampaignPlaces.MapAfter(cleared).Name, group.First, group.Count));
     }
 
     [Fact]
-    public void The_strip_opens_the_next_dungeon_and_the_shared_scenery_comes_back()
+    public void TheStripOpensTheNextDungeonAndTheSharedSceneryComesBack()
     {
         game.AsVeteran().OpenMenu();
         Assert.False(Home.defaultBackground.Visible);
@@ -31,7 +31,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_treasure_fills_by_the_minutes_gone()
+    public void TheTreasureFillsByTheMinutesGone()
     {
         game.AsVeteran().OpenMenu();
         (int, string)[] looks = [(1, "closed"), (2, "level1"), (30, "level1"), (31, "level2"), (600, "level5"), (601, "level6")];
@@ -43,7 +43,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_treasure_is_booked_once_however_often_it_is_collected_and_not_on_a_failure()
+    public void TheTreasureIsBookedOnceHoweverOftenItIsCollectedAndNotOnAFailure()
     {
         game.AsVeteran().OpenMenu().Click("treasure").Rest();
         var (gold, held) = (game.PlayerData.gold, Home.itemsInIdleChest.Select(Reward.Parse).First(item => item.IsGold).Number);
@@ -63,7 +63,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_chest_row_slides_away_and_back_and_its_chests_unlock()
+    public void TheChestRowSlidesAwayAndBackAndItsChestsUnlock()
     {
         game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "wood")).OpenMenu();
         var (slot, toggle) = (Home.Chests.chestSlots[0], Home.toggleChestsBtn);
@@ -80,7 +80,7 @@ public sealed class HomeScreenTests : IDisposable
     [InlineData(null, 1, true)]
     [InlineData(21_590, 0, false)]
     [InlineData(21_600, 0, true)]
-    public void The_wheel_has_a_dot_when_it_can_be_spun(int? secondsSinceSpin, int chips, bool hasDot)
+    public void TheWheelHasADotWhenItCanBeSpun(int? secondsSinceSpin, int chips, bool hasDot)
     {
         game.AsVeteran();
         game.PlayerData.spinChips = chips;
@@ -93,7 +93,7 @@ public sealed class HomeScreenTests : IDisposable
     [InlineData(0, 0, true)]
     [InlineData(1, 0, false)]
     [InlineData(1, 1, true)]
-    public void Daily_tasks_light_the_quests_button_only_on_their_own_day(int daysAgo, int weekly, bool isLit)
+    public void DailyTasksLightTheQuestsButtonOnlyOnTheirOwnDay(int daysAgo, int weekly, bool isLit)
     {
         var player = game.AsVeteran().OpenMenu(menu => menu.ShowInbox()).PlayerData;
         (player.questNoti, player.dailyQuestNoti, player.weeklyQuestNoti) = (0, 1, weekly);
@@ -103,7 +103,7 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_spare_meters_read_the_pass_and_the_tasks()
+    public void TheSpareMetersReadThePassAndTheTasks()
     {
         game.AsVeteran().OpenMenu();
         var pass =

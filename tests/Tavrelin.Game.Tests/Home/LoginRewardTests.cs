@@ -11,7 +11,7 @@ public sealed class LoginRewardTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_chain_offers_the_gift_and_then_the_streak_and_each_pays_once()
+    public void TheChainOffersTheGiftAndThenTheStreakAndEachPaysOnce()
     {
         game.AsVeteran(player =>
         {
@@ -42,7 +42,7 @@ public sealed class LoginRewardTests : IDisposable
     [InlineData(37, 7, "getArenaHistory")]
     [InlineData(1, 7, "CheckDailyGift")]
     [InlineData(1, 8, "CheckConsecutiveLoginRewards")]
-    public void Raids_come_first_once_the_arena_is_open_and_the_gift_ends_on_day_eight(int dungeon, int login, string asked)
+    public void RaidsComeFirstOnceTheArenaIsOpenAndTheGiftEndsOnDayEight(int dungeon, int login, string asked)
     {
         game.AsVeteran(player => player.Document.Values.Merge(ScriptData.From(new { dungeon, login, arenaHistoryNoti = 1 })));
         game.OpenMenu(withPopups: true);
@@ -51,7 +51,7 @@ public sealed class LoginRewardTests : IDisposable
     }
 
     [Fact]
-    public void The_day_and_the_week_turn_in_an_open_game()
+    public void TheDayAndTheWeekTurnInAnOpenGame()
     {
         game.AsVeteran(player =>
         {
@@ -81,7 +81,7 @@ public sealed class LoginRewardTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void What_is_owed_arrives_once_despite_a_save_on_the_way_or_a_lost_reply(bool isReplyLost)
+    public void WhatIsOwedArrivesOnceDespiteASaveOnTheWayOrALostReply(bool isReplyLost)
     {
         game.AsVeteran().OpenMenu(menu => menu.ShowInbox());
         var gold = Player.gold;
@@ -103,11 +103,11 @@ public sealed class LoginRewardTests : IDisposable
     }
 
     [Fact]
-    public void The_progress_pack_counts_both_tracks_of_every_milestone_reached() =>
+    public void TheProgressPackCountsBothTracksOfEveryMilestoneReached() =>
         Assert.Equal(4, game.AsVeteran(player => player.Document.Values["dungeon"] = 12).OpenMenu().Menu.progressPackNoti);
 
     [Fact]
-    public void The_monster_tab_asks_for_attention_only_for_a_level_that_can_be_paid_for()
+    public void TheMonsterTabAsksForAttentionOnlyForALevelThatCanBePaidFor()
     {
         var menu = game.AsVeteran().OpenMenu().Menu;
         Player.inventoryNoti = 0;

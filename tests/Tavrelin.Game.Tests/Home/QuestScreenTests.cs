@@ -9,7 +9,7 @@ public sealed class QuestScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_task_pays_once_and_the_last_one_unlocks_the_bonus()
+    public void ATaskPaysOnceAndTheLastOneUnlocksTheBonus()
     {
         game.AsVeteran(player =>
         {
@@ -35,7 +35,7 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_list_is_asked_for_again_and_go_leads_to_the_task()
+    public void AFailedListIsAskedForAgainAndGoLeadsToTheTask()
     {
         game.AsVeteran().OpenMenu(menu => menu.ShowQuest());
         game.Wire.Fail("getWeeklyTasks");
@@ -48,7 +48,7 @@ public sealed class QuestScreenTests : IDisposable
     [InlineData("Log in 2 times", 5, 0, 0)]
     [InlineData("Clear Stage 3-5", 0, 3000, 0)]
     [InlineData("Win an adventure 100 times", 0, 0, 5)]
-    public void A_rung_pays_only_after_a_good_reply_and_only_once(string title, int gems, int gold, int spaces)
+    public void ARungPaysOnlyAfterAGoodReplyAndOnlyOnce(string title, int gems, int gold, int spaces)
     {
         (int, int, int) Wealth() => (game.PlayerData.gems, game.PlayerData.gold, game.PlayerData.maxInventory);
         game.AsVeteran(player => player.Document.Set("clear", 100)).OpenMenu(menu => menu.ShowNormalQuest());
@@ -70,7 +70,7 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_mail_stays_after_a_failed_claim_and_pays_all_its_rewards_once()
+    public void AMailStaysAfterAFailedClaimAndPaysAllItsRewardsOnce()
     {
         game.AsVeteran(player => Inbox.Send(player, "daily_rewards_for_gold_member", ["500.gold", "5.gems"], tag: 30));
         game.OpenMenu().Click("home_inbox").Rest();
@@ -91,7 +91,7 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_older_letter_box_words_and_books_its_one_reward()
+    public void TheOlderLetterBoxWordsAndBooksItsOneReward()
     {
         QuestShowcases.OpenLetterBox(game);
         Assert.Equal(["20 Gems", "Monster", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
@@ -102,7 +102,7 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_event_goal_gets_its_button_back_after_a_failure_and_stays_claimed_after_a_success()
+    public void AnEventGoalGetsItsButtonBackAfterAFailureAndStaysClaimedAfterASuccess()
     {
         game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [2]));
         game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest();
@@ -125,7 +125,7 @@ public sealed class QuestScreenTests : IDisposable
     [InlineData("openGacha_elements", "fire", 15, "Summon 15 Fire monsters")]
     [InlineData("openChest", "gold", 2, "Open golden chests: 2")]
     [InlineData("upgradeWeapon", "ring", 2, "")]
-    public void Event_goals_are_worded_by_their_event_and_type(string code, string type, int target, string text)
+    public void EventGoalsAreWordedByTheirEventAndType(string code, string type, int target, string text)
     {
         game.SignIn().Stage.Activate();
         Assert.Equal(text, new EventGoal(code, "weekly", type, target, [], 0, false).Text);
@@ -134,14 +134,14 @@ public sealed class QuestScreenTests : IDisposable
     [Theory]
     [InlineData(299, "299/300")]
     [InlineData(300, "you_got_the_reward_please_check_your_inbox")]
-    public void The_summon_event_shows_its_bar_until_the_prize_is_earned(int summons, string shown)
+    public void TheSummonEventShowsItsBarUntilThePrizeIsEarned(int summons, string shown)
     {
         game.AsVeteran(player => player.Progress.Count(Counters.Gacha, summons)).OpenMenu();
         Assert.True(game.Click("home_summon_event").Rest().Shows(shown));
     }
 
     [Fact]
-    public void The_coming_monster_is_dated_by_the_day_on_which_the_summon_event_changes()
+    public void TheComingMonsterIsDatedByTheDayOnWhichTheSummonEventChanges()
     {
         var next = Backend.Events.Period.Days(EventTable.Current.SummonEventDays, game.Sandbox.Clock.GetUtcNow()).Next.Start;
         game.AsVeteran().OpenMenu().Click("home_coming_soon").Rest();

@@ -9,7 +9,7 @@ public sealed class StorySceneTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Every_line_of_every_story_has_its_text_and_fits_its_box()
+    public void EveryLineOfEveryStoryHasItsTextAndFitsItsBox()
     {
         foreach (var story in Backend.Home.Stories.All)
         {
@@ -26,7 +26,7 @@ public sealed class StorySceneTests : IDisposable
     }
 
     [Fact]
-    public void A_press_moves_on_by_exactly_one_line_also_during_narration()
+    public void APressMovesOnByExactlyOneLineAlsoDuringNarration()
     {
         string[] dialogue = ["vivian.1:ok", "mordred.1:ok", "panel:story_opening_1", "mordred.1:cancel", "choosestarter"];
         game.Wire.Answer("LoadStory", ScriptData.From(new { data = new { position = "start", background = "Hell", dialogue } }));
@@ -39,7 +39,7 @@ public sealed class StorySceneTests : IDisposable
     }
 
     [Fact]
-    public void Typing_never_parts_a_letter_from_its_marks_or_a_surrogate_pair()
+    public void TypingNeverPartsALetterFromItsMarksOrASurrogatePair()
     {
         var label = new Label(Theme.Body);
         var steps = Typewriter.Type(label, "e\u0301\U0001F409ที่!").Select(_ => label.RevealedLength).ToList();
@@ -48,14 +48,14 @@ public sealed class StorySceneTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_story_is_asked_for_again()
+    public void AMissingStoryIsAskedForAgain()
     {
         game.Wire.Fail("LoadStory", times: 2);
         game.OpenStory(0, "start").WaitUntil(() => Story.dialogue.Count > 0, 3);
     }
 
     [Fact]
-    public void The_starter_can_be_chosen_again_after_a_failure_and_leads_into_the_first_battle()
+    public void TheStarterCanBeChosenAgainAfterAFailureAndLeadsIntoTheFirstBattle()
     {
         game.Get<BackendManager>().LoadTutorialStage(0);
         game.WaitForScene("storyScene").SkipToStarters().Click("flametiger").Back().Click("turtledragon");
@@ -75,7 +75,7 @@ public sealed class StorySceneTests : IDisposable
     }
 
     [Fact]
-    public void The_older_player_takes_one_press_to_finish_a_line_and_another_to_go_on()
+    public void TheOlderPlayerTakesOnePressToFinishALineAndAnotherToGoOn()
     {
         var player = new StoryManager();
         Stage.Root.Add(player.View);

@@ -18,7 +18,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData("normalDungeon levelUp gacha evolve", 1, 0, 9, "tower")]
     [InlineData("normalDungeon levelUp gacha evolve tower", 1, 0, 8, "arena")]
     [InlineData("", 5, 674, 9, null)]
-    public void The_home_screen_chooses_the_first_group_that_is_due(string done, int login, int gold, int dungeon, string? group)
+    public void TheHomeScreenChoosesTheFirstGroupThatIsDue(string done, int login, int gold, int dungeon, string? group)
     {
         var player = game.SignIn().PlayerData;
         (player.completedTutorials, player.login, player.gold, player.dungeon) = ([.. done.Split(' ')], login, gold, dungeon);
@@ -26,7 +26,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_is_named_first_and_then_led_to_the_map_with_no_other_way_open()
+    public void ANewPlayerIsNamedFirstAndThenLedToTheMapWithNoOtherWayOpen()
     {
         game.SignIn().OpenMenu(withPopups: true);
         Assert.Null(Tutorial.PointerTip);
@@ -47,7 +47,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData("guild", "searchGuild")]
     [InlineData("tower", "towerMode")]
     [InlineData("arena", "arenaMainPage")]
-    public void A_press_where_the_first_step_points_opens_its_screen(string group, string screen)
+    public void APressWhereTheFirstStepPointsOpensItsScreen(string group, string screen)
     {
         OpenAsPupil().PlayTutorial(group, 0);
         // A refused screen that would hide the bars must leave them there to be pressed.
@@ -57,7 +57,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_step_waits_for_its_action_and_is_complete_as_soon_as_it_is_shown()
+    public void AStepWaitsForItsActionAndIsCompleteAsSoonAsItIsShown()
     {
         OpenAsPupil().PlayTutorial("idleChest", 1);
         game.Click(new Vector2(0, 320)).Wait(1);
@@ -67,7 +67,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void Without_fame_the_plain_summon_gives_way_to_evolution_which_needs_its_materials()
+    public void WithoutFameThePlainSummonGivesWayToEvolutionWhichNeedsItsMaterials()
     {
         var tutorial = OpenAsPupil();
         var items = game.Get<BackendManager>().itemData;
@@ -83,7 +83,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void From_the_fourth_day_everything_counts_as_done_with_one_save()
+    public void FromTheFourthDayEverythingCountsAsDoneWithOneSave()
     {
         var tutorial = OpenAsPupil();
         game.PlayerData.login = 4;
@@ -99,7 +99,7 @@ public sealed class TutorialTests : IDisposable
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
-    public void Enemies_refuse_presses_only_while_their_hint_can_still_come(int login, bool isBlocked)
+    public void EnemiesRefusePressesOnlyWhileTheirHintCanStillCome(int login, bool isBlocked)
     {
         (game.PlayerData.gamePlayTutorialStep, game.PlayerData.login) = (5, login);
         Assert.Equal(isBlocked, TutorialManager.BlocksEnemyPresses);
@@ -109,7 +109,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData("flametiger")]
     [InlineData("turtledragon")]
     [InlineData("monkpanda")]
-    public void The_hands_of_the_first_battle_show_a_match_of_three_and_then_one_of_four(string starter)
+    public void TheHandsOfTheFirstBattleShowAMatchOfThreeAndThenOneOfFour(string starter)
     {
         game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
         game.WaitForScene("storyScene").SkipToStarters().Click(starter).Click("starter_choose").WaitForScene("gameplay 2");
@@ -127,7 +127,7 @@ public sealed class TutorialTests : IDisposable
     [Theory]
     [InlineData("", "if_turn_reach_0_enemies_will_attack", 5, 2)]
     [InlineData("monsterTurn", "tap_enemy_to_see_its_data", 6, 1)]
-    public void A_later_battle_gives_the_next_hint_only_and_a_tap_takes_its_pointers_away(
+    public void ALaterBattleGivesTheNextHintOnlyAndATapTakesItsPointersAway(
         string seen, string hint, int step, int pointers)
     {
         game.SignIn().Get<BackendManager>().LoadTutorialStage(0);

@@ -12,7 +12,7 @@ public sealed class TutorialWalkTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_pointer_leads_to_level_five()
+    public void ThePointerLeadsToLevelFive()
     {
         Begin("normalDungeon").OpenMenu();
         FollowThePointer();
@@ -20,7 +20,7 @@ public sealed class TutorialWalkTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_leads_to_the_first_summon_and_puts_it_in_the_team()
+    public void ThePointerLeadsToTheFirstSummonAndPutsItInTheTeam()
     {
         Begin("normalDungeon", "levelUp").OpenMenu();
         FollowThePointer();
@@ -36,7 +36,7 @@ public sealed class TutorialWalkTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_leads_to_the_first_evolution()
+    public void ThePointerLeadsToTheFirstEvolution()
     {
         Begin("normalDungeon", "levelUp", "gacha", "addTeamMember", "normalGacha");
         game.Arrange(player => player.Items.Add("dark1", 1)).SignIn().OpenMenu();

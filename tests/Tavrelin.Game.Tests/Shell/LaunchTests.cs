@@ -7,7 +7,7 @@ public sealed class LaunchTests
     [InlineData("zh-Hant-TW", "Chinese (Traditional)")]
     [InlineData("zh", "English")]
     [InlineData("hi-IN", "English")]
-    public void The_first_start_takes_the_language_of_the_system(string tag, string language)
+    public void TheFirstStartTakesTheLanguageOfTheSystem(string tag, string language)
     {
         using var game = new Playtest();
         Stage.Register(new SystemLanguage(tag));
@@ -17,7 +17,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_chosen_language_survives_a_restart_and_a_look_at_the_dialog()
+    public void AChosenLanguageSurvivesARestartAndALookAtTheDialog()
     {
         using var game = Launch(new Playtest()).Click("icons/language").Click("Thai");
         Assert.Equal("Thai", game.PlayerData.currentLanguage);
@@ -26,7 +26,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void Play_takes_a_newcomer_to_the_tutorial_and_anyone_else_to_the_menu()
+    public void PlayTakesANewcomerToTheTutorialAndAnyoneElseToTheMenu()
     {
         using var newcomer = Launch(new Playtest());
         newcomer.Wire.Hold("GetDungeonData");
@@ -39,7 +39,7 @@ public sealed class LaunchTests
     [Theory]
     [InlineData(SignInKeys.Device)]
     [InlineData("CheckVersion")]
-    public void Closing_the_error_dialog_tries_a_failed_step_again(string step)
+    public void ClosingTheErrorDialogTriesAFailedStepAgain(string step)
     {
         using var game = new Playtest();
         game.Wire.Fail(step, times: 2);
@@ -50,7 +50,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void Without_a_connection_it_complains_and_goes_on_when_one_comes()
+    public void WithoutAConnectionItComplainsAndGoesOnWhenOneComes()
     {
         using var game = new Playtest();
         game.Wire.Transport.Disconnect();
@@ -61,7 +61,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void An_outdated_version_cannot_be_played()
+    public void AnOutdatedVersionCannotBePlayed()
     {
         using var game = new Playtest();
         game.Wire.Answer("CheckVersion", new() { ["isLatest"] = false });
@@ -72,7 +72,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void An_account_is_reached_from_another_device_with_the_right_password_only()
+    public void AnAccountIsReachedFromAnotherDeviceWithTheRightPasswordOnly()
     {
         using var sandbox = new Sandbox();
         using var first = Launch(new Playtest(sandbox: sandbox).AsVeteran()).Click("account_title").Click("register_title");
@@ -101,7 +101,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_social_connect_reads_the_player_again_before_the_game_is_entered()
+    public void ASocialConnectReadsThePlayerAgainBeforeTheGameIsEntered()
     {
         using var game = Launch(new Playtest()).Arrange(player => player.Document.Values["dungeon"] = 12);
         game.Device.SocialToken = "social";
@@ -111,7 +111,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void Game_services_never_get_the_token_of_the_social_network()
+    public void GameServicesNeverGetTheTokenOfTheSocialNetwork()
     {
         using var game = Launch(new Playtest()).Click("account_title").Click("sign_in_by_social");
         Assert.True(game.Shows("sign_in_unavailable"));

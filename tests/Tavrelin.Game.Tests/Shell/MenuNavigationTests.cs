@@ -15,7 +15,7 @@ public sealed class MenuNavigationTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Tabs_switch_screens_and_bring_their_bars()
+    public void TabsSwitchScreensAndBringTheirBars()
     {
         (string Tab, string Place)[] tour =
         [
@@ -33,7 +33,7 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
-    public void Back_leads_to_the_parent_and_never_strands_the_player()
+    public void BackLeadsToTheParentAndNeverStrandsThePlayer()
     {
         (string Path, string Place)[] cases =
         [
@@ -60,7 +60,7 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
-    public void Locked_screens_refuse_and_open_exactly_at_their_threshold()
+    public void LockedScreensRefuseAndOpenExactlyAtTheirThreshold()
     {
         var (player, backend) = (game.PlayerData, game.Get<BackendManager>());
         (player.exp, player.dungeon) = (0, backend.shopUnlockAtStage - 1);
@@ -89,7 +89,7 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
-    public void The_last_battle_decides_the_first_screen()
+    public void TheLastBattleDecidesTheFirstScreen()
     {
         var record = game.Get<PersistentData>();
         (string Type, Action Wish, string Screen)[] cases =
@@ -124,11 +124,11 @@ public sealed class MenuNavigationTests : IDisposable
     [InlineData(124, "win", 25)]
     [InlineData(126, "win", 1)]
     [InlineData(7, "", null)]
-    public void The_campaign_reopens_the_stage_of_the_next_dungeon(int cleared, string result, int? stage) =>
+    public void TheCampaignReopensTheStageOfTheNextDungeon(int cleared, string result, int? stage) =>
         Assert.Equal(stage, UIManager.StageToReopen(cleared, result));
 
     [Fact]
-    public void Timed_modes_open_only_in_their_hours()
+    public void TimedModesOpenOnlyInTheirHours()
     {
         var wait = new ScriptData { ["hours"] = 2, ["minutes"] = 0, ["seconds"] = 0 };
         game.Wire.Answer("CheckIfBossModeStart", new() { ["data"] = new ScriptData { ["start"] = 2, ["timeLeft"] = wait } });
@@ -150,7 +150,7 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_panel_blocks_through_a_switch_and_shows_its_bar_late()
+    public void TheLoadingPanelBlocksThroughASwitchAndShowsItsBarLate()
     {
         Menu.ShowInbox();
         Menu.ShowLoadingPanel();
@@ -166,7 +166,7 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_that_sends_the_player_straight_back_leaves_the_first_one_shown()
+    public void AScreenThatSendsThePlayerStraightBackLeavesTheFirstOneShown()
     {
         Menu.ShowInbox();
         Menu.ShowMainPage();
@@ -175,7 +175,7 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
-    public void An_abandoned_arena_battle_is_lost_once()
+    public void AnAbandonedArenaBattleIsLostOnce()
     {
         game.Wire.Answer("CalculateArenaScore2", new() { ["scoreChange"] = -5 });
         (game.PlayerData.isPlayArena, game.PlayerData.opponentID) = (1, "rival");

@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Tests.Shell;
 public sealed class ProfileTests
 {
     [Fact]
-    public void The_first_naming_insists_on_a_valid_name_and_leads_to_the_avatar()
+    public void TheFirstNamingInsistsOnAValidNameAndLeadsToTheAvatar()
     {
         using var game = WithGems(0);
         game.PlayerData.displayName = "";
@@ -29,7 +29,7 @@ public sealed class ProfileTests
     [InlineData(10, "TwentyCharactersLong", "name_changed", 0)]
     [InlineData(9, "no", "not_enough_gems", 9)]
     [InlineData(10, "no", "name_criteria", 10)]
-    public void A_rename_costs_ten_gems(int gems, string name, string message, int gemsLeft)
+    public void ARenameCostsTenGems(int gems, string name, string message, int gemsLeft)
     {
         using var game = WithGems(gems).Click("rename");
         game.Type(game.Menu.editNameField, name).Click("name_change_button").Settle();
@@ -39,7 +39,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void Browsing_avatars_shows_all_twelve_and_remembers_the_way_back()
+    public void BrowsingAvatarsShowsAllTwelveAndRemembersTheWayBack()
     {
         var choice = new AvatarChoice("own", new Random(1));
         var seen = Enumerable.Range(0, 12).Select(_ => choice.Step(-1)).ToList();
@@ -50,7 +50,7 @@ public sealed class ProfileTests
     [Theory]
     [InlineData(50, 63, 0)]
     [InlineData(49, 3, 49)]
-    public void A_refill_costs_fifty_gems(int gems, int stamina, int gemsLeft)
+    public void ARefillCostsFiftyGems(int gems, int stamina, int gemsLeft)
     {
         using var game = WithGems(gems);
         game.PlayerData.stamina = 3;
@@ -65,7 +65,7 @@ public sealed class ProfileTests
     [InlineData(295, 501, "purchase_complete", 300, 1)]
     [InlineData(300, 510, "max_space_is_300", 300, 510)]
     [InlineData(300, 509, "not_enough_gems", 300, 509)]
-    public void More_room_gets_dearer_and_ends_at_300(int places, int gems, string message, int placesAfter, int gemsLeft)
+    public void MoreRoomGetsDearerAndEndsAt300(int places, int gems, string message, int placesAfter, int gemsLeft)
     {
         using var game = WithGems(gems);
         game.PlayerData.maxInventory = places;
@@ -76,7 +76,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void Rating_pays_and_closes_its_dialog()
+    public void RatingPaysAndClosesItsDialog()
     {
         using var game = WithGems(0);
         game.Menu.reviewDialog.Show();
@@ -86,7 +86,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_music_switch_acts_at_once_and_survives_a_restart()
+    public void TheMusicSwitchActsAtOnceAndSurvivesARestart()
     {
         using var game = WithGems(0).Click("icons/settings");
         game.Click(game.Menu.soundSettingDialog.Music);

@@ -8,7 +8,7 @@ public sealed class WayBackTests
     static readonly string[] Exempt = ["mainPage", "wheelScene", "evolveAnimate", "fuseAnimate"];
 
     [Fact]
-    public void The_back_key_leaves_every_screen_that_has_content()
+    public void TheBackKeyLeavesEveryScreenThatHasContent()
     {
         using var game = new Playtest().AsVeteran().OpenMenu(menu => menu.screenCanvas.Hide());
         var menu = game.Menu;

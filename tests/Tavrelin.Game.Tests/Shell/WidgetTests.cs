@@ -8,7 +8,7 @@ public sealed class WidgetTests
     [InlineData(0.2f, 0, 60, "")]
     [InlineData(0.9f, 0, 60, "long")]
     [InlineData(0.9f, 300, 0, "")]
-    public void A_press_is_a_tap_a_long_press_or_a_drag(float seconds, float x, float y, string expected)
+    public void APressIsATapALongPressOrADrag(float seconds, float x, float y, string expected)
     {
         using var game = new Playtest();
         var heard = "";
@@ -19,7 +19,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void The_carousel_follows_swipes_rests_on_pages_and_moves_on_by_itself()
+    public void TheCarouselFollowsSwipesRestsOnPagesAndMovesOnByItself()
     {
         using var game = new Playtest();
         var bullets = new Node().Holding(new Node(), new Node(), new Node(), new Node());
@@ -42,7 +42,7 @@ public sealed class WidgetTests
     [InlineData("chooseMon", 2, 1.5f)]
     [InlineData("dialog", 1, 2f)]
     [InlineData("banner", 0, 0f)]
-    public void An_advertisement_is_staged_by_its_type(string type, int models, float legSeconds)
+    public void AnAdvertisementIsStagedByItsType(string type, int models, float legSeconds)
     {
         using var game = new Playtest();
         var layout = ScriptData.From(new

@@ -12,7 +12,7 @@ public sealed class ArenaFightTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_fight_costs_gold_and_a_sword_and_a_win_pays_what_the_card_promised()
+    public void AFightCostsGoldAndASwordAndAWinPaysWhatTheCardPromised()
     {
         var gold = OpenArena().PlayerData.gold;
         game.Click(new System.Numerics.Vector2(0, -240)).Rest();
@@ -30,7 +30,7 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
-    public void Following_the_tutorials_pointer_leads_into_a_fight()
+    public void FollowingTheTutorialsPointerLeadsIntoAFight()
     {
         game.AsVeteran().OpenMenu();
         Player.login = 1;
@@ -45,7 +45,7 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
-    public void A_loser_meets_the_same_opponent_again_for_free_and_closing_the_game_loses_too()
+    public void ALoserMeetsTheSameOpponentAgainForFreeAndClosingTheGameLosesToo()
     {
         OpenArena().Click("arena_find_opponent").Rest().Click("arena_attack").WaitForScene(GameManager.SceneName).Settle();
         var loss = Run.currentArenaOpponent!.RequireInt("scoreChangeLose");
@@ -60,7 +60,7 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
-    public void A_fight_is_refused_without_gold_a_defence_or_a_sword_and_a_gem_stands_in_for_the_sword()
+    public void AFightIsRefusedWithoutGoldADefenceOrASwordAndAGemStandsInForTheSword()
     {
         OpenArena();
         (Player.gold, Player.arenaSwords, Player.gems) = (999, 0, 0);
@@ -85,7 +85,7 @@ public sealed class ArenaFightTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_raid_is_shown_once_and_avenged_on_a_team_with_empty_positions(bool recordLacksTeam)
+    public void ARaidIsShownOnceAndAvengedOnATeamWithEmptyPositions(bool recordLacksTeam)
     {
         var raider = Rivals.All[0];
         game.AsVeteran(player =>
@@ -113,7 +113,7 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
-    public void The_treasure_dialog_lists_every_raid_and_leaves_them_unseen()
+    public void TheTreasureDialogListsEveryRaidAndLeavesThemUnseen()
     {
         game.AsVeteran(ArenaShowcases.Raided).OpenMenu();
         Player.arenaHistoryNoti = 2;
@@ -127,7 +127,7 @@ public sealed class ArenaFightTests : IDisposable
     [Theory]
     [InlineData("win", 50, 5, 3)]
     [InlineData("lose", 10, 1, 1)]
-    public void A_guild_war_pays_fame_and_tokens_but_no_arena_gold(string result, int fame, int tokens, int stars)
+    public void AGuildWarPaysFameAndTokensButNoArenaGold(string result, int fame, int tokens, int stars)
     {
         var (gold, fameBefore) = (game.AsVeteran().PlayerData.gold, Player.famePoints);
         (Run.gameType, Run.result, Run.goldReward) = (GameTypes.GuildWar, result, 4000);

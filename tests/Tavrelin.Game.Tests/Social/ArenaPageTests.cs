@@ -11,7 +11,7 @@ public sealed class ArenaPageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_streak_and_the_season_each_pay_once()
+    public void TheStreakAndTheSeasonEachPayOnce()
     {
         game.AsVeteran(player =>
         {
@@ -39,7 +39,7 @@ public sealed class ArenaPageTests : IDisposable
     [InlineData(3, 1, 4, true)]
     [InlineData(3, 4, 5, false)]
     [InlineData(6, 1, 6, false)]
-    public void The_sword_widget_books_swords_and_counts_while_some_are_missing(int held, int added, int after, bool counts)
+    public void TheSwordWidgetBooksSwordsAndCountsWhileSomeAreMissing(int held, int added, int after, bool counts)
     {
         game.AsVeteran().PlayerData.arenaSwords = held;
         game.Wire.Answer("getArenaSword", new ScriptData { ["data"] = new { swordAdded = added, timeLeft = 425 } });
@@ -49,7 +49,7 @@ public sealed class ArenaPageTests : IDisposable
     }
 
     [Fact]
-    public void Both_sword_counters_ask_again_when_their_time_is_up()
+    public void BothSwordCountersAskAgainWhenTheirTimeIsUp()
     {
         var soon = new ScriptData { ["data"] = new { swordAdded = 1, timeLeft = 2 } };
         game.AsVeteran().PlayerData.arenaSwords = 0;
@@ -64,7 +64,7 @@ public sealed class ArenaPageTests : IDisposable
     }
 
     [Fact]
-    public void The_editor_keeps_one_monster_of_a_line_and_stores_only_a_saved_team()
+    public void TheEditorKeepsOneMonsterOfALineAndStoresOnlyASavedTeam()
     {
         game.AsVeteran(player => player.Monsters.Add("flametiger.2")).OpenMenu(menu => menu.ShowManageArenaDefenseTeam());
         var (view, saved) = (game.Find<DefenseEditorView>(), Player.arenaDefenseTeam.ToList());
@@ -92,7 +92,7 @@ public sealed class ArenaPageTests : IDisposable
     }
 
     [Fact]
-    public void A_formation_level_is_paid_for_in_the_stored_gold_and_a_choice_survives_a_restart()
+    public void AFormationLevelIsPaidForInTheStoredGoldAndAChoiceSurvivesARestart()
     {
         game.AsVeteran().OpenMenu(menu => menu.ShowManageArenaTeamFormation());
         var card = game.Find<FormationView>().Cards[1];
@@ -106,7 +106,7 @@ public sealed class ArenaPageTests : IDisposable
     }
 
     [Fact]
-    public void The_older_page_shows_a_tiers_brackets_and_asks_for_them_once()
+    public void TheOlderPageShowsATiersBracketsAndAsksForThemOnce()
     {
         ArenaShowcases.OlderPage(game, tierChange: -1);
         Assert.True(game.Shows("ระดับลดลง"));

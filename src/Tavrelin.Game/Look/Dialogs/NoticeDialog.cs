@@ -1,0 +1,14 @@
+namespace Tavrelin.Game.Look;
+
+/// <summary>A text and one button.</summary>
+public class NoticeDialog : Dialog
+{
+    public NoticeDialog(string titleTerm, string term = "", string buttonTerm = "ok") : base(titleTerm, 720)
+    {
+        Message = AddText(term);
+        Button = Body.Add(new TextButton(buttonTerm, Theme.GoldButton) { Clicked = Close });
+    }
+
+    public Label Message { get; }
+    public TextButton Button { get; }
+}
