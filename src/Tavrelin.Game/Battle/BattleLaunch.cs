@@ -6,9 +6,6 @@ public static class BattleLaunch
     /// <summary>The first countdowns of a stage's first five enemies, so that a team does not strike all at once.</summary>
     static readonly int[] FirstCountdowns = [3, 2, 1, 2, 3];
 
-    static BackendManager Backend => BackendManager.instance;
-    static PersistentData RunRecord => PersistentData.instance;
-
     /// <param name="formationBonus">The percentages "attack" and "defense"; a missing one counts as 0.</param>
     public static List<List<MonsterData?>> BuildWaves(DungeonData dungeon, ScriptData? formationBonus) =>
         Muster(dungeon, (monster, index) =>
@@ -32,11 +29,11 @@ public static class BattleLaunch
         RunRecord.enemiesLoadCount = 0;
         if (RunRecord.gameType != GameTypes.Dungeon)
         {
-            PayEntry(Backend.playerData);
+            PayEntry(Player);
             Initiate.Fade(GameManager.SceneName, Initiate.Dark, 3, true);
             return true;
         }
-        if (!Spend(ref Backend.playerData.stamina, dungeon.stamina))
+        if (!Spend(ref Player.stamina, dungeon.stamina))
             return false;
         Backend.LoadStory("start");
         return true;

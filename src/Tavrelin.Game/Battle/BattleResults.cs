@@ -3,8 +3,6 @@ namespace Tavrelin.Game.Battle;
 /// <summary>Reports a finished battle, notes the reply in the run record and moves on to the result's scene.</summary>
 public static class BattleResults
 {
-    static BackendManager Backend => BackendManager.instance;
-    static PersistentData RunRecord => PersistentData.instance;
     static AnalyticsManager Analytics => AnalyticsManager.instance;
 
     public static void FadeTo(string scene) => Initiate.Fade(scene, Initiate.Dark, 1.5f, false);
@@ -64,7 +62,7 @@ public static class BattleResults
         Analytics.OnTitanModeComplete(RunRecord.titanLevel, RunRecord.totalDamageDeal);
         var report = new ServerEvent("finishTitanFight")
             .With("damage", RunRecord.totalDamageDeal)
-            .With("playerName", Backend.playerData.displayName)
+            .With("playerName", Player.displayName)
             .With("titanID", RunRecord.titanID);
         Report(report, reply => ReadRaid(reply, () => CountTasks("PlayTitanMode")));
     }

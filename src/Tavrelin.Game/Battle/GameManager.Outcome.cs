@@ -29,7 +29,7 @@ public sealed partial class GameManager
     {
         if (gameOver && !RunRecord.isPlayTest)
             return;
-        if (!gameOver && Backend.playerData.displayName == "")
+        if (!gameOver && Player.displayName == "")
         {
             ShowMessageDialog("cannot_escape");
             return;
@@ -48,7 +48,7 @@ public sealed partial class GameManager
         else
         {
             if (IsPlayerBattle)
-                (Backend.playerData.opponentID, Backend.playerData.isPlayArena) = ("", 0);
+                (Player.opponentID, Player.isPlayArena) = ("", 0);
             BattleResults.FadeTo("main");
         }
     }

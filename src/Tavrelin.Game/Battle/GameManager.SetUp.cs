@@ -20,7 +20,7 @@ public sealed partial class GameManager
         if (RunRecord.gameType == GameTypes.Arena && !RunRecord.isPlayTest)
         {
             // Until the result clears this mark, closing the game counts as a loss.
-            (Backend.playerData.opponentID, Backend.playerData.isPlayArena) = (RunRecord.opponentID, 1);
+            (Player.opponentID, Player.isPlayArena) = (RunRecord.opponentID, 1);
             Backend.SavePlayerData();
         }
         View.Hud.MenuButton.Clicked = Menu;
@@ -57,7 +57,7 @@ public sealed partial class GameManager
         if (IsRaid)
             View.Hud.ShowTurnsLeft(Terms.Translate("remaining_turns", ("0", turnLeft)));
         View.Hud.Purse.Visible = RunRecord.gameType == GameTypes.Dungeon;
-        var track = RunRecord.currentDungeon is null ? Stage.EffectsRandom.Next(5) : Math.Max(0, Backend.playerData.dungeon) % 5;
+        var track = RunRecord.currentDungeon is null ? Stage.EffectsRandom.Next(5) : Math.Max(0, Player.dungeon) % 5;
         Sounds.PlayMusic($"Musics/BattleMusics/loop{track + 1}");
         SetUpScenery();
         enemiesData = RunRecord.enemiesData;
@@ -80,7 +80,7 @@ public sealed partial class GameManager
         List<MonsterData?> members = [.. Dungeon.testedMonsterData];
         if (members.Count == 0)
         {
-            var ids = MonsterList.instance.GetTeam(Backend.playerData.currentTeam);
+            var ids = MonsterList.instance.GetTeam(Player.currentTeam);
             members.AddRange(ids.Select(id => id == "0" ? null : MonsterList.instance.GetMonsterDataFromID(id)));
             teamStatBonus = Backend.GetTeamStatBonus(ids);
         }

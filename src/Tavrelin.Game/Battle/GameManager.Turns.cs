@@ -9,7 +9,7 @@ public sealed partial class GameManager
 
     public void SetTurnToPlayer()
     {
-        var seen = Backend.playerData.completedGamePlayTutorials;
+        var seen = Player.completedGamePlayTutorials;
         if (!isPlayedTutorialThisRound && !(seen.Contains("monsterTurn") && seen.Contains("monsterData")) && !IsTutorialBoxShown)
             TutorialManager.instance.CheckToShowTutorial();
         (RuneBoard.isPlayerTurn, RuneBoard.isSwitchingRune) = (true, false);

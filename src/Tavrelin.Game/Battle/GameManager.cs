@@ -53,8 +53,6 @@ public sealed partial class GameManager : Controller<BattleView>
     public Node elementAdvantageDialog => View.ElementChart;
 
     static BoardManager RuneBoard => BoardManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PersistentData RunRecord => PersistentData.instance;
     static AnalyticsManager Analytics => AnalyticsManager.instance;
     static SoundManager Sounds => SoundManager.instance;
     static DungeonData Dungeon => RunRecord.currentDungeon ?? new();

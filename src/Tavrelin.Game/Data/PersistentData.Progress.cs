@@ -3,10 +3,6 @@ namespace Tavrelin.Game.Data;
 // Progress is counted here for the badges only; the backend keeps its own count from the events it sees.
 public sealed partial class PersistentData
 {
-    static BackendManager Backend => BackendManager.instance;
-
-    static PlayerData Player => Backend.playerData;
-
     public QuestData? GetQuestData(string shortCode) => Backend.questDataList.Find(quest => quest.questType == shortCode);
 
     public void AddQuestProgress(string type, int value)

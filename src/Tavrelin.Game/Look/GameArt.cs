@@ -34,7 +34,7 @@ public static class GameArt
     {
         var sprite = Find($"EquipmentPrefabs/{type}/tier{tier}");
         if (sprite is null)
-            BackendManager.instance.SendDebugMessage($"No equipment picture for {type} tier {tier}");
+            Backend.SendDebugMessage($"No equipment picture for {type} tier {tier}");
         return sprite;
     }
 

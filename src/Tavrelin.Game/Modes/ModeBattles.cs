@@ -32,7 +32,7 @@ public static class ModeBattles
     /// <summary>Puts the set-up into the run record and opens the battle team with its attack button.</summary>
     public static void ChooseTeam(string gameType, DungeonData setUp)
     {
-        PersistentData.instance.PrepareBattle(gameType, setUp);
-        UIManager.instance.ShowTotalStatScene5Mons(0);
+        RunRecord.PrepareBattle(gameType, setUp);
+        Menu.ShowTotalStatScene5Mons(0);
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class BoardManager
         scene.Hand.Hide();
         JudgeGuidedMove();
         DragManager.instance.EndDrag();
-        PersistentData.instance.turnUsedToComplete++;
+        RunRecord.turnUsedToComplete++;
         Battle.CallBeforeAttackEnemySkills();
         Run(DestroyMatches());
     }

@@ -45,7 +45,7 @@ public sealed partial class BoardManager
 
     void JudgeGuidedMove()
     {
-        var isGuided = Tutorial.startBoardToMoveFrom is not null && PersistentData.instance.gameType == GameTypes.Dungeon;
+        var isGuided = Tutorial.startBoardToMoveFrom is not null && RunRecord.gameType == GameTypes.Dungeon;
         if (!isGuided || selectedRune?.Cell is not { } stop)
             return;
         if (startSwapPosition == Tutorial.startBoardToMoveFrom && stop.Index == Tutorial.targetBoardToMoveTo)

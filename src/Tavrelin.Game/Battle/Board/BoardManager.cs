@@ -41,8 +41,7 @@ public sealed partial class BoardManager(BattleView scene) : Controller<BoardVie
 
     static GameManager Battle => GameManager.instance;
     static TutorialManager Tutorial => TutorialManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
-    static DungeonData Dungeon => PersistentData.instance.currentDungeon ?? new();
+    static DungeonData Dungeon => RunRecord.currentDungeon ?? new();
 
     /// <summary>A copy of the board as it stands.</summary>
     public RuneGrid ReadGrid() => new(board.Select(cell => cell.Rune?.State));

@@ -10,8 +10,6 @@ public sealed class EvolutionTreeScene() : Controller<EvolutionTreeView>(new())
     Vector2[] startPos = [];
     string line = "";
 
-    static UIManager Menu => UIManager.instance;
-
     public static void ClaimReward(LineRewardBox selfBtn, string shortCode, string reward)
     {
         selfBtn.Clicked = null;
@@ -23,7 +21,7 @@ public sealed class EvolutionTreeScene() : Controller<EvolutionTreeView>(new())
                 menu.ReceiveRewards([reward], Occasion, showDialog: true);
             else
                 RewardReader.Menu.Book(Reward.Parse(reward), Occasion);
-            BackendManager.instance.playerData.claimedRewardMonsterFounded.Add(shortCode);
+            Player.claimedRewardMonsterFounded.Add(shortCode);
         });
     }
 

@@ -11,8 +11,6 @@ public sealed class MonsterBook2() : Controller<MonsterBookView>(new())
 
     Routine? detailWait;
 
-    static UIManager Menu => UIManager.instance;
-
     public void ShowMonstersInElement(string element)
     {
         if (element != currentElement)
@@ -41,7 +39,7 @@ public sealed class MonsterBook2() : Controller<MonsterBookView>(new())
     public static IEnumerable<Wait> ShowDetail(string code)
     {
         var sample = new MonsterData { shortCode = code, exp = FusionRules.MostPoints };
-        var request = BackendManager.instance.GetMonsterData(sample, isSample: true);
+        var request = Backend.GetMonsterData(sample, isSample: true);
         yield return Wait.Until(() => request.IsDone);
         if (request.Succeeded)
             Menu.ShowMonsterDetailDialog(sample);

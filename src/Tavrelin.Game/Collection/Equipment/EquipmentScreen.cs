@@ -7,9 +7,6 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
 {
     const int TakeOffPricePerTier = 5000;
 
-    protected static UIManager Menu => UIManager.instance;
-    protected static BackendManager Backend => BackendManager.instance;
-    protected static PlayerData Player => Backend.playerData;
     protected static string SelectedId => Menu.monA?.objectId ?? "";
 
     protected abstract EquipmentSlots Slots { get; }
@@ -102,9 +99,9 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
         Send(About("UpgradeWeapon", w).With("monsterToEquip", isEquipped ? SelectedId : ""), reply =>
         {
             Backend.AddGold(-goldNeeded, "upgradeWeapon");
-            PersistentData.instance.AddTodayTasksProgress("UpgradeWeapon", numberToMake);
-            PersistentData.instance.AddWeeklyTasksProgress("UpgradeWeapon", numberToMake);
-            PersistentData.instance.AddSpecialEventProgress("upgradeWeapon", [w.type], [numberToMake]);
+            RunRecord.AddTodayTasksProgress("UpgradeWeapon", numberToMake);
+            RunRecord.AddWeeklyTasksProgress("UpgradeWeapon", numberToMake);
+            RunRecord.AddSpecialEventProgress("upgradeWeapon", [w.type], [numberToMake]);
             Backend.SavePlayerData();
             Refill(reply);
             if (!IsShown)

@@ -8,8 +8,6 @@ public static class EvolutionRules
 
     const int UnlistedCost = 50_000;
 
-    static BackendManager Backend => BackendManager.instance;
-
     /// <summary>The next stage's code; empty for a last stage.</summary>
     public static string GetEvolveFormShortCode(string shortCode) => shortCode.Split('.') switch
     {
@@ -19,12 +17,12 @@ public static class EvolutionRules
     };
 
     /// <summary>A player's first evolution is free.</summary>
-    public static int GetCostToEvolve(int stars) => Backend.playerData.evolve == 0
+    public static int GetCostToEvolve(int stars) => Player.evolve == 0
         ? 0
         : Backend.costToEvolve.Find(row => row.GetInt("stars") == stars)?.RequireInt("gold") ?? UnlistedCost;
 
     /// <summary>What the selected monster needs.</summary>
-    public static List<(string Item, int Amount)> Requirements() => UIManager.instance.GetEvolveMaterialsList()
+    public static List<(string Item, int Amount)> Requirements() => Menu.GetEvolveMaterialsList()
         .ConvertAll(entry => (entry.RequireString("item"), entry.RequireInt("amount")));
 
     public static ItemData? StackOf(string item) => Backend.itemData.Find(stack => stack.shortCode == item);

@@ -85,14 +85,14 @@ public sealed class Evolve2() : ForgeSequence(new())
         Backend.AddGold(-EvolutionRules.GetCostToEvolve(old.stars), "evolveMonster");
         Menu.UpdateCurrencyTexts();
         Run(Menu.SpawnFireWorks());
-        PersistentData.instance.AddQuestProgress("evolve", 1);
-        PersistentData.instance.AddWeeklyTasksProgress("EvolveMonster", 1);
+        RunRecord.AddQuestProgress("evolve", 1);
+        RunRecord.AddWeeklyTasksProgress("EvolveMonster", 1);
         Backend.SavePlayerData();
 
         var newId = result.RequireString("newMonID");
         Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
         Menu.monA = Backend.monsterData.Find(monster => monster.objectId == newId) ?? Menu.monA;
-        Backend.playerData.ReplaceInTeams(old.objectId, newId);
+        Player.ReplaceInTeams(old.objectId, newId);
         Backend.weaponData.ForEach(stack => stack.monsterEquipped.Remove(old.objectId));
     }
 }

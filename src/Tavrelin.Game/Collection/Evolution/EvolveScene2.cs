@@ -6,9 +6,6 @@ namespace Tavrelin.Game.Collection;
 [MenuScreen(nameof(UIManager.evolve))]
 public sealed class EvolveScene2() : Controller<EvolveView>(new())
 {
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public static int GetEvolveMaterialAmount(string item) => StackOf(item)?.amount ?? 0;
 
     public static bool CheckIfEvolveMaterialsReady() => Backend.itemData.Count > 0
@@ -31,7 +28,7 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
 
     public void SetGoldHaveText()
     {
-        View.goldHaveText.Text = Numbers.Short(Backend.playerData.gold);
+        View.goldHaveText.Text = Numbers.Short(Player.gold);
         Menu.UpdateCurrencyTexts();
     }
 
@@ -87,7 +84,7 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
 
     static bool IsGrown(MonsterData monster) => monster.level >= monster.levelToMaxStat || monster.shortCode == TutorialEgg;
 
-    static bool CanPayFor(MonsterData monster) => Backend.playerData.gold >= GetCostToEvolve(monster.stars);
+    static bool CanPayFor(MonsterData monster) => Player.gold >= GetCostToEvolve(monster.stars);
 
     static string LevelRequirement(MonsterData monster) => Terms.Translate("require_level_x", ("5", monster.levelToMaxStat));
 

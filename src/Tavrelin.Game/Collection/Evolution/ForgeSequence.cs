@@ -7,9 +7,6 @@ public abstract class ForgeSequence(EvolveSequenceView view) : Controller<Evolve
 
     const float RingY = -250;
 
-    protected static UIManager Menu => UIManager.instance;
-    protected static BackendManager Backend => BackendManager.instance;
-
     public static IEnumerable<Wait> ScaleDown(Node node, float target, float duration)
     {
         var start = node.Scale.X;

@@ -5,13 +5,11 @@ public sealed class TranscendScene() : Controller<TranscendView>(new())
 {
     public MonsterData? latestSelectedMaterial;
 
-    static UIManager Menu => UIManager.instance;
-
     public static int CostToTranscend(int transcend) => transcend is >= 0 and <= 4 ? 100_000 << transcend : 3_200_000;
 
     public void ShowInventory()
     {
-        View.content.Fill(BackendManager.instance.monsterData.Where(monster =>
+        View.content.Fill(Backend.monsterData.Where(monster =>
             monster.shortCode == Menu.monA?.shortCode && monster.objectId != Menu.monA.objectId && !Inventory.IsInTeam(monster)));
         if (View.content.Items.Count == 0)
             Menu.ShowMessageDialog("ไม่มีวัตถุดิบข้ามขีดจำกัด");
@@ -29,7 +27,7 @@ public sealed class TranscendScene() : Controller<TranscendView>(new())
         if (latestSelectedMaterial is null)
             Menu.ShowMessageDialog("ยังไม่ได้เลือกวัตถุดิบที่จะใช้");
         else
-            PersistentData.instance.transcendMaterial = latestSelectedMaterial;
+            RunRecord.transcendMaterial = latestSelectedMaterial;
     }
 
     public void About() => Menu.ShowMessageDialog(

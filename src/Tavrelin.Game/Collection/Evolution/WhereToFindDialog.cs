@@ -42,7 +42,7 @@ public sealed class WhereToFindDialog : Dialog
 
     public void Show(string item)
     {
-        var source = BackendManager.instance.whereToFindEvolveMaterials.Find(row => row.GetString("item") == item);
+        var source = Backend.whereToFindEvolveMaterials.Find(row => row.GetString("item") == item);
         var orders = (source?.GetIntList("dungeonsToFind") ?? []).FindAll(order => order != 0);
         icon.Sprite = GameArt.EvolveMaterial(item);
         caption.Term = MaterialCard.NameOf(item);
@@ -55,15 +55,15 @@ public sealed class WhereToFindDialog : Dialog
     public void ShowDungeonDetail(int order)
     {
         Hide();
-        PersistentData.instance.currentDungeon = new DungeonData { order = order };
-        UIManager.instance.ShowDungeonDetail();
+        RunRecord.currentDungeon = new DungeonData { order = order };
+        Menu.ShowDungeonDetail();
     }
 
     Node StageRow(int order)
     {
         var stage = Terms.Translate("material_stage", ("1-1", GetStageString(order)));
         var label = new Label(Theme.Body.Left, 320, 60) { Text = stage };
-        Node way = order <= BackendManager.instance.playerData.dungeon + 1
+        Node way = order <= Player.dungeon + 1
             ? new TextButton("go", Theme.GreenButton, 170, 72) { Clicked = () => ShowDungeonDetail(order) }
             : new Picture("icons/lock", 170, 60);
         return new Box(Theme.Card, InnerWidth - 20, RowHeight)

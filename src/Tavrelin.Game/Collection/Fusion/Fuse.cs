@@ -34,7 +34,7 @@ public sealed class Fuse() : ForgeSequence(new())
         isComplete = true;
         MonsterData[] materials = [.. Menu.mons2fuse];
         var isAnswered = false;
-        IncreaseExp(Menu.monA!, PersistentData.instance.expGet, materials.Length, succeeded =>
+        IncreaseExp(Menu.monA!, RunRecord.expGet, materials.Length, succeeded =>
         {
             isAnswered = true;
             if (succeeded)
@@ -71,7 +71,7 @@ public sealed class Fuse() : ForgeSequence(new())
             }
             else
             {
-                (monster.exp, PersistentData.instance.expGet) = (total, 0);
+                (monster.exp, RunRecord.expGet) = (total, 0);
                 monster.SetStatToLevel(monster.level);
             }
             then(!reply.HasErrors);
@@ -104,8 +104,8 @@ public sealed class Fuse() : ForgeSequence(new())
             Backend.monsterData.RemoveAll(owned => owned.objectId == material.objectId);
             Backend.RemoveMonster(material.objectId);
         }
-        PersistentData.instance.AddQuestProgress("fuse", materials.Length);
-        PersistentData.instance.AddWeeklyTasksProgress("FuseMonsters", materials.Length);
+        RunRecord.AddQuestProgress("fuse", materials.Length);
+        RunRecord.AddWeeklyTasksProgress("FuseMonsters", materials.Length);
     }
 
     void Refund()

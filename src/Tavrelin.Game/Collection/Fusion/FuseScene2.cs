@@ -9,9 +9,6 @@ public sealed class FuseScene2() : Controller<FusionView>(new())
     public readonly List<MonsterData> materialMonsters = [];
     public int expGet, goldUse;
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public bool IsInMaterial(MonsterData m) => materialMonsters.Exists(material => material.objectId == m.objectId);
 
     public void SortBtn(string method)
@@ -56,7 +53,7 @@ public sealed class FuseScene2() : Controller<FusionView>(new())
 
     public void SetGoldHaveText()
     {
-        View.goldHaveText.Text = Numbers.Short(Backend.playerData.gold);
+        View.goldHaveText.Text = Numbers.Short(Player.gold);
         Menu.UpdateCurrencyTexts();
     }
 
@@ -112,12 +109,12 @@ public sealed class FuseScene2() : Controller<FusionView>(new())
 
     void Pay()
     {
-        if (Backend.playerData.gold < goldUse)
+        if (Player.gold < goldUse)
         {
             Menu.notEnoughGoldDialog.Show();
             return;
         }
-        PersistentData.instance.expGet = expGet;
+        RunRecord.expGet = expGet;
         Backend.AddGold(-goldUse, Fuse.Occasion);
         SetGoldHaveText();
         Backend.SavePlayerData();

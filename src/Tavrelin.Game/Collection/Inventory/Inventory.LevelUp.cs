@@ -58,8 +58,8 @@ public sealed partial class Inventory
         monster.SetStatToLevel(level);
         Backend.AddGold(-gold, "levelUpMonster");
         Backend.AddStones(-stones, "levelUpMonster");
-        PersistentData.instance.AddTodayTasksProgress("UpgradeMonster", 1);
-        PersistentData.instance.AddWeeklyTasksProgress("UpgradeMonster", 1);
+        RunRecord.AddTodayTasksProgress("UpgradeMonster", 1);
+        RunRecord.AddWeeklyTasksProgress("UpgradeMonster", 1);
         Backend.SavePlayerData();
         if (IsDestroyed)
             return;

@@ -4,14 +4,12 @@ namespace Tavrelin.Game.Collection;
 static class MonsterSorting
 {
     /// <summary>"owned / places".</summary>
-    public static string Capacity => $"{Backend.monsterData.Count} / {Backend.playerData.maxInventory}";
-
-    static BackendManager Backend => BackendManager.instance;
+    public static string Capacity => $"{Backend.monsterData.Count} / {Player.maxInventory}";
 
     /// <summary>Sorts the player's monsters. The empty method first moves on to the next order.</summary>
     public static void Sort(string method, Label sortText)
     {
-        var player = Backend.playerData;
+        var player = Player;
         if (method == "")
         {
             player.sortMethod = player.sortMethod switch

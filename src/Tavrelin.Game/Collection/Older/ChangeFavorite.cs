@@ -4,18 +4,16 @@ namespace Tavrelin.Game.Collection;
 [MenuScreen(nameof(UIManager.changeFavorite))]
 public sealed class ChangeFavorite() : Controller<ChangeFavoriteView>(new())
 {
-    static UIManager Menu => UIManager.instance;
-
     public static void ChangeFav(MonsterData mon)
     {
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         Menu.BackBtn();
     }
 
     public void ShowInventory()
     {
         View.List.Hide();
-        View.content.Fill(BackendManager.instance.monsterData);
+        View.content.Fill(Backend.monsterData);
     }
 
     protected override void OnCreated()

@@ -9,8 +9,6 @@ public sealed class ChooseMonster() : Controller<ChooseMonsterView>(new())
 
     Backdrop? background;
 
-    static UIManager Menu => UIManager.instance;
-
     public static bool IsPointerOverUIObject() => Stage.Input.HitTest(Stage.Input.Pointer) is not null;
 
     public void ShowStartMonsters()
@@ -29,7 +27,7 @@ public sealed class ChooseMonster() : Controller<ChooseMonsterView>(new())
 
     public void Choose(string shortCode)
     {
-        var backend = BackendManager.instance;
+        var backend = Backend;
         View.chooseMonBtn.Clicked = null;
         Menu.ReceiveRewards([shortCode], "free", showDialog: true);
         (backend.playerData.day2monChoosed, backend.playerData.dailyLoginAnalytic) = (shortCode, 1);

@@ -7,9 +7,6 @@ public sealed class FuseScene() : Controller<FuseSceneView>(new())
 
     public int moneyToUseInt;
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public void Fuse()
     {
         if (Menu.mons2fuse.Count == 0)
@@ -20,13 +17,13 @@ public sealed class FuseScene() : Controller<FuseSceneView>(new())
         {
             Menu.ShowMessageDialog("มอนสเตอร์วัตถุดิบถูกตั้งเป็นมอนสเอตร์ตัวโปรดอยู่");
         }
-        else if (Backend.playerData.gold < moneyToUseInt)
+        else if (Player.gold < moneyToUseInt)
         {
             Menu.notEnoughGoldDialog.Show();
         }
         else
         {
-            Backend.playerData.gold -= moneyToUseInt;
+            Player.gold -= moneyToUseInt;
             Backend.SavePlayerData();
             Menu.goldPaidToFuse = moneyToUseInt;
             Menu.ShowFuseAnimate();

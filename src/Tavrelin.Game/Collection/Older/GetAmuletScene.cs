@@ -18,7 +18,7 @@ public sealed class GetAmuletScene() : Controller<AmuletView>(new())
 
     protected override void OnStarted()
     {
-        (amuletGet, PersistentData.instance.amuletGet) = (PersistentData.instance.amuletGet, null);
+        (amuletGet, RunRecord.amuletGet) = (RunRecord.amuletGet, null);
         if (amuletGet is null)
             return;
         View.amuletIcon.Sprite = GetAmuletColor(amuletGet.rarity);

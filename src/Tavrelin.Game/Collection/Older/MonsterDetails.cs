@@ -7,9 +7,6 @@ public sealed class MonsterDetails() : Controller<MonsterDetailsView>(new())
 
     public MonsterData mon = new();
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public static bool IsSelfMonster(string objectId) =>
         objectId != "" && Backend.monsterData.Exists(owned => owned.objectId == objectId);
 

@@ -22,7 +22,7 @@ public sealed partial class TotalStatScene
 
     public void StartGame()
     {
-        var run = PersistentData.instance;
+        var run = RunRecord;
         if (Stage.Get<BackendClient>().PlayerId is null)
         {
             Backend.OnError();

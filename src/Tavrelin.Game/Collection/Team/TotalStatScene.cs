@@ -13,10 +13,6 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     public bool canMove = true;
     public int currentPage;
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PlayerData Player => Backend.playerData;
-
     public static List<string> GetTeam(int team) => MonsterList.instance.GetTeam(team);
 
     public static bool IsInCurrentTeam(MonsterData m) => GetTeam(Player.currentTeam).Contains(m.objectId);

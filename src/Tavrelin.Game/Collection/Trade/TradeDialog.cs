@@ -34,7 +34,7 @@ public sealed class TradeDialog : Dialog
     public void Rebuild()
     {
         materialMonsters.Clear();
-        var owned = BackendManager.instance.monsterData;
+        var owned = Backend.monsterData;
         materialsContent.Fill(owned.Where(monster => monster.stars == offer!.MaterialStars), ShowCard);
         ShowChoice();
     }

@@ -12,9 +12,6 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
 
     public TradeDialog selectMaterialsDialog => Menu.GetDialog<TradeDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public static IEnumerable<Wait> ColorBlink(Node g)
     {
         while (true)
@@ -51,9 +48,9 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
             return;
         if (selectMaterialsDialog.materialMonsters.Count < offer.MaterialNumbers)
             Menu.ShowMessageDialog("ต้องใส่วัตถุดิบให้ครบจึงสามารถแลกเปลี่ยนได้");
-        else if (Backend.playerData.gold < offer.Gold)
+        else if (Player.gold < offer.Gold)
             Menu.ShowMessageDialog("ทองไม่เพียงพอ");
-        else if (Backend.playerData.stones < offer.Stones)
+        else if (Player.stones < offer.Stones)
             Menu.ShowMessageDialog("หินวิวัฒนาการไม่เพียงพอ");
         else
             Send(offer, selectMaterialsDialog.materialMonsters.ConvertAll(monster => monster.objectId));
@@ -103,7 +100,7 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
         }
     }
 
-    void ShowStones() => View.Stones.Label.Text = Numbers.Plain(Backend.playerData.stones);
+    void ShowStones() => View.Stones.Label.Text = Numbers.Plain(Player.stones);
 }
 
 /// <summary>One of the backend's offers.</summary>

@@ -112,7 +112,7 @@ public sealed partial class AnalyticsManager
 
     void Currency(string tracked, string shared, string context, float amount, string itemID)
     {
-        var rank = BackendManager.instance.playerData.GetRank();
+        var rank = Player.GetRank();
         Track(tracked, ("currency", itemID), ("value", amount), ("context", context));
         Share(shared, amount, [("playerRank", rank), ("itemID", itemID), ("transactionContext", context)]);
     }

@@ -28,8 +28,6 @@ public sealed partial class BackendManager : Component
 
     static BackendClient Client => Stage.Get<BackendClient>();
 
-    static PersistentData RunRecord => PersistentData.instance;
-
     /// <summary>The menu scene's screen manager; null in every other scene.</summary>
     static UIManager? Menu => Stage.Find<UIManager>();
 

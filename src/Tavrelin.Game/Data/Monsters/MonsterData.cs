@@ -51,7 +51,7 @@ public sealed partial class MonsterData
         AddStatBonusFromEquipments();
     }
 
-    public void AddStatBonusFromEquipments() => AddStatBonuses(BackendManager.instance.StacksWornBy(objectId));
+    public void AddStatBonusFromEquipments() => AddStatBonuses(Backend.StacksWornBy(objectId));
 
     /// <summary>Adds the bonus of each stack once, whatever its count.</summary>
     public void AddStatBonuses(IEnumerable<WeaponData> equipment)
@@ -92,5 +92,5 @@ public sealed partial class MonsterData
         return StatModel.Power(attack, hitPoint, defense, speed);
     }
 
-    ScriptData? CostRow() => BackendManager.instance.costToMaxLevel.Find(row => row.GetInt("stars") == stars);
+    ScriptData? CostRow() => Backend.costToMaxLevel.Find(row => row.GetInt("stars") == stars);
 }

@@ -27,7 +27,7 @@ public sealed partial class MonsterList
             return new ModelTemplate(drawing, MonsterRig.Rig);
 
         var problem = $"Prefab error for: {shortCode}";
-        BackendManager.instance.SendDebugMessage(problem);
+        Backend.SendDebugMessage(problem);
         if (entry is not null)
             Stage.Log.Message(problem);
         return null;

@@ -44,7 +44,7 @@ public sealed partial class MonsterList : Component
     /// <summary>The team's own member list, not a copy. A team that the player lacks is added, empty.</summary>
     public List<string> GetTeam(int team)
     {
-        var teams = BackendManager.instance.playerData.monsterTeams;
+        var teams = Player.monsterTeams;
         if (teams.Find(entry => entry.teamID == team) is not { } found)
             teams.Add(found = new TeamData(team, TeamData.NoMembers()));
         return found.teamMembers;
@@ -52,7 +52,7 @@ public sealed partial class MonsterList : Component
 
     /// <summary>The player's monster with that id, or a new empty record.</summary>
     public MonsterData GetMonsterDataFromID(string id) =>
-        BackendManager.instance.monsterData.Find(monster => monster.objectId == id) ?? new MonsterData();
+        Backend.monsterData.Find(monster => monster.objectId == id) ?? new MonsterData();
 
     protected override void OnCreated() => Stage.Register(this);
 }

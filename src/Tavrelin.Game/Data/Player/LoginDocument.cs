@@ -6,7 +6,7 @@ public static class LoginDocument
     /// <exception cref="MissingKeyException">The document is incomplete, and the sign-in must not go on.</exception>
     public static void Read(ScriptData document)
     {
-        var backend = BackendManager.instance;
+        var backend = Backend;
         var player = backend.playerData;
         var account = document.RequireObject("player_Data");
 

@@ -25,7 +25,7 @@ public sealed class OfferManager : Node
     public IconButton Previous { get; } = new("icons/arrow");
     public IconButton Next { get; } = new("icons/arrow");
 
-    static Node Blocker => UIManager.instance.unclickableTransparentPanel;
+    static Node Blocker => Menu.unclickableTransparentPanel;
 
     public void Move(string direction)
     {

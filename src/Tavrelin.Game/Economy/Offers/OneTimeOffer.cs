@@ -6,10 +6,6 @@ public sealed class OneTimeOffer() : Controller<OffersView>(new())
 {
     public static IReadOnlyList<string> FreeItems { get; } = ["1.gems", "35.famePoints", "3.stones"];
 
-    static UIManager Menu => UIManager.instance;
-
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void GetFreeItems()
     {
         if (Player.dailyItems != 0)

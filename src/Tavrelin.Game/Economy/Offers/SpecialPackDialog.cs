@@ -16,7 +16,7 @@ public sealed class SpecialPackDialog : Dialog
 
     public void Show(IEnumerable<string> items, int price)
     {
-        var menu = UIManager.instance;
+        var menu = Menu;
         menu.itemsInSpecialPack = [.. items];
         contents.DestroyChildren();
         contents.Add(RewardTile.RowOf(menu.itemsInSpecialPack, 150));

@@ -27,7 +27,7 @@ public sealed class BuyGemsUI() : GoldPage<BuyGemsView>(new())
         Player.dailyGems = 1;
         Menu.ReceiveRewards(["1.gems"], "dailyGems", showDialog: true);
         Menu.gemShopNotiCount = 0;
-        PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [1]);
+        RunRecord.AddSpecialEventProgress("buyGems", ["buyGems"], [1]);
         View.freeGemButton.Set(isWaiting: false);
     }
 

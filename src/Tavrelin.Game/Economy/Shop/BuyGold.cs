@@ -7,10 +7,10 @@ public sealed class BuyGold : ShopFrame
 
     public ListView content { get; } = new(Stage.Width, Stage.Height - UnderTitle - BottomBar.BarHeight);
 
-    public MessageDialog messageDialog => field ??= UIManager.instance.AddDialog(new MessageDialog());
+    public MessageDialog messageDialog => field ??= Menu.AddDialog(new MessageDialog());
 
     public PictureDialog notEnoughGemsDialog => field ??=
-        UIManager.instance.AddDialog(new PictureDialog("need_gems_title", "piles/gems3", "not_enough_gems"));
+        Menu.AddDialog(new PictureDialog("need_gems_title", "piles/gems3", "not_enough_gems"));
 
     public void ShowGoldPackage() => GoldExchange.Load(packages => content.Fill(packages.Select(MakeRow)));
 

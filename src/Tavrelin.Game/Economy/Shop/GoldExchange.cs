@@ -3,8 +3,6 @@ namespace Tavrelin.Game.Economy;
 /// <summary>Gold for gems, as every page that sells it lists and books it.</summary>
 public static class GoldExchange
 {
-    static UIManager Menu => UIManager.instance;
-
     public static void Load(Action<List<(int Gold, int Cost)>> show) => Menu.Request(
         new ServerEvent("getGoldPackageList"),
         reply => show([.. reply.RequireObjectList("data").Select(row => (row.RequireInt("gold"), row.RequireInt("cost")))]),
@@ -13,7 +11,7 @@ public static class GoldExchange
     /// <summary>False when the player is short of gems, and nothing has changed.</summary>
     public static bool TryBuy(int amount, int cost)
     {
-        var backend = BackendManager.instance;
+        var backend = Backend;
         if (backend.playerData.gems < cost)
             return false;
         backend.playerData.gems -= cost;

@@ -8,7 +8,7 @@ public class ShopFrame : Node
 
     public ShopFrame(string titleTerm, string place = "shop") : base(Stage.Width, Stage.Height)
     {
-        Top = new TitleBar(titleTerm, () => UIManager.instance.BackBtn()).Dock(Side.Top, 0, MenuHeader.BarHeight);
+        Top = new TitleBar(titleTerm, () => Menu.BackBtn()).Dock(Side.Top, 0, MenuHeader.BarHeight);
         Add(new Backdrop(place), new Box(new(Theme.Ink.WithAlpha(0.45f))).Stretched(), Top);
     }
 

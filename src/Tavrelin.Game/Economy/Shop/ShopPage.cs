@@ -40,10 +40,6 @@ public class ShopPageView : ShopFrame
 /// <summary>What the tabbed pages do alike: lead to one another, and show which of them has something waiting.</summary>
 public abstract class ShopPage<TView>(TView view) : Controller<TView>(view) where TView : ShopPageView
 {
-    protected static UIManager Menu => UIManager.instance;
-
-    protected static PlayerData Player => BackendManager.instance.playerData;
-
     public void SetNotifications()
     {
         View.progressPackNoti.Visible = Menu.progressPackNoti > 0;

@@ -22,10 +22,6 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
 
     public EquipmentBonusDialog weaponDialogSmall => Menu.GetDialog<EquipmentBonusDialog>();
 
-    static UIManager Menu => UIManager.instance;
-
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public IEnumerable<Wait> SetCover()
     {
         GetPacksData();
@@ -56,7 +52,7 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
         Menu.Request(new ServerEvent("BuyMonthlyPackages").With("packageID", productID), _ =>
         {
             Player.gems -= pack.price;
-            BackendManager.instance.AddGems(-pack.price, "monthlyPack");
+            Backend.AddGems(-pack.price, "monthlyPack");
             Menu.ReceiveRewards(pack.items, "monthlyOffer", showDialog: true);
             MarkBought(View.monthlyPackUI[index].Buy);
         });
@@ -74,7 +70,7 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
     public IEnumerable<Wait> ShowWeaponDialog(string kind, int tier)
     {
         var piece = new WeaponData { type = kind, tier = tier };
-        BackendManager.instance.GetWeaponStatBonus(piece);
+        Backend.GetWeaponStatBonus(piece);
         yield return Wait.Until(() => piece.statBonusValue != 0);
         weaponDialogSmall.Show(piece);
     }

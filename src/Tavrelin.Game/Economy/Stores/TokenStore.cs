@@ -9,11 +9,7 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
 
     public ConfirmDialog confirmRefreshDialog => field ??= AddRefreshDialog();
 
-    protected static PlayerData Player => BackendManager.instance.playerData;
-
     protected abstract int Balance { get; }
-
-    static UIManager Menu => UIManager.instance;
 
     public void ShowItemsInStore() => Menu.Request(new ServerEvent(kind.LoadEvent), reopen: ShowItemsInStore, onSuccess: reply =>
     {
@@ -59,7 +55,7 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
         {
             Spend(refreshCost, kind.RefreshContext);
             ShowBalance();
-            BackendManager.instance.SavePlayerData();
+            Backend.SavePlayerData();
             SetItemsUI(reply.RequireObject("data").RequireObjectList(kind.ListKey));
         });
     }

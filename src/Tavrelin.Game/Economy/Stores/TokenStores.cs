@@ -12,7 +12,7 @@ public sealed class TowerModeStore() : TokenStore(StoreKind.Tower)
 
     protected override void ShowBalance() => SetTowerTokenHaveText();
 
-    protected override void Spend(int price, string context) => BackendManager.instance.AddTowerTokens(-price, context);
+    protected override void Spend(int price, string context) => Backend.AddTowerTokens(-price, context);
 }
 
 /// <summary>The store for boss tokens.</summary>
@@ -27,7 +27,7 @@ public sealed class BossModeStore() : TokenStore(StoreKind.Boss)
 
     protected override void ShowBalance() => SetBossTokenHaveText();
 
-    protected override void Spend(int price, string context) => BackendManager.instance.AddBossTokens(-price, context);
+    protected override void Spend(int price, string context) => Backend.AddBossTokens(-price, context);
 }
 
 /// <summary>The store for arena tokens.</summary>
@@ -42,7 +42,7 @@ public sealed class ArenaStore() : TokenStore(StoreKind.Arena)
 
     protected override void ShowBalance() => SetArenaTokenHaveText();
 
-    protected override void Spend(int price, string context) => BackendManager.instance.AddArenaTokens(-price, context);
+    protected override void Spend(int price, string context) => Backend.AddArenaTokens(-price, context);
 }
 
 /// <summary>The store for guild tokens.</summary>
@@ -57,7 +57,7 @@ public sealed class GuildWarStore() : TokenStore(StoreKind.GuildWar)
 
     protected override void ShowBalance() => SetGuildTokenHaveText();
 
-    protected override void Spend(int price, string context) => BackendManager.instance.AddGuildTokens(-price, context);
+    protected override void Spend(int price, string context) => Backend.AddGuildTokens(-price, context);
 }
 
 /// <summary>The store for pay points, whose spending is not reported.</summary>

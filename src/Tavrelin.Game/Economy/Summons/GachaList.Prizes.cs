@@ -31,7 +31,7 @@ public sealed partial class GachaList
         {
             if (reply.HasErrors)
             {
-                BackendManager.instance.OnError();
+                Backend.OnError();
                 View.Event.IsReady = true;
             }
             else if (reply.Data.GetString("shortCode") is { } shortCode)

@@ -9,7 +9,7 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
 
     public GachaRateDialog gachaRateDialog => Menu.GetDialog<GachaRateDialog>();
 
-    static List<MonsterData> Monsters => BackendManager.instance.monsterData;
+    static List<MonsterData> Monsters => Backend.monsterData;
 
     public static void ScrollToTop(ScrollView scroll) => scroll.Progress = 0;
 

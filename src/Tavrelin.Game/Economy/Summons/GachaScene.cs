@@ -2,15 +2,13 @@ namespace Tavrelin.Game.Economy;
 
 /// <summary>The crystal. A tap sends the summon; its reply is booked, and the menu then reveals the cards.</summary>
 [Scene(SceneName)]
-public sealed class GachaScene() : Controller<CrystalView>(new(PersistentData.instance.gachaType))
+public sealed class GachaScene() : Controller<CrystalView>(new(RunRecord.gachaType))
 {
     public const string SceneName = "gacha";
 
     const float FadeSpeed = 1.5f;
 
     public bool isLoadComplete;
-
-    static PersistentData RunRecord => PersistentData.instance;
 
     public static void Enter(string kind)
     {
@@ -59,11 +57,11 @@ public sealed class GachaScene() : Controller<CrystalView>(new(PersistentData.in
     static void Leave() => Initiate.Fade("main", Color.White, FadeSpeed, isDelay: false);
 
     void Summon(ServerEvent summon, string kind, int pulls) =>
-        BackendManager.Send(summon.With("allGachaOpen", BackendManager.instance.playerData.gacha), reply =>
+        BackendManager.Send(summon.With("allGachaOpen", Player.gacha), reply =>
         {
             if (reply.HasErrors)
             {
-                BackendManager.instance.OnError(onClosed: () => Run(LeaveEmptyHanded()));
+                Backend.OnError(onClosed: () => Run(LeaveEmptyHanded()));
                 return;
             }
             isLoadComplete = true;

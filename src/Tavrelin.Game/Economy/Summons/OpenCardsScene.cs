@@ -67,7 +67,7 @@ public sealed class OpenCardsScene() : SummonCounter<OpenCardsView>(new())
     {
         Player.piggyBankOrbs = Math.Min(Player.piggyBankOrbs + amount, MostPiggyBankOrbs);
         View.piggyBankGroup.ShowShare(Player.piggyBankOrbs, MostPiggyBankOrbs);
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 
     static void ZoomUp(Node button)

@@ -9,10 +9,6 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
     public int currentGachaStep;
     public string featureMonShortCode = "";
 
-    static UIManager Menu => UIManager.instance;
-
-    static PersistentData RunRecord => PersistentData.instance;
-
     static int Gems => BackendManager.instance.playerData.gems;
 
     public void OpenStepGacha()

@@ -12,12 +12,6 @@ public sealed class SummonBooking(string kind, int pulls, List<ScriptData> mons)
     readonly List<(string ShortCode, string Element)> drawn =
         mons.ConvertAll(mon => (mon.RequireString("shortCode"), mon.GetString("element") ?? ""));
 
-    static BackendManager Backend => BackendManager.instance;
-
-    static PlayerData Player => Backend.playerData;
-
-    static PersistentData RunRecord => PersistentData.instance;
-
     public static void ReceiveRewards(IEnumerable<string> rewards, string transactionContext)
     {
         foreach (var reward in rewards)

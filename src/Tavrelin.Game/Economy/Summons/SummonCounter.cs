@@ -5,12 +5,6 @@ public abstract class SummonCounter<TView>(TView view) : Controller<TView>(view)
 {
     public GemOfferDialog useGemsForFamePointsDialog => Menu.GetDialog<GemOfferDialog>();
 
-    protected static UIManager Menu => UIManager.instance;
-
-    protected static PlayerData Player => BackendManager.instance.playerData;
-
-    protected static PersistentData RunRecord => PersistentData.instance;
-
     static int GemsOffered => RunRecord.numberToOpenGacha * SummonPrice.GemsInPlaceOfFame;
 
     public void OpenNormalGacha(int numberToOpen) => Order(SummonKind.Normal, numberToOpen, "OpenNormalGacha");
@@ -53,14 +47,14 @@ public abstract class SummonCounter<TView>(TView view) : Controller<TView>(view)
         OnOrdered(tutorialAction);
         if (Stage.Get<BackendClient>() is { PlayerId: null } or { IsAvailable: false })
         {
-            BackendManager.instance.OnError();
+            Backend.OnError();
             return;
         }
         if (pulls < 1)
             return;
 
         RunRecord.numberToOpenGacha = pulls;
-        if (BackendManager.instance.monsterData.Count < Player.maxInventory)
+        if (Backend.monsterData.Count < Player.maxInventory)
             ConfirmToOpen(kind);
         else
             Menu.fullInventoryDialog.Show();

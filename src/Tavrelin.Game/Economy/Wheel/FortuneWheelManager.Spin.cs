@@ -54,8 +54,8 @@ public sealed partial class FortuneWheelManager
         if (index >= wheelData.Count)
             return;
         Menu.ReceiveRewards([wheelData[index].item], "wheel", showDialog: true);
-        PersistentData.instance.AddTodayTasksProgress(SpinTask, 1);
-        PersistentData.instance.AddWeeklyTasksProgress(SpinTask, 1);
+        RunRecord.AddTodayTasksProgress(SpinTask, 1);
+        RunRecord.AddWeeklyTasksProgress(SpinTask, 1);
     }
 
     void Turn(float seconds)

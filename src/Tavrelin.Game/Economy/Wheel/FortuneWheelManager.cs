@@ -16,10 +16,6 @@ public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
 
     public Badge? wheelIconNoti => Menu.mainPage.Find<MainPage>()?.wheelIconNoti;
 
-    static UIManager Menu => UIManager.instance;
-
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void GetWheelItemList()
     {
         isLoading = true;

@@ -12,7 +12,7 @@ public sealed class EventGoalRow : Box
         Add(Bar.Dock(Side.BottomLeft, 22, 28), Claim.Dock(Side.BottomLeft, 22, 14), ClaimedMark.Dock(Side.BottomLeft, 22, 20));
         var slots = Add(new Row(8).Dock(Side.Right, 16));
         foreach (var reward in goal.Rewards)
-            UIManager.instance.SetItemIcon(reward, slots.Add(new RewardTile(106)));
+            Menu.SetItemIcon(reward, slots.Add(new RewardTile(106)));
 
         Bar.Value = (float)goal.Progress / goal.Target;
         Bar.Label.Text = $"{goal.Progress} / {goal.Target}";

@@ -11,11 +11,11 @@ public sealed class InboxScene : MailScreen
 
     public void ReceiveReward(MailRow g, string itemID, List<string> rewards, ScriptData itemData) =>
         // By its id, as the cache may have been fetched anew since the row was made.
-        Claim(g, itemID, rewards, () => BackendManager.instance.inbox.RemoveAll(mail => IdOf(mail) == IdOf(itemData)));
+        Claim(g, itemID, rewards, () => Backend.inbox.RemoveAll(mail => IdOf(mail) == IdOf(itemData)));
 
     protected override void List(List<ScriptData> mails)
     {
-        BackendManager.instance.inbox = mails;
+        Backend.inbox = mails;
         base.List(mails);
     }
 

@@ -7,8 +7,6 @@ public abstract class MailScreen : Controller<MailView>
 
     public Label emptyText => View.Mails.EmptyNote;
 
-    protected static UIManager Menu => UIManager.instance;
-
     public void ShowInbox()
     {
         View.Mails.Content.DestroyChildren();
@@ -17,7 +15,7 @@ public abstract class MailScreen : Controller<MailView>
             if (!reply.HasErrors)
                 List(reply.Data.GetObjectList("inbox") ?? []);
             else if (!IsDestroyed)
-                BackendManager.instance.OnErrorReopen(ShowInbox);
+                Backend.OnErrorReopen(ShowInbox);
         });
     }
 
@@ -50,7 +48,7 @@ public abstract class MailScreen : Controller<MailView>
             if (reply.HasErrors)
             {
                 row.Claim.Interactable = true;
-                BackendManager.instance.OnError();
+                Backend.OnError();
                 return;
             }
             onClaimed?.Invoke();

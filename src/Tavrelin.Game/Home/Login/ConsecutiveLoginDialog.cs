@@ -18,7 +18,7 @@ public sealed class ConsecutiveLoginDialog : Dialog
 
     public void Show(List<List<string>> rewardsByDay)
     {
-        var player = BackendManager.instance.playerData;
+        var player = Player;
         var today = player.consecutiveLogin % rewardsByDay.Count;
         var isAllClaimed = today == 0 && player is { checkConsecutiveLogin: 1, consecutiveLogin: > 0 };
         Header.Text = Terms.Translate("you_consecutively_logged_in_for_days", ("1", player.consecutiveLogin));
@@ -29,7 +29,7 @@ public sealed class ConsecutiveLoginDialog : Dialog
             row.Tick.Visible = i < today || isAllClaimed;
             row.Style = i == today && player.checkConsecutiveLogin == 0 ? Theme.ActiveCard : Theme.Card;
         }
-        Claim.Clicked = () => UIManager.instance.ClaimConsecutiveLoginReward(rewardsByDay[today]);
+        Claim.Clicked = () => Menu.ClaimConsecutiveLoginReward(rewardsByDay[today]);
         Show();
     }
 }
@@ -48,7 +48,7 @@ public sealed class StreakDay : Box
 
     static Node Slot(string reward)
     {
-        var picture = new Picture(70) { Sprite = UIManager.instance.GetRewardThumbnail(reward), Y = 14 };
+        var picture = new Picture(70) { Sprite = Menu.GetRewardThumbnail(reward), Y = 14 };
         picture.FitLongerSide(70);
         var amount = new Label(Theme.Caption, 120, 34) { Text = Reward.Parse(reward).AmountText };
         return new Box(Theme.Well, 124, 110).Holding(picture, amount.Dock(Side.Bottom, 0, 2));

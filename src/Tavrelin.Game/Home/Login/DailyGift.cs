@@ -21,10 +21,6 @@ public sealed class DailyGift : Dialog
     public TextButton checkInButton { get; } = new("daily_gift_check_in", Theme.GoldButton, 380, 104);
     public Sprite? premiumScrollsIcon => Menu.premiumScrollIcon;
 
-    static UIManager Menu => UIManager.instance;
-
-    static PlayerData Player => BackendManager.instance.playerData;
-
     /// <param name="dayToReward">The gifts claimed so far, which is 0 again after the seventh.</param>
     public void ShowRewardBoard(List<string> dailyRewards, int dayToReward)
     {

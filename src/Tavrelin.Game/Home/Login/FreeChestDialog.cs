@@ -9,6 +9,6 @@ public sealed class FreeChestDialog : NoticeDialog
     public FreeChestDialog() : base("free_chest_title", "free_chest_text", "get_reward")
     {
         Body.Insert(0, RewardTile.RowOf([$"{Chest}.chest", $"{Stones}.stones", $"{Gems}.gems"], 160));
-        Button.Clicked += () => UIManager.instance.ClaimFreeChestDialog();
+        Button.Clicked += () => Menu.ClaimFreeChestDialog();
     }
 }

@@ -10,7 +10,7 @@ public sealed class NewsWatch(UIManager menu) : Component
 
     protected override void Update(float seconds)
     {
-        var (backend, isHome) = (BackendManager.instance, menu.IsCurrent(menu.mainPage));
+        var (backend, isHome) = (Backend, menu.IsCurrent(menu.mainPage));
         isDue |= isHome && !wasHome;
         wasHome = isHome;
         pause -= seconds;

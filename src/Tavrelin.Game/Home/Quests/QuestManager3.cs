@@ -20,5 +20,5 @@ public sealed class QuestManager3 : TaskPage
 
     protected override void ReportClaim(string key) => AnalyticsManager.instance.OnClaimDailyTaskReward(key);
 
-    protected override void AfterTaskClaim() => PersistentData.instance.AddWeeklyTasksProgress("ClaimDailyTasks", 1);
+    protected override void AfterTaskClaim() => RunRecord.AddWeeklyTasksProgress("ClaimDailyTasks", 1);
 }

@@ -16,10 +16,6 @@ public abstract class QuestPage<TView> : Controller<TView> where TView : QuestPa
     public Badge weeklyQuestNoti => View.Weekly.Dot;
     public Badge normalQuestNoti => View.Achievements.Dot;
 
-    protected static UIManager Menu => UIManager.instance;
-
-    protected static PlayerData Player => BackendManager.instance.playerData;
-
     public void SetNoti()
     {
         dailyQuestNoti.Visible = Player.dailyQuestNoti > 0;

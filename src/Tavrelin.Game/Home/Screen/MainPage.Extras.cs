@@ -16,7 +16,7 @@ public sealed partial class MainPage
 
     public void GetActiveSpecialDungeon()
     {
-        var data = BackendManager.instance.specialDungeonData;
+        var data = Backend.specialDungeonData;
         specialDungeonButton.Visible = data is not null;
         if (data is null)
             return;

@@ -44,14 +44,10 @@ public sealed partial class MainPage : Controller<HomeView>
     /// <summary>The screen has no quests button of its own: the header's stands right above it.</summary>
     public Badge questNoti { get; } = Menu.header.Quests.Badge;
 
-    static UIManager Menu => UIManager.instance;
-
-    static PlayerData Player => BackendManager.instance.playerData;
-
     /// <summary>Starts the first tutorial group that is due.</summary>
     public void RunTutorial()
     {
-        if (TutorialChooser.Choose(BackendManager.instance) is var (group, step))
+        if (TutorialChooser.Choose(Backend) is var (group, step))
             TutorialManager.instance.PlayTutorial(group, step);
     }
 
@@ -81,16 +77,16 @@ public sealed partial class MainPage : Controller<HomeView>
         consecutiveLoginNoti.Visible = Player.checkConsecutiveLogin == 0;
     }
 
-    public void GetInboxNoti() => inboxNoti.Visible = BackendManager.instance.inbox.Count > 0;
+    public void GetInboxNoti() => inboxNoti.Visible = Backend.inbox.Count > 0;
 
     public void ShowDungeonDetail()
     {
-        PersistentData.instance.ResetData();
-        PersistentData.instance.currentDungeon = new DungeonData { order = Player.dungeon + 1, background = selectedBackground };
+        RunRecord.ResetData();
+        RunRecord.currentDungeon = new DungeonData { order = Player.dungeon + 1, background = selectedBackground };
         Menu.ShowDungeonDetail();
     }
 
-    public void OnError() => BackendManager.instance.OnErrorReopen(Menu.ShowMainPage);
+    public void OnError() => Backend.OnErrorReopen(Menu.ShowMainPage);
 
     protected override void OnFirstShown()
     {

@@ -21,7 +21,7 @@ public sealed partial class StoryScene
         View.Show(detail);
         detail.Set(starter.shortCode);
         detail.chooseMonBtn.Clicked = () => ChooseMonster(starter.shortCode);
-        detail.Run(detail.ShowStats(starter, BackendManager.instance.GetMonsterData(starter, isSample: false)));
+        detail.Run(detail.ShowStats(starter, Backend.GetMonsterData(starter, isSample: false)));
     }
 
     public void ChooseMonster(string shortCode)
@@ -36,13 +36,13 @@ public sealed partial class StoryScene
             if (teamData?.GetObjectList("monsterInventory") is not { Count: > 0 } monsters)
             {
                 isChooseMonster = false;
-                BackendManager.instance.OnError();
+                Backend.OnError();
                 return;
             }
 
-            var player = BackendManager.instance.playerData;
+            var player = Player;
             player.selectedStarterMonster = shortCode;
-            BackendManager.instance.SetMonsterInventory(monsters);
+            Backend.SetMonsterInventory(monsters);
             player.monsterTeams = teamData.RequireObjectList("monsterTeams")
                 .ConvertAll(team => new TeamData(team.RequireInt("teamID"), team.RequireStringList("team")));
             player.arenaDefenseTeam = teamData.RequireObject("arenaDefTeam").RequireStringList("team");

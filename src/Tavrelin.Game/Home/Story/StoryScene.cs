@@ -39,7 +39,7 @@ public sealed partial class StoryScene() : Controller<StoryView>(new())
     Label? typedLabel;
     bool isLeaving;
 
-    static DungeonData Dungeon => PersistentData.instance.currentDungeon!;
+    static DungeonData Dungeon => RunRecord.currentDungeon!;
 
     public bool IsPointerOverUIObject() => Stage.Input.HitTest(Stage.Input.Pointer) is not null;
 
@@ -69,7 +69,7 @@ public sealed partial class StoryScene() : Controller<StoryView>(new())
     {
         while (Dungeon.storyData is null)
         {
-            BackendManager.instance.GetStoryData("start");
+            Backend.GetStoryData("start");
             yield return Wait.Seconds(1);
         }
         var story = Dungeon.storyData;

@@ -20,7 +20,7 @@ public sealed partial class TutorialManager
 
     IEnumerable<Wait> CheckToShowGamePlayTutorial()
     {
-        var (battle, record, seen) = (GameManager.instance, PersistentData.instance, Player.completedGamePlayTutorials);
+        var (battle, record, seen) = (GameManager.instance, RunRecord, Player.completedGamePlayTutorials);
         if (battle.isPlayedTutorialThisRound)
             yield break;
         yield return Wait.Until(() => !BoardManager.instance.isDroppingRunes);

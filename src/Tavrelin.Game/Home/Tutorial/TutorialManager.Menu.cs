@@ -20,7 +20,7 @@ public sealed partial class TutorialManager
 
     public void PlayTutorial(string shortCode)
     {
-        if (UIManager.instance.FindDialog<EditNameDialog>() is { Visible: true })
+        if (Menu.FindDialog<EditNameDialog>() is { Visible: true })
             return;
         if (Player.login >= GraduationLogin)
         {
@@ -40,7 +40,7 @@ public sealed partial class TutorialManager
                 return;
         }
 
-        if ((shortCode, currentTutorialStep) is ("evolve", 1) && UIManager.instance.IsCurrent(UIManager.instance.inventory))
+        if ((shortCode, currentTutorialStep) is ("evolve", 1) && Menu.IsCurrent(Menu.inventory))
             tutorialBox.Pointer.Hide();
         if (FindStep(shortCode, currentTutorialStep) is { } step)
             Play(step);
@@ -48,8 +48,8 @@ public sealed partial class TutorialManager
 
     public bool CheckIfEvolveMaterialsReady(string monsterShortCode)
     {
-        var held = BackendManager.instance.itemData;
-        return held.Count > 0 && UIManager.instance.GetEvolveMaterialsList(monsterShortCode).All(need =>
+        var held = Backend.itemData;
+        return held.Count > 0 && Menu.GetEvolveMaterialsList(monsterShortCode).All(need =>
             (held.Find(stack => stack.shortCode == need.GetString("item"))?.amount ?? 0) >= need.RequireInt("amount"));
     }
 
@@ -58,7 +58,7 @@ public sealed partial class TutorialManager
         var missing = groups.Except(Player.completedTutorials).ToList();
         Player.completedTutorials.AddRange(missing);
         if (missing.Count > 0)
-            BackendManager.instance.SavePlayerData();
+            Backend.SavePlayerData();
     }
 
     void Play(TutorialStep step)

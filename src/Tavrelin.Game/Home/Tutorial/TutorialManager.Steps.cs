@@ -10,7 +10,7 @@ public sealed partial class TutorialManager
     /// <summary>The step, or null when there is none or it does not fit the moment.</summary>
     static TutorialStep? FindStep(string group, int step)
     {
-        var (menu, backend, analytics) = (UIManager.instance, BackendManager.instance, AnalyticsManager.instance);
+        var (menu, backend, analytics) = (Menu, Backend, AnalyticsManager.instance);
         var rank = Player.GetRank();
         var fairy = backend.monsterData.FindIndex(monster => monster.shortCode == FirstSummon);
         var egg = backend.monsterData.FindIndex(monster => monster.shortCode == FirstEvolver);
@@ -93,7 +93,7 @@ public sealed partial class TutorialManager
     /// <summary>Scrolls the screen's monster list to a card that may lie below its edge, and gives the card's place.</summary>
     static Vector2 Reveal(int index, float top)
     {
-        var list = UIManager.instance.currentScene!.Descendants<MonsterGrid>().First();
+        var list = Menu.currentScene!.Descendants<MonsterGrid>().First();
         list.ScrollTo(index);
         return Card(index, top + list.Offset);
     }

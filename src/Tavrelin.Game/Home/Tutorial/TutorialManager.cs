@@ -29,8 +29,6 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     /// <summary>Where on the stage the pointer asks for a press; null while there is no pointer.</summary>
     public Vector2? PointerTip => tutorialBox.Pointer.IsShown ? tutorialBox.Pointer.Tip : null;
 
-    static PlayerData Player => BackendManager.instance.playerData;
-
     static bool IsInMenu => Stage.Scenes.CurrentName == "main";
 
     public static bool IsComplete(string group) => Player.completedTutorials.Contains(group);
@@ -95,7 +93,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
             yield break;
         }
 
-        yield return Wait.Until(() => targetScene is null || UIManager.instance.IsCurrent(targetScene));
+        yield return Wait.Until(() => targetScene is null || Menu.IsCurrent(targetScene));
         yield return Wait.Until(() => targetAction == "");
         tutorialBox.Hide();
         currentTutorialStep++;

@@ -73,8 +73,8 @@ public sealed partial class DungeonDetail
         Menu.UpdateRankText();
         Menu.UpdateCurrencyTexts();
         Menu.UpdateStaminaText();
-        PersistentData.instance.AddQuestProgress("clear", runs);
-        PersistentData.instance.AddTodayTasksProgress("PlayDungeons", runs);
+        RunRecord.AddQuestProgress("clear", runs);
+        RunRecord.AddTodayTasksProgress("PlayDungeons", runs);
         Backend.SavePlayerData();
 
         // After the save, because the countdown asks the backend about the stamina that it has on record.

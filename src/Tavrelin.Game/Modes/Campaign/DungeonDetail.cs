@@ -10,12 +10,6 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
     DungeonData? setUp;
     int setUpRequest;
 
-    static UIManager Menu => UIManager.instance;
-
-    static BackendManager Backend => BackendManager.instance;
-
-    static PlayerData Player => Backend.playerData;
-
     public void GetDungeonData(int order)
     {
         var request = ++setUpRequest;
@@ -63,7 +57,7 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
 
     protected override void OnShown()
     {
-        var dungeon = PersistentData.instance.currentDungeon ?? throw new InvalidOperationException("No dungeon was chosen.");
+        var dungeon = RunRecord.currentDungeon ?? throw new InvalidOperationException("No dungeon was chosen.");
         View.ShowHeading(dungeon);
         View.staminaHaveText.Text = $"{Player.stamina}/{Player.maxStamina}";
         View.countDownText.Show();
@@ -84,7 +78,7 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
     void TakeSetUp(ScriptData data)
     {
         setUp = CampaignRecords.ReadSetUp(data, Stage.Random);
-        PersistentData.instance.PrepareBattle(GameTypes.Dungeon, setUp);
+        RunRecord.PrepareBattle(GameTypes.Dungeon, setUp);
         View.ShowHeading(setUp);
         var species = setUp.enemies.Select(enemy => enemy!.enemyShortCode).Distinct();
         View.ShowEnemies(setUp.bossShortCode, species.Take(MostPreviewed));

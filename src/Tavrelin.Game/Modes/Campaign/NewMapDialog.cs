@@ -17,8 +17,8 @@ public sealed class NewMapDialog : Dialog
     /// <summary>Celebrates a region, and notes it as the last one announced.</summary>
     public void Announce(string name)
     {
-        var menu = UIManager.instance;
-        region.Label.Term = scenery.Place = BackendManager.instance.playerData.currentMap = name;
+        var menu = Menu;
+        region.Label.Term = scenery.Place = Player.currentMap = name;
         Show();
         Run(menu.PlayRibbonEffect(region));
         menu.Run(menu.SpawnFireWorks());

@@ -14,10 +14,6 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
     public NewMapDialog newMapDialog => Menu.GetDialog<NewMapDialog>();
     public SpecialRewardDialog specialRewardDialog => Menu.GetDialog<SpecialRewardDialog>();
 
-    static UIManager Menu => UIManager.instance;
-
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public static string GetStageString(int order) => GameNames.StageLabel(order);
 
     public static void SetSortingOrderToNormal() => Stage.Find<UIManager>()?.View.SetSortingOrders(SortingOrders.Normal);
@@ -66,7 +62,7 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         var isRewardDue = Player.specialRewardWatchToday == 0 || Player.dungeon % CampaignMap.PerStage == 0;
         if (Player.currentMap != region)
             newMapDialog.Announce(region);
-        else if (isRewardDue && PersistentData.instance.dungeonResult != "lose" && !Menu.IsAnyDialogShown)
+        else if (isRewardDue && RunRecord.dungeonResult != "lose" && !Menu.IsAnyDialogShown)
             AnnounceSpecialReward();
     }
 
@@ -116,8 +112,8 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
     void Choose(DungeonData dungeon)
     {
         subStageDialog.Hide();
-        PersistentData.instance.ResetData();
-        PersistentData.instance.currentDungeon = dungeon;
+        RunRecord.ResetData();
+        RunRecord.currentDungeon = dungeon;
         Menu.ShowDungeonDetail();
     }
 
@@ -131,6 +127,6 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
             Menu.View.SetSortingOrders(SortingOrders.Lowered);
         }
         Player.specialRewardWatchToday = 1;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     });
 }

@@ -13,12 +13,6 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
 
     readonly DungeonData dungeon = RunRecord.currentDungeon ?? throw new InvalidOperationException("No dungeon was won.");
 
-    static PersistentData RunRecord => PersistentData.instance;
-
-    static BackendManager Backend => BackendManager.instance;
-
-    static PlayerData Player => Backend.playerData;
-
     bool IsTutorial => dungeon.order == 0;
 
     bool IsFirstClear => IsTutorial || dungeon.order == Player.dungeon + 1;

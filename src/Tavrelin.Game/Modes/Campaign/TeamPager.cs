@@ -47,8 +47,6 @@ public sealed class TeamPager : Node, IDraggable
     public Label teamBonusAttackText { get; } = new(Theme.Body.OfSize(28));
     public Label teamBonusHitPointText { get; } = new(Theme.Body.OfSize(28));
 
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void UpdateTeamPanel()
     {
         foreach (var (page, cards) in teamPanels.Index())
@@ -93,7 +91,7 @@ public sealed class TeamPager : Node, IDraggable
         {
             card.Set(monster);
             card.Level.Bind(() => levelText(monster.level));
-            card.onLongPress = () => UIManager.instance.ShowMonsterDetailDialog(monster.objectId);
+            card.onLongPress = () => Menu.ShowMonsterDetailDialog(monster.objectId);
         }
         else
         {
@@ -107,7 +105,7 @@ public sealed class TeamPager : Node, IDraggable
         (leftArrow.Visible, rightArrow.Visible) = (currentPage > 0, currentPage < Pages - 1);
         foreach (var (page, dot) in dots.Children.Index())
             dot.Tint = page == currentPage ? Color.White : DotGrey;
-        var bonus = BackendManager.instance.GetTeamStatBonus(MonsterList.instance.GetTeam(currentPage));
+        var bonus = Backend.GetTeamStatBonus(MonsterList.instance.GetTeam(currentPage));
         teamPowerText.Text = Terms.Translate("team_power_1", ("1", teamPowers[currentPage]));
         teamBonusAttackText.Text = teamBonusHitPointText.Text = $"+{bonus}%";
     }

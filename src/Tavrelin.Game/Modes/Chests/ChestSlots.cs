@@ -152,7 +152,7 @@ public sealed class ChestSlots : Controller<Row>
             RewardReader.Menu.Receive(rewards, ChestSlotsHost.TransactionContext);
         else
             host.Receive(rewards);
-        var progress = PersistentData.instance;
+        var progress = RunRecord;
         progress.AddTodayTasksProgress("OpenChest", 1);
         progress.AddWeeklyTasksProgress("OpenChest", 1);
         progress.AddQuestProgress("chest", 1);

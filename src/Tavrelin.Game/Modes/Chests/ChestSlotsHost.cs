@@ -7,7 +7,7 @@ public sealed record ChestSlotsHost(Func<ChestOpenScene> Presentation, Action<st
 {
     public const string TransactionContext = "chest";
 
-    public Action OnError { get; init; } = () => BackendManager.instance.OnError();
+    public Action OnError { get; init; } = () => Backend.OnError();
 
     /// <summary>Books and saves the contents of a chest, without a dialog.</summary>
     public Action<List<string>> Receive { get; init; } = rewards => RewardReader.Results.Receive(rewards, TransactionContext);
@@ -27,9 +27,9 @@ public sealed record ChestSlotsHost(Func<ChestOpenScene> Presentation, Action<st
 
     /// <summary>The home screen, with the menu's presentation, message dialog and reward reader.</summary>
     public static ChestSlotsHost Home(Action onError) =>
-        new(() => UIManager.instance.chestOpenScene, term => UIManager.instance.ShowMessageDialog(term))
+        new(() => Menu.chestOpenScene, term => Menu.ShowMessageDialog(term))
         {
             OnError = onError,
-            Receive = rewards => UIManager.instance.ReceiveRewards(rewards, TransactionContext, showDialog: false),
+            Receive = rewards => Menu.ReceiveRewards(rewards, TransactionContext, showDialog: false),
         };
 }

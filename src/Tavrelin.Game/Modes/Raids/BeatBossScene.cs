@@ -10,8 +10,6 @@ public sealed class BeatBossScene() : Controller<RaidResultView>(new())
 
     public int starGot = 1;
 
-    static PersistentData RunRecord => PersistentData.instance;
-
     public void Menu() => ResultScenes.Leave(ref RunRecord.isPlayAgain, false);
 
     public void PlayAgain() => ResultScenes.Leave(ref RunRecord.isPlayAgain);
@@ -39,7 +37,7 @@ public sealed class BeatBossScene() : Controller<RaidResultView>(new())
             tile.StopRoutines();
             tile.Run(ResultAnimations.CountTo(tile.Amount, reward.Number, CountSeconds, "x"));
         }
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 
     protected override void OnCreated()
@@ -59,6 +57,6 @@ public sealed class BeatBossScene() : Controller<RaidResultView>(new())
         var suffix = " " + Terms.Translate("score");
         Run(ResultAnimations.CountTo(View.scoreText, RunRecord.totalDamageDeal, CountSeconds, "+", suffix));
         SetRewards(RunRecord.rewardsGet);
-        BackendManager.instance.playerData.gamePlayedToday++;
+        Player.gamePlayedToday++;
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class BossMode
         currentRank = Player.bossModeRank;
         Menu.GetDialog<BossRankUpdateDialog>().Show(Player.bossModeRank, Player.bossModeRankChange);
         Player.bossModeRankChange = 0;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 
     public void ReceiveBossModeRewards()

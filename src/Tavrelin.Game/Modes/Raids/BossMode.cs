@@ -8,9 +8,6 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
     public ScriptData? bossStat;
     public List<string> bossKilledRewards = [];
 
-    static UIManager Menu => UIManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void ShowBossMode() => Menu.Request(
         new ServerEvent("ShowBossMode").With("playerName", Player.displayName).With("rank", Player.bossModeRank),
         reply =>
@@ -33,7 +30,7 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
         }
 
         bossShortCode = bossStat.GetString("shortCode") ?? "";
-        PersistentData.instance.bossLevel = bossStat.GetInt("level") ?? 1;
+        RunRecord.bossLevel = bossStat.GetInt("level") ?? 1;
         View.ShowFoe(bossShortCode, bossStat);
         View.NameText.Text = bossStat.GetString("bossName_th") ?? "";
         View.bossLevel.Text = Terms.Translate("Tier ") + Numbers.Plain(bossStat.RequireInt("level"));
@@ -61,7 +58,7 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
     public void StartGame(string shortCode, ScriptData boss) => ModeBattles.ChooseTeam(
         GameTypes.Boss, new DungeonData { wave = [1], enemies = [ModeBattles.RaidEnemy(shortCode, boss, "bossName", turn: 1)] });
 
-    public void OnError() => BackendManager.instance.OnErrorReopen(Reopen);
+    public void OnError() => Backend.OnErrorReopen(Reopen);
 
     protected override void OnCreated()
     {

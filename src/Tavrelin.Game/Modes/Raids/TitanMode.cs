@@ -8,16 +8,13 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
     public ScriptData? titanStat;
     public int titanTotalHp, titanCurrentHp;
 
-    static UIManager Menu => UIManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void ShowTitanData() => Ask("getTitanData", reply =>
     {
         var data = reply.RequireObject("data");
         View.timeLeftText.Start(data.RequireObject("timeLeft"));
         titanStat = data.RequireObject("titanStat");
-        PersistentData.instance.titanID = titanStat.GetObject("_id")?.GetString("$oid") ?? "";
-        View.titanStars.Count = PersistentData.instance.titanLevel = titanStat.GetInt("level") ?? 1;
+        RunRecord.titanID = titanStat.GetObject("_id")?.GetString("$oid") ?? "";
+        View.titanStars.Count = RunRecord.titanLevel = titanStat.GetInt("level") ?? 1;
         titanShortCode = titanStat.GetString("shortCode") ?? "";
         View.ShowFoe(titanShortCode, titanStat);
         View.NameText.Text = GameNames.Monster(titanShortCode);
@@ -40,7 +37,7 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
     {
         var added = Math.Max(0, reply.RequireObject("data").GetInt("swordAdded") ?? 0);
         Player.titanModeSwords = Math.Min(Player.titanModeSwords + added, PlayerData.MaxRaidSwords);
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         View.swordText.UpdateSwordsNumber();
         if (!SwordKind.Titan.IsFull)
             View.swordText.Show();
@@ -87,7 +84,7 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
         },
     });
 
-    public void OnError() => BackendManager.instance.OnErrorReopen(Reopen);
+    public void OnError() => Backend.OnErrorReopen(Reopen);
 
     protected override void OnCreated()
     {

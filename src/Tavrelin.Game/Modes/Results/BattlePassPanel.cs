@@ -21,8 +21,6 @@ public sealed class BattlePassPanel : ResultMeter
     public Label starExpText => Meter.Label;
     public Button goToBattlePassButton => Claim;
 
-    static PlayerData Player => BackendManager.instance.playerData;
-
     /// <param name="onAdded">Runs after a reply without errors, if the scene is still there.</param>
     public void AddStars(int stars, Action? onAdded = null) =>
         BackendManager.Request(new ServerEvent("AddBattlePassStars").With("stars", stars), reply =>

@@ -10,15 +10,13 @@ public sealed class SpecialDungeon() : Controller<SpecialDungeonView>(new())
 
     Routine? bouncing;
 
-    static UIManager Menu => UIManager.instance;
-
     public void GetSpecialDungeonData()
     {
         arrows.Clear();
         View.Clear();
         BackendManager.Request(new ServerEvent("GetSpecialDungeonData"), reply =>
         {
-            var running = BackendManager.instance.specialDungeonData = reply.GetObject("data");
+            var running = Backend.specialDungeonData = reply.GetObject("data");
             if (IsDestroyed)
                 return;
             if (running is null)
@@ -32,11 +30,11 @@ public sealed class SpecialDungeon() : Controller<SpecialDungeonView>(new())
     {
         if (!ModeBattles.IsSignedIn)
         {
-            BackendManager.instance.OnError();
+            Backend.OnError();
             return;
         }
 
-        var number = PersistentData.instance.specialDungeonDay = day.RequireInt("day");
+        var number = RunRecord.specialDungeonDay = day.RequireInt("day");
         ModeBattles.ChooseTeam(GameTypes.SpecialDungeon, new DungeonData
         {
             dungeonName = Numbers.Plain(number),

@@ -22,7 +22,7 @@ public class SwordCountdown(SwordRow swords, TextStyle style, float width = 0, f
         BackendManager.Send(new ServerEvent(Kind.Event), reply =>
         {
             if (reply.HasErrors)
-                BackendManager.instance.OnError();
+                Backend.OnError();
             else
                 Apply(reply.Data.RequireObject("data"));
         });
@@ -53,7 +53,7 @@ public class SwordCountdown(SwordRow swords, TextStyle style, float width = 0, f
             Kind.Count = Math.Min(Kind.Max, Kind.Count + added);
         loadFinished = true;
         UpdateSwordsNumber();
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 
     IEnumerable<Wait> CountDown()

@@ -19,8 +19,8 @@ public sealed record SwordKind(
 
     public int Count
     {
-        get => Read(BackendManager.instance.playerData);
-        set => Write(BackendManager.instance.playerData, value);
+        get => Read(Player);
+        set => Write(Player, value);
     }
 
     public bool IsFull => Count >= Max;

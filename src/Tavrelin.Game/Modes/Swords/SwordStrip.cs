@@ -36,7 +36,7 @@ public sealed class SwordStrip : Row
         swords.Refresh();
         if (SettlesEachReply)
         {
-            BackendManager.instance.SavePlayerData();
+            Backend.SavePlayerData();
             swordText.Hide();
         }
         if (Kind.IsFull)
@@ -48,7 +48,7 @@ public sealed class SwordStrip : Row
     }
 
     public void Request() =>
-        UIManager.instance.Request(new ServerEvent(Kind.Event), reply => Apply(reply.RequireObject("data")), Reopen);
+        Menu.Request(new ServerEvent(Kind.Event), reply => Apply(reply.RequireObject("data")), Reopen);
 
     // The countdown ends with its screen, and must not come back standing still.
     protected override void OnHidden() => swordText.Hide();

@@ -44,13 +44,13 @@ public sealed partial class TowerMode2
         View.getCompletionRewardButton.Interactable = true;
         if (reply.HasErrors)
         {
-            BackendManager.instance.OnError();
+            Backend.OnError();
             View.OfferPrize(true);
             return;
         }
 
         var shortCode = reply.Data.RequireObject("data").RequireString("shortCode");
-        BackendManager.instance.AddMonster([shortCode]);
+        Backend.AddMonster([shortCode]);
         claimFinishedTowerAlready = 1;
         if (!IsDestroyed)
             ShowNewCharacterSprite(shortCode);

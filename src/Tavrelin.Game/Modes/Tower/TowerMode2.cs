@@ -9,8 +9,6 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
 
     DateTimeOffset cycleEnd;
 
-    static UIManager Menu => UIManager.instance;
-
     public static string ChooseBackground(string element) => element switch
     {
         Elements.Fire => "Autumn",
@@ -41,12 +39,12 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
         if (ModeBattles.IsSignedIn)
             StartGame(currentFloorData!, enemies, element);
         else
-            BackendManager.instance.OnError();
+            Backend.OnError();
     }
 
     public void StartGame(ScriptData floor, List<MonsterData> enemies, string element)
     {
-        var record = PersistentData.instance;
+        var record = RunRecord;
         (record.towerResult, record.towerFloor) = ("lose", floor.RequireInt("floor"));
         ModeBattles.ChooseTeam(GameTypes.Tower, new DungeonData
         {
@@ -67,7 +65,7 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
     protected override void OnShown()
     {
         Menu.UpdateStaminaText();
-        View.Tokens.Amount = BackendManager.instance.playerData.towerToken;
+        View.Tokens.Amount = Player.towerToken;
 
         // The floors are kept from one showing to the next, but their counter stopped with the screen.
         var secondsLeft = (int)(cycleEnd - Stage.Clock.GetUtcNow()).TotalSeconds;

@@ -8,8 +8,6 @@ public sealed class beatTower() : Controller<TowerVictoryView>(new())
 
     public starFxController? starEffect;
 
-    static PersistentData RunRecord => PersistentData.instance;
-
     public void GoToMainScene() => BattleResults.FadeTo("main");
 
     public void GoToBattlePassScene() => ResultScenes.Leave(ref RunRecord.isGoToBattlePassScene);

@@ -50,7 +50,7 @@ public sealed partial class UIManager
     {
         if (monsterData is not { shortCode: not "" })
         {
-            monsterData = BackendManager.instance.monsterData.Find(owned => owned.objectId == monsterID);
+            monsterData = Backend.monsterData.Find(owned => owned.objectId == monsterID);
             if (monsterData is not null)
             {
                 SetWeaponEquipped(monsterData);
@@ -68,7 +68,7 @@ public sealed partial class UIManager
     }
 
     public void SetWeaponEquipped(MonsterData monster) =>
-        monster.weaponsEquipped = [.. BackendManager.instance.StacksWornBy(monster.objectId).Take(MostPiecesWorn)];
+        monster.weaponsEquipped = [.. Backend.StacksWornBy(monster.objectId).Take(MostPiecesWorn)];
 
     public string GetStatDetailText(MonsterData mon) => string.Join('\n', StatRows.ValuesOf(mon));
 

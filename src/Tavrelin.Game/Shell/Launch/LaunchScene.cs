@@ -12,8 +12,6 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
 
     static BackendClient Client => Stage.Get<BackendClient>();
 
-    static BackendManager Backend => BackendManager.instance;
-
     static string DeviceLanguage => Stage.Find<SystemLanguage>()?.Tag ?? "en";
 
     /// <summary>The play button. It does nothing behind a dialog.</summary>
@@ -150,7 +148,7 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
     void LoadNewScene()
     {
         View.Cheer();
-        if (Backend.playerData is { dungeon: <= 0, clear: <= 0 })
+        if (Player is { dungeon: <= 0, clear: <= 0 })
         {
             Backend.LoadTutorialStage(0);
             return;

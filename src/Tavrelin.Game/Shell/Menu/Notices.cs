@@ -19,13 +19,13 @@ public class PictureDialog : NoticeDialog
 public sealed class NotEnoughGemsDialog : PictureDialog
 {
     public NotEnoughGemsDialog() : base("need_gems_title", "piles/gems3", "need_gems_text", "need_gems_button") =>
-        Button.Clicked = () => UIManager.instance.ShowBuyGems();
+        Button.Clicked = () => Menu.ShowBuyGems();
 }
 
 public sealed class NotEnoughGoldDialog : PictureDialog
 {
     public NotEnoughGoldDialog() : base("need_gold_title", "piles/gold3", "need_gold_text", "need_gold_button") =>
-        Button.Clicked = () => UIManager.instance.ShowBuyGold();
+        Button.Clicked = () => Menu.ShowBuyGold();
 }
 
 public sealed class GuildWarRunningDialog() : PictureDialog("war_running_title", "icons/war", "war_running_text");

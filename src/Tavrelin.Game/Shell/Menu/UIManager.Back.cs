@@ -11,7 +11,7 @@ public sealed partial class UIManager
             return;
         if (IsCurrent(fuse))
         {
-            PersistentData.instance.detailStack = 1;
+            RunRecord.detailStack = 1;
             mons2fuse.Clear();
         }
         SlideAndSwitch(slide, parent);

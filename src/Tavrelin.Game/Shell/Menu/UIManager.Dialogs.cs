@@ -78,9 +78,9 @@ public sealed partial class UIManager
             if (!reply.HasErrors)
                 onSuccess(reply.Data);
             else if (reopen is null)
-                BackendManager.instance.OnError();
+                Backend.OnError();
             else
-                BackendManager.instance.OnErrorReopen(reopen);
+                Backend.OnErrorReopen(reopen);
         });
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class UIManager
         dialog.Goals.Fill(goals.Select(goal => new EventGoalRow(goal, ClaimEventGoal)));
         dialog.Goals.Offset = 0;
         Player.specialEventAdWatchToday = 1;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         dialog.Show();
 
         var timeLeft = eventData.GetString("type") switch
@@ -94,7 +94,7 @@ public sealed partial class UIManager
             if (reply.HasErrors)
             {
                 row.ShowClaimed(false);
-                BackendManager.instance.OnError();
+                Backend.OnError();
                 return;
             }
             Claims.Receive(goal.Rewards, "specialEvent", showDialog: false);

@@ -23,19 +23,19 @@ public sealed partial class UIManager
 
     public void ShowTowerMode()
     {
-        if (!IsCurrent(towerMode) && PassesRankGate(BackendManager.instance.towerModeUnlockAtRank))
+        if (!IsCurrent(towerMode) && PassesRankGate(Backend.towerModeUnlockAtRank))
             SwitchTo(towerMode);
     }
 
     public void ShowArenaMainPage()
     {
-        if (PassesRankGate(BackendManager.instance.arenaUnlockAtRank))
+        if (PassesRankGate(Backend.arenaUnlockAtRank))
             SwitchWithoutBars(arenaMainPage);
     }
 
     public void ShowGuild()
     {
-        if (PassesRankGate(BackendManager.instance.guildUnlockAtRank))
+        if (PassesRankGate(Backend.guildUnlockAtRank))
             SwitchTo(Player.guildId == "" ? searchGuild : guild);
     }
 
@@ -92,7 +92,7 @@ public sealed partial class UIManager
 
     bool PassesShopGate()
     {
-        var stage = BackendManager.instance.shopUnlockAtStage;
+        var stage = Backend.shopUnlockAtStage;
         if (Player.dungeon < stage)
             ShowMessageDialog(Terms.Translate("beat_stage_1-5_to_unlock_shop", ("1-5", GetStageString(stage))), isText: true);
         return Player.dungeon >= stage;

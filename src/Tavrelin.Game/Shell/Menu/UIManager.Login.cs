@@ -53,8 +53,8 @@ public sealed partial class UIManager
             return;
 
         Player.dailyLoginAnalytic = 1;
-        PersistentData.instance.AddWeeklyTasksProgress("Login", 1);
-        PersistentData.instance.AddQuestProgress("login", 1);
+        RunRecord.AddWeeklyTasksProgress("Login", 1);
+        RunRecord.AddQuestProgress("login", 1);
         BackendManager.Send(new ServerEvent("AddLoginQuestProgress"), reply =>
         {
             if (!reply.HasErrors)

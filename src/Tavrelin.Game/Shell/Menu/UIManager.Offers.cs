@@ -32,7 +32,7 @@ public sealed partial class UIManager
         }
         SpendGems(StaminaRefillPrice, "refillStamina");
         Player.stamina = Player.maxStamina;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         shouldStopStaminaCountDownText = true;
         HideDialog<StaminaRefillDialog>();
         UpdateStaminaText();
@@ -54,8 +54,8 @@ public sealed partial class UIManager
             return;
         }
         Player.maxInventory += InventoryStep;
-        BackendManager.instance.SavePlayerData();
-        SetMonsterInventoryText($"{BackendManager.instance.monsterData.Count} / {Player.maxInventory}");
+        Backend.SavePlayerData();
+        SetMonsterInventoryText($"{Backend.monsterData.Count} / {Player.maxInventory}");
         SpendGems(price, "buyInventory");
         ShowMessageDialog("purchase_complete");
     }
@@ -66,7 +66,7 @@ public sealed partial class UIManager
             return;
         WebPage.Open(WebPage.Store);
         Player.isReview = 1;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         ReceiveRewards([$"{ReviewDialog.Gems}.gems"], "review5stars", true, false);
     }
 
@@ -86,7 +86,7 @@ public sealed partial class UIManager
     void SpendGems(int price, string context)
     {
         Player.gems -= price;
-        BackendManager.instance.AddGems(-price, context);
+        Backend.AddGems(-price, context);
         UpdateCurrencyTexts();
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UIManager
         if (dialogShownCount > 1 || !TutorialManager.IsComplete("levelUp") || TutorialManager.instance.tutorialBox.Visible)
             return;
 
-        if (Player.arenaHistoryNoti >= 1 && Player.dungeon >= BackendManager.instance.arenaUnlockAtRank)
+        if (Player.arenaHistoryNoti >= 1 && Player.dungeon >= Backend.arenaUnlockAtRank)
             RaidHistory.ShowRaidDialog();
         else if (Player.dailyLogin == 0 && Player.login <= DailyGift.Days)
             CheckDailyGift();
@@ -35,7 +35,7 @@ public sealed partial class UIManager
 
     public void ClaimFreeChestDialog()
     {
-        var backend = BackendManager.instance;
+        var backend = Backend;
         backend.AddStones(FreeChestDialog.Stones, "free");
         backend.AddGems(FreeChestDialog.Gems, "free");
         backend.AddChestByType(FreeChestDialog.Chest);
@@ -50,7 +50,7 @@ public sealed partial class UIManager
     {
         reviewDialog.Show();
         Player.reviewAdWatchToday++;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 
     /// <summary>Asks for what a dialog shows, without the loading panel. No "data", or a closed menu, shows nothing.</summary>

@@ -97,6 +97,6 @@ public sealed partial class UIManager
     }
 
     static List<ScriptData> EvolveMaterialsFor(string? element, int stars) =>
-        BackendManager.instance.evolveMaterialsTemplate
+        Backend.evolveMaterialsTemplate
             .Find(row => row.GetString("element") == element)?.GetObjectList($"{stars}-stars") ?? [];
 }

@@ -36,7 +36,7 @@ public sealed partial class UIManager
 
         if (isRename)
         {
-            BackendManager.instance.AddGems(-RenamePrice, "editName");
+            Backend.AddGems(-RenamePrice, "editName");
             ShowMessageDialog("name_changed");
         }
         else
@@ -47,7 +47,7 @@ public sealed partial class UIManager
             // The tutorial begins when the avatar is saved, so a new player must not slip past that.
             editAvatarDialog.CloseButton.Hide();
         }
-        BackendManager.instance.ChangeDisplayName(name);
+        Backend.ChangeDisplayName(name);
         displayNameText.Text = name;
         editNameField.Text = "";
     }
@@ -66,7 +66,7 @@ public sealed partial class UIManager
     public void SaveAvatarChange()
     {
         Player.avatar = avatarChoice?.avatarIconShortCode ?? Player.avatar;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         playerAvatar.Sprite = GetAvatar(Player.avatar);
         isSaveAvatarThisSession = true;
         mainPage.Find<MainPage>()?.RunTutorial();

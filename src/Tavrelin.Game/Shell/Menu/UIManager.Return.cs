@@ -5,7 +5,7 @@ public sealed partial class UIManager
 {
     public void SelectSceneToShow()
     {
-        var record = PersistentData.instance;
+        var record = RunRecord;
         if (record.itemsGet.Count > 0)
         {
             ShowOpenCardsScene(record.itemsGet);
@@ -29,7 +29,7 @@ public sealed partial class UIManager
     public void ShowOpenCardsScene(List<string> items)
     {
         MoveNavOut();
-        DealCards(items, PersistentData.instance.justFoundMonsters);
+        DealCards(items, RunRecord.justFoundMonsters);
         currentScene?.Hide();
         currentScene = openCardsScene;
         Run(SmoothFadeIn(openCardsScene));
@@ -70,7 +70,7 @@ public sealed partial class UIManager
     void ReturnToCampaign()
     {
         OpenWithBars(normalDungeons);
-        if (StageToReopen(Player.dungeon, PersistentData.instance.dungeonResult) is { } stage)
+        if (StageToReopen(Player.dungeon, RunRecord.dungeonResult) is { } stage)
             normalDungeons.Get<NormalDungeons>().ShowSubStage(stage);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class UIManager
             if (reply.HasErrors || IsDestroyed)
                 return;
             ReceiveRewards(reply.Data.RequireStringList("items"), "specialOffer", showDialog: true);
-            BackendManager.instance.AddGems(-price, "specialOffer");
+            Backend.AddGems(-price, "specialOffer");
             if (holdsChest)
                 GetChestCount();
         });

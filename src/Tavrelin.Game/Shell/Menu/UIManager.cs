@@ -61,8 +61,6 @@ public sealed partial class UIManager : Controller<MenuView>
     public Picture playerAvatar => header.Avatar;
     public Picture avatarFrame => header.Frame;
 
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void UpdateStaminaText()
     {
         staminaText.Text = $"{Player.stamina}/{Player.maxStamina}";
@@ -90,7 +88,7 @@ public sealed partial class UIManager : Controller<MenuView>
     protected override void OnStarted()
     {
         if (Stage.Find<PersistentData>() is null)
-            BackendManager.instance.SendDebugMessage("PersistentData instance is null");
+            Backend.SendDebugMessage("PersistentData instance is null");
         View.Add(new TutorialManager().View);
         SelectSceneToShow();
         InitGame();
@@ -121,9 +119,9 @@ public sealed partial class UIManager : Controller<MenuView>
     static void ForfeitAbandonedArenaBattle()
     {
         AnalyticsManager.instance.OnArenaComplete("lose");
-        BackendManager.instance.CalculateArenaResult(Player.opponentID, "lose", isChangeScene: false);
+        Backend.CalculateArenaResult(Player.opponentID, "lose", isChangeScene: false);
         Player.isPlayArena = 0;
         Player.opponentID = "";
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 }

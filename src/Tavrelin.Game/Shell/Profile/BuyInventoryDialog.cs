@@ -11,7 +11,7 @@ public sealed class BuyInventoryDialog : Dialog
         var arrow = new Picture("icons/back", 48) { Scale = new(-1, 1) };
         Body.Add(PictureDialog.Showpiece("icons/monsters"), new Box(Theme.Well, 400, 90).Holding(new Row(24, now, arrow, then)));
         AddText("inventory_expand_text");
-        Body.Add(Buy).Clicked = () => UIManager.instance.BuyInventory();
+        Body.Add(Buy).Clicked = () => Menu.BuyInventory();
     }
 
     public PriceButton Buy { get; } = new("gems", "inventory_expand_button");

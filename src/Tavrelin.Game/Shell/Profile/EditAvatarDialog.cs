@@ -9,10 +9,10 @@ public sealed class EditAvatarDialog : Dialog
         var portrait = new Node(380, 380).Holding(new Shine(520), Preview, new Picture("avatars/framenormal", 350));
         Next.Icon.Scale = new(-1, 1);
         Body.Add(new Row(30, Previous, portrait, Next), new Label("avatar_hint", Theme.Note, InnerWidth), Save);
-        Previous.Clicked = () => UIManager.instance.ChangeAvatarSprite(-1);
-        Next.Clicked = () => UIManager.instance.ChangeAvatarSprite(1);
+        Previous.Clicked = () => Menu.ChangeAvatarSprite(-1);
+        Next.Clicked = () => Menu.ChangeAvatarSprite(1);
         Save.Clicked = Close;
-        Save.Clicked += () => UIManager.instance.SaveAvatarChange();
+        Save.Clicked += () => Menu.SaveAvatarChange();
     }
 
     public Picture Preview { get; } = new(320);

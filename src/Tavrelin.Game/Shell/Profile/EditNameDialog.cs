@@ -28,5 +28,5 @@ public sealed class EditNameDialog : Dialog
         Stage.Input.Focus = Field;
     }
 
-    static void Submit() => UIManager.instance.EditName();
+    static void Submit() => Menu.EditName();
 }

@@ -9,8 +9,8 @@ public sealed class FullInventoryDialog : Dialog
         AddText("inventory_full_text");
         Body.Add(new Row(28, Manage, Expand));
         Manage.Clicked = Hide;
-        Manage.Clicked += () => UIManager.instance.ShowInventory();
-        Expand.Clicked = () => UIManager.instance.ConfirmToBuyMonsterInventory();
+        Manage.Clicked += () => Menu.ShowInventory();
+        Expand.Clicked = () => Menu.ConfirmToBuyMonsterInventory();
     }
 
     public TextButton Manage { get; } = new("menu_monsters");

@@ -16,7 +16,7 @@ public sealed class LanguageDialog : Dialog
     {
         Stage.Localization.Language = language;
         Stage.Settings.Set(Languages.SettingKey, language);
-        BackendManager.instance.playerData.currentLanguage = language;
+        Player.currentLanguage = language;
         TickCurrent();
     }
 

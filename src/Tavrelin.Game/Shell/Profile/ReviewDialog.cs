@@ -10,6 +10,6 @@ public sealed class ReviewDialog : ConfirmDialog
         Body.Insert(0, new Node(500, 150).Holding(new Shine(300), new StarRow(110) { Count = 5 }));
         Body.Add(new Box(Theme.Well, 220, 84).Holding(new CurrencyLabel("gems", 40) { Amount = Gems }));
         Cancel.Label.Term = "review_later";
-        Confirmed = () => UIManager.instance.RateApp(1);
+        Confirmed = () => Menu.RateApp(1);
     }
 }

@@ -9,7 +9,7 @@ public sealed class SoundSetting(Toggle music, Toggle sfx) : Component
         sound.musicEnable = music.IsOn;
         Stage.Settings.Set("music", music.IsOn ? 1 : 0);
         if (music.IsOn)
-            sound.PlayMusic(UIManager.instance.backgroundMusic);
+            sound.PlayMusic(Menu.backgroundMusic);
         else
             sound.MuteMusic();
     }
@@ -39,12 +39,12 @@ public sealed class SoundSettingDialog : Dialog
         AddSetting("icons/sound", "settings_effects", Effects);
         AddSetting("icons/language", "language_title", Language);
         Language.Label.Bind(() => Languages.NativeName(Stage.Localization.Language) ?? Language.Label.Text);
-        Language.Clicked = () => UIManager.instance.ShowSetLanguageDialog();
+        Language.Clicked = () => Menu.ShowSetLanguageDialog();
 
         var privacy = new TextButton("privacy_title", width: 346, icon: "icons/shield");
         var contact = new TextButton("settings_contact", width: 346, icon: "icons/chat");
-        privacy.Clicked = () => UIManager.instance.OpenPrivacyPolicy();
-        contact.Clicked = () => UIManager.instance.OpenMessengerURL();
+        privacy.Clicked = () => Menu.OpenPrivacyPolicy();
+        contact.Clicked = () => Menu.OpenMessengerURL();
         Body.Add(new Row(16, privacy, contact) { Padding = new(0, 10, 0, 0) });
         Attach(new SoundSetting(Music, Effects));
     }

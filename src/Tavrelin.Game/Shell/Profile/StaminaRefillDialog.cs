@@ -10,14 +10,14 @@ public sealed class StaminaRefillDialog : Dialog
         Body.Add(PictureDialog.Showpiece("icons/stamina"), stamina);
         AddText("stamina_refill_text");
         Body.Add(Refill).Price.Amount = UIManager.StaminaRefillPrice;
-        Refill.Clicked = () => UIManager.instance.RefillStamina();
+        Refill.Clicked = () => Menu.RefillStamina();
     }
 
     public PriceButton Refill { get; } = new("gems", "stamina_refill_button");
 
     protected override void OnShown()
     {
-        var player = BackendManager.instance.playerData;
+        var player = Player;
         stamina.ShowShare(player.stamina, player.maxStamina);
 
         // The header opens this at any time, and a refill of a full store would only cost.

@@ -20,7 +20,7 @@ public sealed class RewardReader(IEnumerable<string> words)
     public List<Reward> Receive(IEnumerable<string> rewards, string transactionContext)
     {
         List<Reward> booked = [.. rewards.Select(Reward.Parse).Where(reward => Book(reward, transactionContext))];
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         return booked;
     }
 
@@ -33,10 +33,10 @@ public sealed class RewardReader(IEnumerable<string> words)
                 BookAmount(reward.Word, reward.Number, transactionContext);
                 return true;
             case RewardKind.Equipment when reward.Number >= 1:
-                BackendManager.instance.AddWeapon(reward.Word, reward.Number);
+                Backend.AddWeapon(reward.Word, reward.Number);
                 return true;
             case RewardKind.Monster:
-                BackendManager.instance.AddMonster([reward.Word]);
+                Backend.AddMonster([reward.Word]);
                 return true;
             case RewardKind.Malformed:
                 Stage.Log.Warning($"Skipped the malformed reward \"{reward.Text}\".");
@@ -48,7 +48,7 @@ public sealed class RewardReader(IEnumerable<string> words)
 
     static void BookAmount(string word, int amount, string context)
     {
-        var backend = BackendManager.instance;
+        var backend = Backend;
         var player = backend.playerData;
         switch (word)
         {

@@ -33,7 +33,7 @@ public sealed partial class UIManager
                     Run(ShowCoinCollectionEffect());
             }
         }
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         if (dialog is null)
         {
             FindDialog<ReceiveRewardsDialog>()?.Clear();
@@ -72,7 +72,7 @@ public sealed partial class UIManager
     {
         if (chestCount >= ChestSlots.SlotCount)
             return;
-        BackendManager.instance.AddChestByType(chest.Word);
+        Backend.AddChestByType(chest.Word);
         dialog?.ShowSlot(chest);
     }
 

@@ -5,9 +5,7 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
 {
     Routine? count;
 
-    static PersistentData RunRecord => PersistentData.instance;
-
-    static bool IsStaminaFull => BackendManager.instance.playerData is var player && player.stamina >= player.maxStamina;
+    static bool IsStaminaFull => Player is var player && player.stamina >= player.maxStamina;
 
     public void SetCountDownText()
     {
@@ -26,7 +24,7 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
     // The request clears the mark, and no count does: the header and a screen may be waiting for the same reply.
     static Wait AskForStamina()
     {
-        BackendManager.instance.GetStaminaAdded();
+        Backend.GetStaminaAdded();
         return Wait.Until(() => RunRecord.loadedStamina);
     }
 

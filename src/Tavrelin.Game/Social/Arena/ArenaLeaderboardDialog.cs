@@ -17,13 +17,13 @@ public sealed class ArenaLeaderboardDialog : Dialog
     LeaderboardRow RowOf(ScriptData entry, int index)
     {
         var playerID = entry.GetString("playerID");
-        var isOwn = playerID == BackendManager.instance.playerData.playerID;
+        var isOwn = playerID == Player.playerID;
         var row = new LeaderboardRow(
             index + 1, entry.GetString("playerName") ?? "", entry.GetInt("score") ?? 1000, isOwn: isOwn, width: InnerWidth - 12);
         row.Clicked = () =>
         {
             Hide();
-            UIManager.instance.ShowPlayerDetailDialog(playerID, entry);
+            Menu.ShowPlayerDetailDialog(playerID, entry);
         };
         return row.WithAvatar(entry.GetString("avatar"), Rank.FromExp(entry.GetInt("exp") ?? 0));
     }

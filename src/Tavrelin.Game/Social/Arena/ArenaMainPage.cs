@@ -13,9 +13,6 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
     public ArenaRewardDialog arenaRewardDialog => Menu.GetDialog<ArenaRewardDialog>();
     public ArenaLeaderboardDialog leaderboardDialog => Menu.GetDialog<ArenaLeaderboardDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void UpdateTeamPanel()
     {
         var team = DefenseTeam.Resolve(Player.arenaDefenseTeam);
@@ -63,7 +60,7 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
     protected override void OnShown()
     {
         View.Card.Set(Player);
-        View.FindOpponent.Price.Visible = PersistentData.instance.currentArenaOpponent is null;
+        View.FindOpponent.Price.Visible = RunRecord.currentArenaOpponent is null;
         UpdateTeamPanel();
         Ask("getArenaData", reply => ShowStanding(reply.RequireObject("data")));
         Ask("getArenaRewardsData", reply => arenaRankRewardsData = reply.RequireObjectList("data"));

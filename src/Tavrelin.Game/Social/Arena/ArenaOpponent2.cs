@@ -12,11 +12,6 @@ public sealed class ArenaOpponent2() : Controller<ArenaOpponentView>(new())
 
     public ContinueArenaDialog continueArenaDialog => Menu.GetDialog<ContinueArenaDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PlayerData Player => Backend.playerData;
-    static PersistentData RunRecord => PersistentData.instance;
-
     public void LoadOpponent()
     {
         if (Player.gold < SearchPrice)

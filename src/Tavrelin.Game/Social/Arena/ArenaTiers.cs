@@ -16,12 +16,12 @@ public static class ArenaTiers
 /// <summary>The season rewards that the backend has left in the player document.</summary>
 public static class SeasonRewards
 {
-    public static bool AreWaiting => BackendManager.instance.playerData.arenaRewards.Count > 0;
+    public static bool AreWaiting => Player.arenaRewards.Count > 0;
 
     /// <param name="noneTerm">The message for a player who has none.</param>
     public static void Claim(Badge badge, string noneTerm)
     {
-        var (menu, backend) = (UIManager.instance, BackendManager.instance);
+        var (menu, backend) = (Menu, Backend);
         if (!AreWaiting)
         {
             menu.ShowMessageDialog(noneTerm);

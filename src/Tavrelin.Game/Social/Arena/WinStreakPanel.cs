@@ -50,7 +50,7 @@ public sealed class WinStreakPanel : Panel
                 RewardReader.Menu.Receive(rewards, GameTypes.Arena);
                 return;
             }
-            UIManager.instance.ReceiveRewards(rewards, GameTypes.Arena, showDialog: true);
+            Menu.ReceiveRewards(rewards, GameTypes.Arena, showDialog: true);
             ShowLadder(winStreak, reply.RequireInt("nextTarget"));
         });
 
@@ -58,7 +58,7 @@ public sealed class WinStreakPanel : Panel
     {
         winStreakRewardBubble.Plate.Tint = claim is null ? Waiting : Ready;
         claimMark.Visible = claim is not null;
-        winStreakRewardBubble.Clicked = claim ?? (() => UIManager.instance.ShowMessageDialog("reward_for_consecutive_win"));
+        winStreakRewardBubble.Clicked = claim ?? (() => Menu.ShowMessageDialog("reward_for_consecutive_win"));
     }
 
     void ShowLadder(int streak, int target)

@@ -3,9 +3,6 @@ namespace Tavrelin.Game.Social;
 /// <summary>Editing a defence team by taps, one monster of each evolution line. Each mode stores it in its own way.</summary>
 public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view) where TView : DefenseEditorView
 {
-    protected static UIManager Menu => UIManager.instance;
-    protected static PlayerData Player => BackendManager.instance.playerData;
-
     /// <summary>The ids by position.</summary>
     protected abstract List<string> Team { get; }
 
@@ -19,7 +16,7 @@ public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view)
         ShowInventory();
     }
 
-    public void ShowInventory() => View.Grid.Fill(BackendManager.instance.monsterData);
+    public void ShowInventory() => View.Grid.Fill(Backend.monsterData);
 
     public void AddMonsterToTeam(MonsterData m)
     {
@@ -54,7 +51,7 @@ public abstract class DefenseEditor<TView>(TView view) : Controller<TView>(view)
     public MonsterData GetMonsterDataFromID(string monsterID) => MonsterList.instance.GetMonsterDataFromID(monsterID);
 
     public void SetWeaponEquipped(MonsterData monster) =>
-        monster.weaponsEquipped = [.. BackendManager.instance.StacksWornBy(monster.objectId).Take(5)];
+        monster.weaponsEquipped = [.. Backend.StacksWornBy(monster.objectId).Take(5)];
 
     public void Back() => Menu.BackBtn();
 

@@ -74,6 +74,6 @@ public sealed class TeamFigures : Row
     public void Set(IReadOnlyList<MonsterData?> team)
     {
         ShowPower(DefenseTeam.Power(team));
-        AttackBonus.Text = HitPointBonus.Text = $"+{BackendManager.instance.GetTeamStatBonus(team)}%";
+        AttackBonus.Text = HitPointBonus.Text = $"+{Backend.GetTeamStatBonus(team)}%";
     }
 }

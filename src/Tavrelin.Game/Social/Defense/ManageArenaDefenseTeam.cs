@@ -35,7 +35,7 @@ public sealed class ManageArenaDefenseTeam() : DefenseEditor<DefenseEditorView>(
             Menu.LoadingComplete();
             OfferSave(reply.HasErrors);
             if (reply.HasErrors)
-                BackendManager.instance.OnError();
+                Backend.OnError();
             else
                 Menu.ShowMessageDialog("save_complete");
         });
@@ -43,7 +43,7 @@ public sealed class ManageArenaDefenseTeam() : DefenseEditor<DefenseEditorView>(
 
     public void PlayTest()
     {
-        var run = PersistentData.instance;
+        var run = RunRecord;
         run.opponentArenaTeamFormation = Player.arenaDefenseFormation;
         run.opponentArenaStatBonus = Player.arenaDefenseStatBonus?.GetObject(Player.arenaDefenseFormation);
         if (MusterForPlayTest("please_add_your_defense_team") is not { } team)

@@ -8,10 +8,6 @@ public sealed class ManageArenaTeamFormation() : Controller<FormationView>(new()
 
     public FormationLevelDialog confirmLevelUpDialog => Menu.GetDialog<FormationLevelDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PlayerData Player => Backend.playerData;
-
     public static int CostAt(int level) => Rounding.RoundToInt(MathF.Pow(2, level - 1) * 100_000);
 
     public void SetGoldHaveText()

@@ -6,8 +6,6 @@ public sealed class ChatManager(ChatView view) : Component
     public string typedText = "";
     public bool delaySendingMessage;
 
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void GetChatHistory()
     {
         DeleteMessages();
@@ -18,7 +16,7 @@ public sealed class ChatManager(ChatView view) : Component
                 return;
             if (reply.HasErrors)
             {
-                BackendManager.instance.OnError();
+                Backend.OnError();
                 return;
             }
             view.Messages.Fill((reply.Data.GetObjectList("data") ?? []).Select(RowOf));
@@ -57,7 +55,7 @@ public sealed class ChatManager(ChatView view) : Component
                 return;
             }
             view.keyboard.Text = typedText;
-            BackendManager.instance.OnError();
+            Backend.OnError();
         });
     }
 

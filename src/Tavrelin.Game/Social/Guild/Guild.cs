@@ -20,8 +20,6 @@ public sealed partial class Guild : Controller<GuildView>
     public QuitGuildDialog confirmToQuit => Menu.GetDialog<QuitGuildDialog>();
     public GuildRewardDialog receiveRewardDialog => Menu.GetDialog<GuildRewardDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
     bool IsLeader => boss == Player.playerID;
 
     public void GetPlayerGuild()
@@ -35,7 +33,7 @@ public sealed partial class Guild : Controller<GuildView>
             if (reply.HasErrors)
             {
                 Stage.Log.Message("Error when loading player guild");
-                BackendManager.instance.OnErrorReopen(Reopen);
+                Backend.OnErrorReopen(Reopen);
             }
             else if (reply.Data.GetObject("guild") is { } guild)
             {
@@ -91,12 +89,12 @@ public sealed partial class Guild : Controller<GuildView>
         Player.checkInGuild = 1;
         ShowWhatWaits();
         var amount = CheckInGoldPerMember * membersInLastReply;
-        BackendManager.instance.AddGold(amount, "checkInGuild");
-        BackendManager.instance.SavePlayerData();
+        Backend.AddGold(amount, "checkInGuild");
+        Backend.SavePlayerData();
         receiveRewardDialog.Show("guild_check_in_thanks", [$"{amount}.gold"]);
         Menu.Run(Menu.SpawnFireWorks());
-        PersistentData.instance.AddTodayTasksProgress("CheckInGuild", 1);
-        PersistentData.instance.AddWeeklyTasksProgress("CheckInGuild", 1);
+        RunRecord.AddTodayTasksProgress("CheckInGuild", 1);
+        RunRecord.AddWeeklyTasksProgress("CheckInGuild", 1);
     });
 
     protected override void OnCreated()

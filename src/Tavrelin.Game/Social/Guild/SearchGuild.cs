@@ -11,9 +11,6 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
 
     public CreateGuildDialog createGuildDialog => Menu.GetDialog<CreateGuildDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-
     public void GetRandomGuilds()
     {
         View.List.Content.DestroyChildren();
@@ -56,7 +53,7 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
         {
             Menu.ShowMessageDialog("name_criteria");
         }
-        else if (Backend.playerData.gold < Price)
+        else if (Player.gold < Price)
         {
             Menu.notEnoughGoldDialog.Show();
         }
@@ -98,7 +95,7 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
         }
         else if (reply.Data.RequireString("result") is not "duplicate" and var guildId)
         {
-            Backend.playerData.guildId = guildId;
+            Player.guildId = guildId;
             menu?.ShowGuild();
             Backend.AddGold(-Price, "createGuild");
             Backend.SavePlayerData();

@@ -4,8 +4,6 @@ namespace Tavrelin.Game.Social;
 [MenuScreen(nameof(UIManager.searchPlayer))]
 public sealed class SearchPlayer() : Controller<SearchPlayerView>(new())
 {
-    static UIManager Menu => UIManager.instance;
-
     public void Search()
     {
         View.List.Fill([]);

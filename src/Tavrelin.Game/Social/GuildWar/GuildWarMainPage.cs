@@ -9,10 +9,6 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
     public WarRewardTableDialog guildWarRewardDialog => Menu.GetDialog<WarRewardTableDialog>();
     public GuildRewardDialog receiveGuildWarRewardDialog => Menu.GetDialog<GuildRewardDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PlayerData Player => Backend.playerData;
-
     public void GetGuildWarRewardData()
     {
         var table = guildWarRewardDialog.guildWarRewardContent;

@@ -9,11 +9,6 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
     readonly Dictionary<MonsterData, SpeciesRequest> requests = [];
     DateTimeOffset? warEnd;
 
-    static UIManager Menu => UIManager.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PlayerData Player => Backend.playerData;
-    static PersistentData RunRecord => PersistentData.instance;
-
     public void LoadOpponents()
     {
         Clear();

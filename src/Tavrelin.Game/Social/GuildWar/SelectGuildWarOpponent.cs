@@ -3,15 +3,13 @@ namespace Tavrelin.Game.Social;
 /// <summary>A look at the opposing guild and its defences, over the guild war's home page. It leads nowhere.</summary>
 public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new()), IBackHandler
 {
-    static BackendManager Backend => BackendManager.instance;
-
     public void SetMyGuildData() => Ask("getGuildRank", reply =>
     {
         if (reply.HasErrors)
             return;
         var data = reply.Data.RequireObject("data");
-        Backend.playerData.guildName = data.GetString("name") ?? "";
-        View.myGuild.Set(Backend.playerData.guildName, data.GetInt("score"), data.GetString("icon"));
+        Player.guildName = data.GetString("name") ?? "";
+        View.myGuild.Set(Player.guildName, data.GetInt("score"), data.GetString("icon"));
     });
 
     public void SearchGuildWarOpponent()
@@ -71,7 +69,7 @@ public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new())
     }
 
     void Ask(string key, Action<Reply> onReply) =>
-        BackendManager.Send(new ServerEvent(key).With("guildID", Backend.playerData.guildId), reply =>
+        BackendManager.Send(new ServerEvent(key).With("guildID", Player.guildId), reply =>
         {
             if (IsShown)
                 onReply(reply);

@@ -20,7 +20,7 @@ static class WarBattle
     /// <summary>Sets the battle up and opens the team screen. A null stays an empty place.</summary>
     public static void HandOver(IReadOnlyList<MonsterData?> defenders, bool isPlayTest)
     {
-        var (menu, record) = (UIManager.instance, PersistentData.instance);
+        var (menu, record) = (Menu, RunRecord);
         menu.unclickableTransparentPanel.Show();
         var dungeon = new DungeonData { music = 1, wave = [defenders.Count], enemies = [.. defenders.Select(ToEnemy)] };
         record.PrepareBattle(GameTypes.GuildWar, dungeon);

@@ -7,9 +7,6 @@ public abstract class WarStatusPage(WarStatusView view) : Controller<WarStatusVi
 {
     const int PairingSeconds = 172800;
 
-    protected static UIManager Menu => UIManager.instance;
-    protected static PlayerData Player => BackendManager.instance.playerData;
-
     public void ShowGuildWarStamina() => View.Fights.Show(Player.guildWarParticipationLeft);
 
     public void GetGuildWarLastResetTime() => Menu.Request(new ServerEvent("getLastGuildWarMatchListReset"), OnResetTime, Reopen);

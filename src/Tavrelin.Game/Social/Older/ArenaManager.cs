@@ -12,9 +12,6 @@ public sealed class ArenaManager() : Controller<OlderArenaView>(new())
     public BracketRewardDialog arenaRewardDialog =>
         Menu.FindDialog<BracketRewardDialog>() ?? Menu.AddDialog(new BracketRewardDialog(GoLeft, GoRight));
 
-    static UIManager Menu => UIManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
-
     public void ShowRewardDialog()
     {
         ShowTier(currentRank);
@@ -55,7 +52,7 @@ public sealed class ArenaManager() : Controller<OlderArenaView>(new())
             return;
 
         rankUpdateDialog.Show(Player.arenaRankChange, tier);
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
     }
 
     protected override void OnHidden() => View.Leaderboard.Fill([]);

@@ -7,17 +7,13 @@ public sealed class ArenaHistory : Component
 
     public RaidHistoryDialog raidHistoryDialog => Menu.GetDialog<RaidHistoryDialog>();
 
-    static UIManager Menu => UIManager.instance;
-    static PlayerData Player => BackendManager.instance.playerData;
-    static PersistentData RunRecord => PersistentData.instance;
-
     /// <summary>Shows the unseen raids, which then count as seen.</summary>
     public void ShowRaidDialog() => List(raidHistoryDialog, raidHistoryDialog.List, () => Player.arenaHistoryNoti, () =>
     {
         if (Player.arenaHistoryNoti < 1)
             return;
         Player.arenaHistoryNoti = 0;
-        BackendManager.instance.SavePlayerData();
+        Backend.SavePlayerData();
         raidHistoryDialog.Show();
     });
 

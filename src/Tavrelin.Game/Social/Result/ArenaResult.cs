@@ -8,9 +8,6 @@ public sealed class ArenaResult() : Controller<ArenaResultView>(new(IsArena))
 
     public int scoreChange;
 
-    static PersistentData RunRecord => PersistentData.instance;
-    static BackendManager Backend => BackendManager.instance;
-    static PlayerData Player => Backend.playerData;
     static bool IsArena => RunRecord.gameType == GameTypes.Arena;
     static bool HasWon => RunRecord.result == "win";
 

@@ -44,7 +44,7 @@ public sealed partial class Enemy
     {
         var run = Stage.Find<PersistentData>();
         if (run is null)
-            BackendManager.instance.SendDebugMessage("persistentdata instance is null");
+            Backend.SendDebugMessage("persistentdata instance is null");
         return run;
     }
 
@@ -53,7 +53,7 @@ public sealed partial class Enemy
         if (Battle.targetPoint is { IsDestroyed: false } marker)
             marker.Hide();
         else
-            BackendManager.instance.SendDebugMessage("target point is null");
+            Backend.SendDebugMessage("target point is null");
         isAlive = false;
         skillIcon?.Destroy();
         buffs.ForEach(buff => buff.icon?.Destroy());

@@ -9,12 +9,12 @@ public static class CoinShare
         Rounding.RoundToInt((float)(gold + bonusGold) / Math.Max(1, enemyCount));
 
     internal static int CurrentBonus() =>
-        Bonus(PersistentData.instance.currentDungeon?.gold ?? 0, Stage.Find<GameManager>()?.goldBonusPercent ?? 0);
+        Bonus(RunRecord.currentDungeon?.gold ?? 0, Stage.Find<GameManager>()?.goldBonusPercent ?? 0);
 
     /// <summary>Pays one share into the running battle, if there is one and the drop is gold.</summary>
     internal static void Pay(string type, int bonusGold)
     {
-        if (type == ItemDrop.Coin && PersistentData.instance.currentDungeon is { } dungeon)
+        if (type == ItemDrop.Coin && RunRecord.currentDungeon is { } dungeon)
             Stage.Find<GameManager>()?.AddCoins(Of(dungeon.gold, bonusGold, dungeon.enemies.Count));
     }
 }
