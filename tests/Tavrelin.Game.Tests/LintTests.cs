@@ -16,6 +16,7 @@ public sealed class LintTests : IDisposable
         Write("content/art/icons/broken.svg", "<svg");
         Write("content/sound/effects/hum.score", "track kazoo 1");
         Write("content/locales/english.json", "{}");
+        Write("content/samples.json", "{}");
         Write("src/View.cs", """Show("icons/absent", "icons/" + name, "Effects/hum");""");
 
         var faults = ContentLint.Run(Path.Combine(root, "content"));

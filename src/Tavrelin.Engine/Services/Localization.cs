@@ -21,6 +21,11 @@ public sealed class Localization(string contentRoot, Settings settings)
     /// <summary>Raised with a term that not even English has.</summary>
     public event Action<string>? TermMissing;
 
+    /// <summary>Raised with a term and each sample that is replaced in it.</summary>
+    public event Action<string, string>? SampleFilled;
+
+    public bool IsRightToLeft => Language is "Arabic" or "Persian";
+
     /// <summary>The current language by its English name, remembered between runs.</summary>
     public string Language
     {
@@ -67,6 +72,13 @@ public sealed class Localization(string contentRoot, Settings settings)
         return term;
     }
 
+    public string Translate(string term, params ReadOnlySpan<(string Sample, object Value)> values)
+    {
+        foreach (var (sample, _) in values)
+            SampleFilled?.Invoke(term, sample);
+        return Fill(Translate(term), values);
+    }
+
     public IReadOnlyDictionary<string, string> Table(string language) =>
         files.TryGetValue(FileName(language), out var file)
             ? Tables.GetOrAdd(file, ReadTable)
@@ -83,5 +95,10 @@ public static class Terms
 
     /// <summary>Translates and fills in the samples: <c>Translate("x_rank_required", ("x", 8))</c>.</summary>
     public static string Translate(string term, params ReadOnlySpan<(string Sample, object Value)> values) =>
-        Localization.Fill(Translate(term), values);
+        Stage.Localization.Translate(term, values);
+
+    /// <summary>Turkish has an i with a dot and one without, and keeps them apart in capitals too.</summary>
+    public static string InCapitals(string term) =>
+        (Stage.Localization.Language == "Turkish" ? Translate(term).Replace('i', 'İ').Replace('ı', 'I') : Translate(term))
+        .ToUpperInvariant();
 }

@@ -10,32 +10,42 @@ sealed class ShapedText : IDisposable
     const float LineSlack = 0.4f;
     const float ShrinkStep = 0.93f;
 
+    // In font sizes. The fonts of other scripts ask for up to twice the room, but every language has to fit the same boxes.
+    const float LinePitch = 1.253f, Baseline = 1.0145f;
+
     readonly List<(SKTextBlob Glyphs, Color? Color)> runs = [];
     readonly TextBlock block;
     readonly string text;
+    readonly float fontSize;
+    readonly bool isRightToLeft;
     readonly float scale = 1;
     int revealed = -1;
 
     /// <summary>A side of <paramref name="box"/> that is 0 sets no limit.</summary>
     public ShapedText(string text, TextStyle style, Vector2 box, bool hasMarkup)
     {
-        this.text = text;
+        (this.text, fontSize) = (text, style.Size);
         var spans = hasMarkup ? Markup.Parse(text) : [new TextSpan(text)];
+        isRightToLeft = Scripts.IsRightToLeft(string.Concat(spans.Select(span => span.Text)), Stage.Localization.IsRightToLeft);
+        spans = spans.ConvertAll(span => span with { Text = Scripts.AddMarks(span.Text, isRightToLeft) });
         var smallest = Math.Min(1, style.MinSize / style.Size);
         lock (Fonts.Shared)
         {
             Fonts.Shared.Language = Stage.Localization.Language;
             block = Set(spans, style, box.X);
-            while (scale > smallest && (IsTooHigh(style, box) || (box.X > 0 && BreaksAWord())))
+            while (scale > smallest && (IsTooHigh(box) || (box.X > 0 && BreaksAWord())))
             {
                 scale = Math.Max(smallest, scale * ShrinkStep);
                 block = Set(spans, style, box.X);
             }
-            Overflows = IsTooHigh(style, box) && block.LineCount > 1;
+            Overflows = IsTooHigh(box) && block.LineCount > 1;
             if (Overflows)
-                block.MaxLines = Math.Max(1, block.Lines.Count(line => line.YCoord + line.Height - Slack(style) <= box.Y));
-            Size = new(block.MeasuredWidth, block.MeasuredHeight);
-            Reveal(text.Length);
+                block.MaxLines = Math.Max(1, (int)((box.Y + Slack) / (Height / block.LineCount)));
+            // A single line stays beside whatever it labels; a paragraph starts where its reader does.
+            if (isRightToLeft && style.Align == Align.Start && (block.LineCount > 1 || style.VerticalAlign == Align.Start))
+                block.Alignment = TextAlignment.Right;
+            Size = new(block.MeasuredWidth, Height);
+            CollectRuns(int.MaxValue);
         }
     }
 
@@ -55,15 +65,8 @@ sealed class ShapedText : IDisposable
         revealed = length;
         Dispose();
         runs.Clear();
-        var end = length >= text.Length ? int.MaxValue : CodePointsBefore(length);
         lock (Fonts.Shared)
-        {
-            foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(IsInk))
-            {
-                if (Blob(run, end) is { } glyphs)
-                    runs.Add((glyphs, (run.Style as SpanStyle)?.Color));
-            }
-        }
+            CollectRuns(length >= text.Length ? int.MaxValue : CodePointsBefore(length));
     }
 
     /// <summary>Draws with the top left of the lines at the canvas's origin.</summary>
@@ -88,7 +91,7 @@ sealed class ShapedText : IDisposable
     // A line break has no glyph of its own, and would be drawn as an empty box.
     static bool IsInk(FontRun run) => run.Glyphs.Length > 0 && run.RunKind != FontRunKind.TrailingWhitespace;
 
-    static SKTextBlob? Blob(FontRun run, int end)
+    static SKTextBlob? Blob(FontRun run, int end, float drop)
     {
         // A run that reads from the right has its first characters last.
         var count = run.Clusters.Count(codePoint => codePoint < end);
@@ -97,21 +100,46 @@ sealed class ShapedText : IDisposable
             return null;
         using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, count), font, run.GlyphPositions.AsSpan().Slice(first, count));
+        SKPoint[] positions = [.. run.GlyphPositions.Skip(first).Take(count).Select(at => at + new SKPoint(0, drop))];
+        builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, count), font, positions);
         return builder.Build();
     }
 
-    int CodePointsBefore(int index) => text[..Math.Min(index, text.Length)].EnumerateRunes().Count();
+    // The block also holds the marks that were added to the text.
+    int CodePointsBefore(int index)
+    {
+        var left = text[..Math.Min(index, text.Length)].EnumerateRunes().Count(rune => !Scripts.IsMark(rune.Value));
+        var at = 0;
+        for (; left > 0 && at < block.Length; at++)
+            left -= Scripts.IsMark(block.CodePoints[at]) ? 0 : 1;
+        return at;
+    }
 
-    float Slack(TextStyle style) => LineSlack * style.Size * scale;
+    void CollectRuns(int end)
+    {
+        var top = 0f;
+        foreach (var line in block.Lines)
+        {
+            var drop = top + Baseline * FontSize(line) - line.YCoord - line.BaseLine;
+            foreach (var run in line.Runs.Where(IsInk))
+            {
+                if (Blob(run, end, drop) is { } glyphs)
+                    runs.Add((glyphs, (run.Style as SpanStyle)?.Color));
+            }
+            top += LinePitch * FontSize(line);
+        }
+    }
 
-    bool IsTooHigh(TextStyle style, Vector2 box) => box.Y > 0 && block.MeasuredHeight - Slack(style) > box.Y;
+    float FontSize(TextLine line) => line.Runs.Max(run => (float?)run.Style.FontSize) ?? fontSize * scale;
 
-    // Scripts from Thai onwards are written without spaces, and may break anywhere.
-    bool BreaksAWord() => block.Lines.Skip(1).Any(line =>
-        IsInWord(block.CodePoints[line.Start - 1]) && line.Start < block.Length && IsInWord(block.CodePoints[line.Start]));
+    float Height => block.Lines.Sum(line => LinePitch * FontSize(line));
 
-    static bool IsInWord(int codePoint) => codePoint < 0x0e00 && (char.IsLetterOrDigit((char)codePoint) || codePoint == ',');
+    float Slack => LineSlack * fontSize * scale;
+
+    bool IsTooHigh(Vector2 box) => box.Y > 0 && Height - Slack > box.Y;
+
+    bool BreaksAWord() => block.Lines.Skip(1).Any(line => line.Start < block.Length
+        && Scripts.IsInWord(block.CodePoints[line.Start - 1]) && Scripts.IsInWord(block.CodePoints[line.Start]));
 
     TextBlock Set(List<TextSpan> spans, TextStyle style, float width)
     {
@@ -119,7 +147,7 @@ sealed class ShapedText : IDisposable
         {
             FontMapper = Fonts.Shared,
             MaxWidth = width > 0 ? width : null,
-            BaseDirection = Directions.IsRightToLeft(text) ? TextDirection.RTL : TextDirection.LTR,
+            BaseDirection = isRightToLeft ? TextDirection.RTL : TextDirection.LTR,
             Alignment = style.Align switch
             {
                 Align.Start => TextAlignment.Left,
@@ -130,7 +158,7 @@ sealed class ShapedText : IDisposable
         foreach (var span in spans.Where(span => span.Text.Length > 0))
         {
             var (size, weight) = ((span.Size ?? style.Size) * scale, style.Bold ? 700 : 400);
-            lines.AddText(span.Text, new SpanStyle(span.Color) { FontSize = size, FontWeight = weight, LineHeight = 0.92f });
+            lines.AddText(span.Text, new SpanStyle(span.Color) { FontSize = size, FontWeight = weight });
         }
         // Lines of unlimited width are aligned within the longest of them.
         if (width <= 0 && lines.MeasuredWidth > 0)
@@ -142,11 +170,4 @@ sealed class ShapedText : IDisposable
     {
         public Color? Color => color;
     }
-}
-
-static class Directions
-{
-    /// <summary>Whether the first letter belongs to a script that is written from the right.</summary>
-    public static bool IsRightToLeft(string text) =>
-        text.FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08ff') or (>= '\ufb1d' and <= '\ufeff');
 }

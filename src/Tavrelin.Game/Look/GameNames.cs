@@ -23,6 +23,12 @@ public static class GameNames
 
     public static string Monster(string shortCode) => Terms.Translate(MonsterCatalogue.SpeciesOf(shortCode));
 
+    /// <summary>The name of one stage of a species. The first stage is called as the species is.</summary>
+    public static string Form(string shortCode) =>
+        Stage.Localization.Has(shortCode) ? Terms.Translate(shortCode) : Monster(shortCode);
+
+    public static string Tribe(string tribe) => tribe == "" ? "" : Terms.Translate("tribe_" + tribe.ToLowerInvariant());
+
     public static string Resource(string word) =>
         Reward.ResourceWords.Contains(word) ? Terms.Translate("resource_" + (word == "coins" ? "gold" : word)) : "";
 
@@ -37,7 +43,7 @@ public static class GameNames
 
     /// <param name="rank">Counted from 1.</param>
     public static string League(int rank) =>
-        Leagues.ElementAtOrDefault(rank - 1) is { } term ? Terms.Translate(term).ToUpperInvariant() : "";
+        Leagues.ElementAtOrDefault(rank - 1) is { } term ? Terms.InCapitals(term) : "";
 
     /// <summary>A dungeon's order as map and stage: 5 is "1-5" and 7 is "2-2".</summary>
     public static string StageLabel(int order) => $"{(order + 4) / 5}-{(order % 5 == 0 ? 5 : order % 5)}";

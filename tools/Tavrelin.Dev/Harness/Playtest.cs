@@ -6,11 +6,13 @@ namespace Tavrelin.Dev;
 public sealed class PlaytestException(string message) : Exception(message);
 
 /// <summary>
-/// The real game on the real backend, without a window, a frame at a time. A logged error or exception, a missing term and
-/// a crash in a reply handler or in the backend all end the run, unless <see cref="Tolerate"/> allows them.
+/// The real game on the real backend, without a window, a frame at a time. A logged error or exception, a missing term, an
+/// unlisted sample and a crash in a reply handler or in the backend all end the run, unless <see cref="Tolerate"/> allows them.
 /// </summary>
 public sealed partial class Playtest : IDisposable
 {
+    static readonly TermSamples Samples = new(ContentFolder.Find());
+
     readonly bool ownsSandbox;
     readonly string device;
     readonly List<string> faults = [];
@@ -163,6 +165,11 @@ public sealed partial class Playtest : IDisposable
         Client = new BackendClient(Wire, deviceSecret: $"the secret of {device}".PadRight(32, '.'));
         Client.HandlerFailed += failure => faults.Add($"A reply handler failed: {failure}");
         Stage.Localization.TermMissing += term => faults.Add($"There is no term \"{term}\".");
+        Stage.Localization.SampleFilled += (term, sample) =>
+        {
+            if (!Samples.Of(term).Contains(sample))
+                faults.Add($"{TermSamples.File} does not list \"{sample}\" for \"{term}\".");
+        };
         Stage.Log.Written += entry =>
         {
             Log.Add(entry);

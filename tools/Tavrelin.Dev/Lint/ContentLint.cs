@@ -10,6 +10,7 @@ public static class ContentLint
     [
         .. ContentCheck.Run().Concat(SpeciesFaults()).Select(fault => fault.ToString()),
         .. ResourceLint.Run(contentRoot),
+        .. LanguageLint.Run(contentRoot),
     ];
 
     /// <summary>The backend's species table against the game's catalogue.</summary>

@@ -33,6 +33,8 @@ static class Summons
         rates = SummonTable.Current.Pool(context.Attributes.Text("gachaType")).Chances().ConvertAll(chance => new
         {
             name = FormattableString.Invariant($"{chance.Species.Stars}-star  {chance.Species.Name}"),
+            chance.Species.ShortCode,
+            chance.Species.Stars,
             rate = chance.Percent,
         }),
     };

@@ -28,7 +28,7 @@ public sealed class TeamSlot : Node
     {
         face.Set(monster.shortCode, element: monster.element);
         stars.Set(monster.shortCode, monster.stars);
-        level.Text = $"LV.{monster.level}";
+        level.Text = Terms.Translate("level_short") + Numbers.Plain(monster.level);
         glow.Tint = RuneColors.Of(monster.element).Bright;
         Portrait.Show();
         charge.Show();

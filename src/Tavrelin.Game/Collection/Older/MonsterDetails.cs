@@ -35,7 +35,7 @@ public sealed class MonsterDetails() : Controller<MonsterDetailsView>(new())
     {
         mon = (PersistentData.instance.detailStack == 1 ? Menu.monA : Menu.monB)!;
         mon.AssignAllSkills();
-        View.Set(mon, mon.tribe);
+        View.Set(mon, GameNames.Tribe(mon.tribe));
         View.monLevel.Text = $"{GameNames.Level(mon.level)} / {mon.maxLevel}";
         View.upgradeLevel.Set(StatModel.FusionSteps(mon.exp));
         View.stars.Set(mon.shortCode, mon.stars);

@@ -30,7 +30,7 @@ public abstract class MonsterSheetView : Node
     public void Set(MonsterData monster, string firstLine)
     {
         monSprite.Set(monster.shortCode);
-        monName.Text = monster.thaiName;
+        monName.Text = GameNames.Form(monster.shortCode);
         element.Sprite = GameArt.Element(monster.element) ?? element.Sprite;
         monStat.Text = $"{firstLine}\n{monster.attack}\n{monster.hitPoint}\n{monster.recovery}";
     }

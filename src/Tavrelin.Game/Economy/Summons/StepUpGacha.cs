@@ -63,7 +63,7 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
         View.guaranteeText.Text = prize is null ? "" : Say("รับรางวัลที่ขั้น ") + prize.RequireInt("step");
         View.ShowMonster(featureMonShortCode);
         View.element.Sprite = Menu.GetElementSprite(progress.GetString("element"));
-        View.monName.Text = progress.GetString("monsterName") ?? "";
+        View.monName.Text = progress.GetString("featureMon") is { } species ? GameNames.Monster(species) : "";
 
         var current = steps.Find(IsCurrentStep);
         View.Rewards.Visible = View.Summon.Price.Visible = current is not null;

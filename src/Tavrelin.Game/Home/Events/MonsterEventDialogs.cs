@@ -40,7 +40,7 @@ public sealed class SummonEventDialog : MonsterEventDialog
     public void Show(ScriptData data)
     {
         var (shortCode, summon) = (data.RequireString("shortCode"), data.RequireInt("summon"));
-        Present(shortCode, data.GetString("monsterName") ?? "", MonsterList.instance.GetMonsterStars(shortCode));
+        Present(shortCode, GameNames.Form(shortCode), MonsterList.instance.GetMonsterStars(shortCode));
         Bar.ShowShare(summon, Goal);
         Show();
         TimeLeft.StopTimer();

@@ -34,7 +34,7 @@ public sealed class SpecialEventDialog : Dialog
     }
 
     public void SetHeader(string background, string name) =>
-        (scenery.Place, EventName.Text) = (background, name.ToUpperInvariant());
+        (scenery.Place, EventName.Text) = (background, Terms.InCapitals(name));
 }
 
 /// <summary>The tab of one track. Its marker stays until the player has looked at it.</summary>
@@ -63,7 +63,7 @@ public sealed class EventTab : PlateButton
         {
             Icon.Load(icon);
             Icon.FitLongerSide(50);
-            Label.Text = eventData.GetString("eventName") ?? "";
+            Label.Term = eventData.GetString("eventName") ?? "";
         }
         Clicked = () =>
         {

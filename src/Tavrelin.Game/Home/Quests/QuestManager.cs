@@ -95,7 +95,7 @@ public sealed class QuestManager : QuestPage<QuestPageView>
     static string TitleOf(string type, int target) => Describe(type).Term switch
     {
         null => Terms.Translate("quest_untitled"),
-        var term when type == Campaign => $"{Terms.Translate(term)} Stage {GameNames.StageLabel(target)}",
+        var term when type == Campaign => $"{Terms.Translate(term)} {Terms.Translate("stage")} {GameNames.StageLabel(target)}",
         var term => Times(term, target),
     };
 

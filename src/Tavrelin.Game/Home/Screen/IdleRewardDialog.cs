@@ -40,6 +40,6 @@ public sealed class TreasureBar : Box
         var amount = held?.Number ?? 0;
         Bar.Value = (float)amount / capacity;
         Bar.Label.Text = $"{amount}/{capacity}";
-        Rate.Text = $"{rate}/h";
+        Rate.Text = Terms.Translate("per_hour", ("{n}", rate));
     }
 }

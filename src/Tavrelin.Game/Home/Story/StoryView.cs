@@ -73,7 +73,8 @@ public sealed class StorySide
     public void Speak(string shortCode)
     {
         Image.Sprite = MonsterList.instance.GetSprite(shortCode);
-        SpeakerName.Text = MonsterList.instance.GetMonsterNickName(shortCode);
+        var nickName = MonsterList.instance.GetMonsterNickName(shortCode);
+        SpeakerName.Text = Stage.Localization.Has(nickName) ? Terms.Translate(nickName) : nickName;
         Holder.BringToFront();
         TextBox.Show();
         Step(0, Color.White);

@@ -33,13 +33,13 @@ public sealed class AdsManagement() : Controller<AdsView>(new())
     // A layout with too few monsters or choices leaves their places empty.
     void Build(ScriptData layout)
     {
-        View.titleText.Text = layout.GetString("titleText") ?? "";
+        View.titleText.Term = layout.GetString("titleText") ?? "";
         if (layout.GetString("background") is { } place && Stage.Resources.Find($"BackgroundImages/{place}/layer0") is not null)
             View.Insert(0, new Backdrop(place));
 
         var type = layout.GetString("typeOfAds");
         var monsters = layout.GetStringList("monsters") ?? [];
-        var choices = layout.GetStringList("choices") ?? [];
+        var choices = (layout.GetStringList("choices") ?? []).ConvertAll(Terms.Translate);
         if (type == ChooseMonster)
         {
             Place(monsters, View.chooseMonSlots, scale: 1.5f);
@@ -48,7 +48,7 @@ public sealed class AdsManagement() : Controller<AdsView>(new())
         else if (type == Dialogue)
         {
             Place(monsters, [View.dialogMonSlot], scale: 2);
-            View.dialogChoices.Show([layout.GetString("bubbleText") ?? "", .. choices]);
+            View.dialogChoices.Show([Terms.Translate(layout.GetString("bubbleText") ?? ""), .. choices]);
         }
         Run(MoveHand(type));
     }

@@ -51,8 +51,8 @@ public sealed class GuildMemberRow : PlateButton
     static string Ago(long minutes) => minutes switch
     {
         0 => Terms.Translate("now"),
-        >= Day => $"{minutes / Day}d",
-        >= Hour => $"{minutes / Hour}hr",
-        _ => Numbers.Plain(minutes) + "m",
+        >= Day => Terms.Translate("days_short", ("{n}", minutes / Day)),
+        >= Hour => Terms.Translate("hours_short", ("{n}", minutes / Hour)),
+        _ => Terms.Translate("minutes_short", ("{n}", minutes)),
     };
 }

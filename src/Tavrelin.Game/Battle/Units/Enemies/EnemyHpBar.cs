@@ -45,7 +45,7 @@ public sealed class EnemyHpBar : Node
 
     public void ShowLevel(int level)
     {
-        LevelText.Text = "LV." + level.ToString(CultureInfo.InvariantCulture);
+        LevelText.Text = Terms.Translate("level_short") + level.ToString(CultureInfo.InvariantCulture);
         LevelText.Show();
     }
 

@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Tavrelin.Engine.Tests;
+
+public sealed class ScriptTests : StageTest
+{
+    static readonly TextStyle Fixed = new(40, Color.White) { MinSize = 40, Align = Align.Start };
+
+    [Theory]
+    [InlineData("มอนสเตอร์\u200bที่\u200bแข็งแกร่ง", "มอนสเตอร์ที่\nแข็งแกร่ง", 300)]
+    [InlineData("วัตถุดิบไม่เพียงพอ", "วัตถุดิบไม่\nเพียงพอ", 230)]
+    [InlineData("새로운 몬스터를 소환", "새로운\n몬스터를\n소환", 210)]
+    public void Lines_break_between_words_and_the_marks_draw_nothing(string text, string lines, float width) =>
+        Assert.Equal(Ink(lines, width), Ink(text, width));
+
+    [Fact]
+    public void A_thai_word_too_long_for_a_line_keeps_its_marks_on_their_letters()
+    {
+        for (var width = 30; width < 50; width += 4)
+            Assert.Equal(Ink("ที่\nนี่\nที่", width), Ink("ที่นี่ที่", width));
+    }
+
+    [Theory]
+    [InlineData("+5%")]
+    [InlineData("1-5")]
+    [InlineData("3 / 10")]
+    public void A_figure_keeps_its_order_after_an_arabic_word(string figure) =>
+        Assert.Equal(Ink($"هجوم \u202d{figure}\u202c", 400), Ink($"هجوم {figure}", 400));
+
+    [Fact]
+    public void An_arabic_paragraph_aligns_right_even_after_a_latin_name()
+    {
+        Stage.Localization.Language = "Arabic";
+        Assert.Equal(Ink("\u200fRowan انضم\nالآن", 600, Fixed.Right), Ink("Rowan انضم\nالآن", 600));
+    }
+
+    /// <summary>A digest of the pixels that a text covers.</summary>
+    int Ink(string text, float width, TextStyle? style = null)
+    {
+        var label = Stage.Root.Add(new Label(style ?? Fixed, width, 400) { Text = text });
+        using var renderer = new Renderer();
+        using var image = renderer.Capture(TheStage, 450, 800);
+        using var pixels = SKBitmap.FromImage(image);
+        label.Destroy();
+        Tick();
+        var digest = new HashCode();
+        digest.AddBytes(pixels.GetPixelSpan());
+        return digest.ToHashCode();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Tavrelin.Game.Tests;
+
+public sealed class LanguageLintTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("tavrelin").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Theory]
+    [InlineData("french", "wait", null, "\"wait\" is missing")]
+    [InlineData("french", "old", "Vieux", "\"old\" is no English term")]
+    [InlineData("french", "boost", "Attaque x0", "\"0\" 0 times")]
+    [InlineData("french", "wait", "Encore x jours ou deux", "\"x\" 2 times")]
+    [InlineData("english", "wait", "Wait x days for the box", "\"x\" 2 times")]
+    [InlineData("french", "wait", "x {jours}", "none of its samples")]
+    [InlineData("french", "big", "</size>Grand<size=40>", "broken markup")]
+    [InlineData("french", "big", "Grand", "broken markup")]
+    [InlineData("french", "ทอง", "Or \U0010fffd", "U+10FFFD")]
+    [InlineData("french", "wait", "Wait for x days", "copy of English")]
+    [InlineData("thai", "ทอง", "ทองคำ", "must stay as it is")]
+    public void A_faulty_text_is_named(string language, string term, string? text, string fault)
+    {
+        WriteLanguages((language, term, text));
+        var found = Assert.Single(Faults());
+        Assert.Contains(language + ".json", found);
+        Assert.Contains(fault, found);
+    }
+
+    [Theory]
+    [InlineData("src/Tavrelin.Game/View.cs", """Terms.Translate("wait"); new Label("absent", style);""", "absent")]
+    [InlineData("src/Tavrelin.Game/View.cs", """var word = isGold ? "ทอง" : "เพชร";""", "เพชร")]
+    [InlineData("content/stories/1.json", """["panel:wait", "merlin.1:absent"]""", "absent")]
+    [InlineData("content/tables/species.json", """[{"shortCode": "merlin.2"}]""", "merlin.2")]
+    public void A_term_that_english_lacks_is_named(string file, string text, string term)
+    {
+        WriteLanguages();
+        Write(file, text);
+        Assert.EndsWith($"no term \"{term}\"", Assert.Single(Faults()));
+    }
+
+    [Fact]
+    public void Filling_an_unlisted_sample_ends_a_playtest()
+    {
+        using var game = new Playtest();
+        Terms.Translate("day_x", ("Day", 1));
+        Assert.Contains("samples.json", Assert.Throws<PlaytestException>(game.ThrowOnFault).Message);
+    }
+
+    List<string> Faults() => LanguageLint.Run(Path.Combine(root, "content"));
+
+    void WriteLanguages((string Language, string Term, string? Text) change = default)
+    {
+        Write("content/samples.json", """{"wait": ["x"], "boost": ["x0", "0"]}""");
+        foreach (var (name, _) in Languages.AtLaunch)
+        {
+            var table = new Dictionary<string, string?>
+            {
+                ["wait"] = name == Localization.English ? "Wait for x days" : "Encore x jours",
+                ["boost"] = "x0, 0",
+                ["big"] = "<size=40>A</size>",
+                ["ทอง"] = "ทอง",
+            };
+            if (Localization.FileName(name) == change.Language + ".json")
+                table[change.Term!] = change.Text;
+            var json = JsonSerializer.Serialize(table.Where(entry => entry.Value is not null).ToDictionary());
+            Write("content/locales/" + Localization.FileName(name), json);
+        }
+    }
+
+    void Write(string file, string text)
+    {
+        var path = Path.Combine(root, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}
