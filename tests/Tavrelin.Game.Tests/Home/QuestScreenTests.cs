@@ -47,7 +47,7 @@ public sealed class QuestScreenTests : IDisposable
     [Theory]
     [InlineData("Log in 2 times", 5, 0, 0)]
     [InlineData("Clear Stage 3-5", 0, 3000, 0)]
-    [InlineData("Win an adventure 100 times", 0, 0, 5)]
+    [InlineData("Clear an adventure stage 100 times", 0, 0, 5)]
     public void ARungPaysOnlyAfterAGoodReplyAndOnlyOnce(string title, int gems, int gold, int spaces)
     {
         (int, int, int) Wealth() => (game.PlayerData.gems, game.PlayerData.gold, game.PlayerData.maxInventory);

@@ -47,16 +47,16 @@ public sealed class WidgetTests
         using var game = new Playtest();
         var layout = ScriptData.From(new
         {
-            titleText = "Pick one",
+            titleText = "Who will you raise?",
             background = "nowhere",
             typeOfAds = type,
             monsters = Veteran.Team,
-            choices = new[] { "Yes", "No" },
+            choices = new[] { "Fire", "Water" },
         });
         game.Wire.Answer("SetUpAdsCreative", new() { ["data"] = layout });
         var hand = game.Load("adsCreative").Settle().Find<AdsView>().hand;
-        Assert.True(game.Shows("Pick one"));
-        Assert.Equal((models, models > 0, models > 0), (game.All<Model>().Count, game.Shows("No"), hand.Visible));
+        Assert.True(game.Shows("Who will you raise?"));
+        Assert.Equal((models, models > 0, models > 0), (game.All<Model>().Count, game.Shows("Water"), hand.Visible));
         if (!hand.Visible)
             return;
         game.Wait(legSeconds);
