@@ -7,12 +7,12 @@ public sealed record ElementPalette(Color Base, Color Shade, Color Light, Color 
 
     static readonly Dictionary<string, ElementPalette> ByElement = new()
     {
-        ["fire"] = From(0xdf4c50, 0xa82b45, 0xff9d6b, 0xffd45e),
-        ["water"] = From(0x5c99f0, 0x3a5cc0, 0xa5e0ff, 0xd8fbff),
-        ["plant"] = From(0x92c578, 0x4d9160, 0xd3f09a, 0xffb3c7),
-        ["light"] = From(0xffcf06, 0xe08e1b, 0xfff3a6, 0xffffff),
-        ["dark"] = From(0xdb68e3, 0x7f3aa8, 0xf5b5ff, 0x6df0d8),
-        ["heart"] = From(0xfc3c65, 0xb81e56, 0xffa3b8, 0xffffff),
+        [Elements.Fire] = From(0xdf4c50, 0xa82b45, 0xff9d6b, 0xffd45e),
+        [Elements.Water] = From(0x5c99f0, 0x3a5cc0, 0xa5e0ff, 0xd8fbff),
+        [Elements.Plant] = From(0x92c578, 0x4d9160, 0xd3f09a, 0xffb3c7),
+        [Elements.Light] = From(0xffcf06, 0xe08e1b, 0xfff3a6, 0xffffff),
+        [Elements.Dark] = From(0xdb68e3, 0x7f3aa8, 0xf5b5ff, 0x6df0d8),
+        [Elements.Heart] = From(0xfc3c65, 0xb81e56, 0xffa3b8, 0xffffff),
     };
 
     /// <summary>Anything but an element's word gives a neutral palette.</summary>

@@ -41,8 +41,10 @@ public sealed class Fader(string fadeScene, Color fadeColor, float fadeDamp, boo
     {
         start = !isDelay;
         if (isDelay)
-            After(Delay, () => start = true);
+            DelayBeforeStart(Delay);
     }
+
+    void DelayBeforeStart(float seconds) => After(seconds, () => start = true);
 
     void OnLevelFinishedLoading(string scene) => isFadeIn = true;
 }

@@ -72,6 +72,23 @@ public sealed class GuildPageTests : IDisposable
         Assert.True(refusal is null ? Page.settingButton.Visible : game.Shows(refusal));
     }
 
+    [Theory]
+    [InlineData("Oak", true, 7000)]
+    [InlineData("Oak", false, 7000)]
+    [InlineData("MossyBoots", false, 12_000)]
+    public void AFoundingIsChargedOnceAcrossRestarts(string name, bool isAnswered, int goldLeft)
+    {
+        game.AsVeteran(player => player.Document.Values["gold"] = 12_000).OpenMenu(menu => menu.ShowGuild());
+        var dialog = game.Click("guild_create").Find<CreateGuildDialog>();
+        game.Wire.Hold("createGuild");
+        game.Type(dialog.guildNameCreateText, name).Click(dialog.Create).Wire.Release("createGuild");
+        if (isAnswered)
+            game.Rest();
+
+        game.Restart().SignIn().Restart().SignIn();
+        Assert.Equal((goldLeft, name == "Oak"), (game.PlayerData.gold, game.PlayerData.guildId != ""));
+    }
+
     [Fact]
     public void TheLeadersAnswersSurviveATabSwitch()
     {

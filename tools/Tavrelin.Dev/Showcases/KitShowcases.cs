@@ -34,7 +34,8 @@ sealed class KitShowcases : IShowcases
             new Row(20, new TextButton("cancel"), new TextButton("confirm", Theme.GoldButton, icon: "icons/check")),
             new Row(20, new TextButton("ok", Theme.GreenButton, 200), new TextButton("ok", Theme.BlueButton, 200),
                 new TextButton("ok", Theme.RedButton, 200) { Interactable = false }),
-            new Row(20, new PriceButton("gems", "confirm") { Price = { Amount = 90 } }, new IconButton("icons/settings"), feature),
+            new Row(20, new PriceButton("gems", "confirm") { Price = { Amount = 90 } },
+                new IconButton("icons/settings"), feature),
             new Row(30, new Switch { IsOn = true }, new Switch(), new CurrencyLabel("gold") { Amount = 12500 }),
             new StarRow(56, total: 5) { Count = 3 },
             bar,
@@ -50,7 +51,8 @@ sealed class KitShowcases : IShowcases
     {
         string[] samples =
         [
-            "ผู้พิชิตดาบศักดิ์สิทธิ์ ที่ปกป้องน้ำพุ", "اهزم 12 وحشًا لتحصل على المكافأة", "शक्तिशाली राक्षसों को बुलाएँ", "モンスターを進化させよう",
+            "ผู้พิชิตดาบศักดิ์สิทธิ์ ที่ปกป้องน้ำพุ", "اهزم 12 وحشًا لتحصل على المكافأة",
+            "शक्तिशाली राक्षसों को बुलाएँ", "モンスターを進化させよう",
             "召唤强大的怪兽 · 몬스터를 소환하세요", "Їжак і Tiếng Việt, Donaudampfschifffahrt",
         ];
         var column = new Column(30);

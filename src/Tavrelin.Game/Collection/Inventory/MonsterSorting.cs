@@ -9,10 +9,9 @@ static class MonsterSorting
     /// <summary>Sorts the player's monsters. The empty method first moves on to the next order.</summary>
     public static void Sort(string method, Label sortText)
     {
-        var player = Player;
         if (method == "")
         {
-            player.sortMethod = player.sortMethod switch
+            Player.sortMethod = Player.sortMethod switch
             {
                 "element" => "stars",
                 "stars" => "level",

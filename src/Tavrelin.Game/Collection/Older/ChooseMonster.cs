@@ -27,11 +27,10 @@ public sealed class ChooseMonster() : Controller<ChooseMonsterView>(new())
 
     public void Choose(string shortCode)
     {
-        var backend = Backend;
         View.chooseMonBtn.Clicked = null;
         Menu.ReceiveRewards([shortCode], "free", showDialog: true);
-        (backend.playerData.day2monChoosed, backend.playerData.dailyLoginAnalytic) = (shortCode, 1);
-        backend.SavePlayerData();
+        (Player.day2monChoosed, Player.dailyLoginAnalytic) = (shortCode, 1);
+        Backend.SavePlayerData();
         AnalyticsManager.instance.OnDailyLogin();
         View.Hide();
     }

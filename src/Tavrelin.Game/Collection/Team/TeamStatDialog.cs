@@ -20,8 +20,6 @@ public sealed class TeamStatDialog : Dialog
 
     public ProgressBar HitPoints { get; } = new(600, 54) { Value = 1 };
 
-    public Label TotalOf(string rune) => totals[rune];
-
     public void Show(IReadOnlyList<MonsterData> team)
     {
         var hitPoints = team.Sum(monster => monster.hitPoint);

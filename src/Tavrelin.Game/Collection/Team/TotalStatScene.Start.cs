@@ -22,21 +22,20 @@ public sealed partial class TotalStatScene
 
     public void StartGame()
     {
-        var run = RunRecord;
         if (Stage.Get<BackendClient>().PlayerId is null)
         {
             Backend.OnError();
             return;
         }
-        if (!PassesEntryChecks(run))
+        if (!PassesEntryChecks(RunRecord))
             return;
-        if (run.gameType == GameTypes.Tower)
+        if (RunRecord.gameType == GameTypes.Tower)
         {
-            Player.stamina -= run.currentDungeon!.stamina;
+            Player.stamina -= RunRecord.currentDungeon!.stamina;
             Backend.SavePlayerData();
         }
         if (!isFiveMonsters)
-            run.allyMon = Menu.allyMon;
+            RunRecord.allyMon = Menu.allyMon;
         Menu.LoadEnemiesData();
     }
 

@@ -6,26 +6,25 @@ public static class LoginDocument
     /// <exception cref="MissingKeyException">The document is incomplete, and the sign-in must not go on.</exception>
     public static void Read(ScriptData document)
     {
-        var backend = Backend;
-        var player = backend.playerData;
         var account = document.RequireObject("player_Data");
 
-        player.playerID = account.GetString("playerID") ?? "";
-        SetPlayerData(account.GetObject("playerData") ?? new(), backend);
-        player.dungeonStars = account.RequireIntList("dungeonStars");
-        ReadTeams(account, player);
-        backend.SetWeaponInventory(account.RequireObjectList("weaponInventory"));
-        backend.SetItemInventory(account.RequireObjectList("itemInventory"));
-        backend.SetMonsterInventory(account.RequireObjectList("monsterInventory"));
-        ReadTasks(account.RequireObject("todayTasks"), backend.todayTaskTargets, player.todayTasksProgress);
-        ReadTasks(account.RequireObject("weeklyTasks"), backend.weeklyTaskTargets, player.weeklyTasksProgress);
-        backend.questDataList = [.. QuestData.ReadOpen(account.RequireObjectList("questData"), player)];
-        player.monsterFoundedList = account.RequireStringList("monsterFoundedList");
-        player.claimedRewardMonsterFounded = account.RequireStringList("claimedRewardMonsterFounded");
-        ReadSettings(document.RequireObject("settings"), backend);
-        backend.specialDungeonData = account.GetObject("specialDungeonData");
-        backend.inbox = account.GetObjectList("inbox") ?? [];
-        backend.ReadToday(account.GetObject("today"));
+        Player.playerID = account.GetString("playerID") ?? "";
+        SetPlayerData(account.GetObject("playerData") ?? new());
+        Player.dungeonStars = account.RequireIntList("dungeonStars");
+        ReadTeams(account);
+        Backend.SetWeaponInventory(account.RequireObjectList("weaponInventory"));
+        Backend.SetItemInventory(account.RequireObjectList("itemInventory"));
+        Backend.SetMonsterInventory(account.RequireObjectList("monsterInventory"));
+        ReadTasks(account.RequireObject("todayTasks"), Backend.todayTaskTargets, Player.todayTasksProgress);
+        ReadTasks(account.RequireObject("weeklyTasks"), Backend.weeklyTaskTargets, Player.weeklyTasksProgress);
+        Backend.questDataList = [.. QuestData.ReadOpen(account.RequireObjectList("questData"), Player)];
+        Player.monsterFoundedList = account.RequireStringList("monsterFoundedList");
+        Player.claimedRewardMonsterFounded = account.RequireStringList("claimedRewardMonsterFounded");
+        ReadSettings(document.RequireObject("settings"));
+        Backend.specialDungeonData = account.GetObject("specialDungeonData");
+        Backend.inbox = account.GetObjectList("inbox") ?? [];
+        Backend.ReadToday(account.GetObject("today"));
+        FoundingFee.SettleAfterSignIn();
     }
 
     /// <summary>Refills the targets and the progress of the daily or the weekly tasks.</summary>
@@ -41,36 +40,36 @@ public static class LoginDocument
         }
     }
 
-    static void SetPlayerData(ScriptData document, BackendManager backend)
+    static void SetPlayerData(ScriptData document)
     {
-        backend.playerData.Read(document, Stage.Localization.Language);
-        backend.GetMonthlySubscriptionData();
+        Player.Read(document, Stage.Localization.Language);
+        Backend.GetMonthlySubscriptionData();
         Stage.Find<UIManager>()?.UpdateCurrencyTexts();
     }
 
-    static void ReadTeams(ScriptData account, PlayerData player)
+    static void ReadTeams(ScriptData account)
     {
-        player.monsterTeams.Clear();
+        Player.monsterTeams.Clear();
         foreach (var team in account.RequireObjectList("monsterTeams"))
-            player.monsterTeams.Add(new TeamData(team.RequireInt("teamID"), team.GetStringList("team") ?? TeamData.NoMembers()));
+            Player.monsterTeams.Add(new TeamData(team.RequireInt("teamID"), team.GetStringList("team") ?? TeamData.NoMembers()));
 
         var defence = account.RequireObject("arenaDefTeam");
-        player.arenaDefenseTeam = defence.GetStringList("team") ?? TeamData.NoMembers();
-        player.arenaDefenseFormation = defence.GetString("formation") ?? PlayerData.DefaultFormation;
-        player.arenaDefenseStatBonus = defence.GetObject("statBonus");
+        Player.arenaDefenseTeam = defence.GetStringList("team") ?? TeamData.NoMembers();
+        Player.arenaDefenseFormation = defence.GetString("formation") ?? PlayerData.DefaultFormation;
+        Player.arenaDefenseStatBonus = defence.GetObject("statBonus");
     }
 
-    static void ReadSettings(ScriptData settings, BackendManager backend)
+    static void ReadSettings(ScriptData settings)
     {
-        backend.guildUnlockAtRank = settings.RequireInt("guildUnlockAtRank");
-        backend.towerModeUnlockAtRank = settings.RequireInt("towerModeUnlockAtRank");
-        backend.arenaUnlockAtRank = settings.RequireInt("arenaModeUnlockAtRank");
-        backend.shopUnlockAtStage = settings.RequireInt("shopUnlockAtStage");
-        backend.costToEvolve = settings.GetObjectList("costToEvolve") ?? [];
-        backend.costToMaxLevel = settings.GetObjectList("costToMaxLevel") ?? [];
-        backend.costToFuse = settings.GetObjectList("costToFuse") ?? [];
-        backend.evolveTemplate = settings.GetObjectList("evolveTemplate") ?? [];
-        backend.evolveMaterialsTemplate = settings.GetObjectList("evolveMaterialsTemplate") ?? [];
-        backend.whereToFindEvolveMaterials = settings.GetObjectList("whereToFindEvolveMaterials") ?? [];
+        Backend.guildUnlockAtRank = settings.RequireInt("guildUnlockAtRank");
+        Backend.towerModeUnlockAtRank = settings.RequireInt("towerModeUnlockAtRank");
+        Backend.arenaUnlockAtRank = settings.RequireInt("arenaModeUnlockAtRank");
+        Backend.shopUnlockAtStage = settings.RequireInt("shopUnlockAtStage");
+        Backend.costToEvolve = settings.GetObjectList("costToEvolve") ?? [];
+        Backend.costToMaxLevel = settings.GetObjectList("costToMaxLevel") ?? [];
+        Backend.costToFuse = settings.GetObjectList("costToFuse") ?? [];
+        Backend.evolveTemplate = settings.GetObjectList("evolveTemplate") ?? [];
+        Backend.evolveMaterialsTemplate = settings.GetObjectList("evolveMaterialsTemplate") ?? [];
+        Backend.whereToFindEvolveMaterials = settings.GetObjectList("whereToFindEvolveMaterials") ?? [];
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class PlayerData
         vipDaysLeft = Math.Max(Number("vipDaysLeft"), 0);
     }
 
-    /// <summary>Makes the backend's changes to the saved part, and keeps all that the game has changed and not yet saved.</summary>
+    /// <summary>Makes the backend's changes to the saved part, and keeps the game's own unsaved changes.</summary>
     public void Apply(OwedBatch owed)
     {
         var document = ToJsonRequestData();

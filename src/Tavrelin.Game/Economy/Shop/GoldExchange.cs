@@ -11,13 +11,12 @@ public static class GoldExchange
     /// <summary>False when the player is short of gems, and nothing has changed.</summary>
     public static bool TryBuy(int amount, int cost)
     {
-        var backend = Backend;
-        if (backend.playerData.gems < cost)
+        if (Player.gems < cost)
             return false;
-        backend.playerData.gems -= cost;
-        backend.AddGems(-cost, "buyGold");
-        backend.AddGold(amount, "buyGold");
-        backend.SavePlayerData();
+        Player.gems -= cost;
+        Backend.AddGems(-cost, "buyGold");
+        Backend.AddGold(amount, "buyGold");
+        Backend.SavePlayerData();
         Menu.UpdateCurrencyTexts();
         return true;
     }

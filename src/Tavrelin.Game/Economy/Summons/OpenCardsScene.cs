@@ -91,7 +91,7 @@ public sealed class OpenCardsScene() : SummonCounter<OpenCardsView>(new())
     IEnumerable<Wait> DealCards()
     {
         isAnimatingCard = true;
-        allActiveCards = View.Deal(itemsGet, RunRecord.gachaType);
+        allActiveCards = View.SetCards(itemsGet, RunRecord.gachaType);
         yield return Wait.Seconds(0.5f);
         isAnimatingCard = false;
         View.openAllBtn.Visible = itemsGet.Count > 1;

@@ -39,7 +39,7 @@ public sealed class OpenCardsView : Node
 
     /// <summary>Sends a card for each entry to its place.</summary>
     /// <returns>How many cards were dealt.</returns>
-    public int Deal(List<string> entries, string kind)
+    public int SetCards(List<string> entries, string kind)
     {
         title.Label.Term = SummonKind.TitleTerm(kind);
         flash.Opacity = 0;

@@ -18,16 +18,15 @@ public sealed class ConsecutiveLoginDialog : Dialog
 
     public void Show(List<List<string>> rewardsByDay)
     {
-        var player = Player;
-        var today = player.consecutiveLogin % rewardsByDay.Count;
-        var isAllClaimed = today == 0 && player is { checkConsecutiveLogin: 1, consecutiveLogin: > 0 };
-        Header.Text = Terms.Translate("you_consecutively_logged_in_for_days", ("1", player.consecutiveLogin));
+        var today = Player.consecutiveLogin % rewardsByDay.Count;
+        var isAllClaimed = today == 0 && Player is { checkConsecutiveLogin: 1, consecutiveLogin: > 0 };
+        Header.Text = Terms.Translate("you_consecutively_logged_in_for_days", ("1", Player.consecutiveLogin));
         days.DestroyChildren();
         foreach (var (i, rewards) in rewardsByDay.Index())
         {
             var row = days.Add(new StreakDay(i + 1, rewards, InnerWidth));
             row.Tick.Visible = i < today || isAllClaimed;
-            row.Style = i == today && player.checkConsecutiveLogin == 0 ? Theme.ActiveCard : Theme.Card;
+            row.Style = i == today && Player.checkConsecutiveLogin == 0 ? Theme.ActiveCard : Theme.Card;
         }
         Claim.Clicked = () => Menu.ClaimConsecutiveLoginReward(rewardsByDay[today]);
         Show();

@@ -11,12 +11,12 @@ public static class CampaignPlaces
 
     static readonly (string Name, int Count, string Element)[] backgroundOrder =
     [
-        ("SunshineBeach", 5, "water"), ("PirateShip", 5, "water"), ("SnowTown", 5, "water"),
-        ("PrimevalForest", 5, "plant"), ("FantasyForest", 5, "plant"), ("CherryValley", 5, "plant"),
-        ("BambooForest", 10, "plant"),
-        ("SnakeCave", 10, "dark"), ("WitchCave", 10, "dark"), ("MysteriousCave", 10, "dark"),
-        ("SunshineTown", 10, "light"), ("SandWorld", 10, "light"), ("DoomsdayCity", 10, "light"),
-        ("Autumn", 10, "fire"), ("Hell", 10, "fire"), ("OrientalHouse", 5, "fire"),
+        ("SunshineBeach", 5, Elements.Water), ("PirateShip", 5, Elements.Water), ("SnowTown", 5, Elements.Water),
+        ("PrimevalForest", 5, Elements.Plant), ("FantasyForest", 5, Elements.Plant), ("CherryValley", 5, Elements.Plant),
+        ("BambooForest", 10, Elements.Plant),
+        ("SnakeCave", 10, Elements.Dark), ("WitchCave", 10, Elements.Dark), ("MysteriousCave", 10, Elements.Dark),
+        ("SunshineTown", 10, Elements.Light), ("SandWorld", 10, Elements.Light), ("DoomsdayCity", 10, Elements.Light),
+        ("Autumn", 10, Elements.Fire), ("Hell", 10, Elements.Fire), ("OrientalHouse", 5, Elements.Fire),
     ];
 
     public static IReadOnlyDictionary<string, string> backgroundElement { get; } =

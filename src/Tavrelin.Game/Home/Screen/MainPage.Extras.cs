@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Home;
 
-// Widgets that the screen can show but at present does not: nothing calls these.
+// Widgets that the present layout leaves out.
 public sealed partial class MainPage
 {
     const int TopBattleLevel = 7, StarsPerLevel = 10;
@@ -23,10 +23,10 @@ public sealed partial class MainPage
         var featured = data.GetObject("dungeons")?.GetString("featureImage") + ".3";
         specialDungeonButton.Icon.Tint = MonsterList.instance.GetMonsterElement(featured) switch
         {
-            "fire" => Color.Bytes(255, 233, 0),
-            "water" => Color.Bytes(0, 223, 255),
-            "plant" => Color.Bytes(0, 212, 6),
-            "dark" => Color.Bytes(205, 8, 255),
+            Elements.Fire => Color.Bytes(255, 233, 0),
+            Elements.Water => Color.Bytes(0, 223, 255),
+            Elements.Plant => Color.Bytes(0, 212, 6),
+            Elements.Dark => Color.Bytes(205, 8, 255),
             _ => Color.Bytes(255, 214, 9),
         };
     }

@@ -8,12 +8,8 @@ public sealed partial class MainPage
 
     public Node favMonsterSlot => View.Camp.Places[0];
 
-    public static int ElementalBonus(string playerElement, string? enemyElement) => (playerElement, enemyElement) switch
-    {
-        ("fire", "plant") or ("water", "fire") or ("plant", "water") or ("light", "dark") or ("dark", "light") => 1,
-        ("plant", "fire") or ("fire", "water") or ("water", "plant") or ("light", "light") or ("dark", "dark") => -1,
-        _ => 0,
-    };
+    public static int ElementalBonus(string playerElement, string? enemyElement) =>
+        DamageRules.ElementalBonus(playerElement, enemyElement);
 
     public MonsterData GetMonsterDataFromID(string monsterID) => MonsterList.instance.GetMonsterDataFromID(monsterID);
 

@@ -152,11 +152,10 @@ public sealed class ChestSlots : Controller<Row>
             RewardReader.Menu.Receive(rewards, ChestSlotsHost.TransactionContext);
         else
             host.Receive(rewards);
-        var progress = RunRecord;
-        progress.AddTodayTasksProgress("OpenChest", 1);
-        progress.AddWeeklyTasksProgress("OpenChest", 1);
-        progress.AddQuestProgress("chest", 1);
-        progress.AddSpecialEventProgress("openChest", [type], [1]);
+        RunRecord.AddTodayTasksProgress("OpenChest", 1);
+        RunRecord.AddWeeklyTasksProgress("OpenChest", 1);
+        RunRecord.AddQuestProgress("chest", 1);
+        RunRecord.AddSpecialEventProgress("openChest", [type], [1]);
         AnalyticsManager.instance.OnOpenChest();
         ChestReminders.OnOpened(isAnotherLeft: chestCount > 1);
         if (IsDestroyed)

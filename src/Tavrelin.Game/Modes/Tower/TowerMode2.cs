@@ -44,11 +44,10 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
 
     public void StartGame(ScriptData floor, List<MonsterData> enemies, string element)
     {
-        var record = RunRecord;
-        (record.towerResult, record.towerFloor) = ("lose", floor.RequireInt("floor"));
+        (RunRecord.towerResult, RunRecord.towerFloor) = ("lose", floor.RequireInt("floor"));
         ModeBattles.ChooseTeam(GameTypes.Tower, new DungeonData
         {
-            dungeonName = Numbers.Plain(record.towerFloor),
+            dungeonName = Numbers.Plain(RunRecord.towerFloor),
             wave = floor.GetIntList("wave") ?? [],
             background = Elements.All.Contains(element) ? ChooseBackground(element) : "",
             enemies = ModeBattles.ToEnemies(enemies, turn: 3),

@@ -10,7 +10,8 @@ public sealed partial class UIManager
     /// <summary>The rewards of the progress pack that can be claimed.</summary>
     public int progressPackNoti;
 
-    public void UpdateQuestNoti() => navMenu[1].Badge.ShowCount(Player.dailyQuestNoti + Player.weeklyQuestNoti + Player.questNoti);
+    public void UpdateQuestNoti() =>
+        navMenu[1].Badge.ShowCount(Player.dailyQuestNoti + Player.weeklyQuestNoti + Player.questNoti);
 
     public void UpdateInventoryNoti() =>
         navMenu[0].Badge.Visible = !IsCurrent(inventory) && (Player.inventoryNoti > 0 || CheckIfShouldShowLevelUpNoti());

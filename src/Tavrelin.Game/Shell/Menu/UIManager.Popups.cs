@@ -35,12 +35,11 @@ public sealed partial class UIManager
 
     public void ClaimFreeChestDialog()
     {
-        var backend = Backend;
-        backend.AddStones(FreeChestDialog.Stones, "free");
-        backend.AddGems(FreeChestDialog.Gems, "free");
-        backend.AddChestByType(FreeChestDialog.Chest);
+        Backend.AddStones(FreeChestDialog.Stones, "free");
+        Backend.AddGems(FreeChestDialog.Gems, "free");
+        Backend.AddChestByType(FreeChestDialog.Chest);
         Player.freeChest = 1;
-        backend.SavePlayerData();
+        Backend.SavePlayerData();
         ShowMessageDialog("purchase_complete");
     }
 

@@ -5,17 +5,16 @@ public sealed partial class UIManager
 {
     public void SelectSceneToShow()
     {
-        var record = RunRecord;
-        if (record.itemsGet.Count > 0)
+        if (RunRecord.itemsGet.Count > 0)
         {
-            ShowOpenCardsScene(record.itemsGet);
+            ShowOpenCardsScene(RunRecord.itemsGet);
             return;
         }
 
-        ReturnFromBattle(record).Invoke();
-        if (record.gameType == "towerMode")
-            record.towerResult = "lose";
-        record.ResetData();
+        ReturnFromBattle(RunRecord).Invoke();
+        if (RunRecord.gameType == "towerMode")
+            RunRecord.towerResult = "lose";
+        RunRecord.ResetData();
     }
 
     public void GoToMainPage()

@@ -17,10 +17,9 @@ public sealed class StaminaRefillDialog : Dialog
 
     protected override void OnShown()
     {
-        var player = Player;
-        stamina.ShowShare(player.stamina, player.maxStamina);
+        stamina.ShowShare(Player.stamina, Player.maxStamina);
 
         // The header opens this at any time, and a refill of a full store would only cost.
-        Refill.Interactable = player.stamina < player.maxStamina;
+        Refill.Interactable = Player.stamina < Player.maxStamina;
     }
 }

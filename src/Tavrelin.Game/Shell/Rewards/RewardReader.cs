@@ -48,49 +48,47 @@ public sealed class RewardReader(IEnumerable<string> words)
 
     static void BookAmount(string word, int amount, string context)
     {
-        var backend = Backend;
-        var player = backend.playerData;
         switch (word)
         {
             case "exp":
-                player.exp += amount;
+                Player.exp += amount;
                 break;
             case "gems":
-                player.gems += amount;
-                backend.AddGems(amount, context);
+                Player.gems += amount;
+                Backend.AddGems(amount, context);
                 break;
             case "stones":
-                backend.AddStones(amount, context);
+                Backend.AddStones(amount, context);
                 break;
             case "gold" or "coins":
-                backend.AddGold(amount, context);
+                Backend.AddGold(amount, context);
                 break;
             case "chips":
-                player.spinChips += amount;
+                Player.spinChips += amount;
                 break;
             case "legendaryOrbs":
-                player.legendaryOrbs += amount;
+                Player.legendaryOrbs += amount;
                 break;
             case "towerTokens":
-                backend.AddTowerTokens(amount, context);
+                Backend.AddTowerTokens(amount, context);
                 break;
             case "bossTokens":
-                backend.AddBossTokens(amount, context);
+                Backend.AddBossTokens(amount, context);
                 break;
             case "arenaTokens":
-                backend.AddArenaTokens(amount, context);
+                Backend.AddArenaTokens(amount, context);
                 break;
             case "guildTokens":
-                backend.AddGuildTokens(amount, context);
+                Backend.AddGuildTokens(amount, context);
                 break;
             case "autoplayTickets":
-                backend.AddAutoplayTickets(amount, context);
+                Backend.AddAutoplayTickets(amount, context);
                 break;
             case "famePoints":
-                player.famePoints += amount;
+                Player.famePoints += amount;
                 break;
             case "premiumScrolls":
-                player.premiumScrolls += amount;
+                Player.premiumScrolls += amount;
                 break;
         }
     }

@@ -5,7 +5,7 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
 {
     Routine? count;
 
-    static bool IsStaminaFull => Player is var player && player.stamina >= player.maxStamina;
+    static bool IsStaminaFull => Player.stamina >= Player.maxStamina;
 
     public void SetCountDownText()
     {

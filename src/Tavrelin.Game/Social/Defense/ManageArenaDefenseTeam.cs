@@ -43,14 +43,13 @@ public sealed class ManageArenaDefenseTeam() : DefenseEditor<DefenseEditorView>(
 
     public void PlayTest()
     {
-        var run = RunRecord;
-        run.opponentArenaTeamFormation = Player.arenaDefenseFormation;
-        run.opponentArenaStatBonus = Player.arenaDefenseStatBonus?.GetObject(Player.arenaDefenseFormation);
+        RunRecord.opponentArenaTeamFormation = Player.arenaDefenseFormation;
+        RunRecord.opponentArenaStatBonus = Player.arenaDefenseStatBonus?.GetObject(Player.arenaDefenseFormation);
         if (MusterForPlayTest("please_add_your_defense_team") is not { } team)
             return;
 
-        run.PrepareBattle(GameTypes.Arena, DefenseTeam.ToBattle(team, turn: 1, withLevels: false));
-        (run.isUseGem, run.isPlayTest) = (false, true);
+        RunRecord.PrepareBattle(GameTypes.Arena, DefenseTeam.ToBattle(team, turn: 1, withLevels: false));
+        (RunRecord.isUseGem, RunRecord.isPlayTest) = (false, true);
         Menu.unclickableTransparentPanel.Show();
         Menu.ShowTotalStatScene5Mons(0);
     }

@@ -53,7 +53,7 @@ public sealed class CreateGuildDialog : Dialog
 
     public CreateGuildDialog() : base("guild_create")
     {
-        Create.Price.Amount = SearchGuild.Price;
+        Create.Price.Amount = FoundingFee.Price;
         Body.Add(guildNameCreateText, Picker, Create);
     }
 

@@ -4,8 +4,6 @@ namespace Tavrelin.Game.Social;
 [MenuScreen(nameof(UIManager.searchGuild))]
 public sealed class SearchGuild() : Controller<SearchGuildView>(new())
 {
-    public const int Price = 5000;
-
     public string guildIconShortCode = "";
     public int currentIconPointer;
 
@@ -53,13 +51,14 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
         {
             Menu.ShowMessageDialog("name_criteria");
         }
-        else if (Player.gold < Price)
+        else if (Player.gold < FoundingFee.Price)
         {
             Menu.notEnoughGoldDialog.Show();
         }
         else
         {
             Menu.ShowLoadingPanel();
+            FoundingFee.Expect(name);
             var create = new ServerEvent("createGuild")
                 .With("name", name)
                 .With("icon", guildIconShortCode)
@@ -97,12 +96,11 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
         {
             Player.guildId = guildId;
             menu?.ShowGuild();
-            Backend.AddGold(-Price, "createGuild");
-            Backend.SavePlayerData();
-            menu?.UpdateCurrencyTexts();
+            FoundingFee.Pay();
         }
         else
         {
+            FoundingFee.Waive();
             menu?.ShowMessageDialog("this_name_was_taken");
         }
     }

@@ -58,7 +58,7 @@ public sealed partial class Enemy
         skillIcon?.Destroy();
         buffs.ForEach(buff => buff.icon?.Destroy());
         Bar?.FadeOut(FadeSeconds);
-        Run(FadeOutModel());
+        Run(FadeOutShader());
         enemySkillBehavior?.UnTriggerAbility(m);
 
         var run = RunRecord();

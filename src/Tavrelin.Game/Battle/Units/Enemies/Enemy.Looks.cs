@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Tavrelin.Game.Battle.WorldScale;
 
 namespace Tavrelin.Game.Battle;
@@ -32,7 +31,7 @@ public sealed partial class Enemy
         var number = Battle.damageTextCanvas.Add((DamageText)ObjectPooler.instance.GetPooledObject(DamageText.PoolTag)!);
         number.WorldPosition = new Vector2(xPosition, Node.WorldPosition.Y) + scatter * Unit;
         number.Show();
-        number.Setup(Math.Max(0, damage).ToString(CultureInfo.InvariantCulture), elementalAdvantage);
+        number.Setup(Numbers.Plain(Math.Max(0, damage)), elementalAdvantage);
         number.MoveUp();
         if (BoardManager.instance.isAbleToPlayHitEnemySFX)
             SoundManager.instance.PlayEffect(GameManager.hitSound);
@@ -51,7 +50,7 @@ public sealed partial class Enemy
         }
     }
 
-    IEnumerable<Wait> FadeOutModel()
+    IEnumerable<Wait> FadeOutShader()
     {
         var chest = Chest;
         yield return Wait.Tween(FadeSeconds, t =>
