@@ -20,7 +20,7 @@ public sealed class LanguageLintTests : IDisposable
     [InlineData("french", "ทอง", "Or \U0010fffd", "U+10FFFD")]
     [InlineData("french", "wait", "Wait for x days", "copy of English")]
     [InlineData("thai", "ทอง", "ทองคำ", "must stay as it is")]
-    public void A_faulty_text_is_named(string language, string term, string? text, string fault)
+    public void AFaultyTextIsNamed(string language, string term, string? text, string fault)
     {
         WriteLanguages((language, term, text));
         var found = Assert.Single(Faults());
@@ -33,7 +33,7 @@ public sealed class LanguageLintTests : IDisposable
     [InlineData("src/Tavrelin.Game/View.cs", """var word = isGold ? "ทอง" : "เพชร";""", "เพชร")]
     [InlineData("content/stories/1.json", """["panel:wait", "merlin.1:absent"]""", "absent")]
     [InlineData("content/tables/species.json", """[{"shortCode": "merlin.2"}]""", "merlin.2")]
-    public void A_term_that_english_lacks_is_named(string file, string text, string term)
+    public void ATermThatEnglishLacksIsNamed(string file, string text, string term)
     {
         WriteLanguages();
         Write(file, text);
@@ -41,7 +41,7 @@ public sealed class LanguageLintTests : IDisposable
     }
 
     [Fact]
-    public void Filling_an_unlisted_sample_ends_a_playtest()
+    public void FillingAnUnlistedSampleEndsAPlaytest()
     {
         using var game = new Playtest();
         Terms.Translate("day_x", ("Day", 1));

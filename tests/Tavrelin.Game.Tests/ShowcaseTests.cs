@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Tests;
 
-public class ShowcaseTests
+public sealed class ShowcaseTests
 {
     public static TheoryData<string> Names => [.. Showcase.All.Select(showcase => showcase.Name)];
 

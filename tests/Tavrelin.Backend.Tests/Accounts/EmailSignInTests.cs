@@ -1,11 +1,10 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class EmailSignInTests : IDisposable
+public sealed class EmailSignInTests : BackendTest
 {
     const string Email = "ada@example.org";
     const string Password = "correct horse";
 
-    readonly TestBackend backend = new();
     readonly TestPlayer ada;
 
     public EmailSignInTests()
@@ -14,8 +13,6 @@ public sealed class EmailSignInTests : IDisposable
         ada.Save(new { gold = 777 });
         Assert.False(ada.Await(done => ada.Client.Register(Email, Password, "", done)).HasErrors);
     }
-
-    public void Dispose() => backend.Dispose();
 
     [Theory]
     [InlineData(0, 777)]

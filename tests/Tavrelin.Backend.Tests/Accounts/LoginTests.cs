@@ -1,11 +1,7 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class LoginTests : IDisposable
+public sealed class LoginTests : BackendTest
 {
-    readonly TestBackend backend = new();
-
-    public void Dispose() => backend.Dispose();
-
     [Fact]
     public void ANewAccountHasEveryKeyThatTheGameRequires()
     {

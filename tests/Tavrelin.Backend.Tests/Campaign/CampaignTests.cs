@@ -1,13 +1,10 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class CampaignTests : IDisposable
+public sealed class CampaignTests : BackendTest
 {
-    readonly TestBackend backend = new();
     readonly TestPlayer player;
 
     public CampaignTests() => player = backend.SignIn();
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void AVictoryKeepsTheBestStarsAndNamesItsMilestoneOnce()

@@ -1,11 +1,7 @@
-namespace Tavrelin.Backend.Tests.Collection;
+namespace Tavrelin.Backend.Tests;
 
-public sealed class GrowthTests : IDisposable
+public sealed class GrowthTests : BackendTest
 {
-    readonly TestBackend backend = new();
-
-    public void Dispose() => backend.Dispose();
-
     [Fact]
     public void ALineRewardNeedsItsStageFoundAndOutlivesTheMonster()
     {

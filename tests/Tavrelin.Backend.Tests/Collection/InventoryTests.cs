@@ -1,13 +1,10 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class InventoryTests : IDisposable
+public sealed class InventoryTests : BackendTest
 {
-    readonly TestBackend backend = new();
     readonly TestPlayer ada;
 
     public InventoryTests() => ada = backend.SignIn();
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void AddedMonstersAreFoundOnceAndComeBackAtSignIn()

@@ -1,4 +1,4 @@
-namespace Tavrelin.Backend.Tests.Collection;
+namespace Tavrelin.Backend.Tests;
 
 public sealed class UpkeepTests
 {

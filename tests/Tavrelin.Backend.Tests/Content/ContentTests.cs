@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Tests;
 
-public class ContentTests
+public sealed class ContentTests
 {
     [Fact]
     public void TheTablesHaveNoFaults() => Assert.Empty(ContentCheck.Run());

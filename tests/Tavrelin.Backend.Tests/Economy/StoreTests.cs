@@ -1,4 +1,4 @@
-namespace Tavrelin.Backend.Tests.Economy;
+namespace Tavrelin.Backend.Tests;
 
 public sealed class StoreTests
 {

@@ -1,7 +1,6 @@
-using Tavrelin.Backend.Collection;
 using Tavrelin.Backend.Economy;
 
-namespace Tavrelin.Backend.Tests.Economy;
+namespace Tavrelin.Backend.Tests;
 
 public sealed class SummonTests
 {

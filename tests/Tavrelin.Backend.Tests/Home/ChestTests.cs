@@ -1,13 +1,10 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class ChestTests : IDisposable
+public sealed class ChestTests : BackendTest
 {
-    readonly TestBackend backend = new();
     readonly TestPlayer player;
 
     public ChestTests() => player = backend.SignIn();
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void ChestsUnlockOneAtATimeAndOpenOnceWhenReady()

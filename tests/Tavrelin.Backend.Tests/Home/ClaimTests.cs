@@ -1,13 +1,10 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class ClaimTests : IDisposable
+public sealed class ClaimTests : BackendTest
 {
-    readonly TestBackend backend = new();
     readonly TestPlayer player;
 
     public ClaimTests() => player = backend.SignIn();
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void TasksAreClaimedOnceWhenFinishedAndTurnOverWithTheirPeriod()

@@ -1,13 +1,10 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class HomeTests : IDisposable
+public sealed class HomeTests : BackendTest
 {
-    readonly TestBackend backend = new();
     readonly TestPlayer player;
 
     public HomeTests() => player = backend.SignIn();
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void TheTreasureRestartsFromItsLastReportAndIsFullAfterTwelveHours()

@@ -1,6 +1,6 @@
 namespace Tavrelin.Backend.Tests;
 
-public class ProgressTests
+public sealed class ProgressTests
 {
     [Fact]
     public void TasksStopAtTheirTargetAndStartAfreshEachDayAndWeek()

@@ -2,12 +2,8 @@ using System.Reflection;
 
 namespace Tavrelin.Backend.Tests;
 
-public sealed class BadInputTests : IDisposable
+public sealed class BadInputTests : BackendTest
 {
-    readonly TestBackend backend = new();
-
-    public void Dispose() => backend.Dispose();
-
     [Theory]
     [InlineData("")]
     [InlineData("null")]

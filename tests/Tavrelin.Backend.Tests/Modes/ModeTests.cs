@@ -2,16 +2,13 @@ using Tavrelin.Backend.Modes;
 
 namespace Tavrelin.Backend.Tests;
 
-public sealed class ModeTests : IDisposable
+public sealed class ModeTests : BackendTest
 {
     static readonly TimeSpan UntilTheBreak = TimeSpan.FromDays(4.5) - TimeSpan.FromMinutes(5);
 
-    readonly TestBackend backend = new();
     readonly TestPlayer player;
 
     public ModeTests() => player = backend.SignIn("first");
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void SpecialDungeonDaysAreBeatenInOrderAndClaimedOnceAWeek()

@@ -2,13 +2,9 @@ using Tavrelin.Backend.Modes;
 
 namespace Tavrelin.Backend.Tests;
 
-public sealed class TitanTests : IDisposable
+public sealed class TitanTests : BackendTest
 {
-    readonly TestBackend backend = new();
-
     static IReadOnlyList<string> KillRewards => TitanTable.Current.Levels[0].KillRewards;
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void OnlyTheOwnGuildsTitanCanBeHit()

@@ -1,12 +1,8 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class ArenaTests : IDisposable
+public sealed class ArenaTests : BackendTest
 {
     const string Report = "CalculateArenaScore2";
-
-    readonly TestBackend backend = new();
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void AResultCountsOnceAtTheOfferedStakesAndOnlyAgainstTheOfferedOpponent()

@@ -1,8 +1,7 @@
 namespace Tavrelin.Backend.Tests;
 
-public sealed class GuildTests : IDisposable
+public sealed class GuildTests : BackendTest
 {
-    readonly TestBackend backend = new();
     readonly TestPlayer leader, member, outsider;
     readonly string guildID;
 
@@ -12,8 +11,6 @@ public sealed class GuildTests : IDisposable
         guildID = Create(leader, "Owls_100%");
         Assert.Equal("joined", Join(member));
     }
-
-    public void Dispose() => backend.Dispose();
 
     [Fact]
     public void EachRightIsRefusedToThoseWhoLackIt()

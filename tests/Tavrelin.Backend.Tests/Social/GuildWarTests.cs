@@ -1,12 +1,8 @@
 namespace Tavrelin.Backend.Tests;
 
 /// <summary>The clock starts two hours into a war, whose pairing ends 36 hours later.</summary>
-public sealed class GuildWarTests : IDisposable
+public sealed class GuildWarTests : BackendTest
 {
-    readonly TestBackend backend = new();
-
-    public void Dispose() => backend.Dispose();
-
     [Fact]
     public void TwoFightsCountAndTheWarPaysOnce()
     {

@@ -2,12 +2,8 @@ using System.Diagnostics;
 
 namespace Tavrelin.Backend.Tests;
 
-public sealed class LeaderboardTests : IDisposable
+public sealed class LeaderboardTests : BackendTest
 {
-    readonly TestBackend backend = new();
-
-    public void Dispose() => backend.Dispose();
-
     [Fact]
     public void TheBestScoreLeadsAndTheEarlierOfEqualScoresStandsHigher()
     {

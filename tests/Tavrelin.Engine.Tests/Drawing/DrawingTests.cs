@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrelin.Engine.Tests;
 
-public class DrawingTests : StageTest
+public sealed class DrawingTests : StageTest
 {
     static readonly TextStyle Plain = new(40, Color.White);
 

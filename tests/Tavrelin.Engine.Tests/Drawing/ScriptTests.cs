@@ -10,11 +10,11 @@ public sealed class ScriptTests : StageTest
     [InlineData("มอนสเตอร์\u200bที่\u200bแข็งแกร่ง", "มอนสเตอร์ที่\nแข็งแกร่ง", 300)]
     [InlineData("วัตถุดิบไม่เพียงพอ", "วัตถุดิบไม่\nเพียงพอ", 230)]
     [InlineData("새로운 몬스터를 소환", "새로운\n몬스터를\n소환", 210)]
-    public void Lines_break_between_words_and_the_marks_draw_nothing(string text, string lines, float width) =>
+    public void LinesBreakBetweenWordsAndTheMarksDrawNothing(string text, string lines, float width) =>
         Assert.Equal(Ink(lines, width), Ink(text, width));
 
     [Fact]
-    public void A_thai_word_too_long_for_a_line_keeps_its_marks_on_their_letters()
+    public void AThaiWordTooLongForALineKeepsItsMarksOnTheirLetters()
     {
         for (var width = 30; width < 50; width += 4)
             Assert.Equal(Ink("ที่\nนี่\nที่", width), Ink("ที่นี่ที่", width));
@@ -24,11 +24,11 @@ public sealed class ScriptTests : StageTest
     [InlineData("+5%")]
     [InlineData("1-5")]
     [InlineData("3 / 10")]
-    public void A_figure_keeps_its_order_after_an_arabic_word(string figure) =>
+    public void AFigureKeepsItsOrderAfterAnArabicWord(string figure) =>
         Assert.Equal(Ink($"هجوم \u202d{figure}\u202c", 400), Ink($"هجوم {figure}", 400));
 
     [Fact]
-    public void An_arabic_paragraph_aligns_right_even_after_a_latin_name()
+    public void AnArabicParagraphAlignsRightEvenAfterALatinName()
     {
         Stage.Localization.Language = "Arabic";
         Assert.Equal(Ink("\u200fRowan انضم\nالآن", 600, Fixed.Right), Ink("Rowan انضم\nالآن", 600));

@@ -1,6 +1,6 @@
 namespace Tavrelin.Engine.Tests;
 
-public class InputTests : StageTest
+public sealed class InputTests : StageTest
 {
     int clicks;
 

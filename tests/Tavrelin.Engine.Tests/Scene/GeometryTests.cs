@@ -1,6 +1,6 @@
 namespace Tavrelin.Engine.Tests;
 
-public class GeometryTests : StageTest
+public sealed class GeometryTests : StageTest
 {
     [Fact]
     public void ADockedColumnTakesTheSizeOfItsVisibleChildrenAndStretchesItsPlate()

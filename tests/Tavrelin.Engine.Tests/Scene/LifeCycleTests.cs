@@ -1,6 +1,6 @@
 namespace Tavrelin.Engine.Tests;
 
-public class LifeCycleTests : StageTest
+public sealed class LifeCycleTests : StageTest
 {
     readonly List<string> moments = [];
 

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class BattleLaunchTests : BattleTest
+public sealed class BattleLaunchTests : BattleTest
 {
     // What is left of 10 stamina, 10 gems, and 2 each of arena swords, war participations, boss swords and titan swords.
     [Theory]

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class BattleRulesTests
+public sealed class BattleRulesTests
 {
     // A dot is an empty cell and a capital a boxed rune; rows that are left out are empty.
     static RuneGrid Grid(string text) =>

@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
 /// <summary>A signed-in veteran about to fight. The scenes after the battle are empty.</summary>
 public abstract class BattleTest : IDisposable

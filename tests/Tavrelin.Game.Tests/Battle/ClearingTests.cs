@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class ClearingTests : BattleTest
+public sealed class ClearingTests : BattleTest
 {
     [Theory]
     [InlineData(144)]

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class FirstBattleTests
+public sealed class FirstBattleTests
 {
     [Fact]
     public void ANewPlayerWhoOnlySwipesWinsTheTutorialStageThroughItsHints()

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class MoveTests : BattleTest
+public sealed class MoveTests : BattleTest
 {
     [Fact]
     public void APointerThatLeapsCarriesTheRuneThroughEveryCellAndACrookedDiagonalThroughNoneBesideIt()

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class OutcomeTests : BattleTest
+public sealed class OutcomeTests : BattleTest
 {
     internal static readonly string[] ResultEvents =
     [

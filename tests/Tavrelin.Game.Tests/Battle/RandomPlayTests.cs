@@ -1,8 +1,8 @@
 using Tavrelin.Backend.Collection;
 
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class RandomPlayTests
+public sealed class RandomPlayTests
 {
     static readonly string[] Types = ["dungeon", "towerMode", "bossMode", "titanMode", "arena", "guildWar", "dungeon"];
     static readonly string[] Mechanics = ["", "frozen", "prisoned", "boxed", "bomb"];

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class TurnTests : BattleTest
+public sealed class TurnTests : BattleTest
 {
     static ScriptData Blast => new() { ["type"] = "DealDamageToAll", ["vfx"] = "FireBurst", ["damageMultiplier"] = 10 };
 

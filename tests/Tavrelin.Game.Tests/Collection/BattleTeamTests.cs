@@ -1,12 +1,8 @@
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
-public sealed class BattleTeamTests : IDisposable
+public sealed class BattleTeamTests : GameTest
 {
-    readonly Playtest game = new();
-
     TotalStatScene Screen => game.Find<TotalStatScene>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EveryChangedPageIsSavedAndAFailedOneIsSentAgain()

@@ -1,11 +1,7 @@
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
-public sealed class BookTests : IDisposable
+public sealed class BookTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ALineRewardIsPaidOnceAndOnlyForAStageThatWasFound()
     {

@@ -1,13 +1,9 @@
 using Tavrelin.Backend.Collection;
 
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
-public sealed class EquipmentScreenTests : IDisposable
+public sealed class EquipmentScreenTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void WearingSwappingAndTakingOffAreFreeAndARefusedChangeIsUndone()
     {

@@ -1,12 +1,8 @@
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
-public sealed class FusionTests : IDisposable
+public sealed class FusionTests : GameTest
 {
     const string Base = "turtledragon.2";
-
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void PointsDoubleWithEachStarAndHalvesGoToTheEvenNeighbour() =>

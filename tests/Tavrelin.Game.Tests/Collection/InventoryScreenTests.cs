@@ -1,12 +1,8 @@
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
-public sealed class InventoryScreenTests : IDisposable
+public sealed class InventoryScreenTests : GameTest
 {
-    readonly Playtest game = new();
-
     MonsterShowpiece Detail => game.Find<MonsterShowpiece>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ALevelIsPaidForOnceAndOnlyWhenTheBackendAgrees()

@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
 /// <summary>What the tests of the inventory and its neighbours do again and again.</summary>
 static class InventorySteps

@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Collection;
+namespace Tavrelin.Game.Tests;
 
 public sealed class OlderPanelTests
 {

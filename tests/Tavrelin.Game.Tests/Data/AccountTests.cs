@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class AccountTests : SignedInGame
+public sealed class AccountTests : SignedInGame
 {
     [Fact]
     public void ASubscribersGemsSurviveAFailedMailAndComeOnceADay()

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class ArithmeticTests
+public sealed class ArithmeticTests
 {
     [Theory]
     [InlineData(0, 1, 18, 18)]

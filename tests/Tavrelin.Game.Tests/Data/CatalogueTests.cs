@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class CatalogueTests
+public sealed class CatalogueTests
 {
     static readonly List<ScriptData> species =
         Json.Read<List<ScriptData>>(File.ReadAllText(Path.Combine(ContentFolder.Find(), "tables/species.json")));

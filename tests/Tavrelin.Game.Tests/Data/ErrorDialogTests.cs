@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class ErrorDialogTests : SignedInGame
+public sealed class ErrorDialogTests : SignedInGame
 {
     [Fact]
     public void RefusalsShowOneDialogAtATimeAndChangeNothing()

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class InventoryTests : SignedInGame
+public sealed class InventoryTests : SignedInGame
 {
     [Fact]
     public void WhatAPlayerGainsAndSpendsIsThereAfterARestart()

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class PlayerDataTests
+public sealed class PlayerDataTests
 {
     [Fact]
     public void EverySavedKeyIsReadBackIntoItsOwnField()

@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class ReportTests : SignedInGame
+public sealed class ReportTests : SignedInGame
 {
     [Fact]
     public void OnlyExceptionsAndOverflowsReachTheBackend()

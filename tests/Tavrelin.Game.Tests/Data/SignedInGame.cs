@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
 /// <summary>A new player, signed in. The scenes are empty, so that only the services are under test.</summary>
 public abstract class SignedInGame : IDisposable

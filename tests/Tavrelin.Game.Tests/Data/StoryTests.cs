@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Data;
+namespace Tavrelin.Game.Tests;
 
-public class StoryTests : SignedInGame
+public sealed class StoryTests : SignedInGame
 {
     [Theory]
     [InlineData("story", 5, "start", "storyScene")]

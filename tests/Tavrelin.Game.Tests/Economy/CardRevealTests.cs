@@ -1,14 +1,13 @@
 using Tavrelin.Backend.Economy;
-using Tavrelin.Game.Economy;
 
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 public sealed class CardRevealTests
 {
     [Fact]
     public void ANewMonsterIsPresentedOnceAndTheFinaleWaitsForTheLastCard()
     {
-        using var game = SummonPlay.InHall(new { });
+        using var game = SummonSteps.InHall(new { });
         string[] codes = ["fireboar.1", "fireboar.1", "gawain.2", "firegolem.1"];
         var mons = codes.Select(shortCode => new { shortCode, element = "fire" });
         game.Wire.Answer("OpenGacha", ScriptData.From(new { mons }));
@@ -31,7 +30,7 @@ public sealed class CardRevealTests
     [Fact]
     public void CardsWaitForTheDealAndOddOnesTurnLikeAnyOther()
     {
-        using var game = SummonPlay.InHall(new { });
+        using var game = SummonSteps.InHall(new { });
         game.Menu.ShowOpenCardsScene(["500.gold.", "armor.3.", "nonsense", "nobody.1.fire", "salamander.1.fire"]);
         var reveal = game.Wait(0.35f).Find<OpenCardsScene>();
         game.Click(reveal.cards[0].WorldCenter).Wait(1);

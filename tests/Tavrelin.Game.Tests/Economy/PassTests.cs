@@ -1,6 +1,6 @@
 using Tavrelin.Backend.Campaign;
 
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 public sealed class PassTests
 {
@@ -23,7 +23,7 @@ public sealed class PassTests
     [Fact]
     public void TheProgressPackPaysReachedMilestonesAndCountsThemForItsBadge()
     {
-        using var game = StorePlay.Open(new { dungeon = 12, gold = 0, gems = 0 }, menu => menu.ShowProgressPackScene());
+        using var game = StoreSteps.Open(new { dungeon = 12, gold = 0, gems = 0 }, menu => menu.ShowProgressPackScene());
         var rows = game.All<TrackRow>();
         Assert.Equal((75, 4, 4), (rows.Count, Waiting(game), game.Menu.progressPackNoti));
 

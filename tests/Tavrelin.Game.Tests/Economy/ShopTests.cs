@@ -1,13 +1,13 @@
 using Tavrelin.Backend.Economy;
 
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 public sealed class ShopTests
 {
     [Fact]
     public void AMonthlyPackIsChargedGrantedAndMarkedOnlyOnceTheBackendAgrees()
     {
-        using var game = StorePlay.Open(new { gems = 120, gold = 0 }, menu => menu.ShowShop());
+        using var game = StoreSteps.Open(new { gems = 120, gold = 0 }, menu => menu.ShowShop());
         var slots = game.Find<ShopView>().monthlyPackUI;
         Assert.True(game.Click(slots[2].Buy).Menu.notEnoughGemsDialog.Visible);
 
@@ -25,7 +25,7 @@ public sealed class ShopTests
     [Fact]
     public void CodesPayOnceAndSayWhyTheyDoNot()
     {
-        using var game = StorePlay.Open(new { gems = 0 }, menu => menu.ShowShop());
+        using var game = StoreSteps.Open(new { gems = 0 }, menu => menu.ShowShop());
         (string Button, string Code, string Answer, int Gems)[] tries =
         [
             ("icons/coupon", "nonsense", "โค้ดไม่ถูกต้อง", 0), ("icons/coupon", "tavrelin", "x30", 30),
@@ -48,7 +48,7 @@ public sealed class ShopTests
     public void EveryGoldPageTradesDownToTheLastGemAndNoFurther(string page)
     {
         Action<UIManager> open = page == "gems" ? menu => menu.ShowBuyGems() : menu => menu.ShowBuyGold();
-        using var game = StorePlay.Open(new { gems = 20, gold = 0 }, open);
+        using var game = StoreSteps.Open(new { gems = 20, gold = 0 }, open);
         var list = page == "list" ? game.Menu.buyGold.Add(new BuyGold()) : null;
         game.Rest();
         var package = list?.content.Content.Children[1] ?? game.All<GoldCard>()[1].Buy;
@@ -63,7 +63,7 @@ public sealed class ShopTests
     [InlineData("shop_tab_gems", 0)]
     public void OnlyAFinishedVideoPaysAndOnlyOnceADay(string page, int stones)
     {
-        using var game = StorePlay.Open(new { gems = 0, stones = 0 }, menu => menu.ShowShop());
+        using var game = StoreSteps.Open(new { gems = 0, stones = 0 }, menu => menu.ShowShop());
         game.Click(page).Rest().Click("shop_watch").Wait(1).Click("video_skip");
         game.Click("shop_watch").Dismiss().Wait(VideoPanel.Seconds);
         Assert.Equal(0, game.PlayerData.gems);
@@ -78,7 +78,7 @@ public sealed class ShopTests
     [Fact]
     public void TheDailyGemCountsForTheGemShopEvent()
     {
-        using var game = StorePlay.Open(new { }, menu => menu.ShowBuyGems());
+        using var game = StoreSteps.Open(new { }, menu => menu.ShowBuyGems());
         game.Click("shop_watch").Wait(VideoPanel.Seconds + 0.5f).Dismiss().Click("menu_home").Rest();
         game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest();
         Assert.Equal("1 / 3", game.All<EventGoalRow>()[1].Bar.Label.Text);
@@ -87,7 +87,7 @@ public sealed class ShopTests
     [Fact]
     public void TheOffersPageGivesItsItemsOnceAndItsCarouselStopsAtTheLastPage()
     {
-        using var game = StorePlay.Open(new { gems = 0, stones = 0, famePoints = 0 }, menu => menu.ShowShop());
+        using var game = StoreSteps.Open(new { gems = 0, stones = 0, famePoints = 0 }, menu => menu.ShowShop());
         var view = game.Click("shop_offers").Rest().Find<OffersView>();
         game.Click(view.freeItemButton).Dismiss().Click(view.freeItemButton.WorldCenter);
         for (var turn = 0; turn < 3; turn++)
@@ -106,7 +106,7 @@ public sealed class ShopTests
     [InlineData(80, 3, true)]
     public void TheSpecialPackNeedsItsGemsAndAPlaceForItsChest(int gems, int chests, bool isSold)
     {
-        using var game = StorePlay.Open(new { gems, gold = 0 }, menu => menu.ShowShop());
+        using var game = StoreSteps.Open(new { gems, gold = 0 }, menu => menu.ShowShop());
         var (pack, dialog) = (ShopTable.Current.SpecialPack, game.Menu.GetDialog<SpecialPackDialog>());
         game.Menu.chestCount = chests;
         game.Wire.Hold("BuySpecialOffer");

@@ -1,8 +1,6 @@
 using Tavrelin.Backend.Economy;
-using Tavrelin.Game.Economy;
-using Tavrelin.Game.Home;
 
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 public sealed class SummonHallTests
 {
@@ -32,7 +30,7 @@ public sealed class SummonHallTests
     [Fact]
     public void APremiumTenIsBookedOnceAndSurvivesARestart()
     {
-        using var game = SummonPlay.InHall(new { gems = 95, premiumScrolls = 9, scratchPoints = 995, piggyBankOrbs = 250 });
+        using var game = SummonSteps.InHall(new { gems = 95, premiumScrolls = 9, scratchPoints = 995, piggyBankOrbs = 250 });
         var before = game.MonsterCount();
         game.Click(game.Hall().PremiumTen).TapCrystal();
         Assert.Equal(10, game.All<SummonCard>().Count);
@@ -47,7 +45,7 @@ public sealed class SummonHallTests
     [Fact]
     public void APlayerWhoCannotSummonIsToldWhyAndCanGoOn()
     {
-        using var game = SummonPlay.InHall(new { gems = 49, famePoints = 269, legendaryOrbs = 149 });
+        using var game = SummonSteps.InHall(new { gems = 49, famePoints = 269, legendaryOrbs = 149 });
         var hall = game.Hall();
         Assert.True(game.Click(hall.LegendaryOne).Shows("not_enough_legendary_orbs"));
         Assert.True(game.Back().Click(hall.PremiumTen).Shows("need_gems_text"));
@@ -64,7 +62,7 @@ public sealed class SummonHallTests
     [Fact]
     public void TheLegendarySummonAsksFirstAndIsOfferedAgainForOrbs()
     {
-        using var game = SummonPlay.InHall(new { legendaryOrbs = 310 });
+        using var game = SummonSteps.InHall(new { legendaryOrbs = 310 });
         var (button, before) = (game.Hall().LegendaryOne, game.MonsterCount());
         Assert.Equal("main", game.Click(button).Wait(0.2f).Click("cancel").Wait(2).Scene);
 
@@ -76,7 +74,7 @@ public sealed class SummonHallTests
     [Fact]
     public void ARefusedSummonCostsNothingAndLeadsBackToTheMenu()
     {
-        using var game = SummonPlay.InHall(new { gems = 100, famePoints = 0, dailyGacha = 1 });
+        using var game = SummonSteps.InHall(new { gems = 100, famePoints = 0, dailyGacha = 1 });
         game.Click(game.Hall().NormalTen).Click("summon_now").TapCrystal().Click("summon_open_all").Wait(2);
         var before = game.MonsterCount();
         game.Wire.Fail("OpenNormalGacha");
@@ -94,7 +92,7 @@ public sealed class SummonHallTests
     public void TheTutorialPointsAtASummonThatANewPlayerCanPayFor(string monster, string[] completedTutorials)
     {
         var start = new { login = 1, dungeon = 5, gems = 10, famePoints = 30, completedTutorials };
-        using var game = SummonPlay.InHall(start).Wait(1);
+        using var game = SummonSteps.InHall(start).Wait(1);
         game.Click(game.Get<TutorialManager>().PointerTip!.Value).TapCrystal();
         Assert.Equal(monster, game.Find<SummonCard>().monsterShortCode);
     }
@@ -125,7 +123,7 @@ public sealed class SummonHallTests
     [Fact]
     public void ACouponPaysOnceAndAFailedRequestKeepsTheCode()
     {
-        using var game = SummonPlay.InHall(new { gems = 1 });
+        using var game = SummonSteps.InHall(new { gems = 1 });
         var coupon = game.Hall().Coupon;
         game.Click(coupon).Click("confirm");
         Assert.Empty(game.Wire.SentAs("Check_Coupon"));
@@ -140,7 +138,7 @@ public sealed class SummonHallTests
     [Fact]
     public void EachRateStandsBesideItsMonster()
     {
-        using var game = SummonPlay.InHall(new { });
+        using var game = SummonSteps.InHall(new { });
         var dialog = game.Click(game.Hall().Premium.Rates).Rest().Find<GachaRateDialog>();
         Assert.StartsWith("0.1500%\n", dialog.gachaRateListText.Text);
         Assert.Equal(dialog.monsterNameListText.Height, dialog.gachaRateListText.Height, 1f);

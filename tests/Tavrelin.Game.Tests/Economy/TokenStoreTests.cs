@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 public sealed class TokenStoreTests
 {
@@ -12,7 +12,7 @@ public sealed class TokenStoreTests
     [InlineData("payPointStore", "payPoints", "BuyItemInPayPointStore")]
     public void BuyingFromEachShelfAndRefreshingAreBookedExactly(string screen, string currency, string buyEvent)
     {
-        using var game = StorePlay.Open(new Dictionary<string, int> { [currency] = 9000, ["gold"] = 0, ["stones"] = 0 }, Show);
+        using var game = StoreSteps.Open(new Dictionary<string, int> { [currency] = 9000, ["gold"] = 0, ["stones"] = 0 }, Show);
         var backend = game.Get<BackendManager>();
         var (monsters, pieces) = (backend.monsterData.Count, backend.weaponData.Sum(stack => stack.number));
         var cards = game.All<WareCard>().Where((_, index) => index % 3 == 0).ToList();
@@ -41,7 +41,7 @@ public sealed class TokenStoreTests
     [Fact]
     public void WhatCannotBeBoughtCostsNothingAndClaimsNoSuccess()
     {
-        using var game = StorePlay.Open(new { towerToken = 100, gold = 0 }, _ => { });
+        using var game = StoreSteps.Open(new { towerToken = 100, gold = 0 }, _ => { });
         game.Wire.Answer("getTowerModeStoreItems", ScriptData.Parse("""
             {"data": {"timeLeft": {"hours": 1, "minutes": 0, "seconds": 0}, "towerModeItems": [
               {"shortCode": "50.gems", "price": 1}, {"shortCode": "1.gold", "price": 101},
@@ -64,7 +64,7 @@ public sealed class TokenStoreTests
     [Fact]
     public void AStoreShownAgainHasTheNewBalanceARunningClockAndTheStockOfThePeriod()
     {
-        using var game = StorePlay.Open(new { }, menu => menu.ShowShop());
+        using var game = StoreSteps.Open(new { }, menu => menu.ShowShop());
         game.Wire.Fail("getPayPointStoreItems");
         var store = game.Click("shop_points").Rest().Click("ok").Rest().Find<TokenStoreView>();
         Assert.Equal(9, game.All<WareCard>().Count);

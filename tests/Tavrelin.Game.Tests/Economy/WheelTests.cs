@@ -1,6 +1,6 @@
 using Tavrelin.Backend.Economy;
 
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 public sealed class WheelTests
 {
@@ -16,7 +16,7 @@ public sealed class WheelTests
     [Fact]
     public void TheFreeSpinGoesFirstAndEachSpinPaysThePrizeUnderThePointer()
     {
-        using var game = StorePlay.Open(new { spinChips = 2, gold = 0, gems = 0, stones = 0 }, menu => menu.ShowWheelScene());
+        using var game = StoreSteps.Open(new { spinChips = 2, gold = 0, gems = 0, stones = 0 }, menu => menu.ShowWheelScene());
         var (view, sectors) = (game.Find<WheelView>(), game.Find<FortuneWheelManager>().wheelData);
         List<Reward> won = [];
         for (var spin = 0; spin < 3; spin++)
@@ -40,7 +40,7 @@ public sealed class WheelTests
     [Fact]
     public void TheCountdownGoesOnWhileTheWheelIsClosed()
     {
-        using var game = StorePlay.Open(new { spinChips = 0 }, menu => menu.ShowWheelScene());
+        using var game = StoreSteps.Open(new { spinChips = 0 }, menu => menu.ShowWheelScene());
         game.Click("wheel_spin").Wait(4.2f).Dismiss();
         Assert.True(Reopen(hours: 2).Shows("Next free spin in 3:59:"));
         Reopen(hours: 4).Click("wheel_spin");
@@ -52,7 +52,7 @@ public sealed class WheelTests
     [Fact]
     public void AWheelWithoutSectorsTakesNoChipAndClosesWhenThePlayerMovesOn()
     {
-        using var game = StorePlay.Open(new { spinChips = 1 }, _ => { });
+        using var game = StoreSteps.Open(new { spinChips = 1 }, _ => { });
         game.Wire.Fail("LoadFortuneWheel");
         game.Click(game.Find<HomeView>().Wheel).Rest().Click("wheel_spin");
         Assert.Equal((1, 0), (game.PlayerData.spinChips, game.Wire.SentAs("SpinWheel").Count));

@@ -1,12 +1,8 @@
 namespace Tavrelin.Game.Tests;
 
-public sealed class HomeScreenTests : IDisposable
+public sealed class HomeScreenTests : GameTest
 {
-    readonly Playtest game = new();
-
     MainPage Home => game.Menu.mainPage.Get<MainPage>();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0, "SnowTown", 1, 5)]

@@ -2,13 +2,9 @@ using Tavrelin.Backend.Home;
 
 namespace Tavrelin.Game.Tests;
 
-public sealed class LoginRewardTests : IDisposable
+public sealed class LoginRewardTests : GameTest
 {
-    readonly Playtest game = new();
-
     PlayerData Player => game.PlayerData;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheChainOffersTheGiftAndThenTheStreakAndEachPaysOnce()

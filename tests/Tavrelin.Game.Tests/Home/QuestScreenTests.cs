@@ -2,12 +2,8 @@ using Tavrelin.Backend.Home;
 
 namespace Tavrelin.Game.Tests;
 
-public sealed class QuestScreenTests : IDisposable
+public sealed class QuestScreenTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ATaskPaysOnceAndTheLastOneUnlocksTheBonus()
     {

@@ -1,12 +1,8 @@
 namespace Tavrelin.Game.Tests;
 
-public sealed class TutorialTests : IDisposable
+public sealed class TutorialTests : GameTest
 {
-    readonly Playtest game = new();
-
     TutorialManager Tutorial => game.Get<TutorialManager>();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("", 1, 674, 0, "normalDungeon")]

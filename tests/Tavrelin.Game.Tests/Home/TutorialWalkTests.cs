@@ -1,15 +1,11 @@
 namespace Tavrelin.Game.Tests;
 
 /// <summary>A new player who presses nothing but what the pointer shows, on the real screens.</summary>
-public sealed class TutorialWalkTests : IDisposable
+public sealed class TutorialWalkTests : GameTest
 {
-    readonly Playtest game = new();
-
     TutorialManager Tutorial => game.Get<TutorialManager>();
 
     List<MonsterData> Monsters => game.Get<BackendManager>().monsterData;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ThePointerLeadsToLevelFive()

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tavrelin.Game.Tests.Look;
+namespace Tavrelin.Game.Tests;
 
 public sealed class AnimationTests : IDisposable
 {

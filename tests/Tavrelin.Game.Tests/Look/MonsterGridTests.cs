@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Look;
+namespace Tavrelin.Game.Tests;
 
 public sealed class MonsterGridTests
 {

@@ -3,12 +3,8 @@ using static Tavrelin.Dev.CampaignShowcases;
 
 namespace Tavrelin.Game.Tests;
 
-public sealed class CampaignMapTests : IDisposable
+public sealed class CampaignMapTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(1, "easy", 1, "SnowTown")]
     [InlineData(16, "easy", 4, "PrimevalForest")]

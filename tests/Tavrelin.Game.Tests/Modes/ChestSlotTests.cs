@@ -1,14 +1,10 @@
 using System.Numerics;
 
-namespace Tavrelin.Game.Tests.Modes;
+namespace Tavrelin.Game.Tests;
 
-public sealed class ChestSlotTests : IDisposable
+public sealed class ChestSlotTests : GameTest
 {
-    readonly Playtest game = new();
-
     IEnumerable<double> Reminders => game.Device.Notifications.Values.Select(pending => pending.Delay.TotalSeconds);
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void OneChestAtATimeIsUnlockedOpenedAndBooked()

@@ -2,13 +2,9 @@ using static Tavrelin.Dev.CampaignShowcases;
 
 namespace Tavrelin.Game.Tests;
 
-public sealed class DungeonDetailTests : IDisposable
+public sealed class DungeonDetailTests : GameTest
 {
-    readonly Playtest game = new();
-
     DungeonDetailView View => game.Find<DungeonDetailView>();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(38, 0, "688.gold 3.gems 5.stones 5.famePoints helmet.2 helmet.3 water2")]

@@ -3,12 +3,8 @@ using Tavrelin.Backend.Modes;
 namespace Tavrelin.Game.Tests;
 
 /// <summary>The special dungeon and the tower, from the menu into battle and back.</summary>
-public sealed class EventModeTests : IDisposable
+public sealed class EventModeTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ASpecialDungeonDayIsFoughtAndClaimedOnce()
     {

@@ -4,12 +4,8 @@ using Tavrelin.Backend.Social;
 namespace Tavrelin.Game.Tests;
 
 /// <summary>The boss raid and the guild titan.</summary>
-public sealed class RaidTests : IDisposable
+public sealed class RaidTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ABossIsKilledForASwordThatComesBackAndTheSeasonPaysOnce()
     {

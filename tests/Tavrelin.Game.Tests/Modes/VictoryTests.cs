@@ -3,16 +3,13 @@ using static Tavrelin.Dev.CampaignShowcases;
 
 namespace Tavrelin.Game.Tests;
 
-public sealed class VictoryTests : IDisposable
+public sealed class VictoryTests : GameTest
 {
-    readonly Playtest game = new();
     readonly List<string> seen = [];
 
     VictoryView View => game.Find<VictoryView>();
 
     IEnumerable<string> SeenWords => seen.Select(reward => Reward.Parse(reward).Word);
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void StarsAndStonesFollowTheirThresholds()

@@ -1,7 +1,7 @@
 using Tavrelin.Backend.Accounts;
 using Tavrelin.Backend.Social;
 
-namespace Tavrelin.Game.Tests.Shell;
+namespace Tavrelin.Game.Tests;
 
 public sealed class DetailDialogTests
 {

@@ -1,9 +1,7 @@
-namespace Tavrelin.Game.Tests.Shell;
+namespace Tavrelin.Game.Tests;
 
-public sealed class MenuNavigationTests : IDisposable
+public sealed class MenuNavigationTests : GameTest
 {
-    readonly Playtest game = new();
-
     // With their layer hidden no screen is built, so these tests see the menu's own rules alone.
     public MenuNavigationTests() => game.AsVeteran().OpenMenu(menu => menu.screenCanvas.Hide());
 
@@ -11,8 +9,6 @@ public sealed class MenuNavigationTests : IDisposable
 
     /// <summary>The current screen and the bars that are in, as "shop header tabs".</summary>
     string Place => Menu.currentScene!.Name + (Menu.header.Y == 0 ? " header" : "") + (Menu.bottomNav.Y == 0 ? " tabs" : "");
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TabsSwitchScreensAndBringTheirBars()

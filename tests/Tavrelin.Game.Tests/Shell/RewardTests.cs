@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Shell;
+namespace Tavrelin.Game.Tests;
 
 public sealed class RewardTests : IDisposable
 {

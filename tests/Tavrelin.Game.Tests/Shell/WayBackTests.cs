@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tavrelin.Game.Tests.Shell;
+namespace Tavrelin.Game.Tests;
 
 public sealed class WayBackTests
 {

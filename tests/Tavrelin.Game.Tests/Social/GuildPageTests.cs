@@ -1,13 +1,9 @@
-namespace Tavrelin.Game.Tests.Social;
+namespace Tavrelin.Game.Tests;
 
-public sealed class GuildPageTests : IDisposable
+public sealed class GuildPageTests : GameTest
 {
-    readonly Playtest game = new();
-
     GuildView Page => game.Find<GuildView>();
     List<GuildMemberRow> Rows => game.All<GuildMemberRow>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void APlayerJoinsChecksInChatsAndLeaves()

@@ -1,13 +1,9 @@
-namespace Tavrelin.Game.Tests.Social;
+namespace Tavrelin.Game.Tests;
 
-public sealed class GuildWarTests : IDisposable
+public sealed class GuildWarTests : GameTest
 {
-    readonly Playtest game = new();
-
     PersistentData RunRecord => game.Get<PersistentData>();
     WarOpponentRow FirstOpponent => game.All<WarOpponentRow>()[0];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void APlayerAloneFightsAWarAndCollectsItsRewardsOnce()

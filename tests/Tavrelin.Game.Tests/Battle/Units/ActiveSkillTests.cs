@@ -1,8 +1,8 @@
-using static Tavrelin.Game.Tests.Battle.Duel;
+using static Tavrelin.Game.Tests.Duel;
 
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class ActiveSkillTests
+public sealed class ActiveSkillTests
 {
     /// <summary>The skill, then shots of fire, water and hearts, damage taken from fire and water, and the move time.</summary>
     [Theory]

@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
 /// <summary>
 /// A real battle with round figures, at the player's first turn. The team has 5,000 hit points: two fire monsters, a water

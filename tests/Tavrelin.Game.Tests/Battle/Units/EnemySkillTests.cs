@@ -1,8 +1,8 @@
-using static Tavrelin.Game.Tests.Battle.Duel;
+using static Tavrelin.Game.Tests.Duel;
 
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class EnemySkillTests
+public sealed class EnemySkillTests
 {
     /// <summary>The skill, then the team's hit points and the enemy's attack and hit points.</summary>
     [Theory]

@@ -1,8 +1,8 @@
-using static Tavrelin.Game.Tests.Battle.Duel;
+using static Tavrelin.Game.Tests.Duel;
 
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class EnemyTests
+public sealed class EnemyTests
 {
     [Fact]
     public void TheCountdownShowsZeroDuringTheStrikeAndThenStartsAgain()

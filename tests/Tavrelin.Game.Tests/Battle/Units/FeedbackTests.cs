@@ -1,11 +1,7 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public sealed class FeedbackTests : IDisposable
+public sealed class FeedbackTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ANewComboRestartsTheFadeButNotTheHold()
     {

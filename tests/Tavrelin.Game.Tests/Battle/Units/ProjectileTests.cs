@@ -1,8 +1,8 @@
-using static Tavrelin.Game.Tests.Battle.Duel;
+using static Tavrelin.Game.Tests.Duel;
 
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class ProjectileTests
+public sealed class ProjectileTests
 {
     [Fact]
     public void TheFrameRateNeverDecidesWhichEnemyIsHit()

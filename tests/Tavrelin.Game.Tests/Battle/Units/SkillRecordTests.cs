@@ -1,11 +1,7 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public sealed class SkillRecordTests : IDisposable
+public sealed class SkillRecordTests : GameTest
 {
-    readonly Playtest game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData("BuffElementAttack elementBuff=fire turnBuff=3 attackMultiplier=1.05", "x1.05 for 3 turns")]
     [InlineData("BuffElementDefense elementBuff=plant turnBuff=2 defensePercent=40", "40% less damage from Wood enemies for 2")]

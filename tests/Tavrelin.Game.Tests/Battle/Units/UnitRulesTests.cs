@@ -1,6 +1,6 @@
-namespace Tavrelin.Game.Tests.Battle;
+namespace Tavrelin.Game.Tests;
 
-public class UnitRulesTests
+public sealed class UnitRulesTests
 {
     [Theory]
     [InlineData("fire", "plant", 10, 5, 10)]

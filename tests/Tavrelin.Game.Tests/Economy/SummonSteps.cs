@@ -1,9 +1,7 @@
-using Tavrelin.Game.Economy;
-
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 /// <summary>The steps of a summon, by pointer.</summary>
-static class SummonPlay
+static class SummonSteps
 {
     /// <summary>A veteran in the hall, with these values in the player document.</summary>
     public static Playtest InHall(object values) =>

@@ -1,7 +1,7 @@
-namespace Tavrelin.Game.Tests.Economy;
+namespace Tavrelin.Game.Tests;
 
 /// <summary>Steps that the tests of the shop and the stores share.</summary>
-static class StorePlay
+static class StoreSteps
 {
     /// <param name="purse">Keys of the player document to set.</param>
     public static Playtest Open(object purse, Action<UIManager> open) =>
