@@ -9,6 +9,7 @@ var workbench = new RootCommand("Tavrelin's workbench. Every command exits non-z
     SheetCommand.Create(),
     LintCommand.Create(),
     JourneyCommand.Create(),
+    MonkeyCommand.Create(),
     BenchCommand.Create(),
 };
 

@@ -13,12 +13,20 @@ public sealed class Wire(LocalTransport transport) : ITransport
     public List<ClientMessage> Sent { get; } = [];
     public int Connection => transport.Connection;
 
+    static Reply Failure => Reply.Failure("test", "FAILED");
+
+    /// <summary>Asked about each event: those that it picks get errors and never reach the backend.</summary>
+    public Func<string, bool>? Refuses { get; set; }
+
+    /// <summary>While set, replies and pushes queue up instead of arriving.</summary>
+    public bool IsStalled { get; set; }
+
     /// <summary>The attributes of every event of that key sent so far.</summary>
     public List<ScriptData> SentAs(string key) =>
         [.. Sent.Where(message => message.Key == key).Select(message => message.Attributes)];
 
     /// <summary>The next events of that key get errors and never reach the backend.</summary>
-    public void Fail(string key, int times = 1) => scripted[key] = (Reply.Failure("test", "FAILED"), times);
+    public void Fail(string key, int times = 1) => scripted[key] = (Failure, times);
 
     /// <summary>The next events of that key get this script data and never reach the backend.</summary>
     public void Answer(string key, ScriptData data, int times = 1) => scripted[key] = (new Reply(data), times);
@@ -38,8 +46,18 @@ public sealed class Wire(LocalTransport transport) : ITransport
         Pass(message);
     }
 
-    public bool TryReceive([NotNullWhen(true)] out string? message) =>
-        answers.TryDequeue(out message) || transport.TryReceive(out message);
+    /// <summary>Cuts the connection, and with it loses every reply that is on its way.</summary>
+    public void Drop()
+    {
+        answers.Clear();
+        transport.Disconnect();
+    }
+
+    public bool TryReceive([NotNullWhen(true)] out string? message)
+    {
+        message = null;
+        return !IsStalled && (answers.TryDequeue(out message) || transport.TryReceive(out message));
+    }
 
     public void Dispose() => transport.Dispose();
 
@@ -53,13 +71,22 @@ public sealed class Wire(LocalTransport transport) : ITransport
         else if (scripted.GetValueOrDefault(message.Key) is (var reply, > 0 and var times))
         {
             scripted[message.Key] = (reply, times - 1);
-            answers.Enqueue(Json.Write(reply.HasErrors
-                ? new BackendMessage(message.Id, Errors: reply.Errors)
-                : new BackendMessage(message.Id, reply.Data)));
+            AnswerInTurn(message.Id, reply);
+        }
+        else if (Connection != 0 && Refuses?.Invoke(message.Key) == true)
+        {
+            AnswerInTurn(message.Id, Failure);
         }
         else
         {
             transport.Send(text);
         }
+    }
+
+    void AnswerInTurn(string id, Reply reply)
+    {
+        while (transport.TryReceive(out var earlier))
+            answers.Enqueue(earlier);
+        answers.Enqueue(Json.Write(reply.HasErrors ? new BackendMessage(id, Errors: reply.Errors) : new(id, reply.Data)));
     }
 }

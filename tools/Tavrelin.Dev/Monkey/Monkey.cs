@@ -1,0 +1,132 @@
+namespace Tavrelin.Dev;
+
+/// <summary>Plays one game at random from its launch screen, and throws at the first fault.</summary>
+sealed class Monkey : IDisposable
+{
+    /// <summary>So long in one place, it may be stuck: time to prove that it is not.</summary>
+    const float Patience = 45;
+
+    readonly Playtest game;
+    readonly Random random;
+    readonly Coverage coverage;
+    readonly Action<string> record;
+    readonly bool withFaults;
+    readonly Paws paws;
+    readonly BadLine line;
+    readonly Renderer renderer = new();
+    double played;
+    double nextProof;
+    string place = "";
+
+    public Monkey(Playtest game, Random random, Coverage coverage, Action<string> record, bool withFaults)
+    {
+        (this.game, this.random, this.coverage, this.record, this.withFaults) = (game, random, coverage, record, withFaults);
+        paws = new Paws(game, random, Note);
+        line = new BadLine(game, random, Note);
+    }
+
+    public void Play(float seconds)
+    {
+        Launch();
+        while (played < seconds)
+        {
+            Act();
+            Pause();
+            Look();
+            if (played < nextProof && random.Next(300) > 0)
+                continue;
+            ProveWayOut();
+            if (random.Next(12) == 0)
+                Launch();
+        }
+        ProveWayOut();
+    }
+
+    public void Dispose() => renderer.Dispose();
+
+    void Launch()
+    {
+        Note("start the game");
+        game.Restart().Stage.Receiving += () => played += Stage.DeltaTime;
+        line.Attach();
+        line.IsOn = withFaults;
+        game.Load(GameApp.FirstScene);
+    }
+
+    void Act()
+    {
+        if (random.Next(10) < 7 && paws.PlayAlong())
+            return;
+
+        // The few buttons of a battle would else be pressed all the time, and no battle be fought to its end.
+        if (game.Scene == GameManager.SceneName && game.All<Dialog>() is [] && random.Next(4) > 0)
+            return;
+        Action act = random.Next(400) switch
+        {
+            < 316 => paws.PressControl,
+            < 348 => paws.PressBlindly,
+            < 370 => paws.Drag,
+            < 388 => paws.GoBack,
+            < 392 => paws.Type,
+            < 395 => LookAway,
+            < 397 => MoveClock,
+            _ => Draw,
+        };
+        act();
+    }
+
+    void Pause() => game.Wait(random.Next(40) switch { < 8 => 0, < 39 => 0.1f + 0.4f * random.NextSingle(), _ => 3 });
+
+    void Look()
+    {
+        Balances.CheckGame(game);
+        coverage.Note(game.All<Dialog>().LastOrDefault());
+        if (place != Coverage.Place)
+            (place, nextProof) = (Coverage.Place, played + Patience);
+    }
+
+    void ProveWayOut()
+    {
+        Note("look for a way out");
+        line.IsOn = false;
+        new WayOut(game, random, paws, Look).Prove();
+        Balances.CheckBackend(game);
+        Note("found a way out");
+        (line.IsOn, nextProof) = (withFaults, played + Patience);
+    }
+
+    void LookAway()
+    {
+        var isMinimised = random.Next(2) == 0;
+        Note(isMinimised ? "minimise the window" : "lose the focus");
+        game.Stage.SetFocus(false);
+        if (isMinimised)
+        {
+            game.Stage.SetPaused(true);
+            MoveClock();
+            game.Stage.SetPaused(false);
+        }
+        else
+        {
+            game.Wait(random.Next(3));
+        }
+        game.Stage.SetFocus(true);
+        game.Tick();
+    }
+
+    void MoveClock()
+    {
+        var hours = random.Next(3) == 0 ? 24 * random.Next(1, 9) : random.Next(1, 13);
+        Note($"{hours} hours pass");
+        game.Advance(TimeSpan.FromHours(hours));
+    }
+
+    void Draw()
+    {
+        Note("draw a frame");
+        renderer.Capture(game.Stage, 90, 160).Dispose();
+        game.ThrowOnFault();
+    }
+
+    void Note(string action) => record(FormattableString.Invariant($"{played,7:0.00} s  {Coverage.Place}: {action}"));
+}
