@@ -8,6 +8,9 @@ public sealed partial class BackendClient
     string? resumeToken;
     bool isResuming;
 
+    /// <summary>A new connection was refused its unseen sign-in: every event fails until the player signs in again.</summary>
+    public event Action? SignInLapsed;
+
     /// <summary>The signed-in player, or null.</summary>
     public string? PlayerId { get; private set; }
 
@@ -81,6 +84,8 @@ public sealed partial class BackendClient
             ResendOutbox();
         heldBack.ForEach(Transmit);
         heldBack.Clear();
+        if (reply.HasErrors)
+            SignInLapsed?.Invoke();
     }
 
     void ResendOutbox()

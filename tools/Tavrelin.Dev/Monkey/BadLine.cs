@@ -4,6 +4,7 @@ namespace Tavrelin.Dev;
 sealed class BadLine(Playtest game, Random random, Action<string> note)
 {
     double spellEnds;
+    bool wasFading;
 
     /// <summary>While it is off, the line works.</summary>
     public bool IsOn
@@ -24,6 +25,11 @@ sealed class BadLine(Playtest game, Random random, Action<string> note)
         {
             if (IsOn && Stage.Time >= spellEnds)
                 BeginSpell();
+
+            // What is asked during a fade is best answered when its scene has gone.
+            if (IsOn && Initiate.isLoading && !wasFading && random.Next(2) == 0)
+                HoldUp(5);
+            wasFading = Initiate.isLoading;
         };
     }
 
@@ -33,10 +39,7 @@ sealed class BadLine(Playtest game, Random random, Action<string> note)
         var (kind, seconds) = (random.Next(20), 0.2f + 6 * random.NextSingle());
         spellEnds = Stage.Time + seconds;
         if (kind < 5)
-        {
-            note($"replies are held up for {seconds:0.0} s");
-            game.Wire.IsStalled = true;
-        }
+            HoldUp(seconds);
         if (kind is >= 4 and < 8)
             game.Wire.Refuses = Refuse;
 
@@ -46,6 +49,12 @@ sealed class BadLine(Playtest game, Random random, Action<string> note)
             note($"the connection drops for {seconds:0.0} s");
             game.Wire.Drop();
         }
+    }
+
+    void HoldUp(float seconds)
+    {
+        note($"replies are held up for {seconds:0.0} s");
+        (game.Wire.IsStalled, spellEnds) = (true, Stage.Time + seconds);
     }
 
     bool Refuse(string key)

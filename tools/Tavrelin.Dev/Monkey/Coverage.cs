@@ -1,12 +1,13 @@
 namespace Tavrelin.Dev;
 
-/// <summary>The scenes, screens, kinds of battle and dialogs that the monkey has seen.</summary>
+/// <summary>The scenes, screens, kinds of battle and dialogs that the monkey has seen, and the events that it has caused.</summary>
 public sealed class Coverage
 {
     readonly SortedSet<string> known = new(StringComparer.Ordinal);
 
     public SortedSet<string> Places { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Dialogs { get; } = new(StringComparer.Ordinal);
+    public SortedSet<string> Events { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The active stage's scene, or in the menu its screen.</summary>
     public static string Place => Stage.Find<UIManager>() switch
@@ -31,5 +32,6 @@ public sealed class Coverage
         Reached: {string.Join(' ', Places)}
         Not reached: {string.Join(' ', known.Except(Places))}
         Dialogs: {string.Join(' ', Dialogs)}
+        Events: {string.Join(' ', Events)}
         """;
 }

@@ -1,9 +1,18 @@
 namespace Tavrelin.Dev;
 
-/// <summary>Chooses what to press: any control within reach, and rather one of a kind that has seldom been tried.</summary>
+/// <summary>
+/// Chooses what to press: any control within reach, and rather one that has seldom been tried, or that once led to where such
+/// controls wait.
+/// </summary>
 sealed class Curiosity(Playtest game, Random random)
 {
+    /// <summary>How much of a sight's promise passes to the control that leads there.</summary>
+    const double Lure = 0.7;
+
     readonly Dictionary<string, int> presses = [];
+    readonly Dictionary<string, string> leadsTo = [];
+    readonly Dictionary<string, double> promise = [];
+    (string Kind, string Sight)? last;
 
     /// <summary>The control's path and its first term: the cards of a list are all of one kind.</summary>
     public static string KindOf(Node control) =>
@@ -11,43 +20,45 @@ sealed class Curiosity(Playtest game, Random random)
 
     public Node? Choose()
     {
-        var top = game.All<Dialog>().LastOrDefault();
-        var controls = (top ?? Stage.Root).Descendants<IPressable>(onlyVisible: true)
-            .Select(handler => handler as Node ?? ((Component)handler).Node);
-        return ChooseFrom(controls) ?? (top is null ? null : ChooseFrom(game.All<Button>()));
+        var kinds = game.All<IPressable>()
+            .Select(handler => handler as Node ?? ((Component)handler).Node)
+            .GroupBy(KindOf)
+            .Where(kind => kind.Any(MayReach))
+            .ToList();
+        if (kinds is [])
+            return null;
+
+        var sight = $"{Coverage.Place} {game.All<Dialog>().LastOrDefault()}";
+        if (last is var (pressed, before))
+            leadsTo[pressed] = before == sight ? "" : sight;
+        promise[sight] = kinds.Max(Appeal);
+
+        // Each kind draws a waiting time, which is the shorter the more it appeals.
+        var chosen = kinds.MinBy(kind => -Math.Log(1 - random.NextDouble()) / Math.Pow(Appeal(kind), 2))!;
+        presses[chosen.Key] = presses.GetValueOrDefault(chosen.Key) + 1;
+        last = (chosen.Key, sight);
+        var control = random.GetItems(chosen.Where(MayReach).ToArray(), 1)[0];
+        if (!game.CanReach(control))
+            ListAround(control)?.CenterOn(control);
+        return control;
     }
 
-    Node? ChooseFrom(IEnumerable<Node> controls)
+    static ScrollView? ListAround(Node control) => control.Parent?.GetInParents<ScrollView>();
+
+    bool MayReach(Node control) => game.CanReach(control) || (ListAround(control) is { } list && game.CanReach(list));
+
+    double Appeal(IGrouping<string, Node> kind)
     {
-        // Each kind draws a waiting time, which is the longer the more often it has been pressed.
-        var kinds = controls.GroupBy(KindOf)
-            .OrderBy(kind => -Math.Log(1 - random.NextDouble()) * Math.Pow(1 + presses.GetValueOrDefault(kind.Key), 2) / Appeal(kind.First()));
-        foreach (var kind in kinds)
-        {
-            if (kind.OrderBy(_ => random.Next()).FirstOrDefault(IsWithinReach) is not { } control)
-                continue;
-            presses[kind.Key] = presses.GetValueOrDefault(kind.Key) + 1;
-            return control;
-        }
-        return null;
+        var novelty = Worth(kind.First()) / (1 + presses.GetValueOrDefault(kind.Key) / Math.Sqrt(kind.Count()));
+        return Math.Max(novelty, Lure * promise.GetValueOrDefault(leadsTo.GetValueOrDefault(kind.Key, "")));
     }
 
-    // The bars are on most screens and lead away from each, before it has been explored.
-    static float Appeal(Node control) => control switch
+    // Ways out are everywhere, and lead away from a screen before it has been explored.
+    static double Worth(Node control) => control switch
     {
-        Button { Interactable: false } => 0.1f,
-        _ when control.GetInParents<Dialog>() is { } dialog && (control == dialog.Backdrop || control == dialog.CloseButton) => 0.3f,
-        _ when control.GetInParents<MenuHeader>() is not null => 0.2f,
+        Button { Interactable: false } => 0.2,
+        _ when control.GetInParents<Dialog>() is { } dialog && (control == dialog.Backdrop || control == dialog.CloseButton) => 0.4,
+        _ when control.GetInParents<MenuHeader>() is not null || control.Name.Contains("back") => 0.3,
         _ => 1,
     };
-
-    bool IsWithinReach(Node control)
-    {
-        if (game.CanReach(control))
-            return true;
-        if (control.Parent?.GetInParents<ScrollView>() is not { } list || !game.CanReach(list))
-            return false;
-        list.CenterOn(control);
-        return game.CanReach(control);
-    }
 }

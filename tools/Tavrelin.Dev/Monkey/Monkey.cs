@@ -9,7 +9,7 @@ sealed class Monkey : IDisposable
     readonly Playtest game;
     readonly Random random;
     readonly Coverage coverage;
-    readonly Action<string> record;
+    readonly Trail trail;
     readonly bool withFaults;
     readonly Paws paws;
     readonly BadLine line;
@@ -18,9 +18,9 @@ sealed class Monkey : IDisposable
     double nextProof;
     string place = "";
 
-    public Monkey(Playtest game, Random random, Coverage coverage, Action<string> record, bool withFaults)
+    public Monkey(Playtest game, Random random, Coverage coverage, Trail trail, bool withFaults)
     {
-        (this.game, this.random, this.coverage, this.record, this.withFaults) = (game, random, coverage, record, withFaults);
+        (this.game, this.random, this.coverage, this.trail, this.withFaults) = (game, random, coverage, trail, withFaults);
         paws = new Paws(game, random, Note);
         line = new BadLine(game, random, Note);
     }
@@ -75,11 +75,13 @@ sealed class Monkey : IDisposable
         act();
     }
 
-    void Pause() => game.Wait(random.Next(40) switch { < 8 => 0, < 39 => 0.1f + 0.4f * random.NextSingle(), _ => 3 });
+    void Pause() => game.Wait(random.Next(60) switch { < 15 => 0, < 59 => 0.3f * random.NextSingle(), _ => 3 });
 
     void Look()
     {
         Balances.CheckGame(game);
+        coverage.Events.UnionWith(game.Wire.Sent.Select(message => message.Key));
+        game.Wire.Sent.Clear();
         coverage.Note(game.All<Dialog>().LastOrDefault());
         if (place != Coverage.Place)
             (place, nextProof) = (Coverage.Place, played + Patience);
@@ -88,11 +90,11 @@ sealed class Monkey : IDisposable
     void ProveWayOut()
     {
         Note("look for a way out");
-        line.IsOn = false;
+        (line.IsOn, trail.IsSearching) = (false, true);
         new WayOut(game, random, paws, Look).Prove();
         Balances.CheckBackend(game);
         Note("found a way out");
-        (line.IsOn, nextProof) = (withFaults, played + Patience);
+        (line.IsOn, trail.IsSearching, nextProof) = (withFaults, false, played + Patience);
     }
 
     void LookAway()
@@ -128,5 +130,5 @@ sealed class Monkey : IDisposable
         game.ThrowOnFault();
     }
 
-    void Note(string action) => record(FormattableString.Invariant($"{played,7:0.00} s  {Coverage.Place}: {action}"));
+    void Note(string action) => trail.Actions.Add(FormattableString.Invariant($"{played,7:0.00} s  {Coverage.Place}: {action}"));
 }

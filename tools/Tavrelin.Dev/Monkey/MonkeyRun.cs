@@ -3,13 +3,11 @@ namespace Tavrelin.Dev;
 /// <summary>One repeatable run of the monkey: a sitting with a new account, then one with each of two advanced ones.</summary>
 public sealed record MonkeyRun(int Seed, float Minutes, bool WithFaults)
 {
-    const int ActionsReported = 25;
-
     /// <summary>Plays the run and gives its actions. A fault ends it with the last of them, and how to repeat it.</summary>
     public List<string> Play(Coverage coverage)
     {
         var random = new Random(Seed);
-        List<string> actions = [];
+        var trail = new Trail();
         (Action<Playtest, Random> Prepare, float Share)[] sittings =
             [(MonkeyAccounts.New, 0.24f), (MonkeyAccounts.Modest, 0.3f), (MonkeyAccounts.Wealthy, 0.46f)];
         try
@@ -17,17 +15,16 @@ public sealed record MonkeyRun(int Seed, float Minutes, bool WithFaults)
             foreach (var (prepare, share) in sittings)
             {
                 using var game = new Playtest(random.Next()) { FrameSeconds = 1 / 20f };
-                actions.Add($"the account: {prepare.Method.Name}");
+                trail.Actions.Add($"the account: {prepare.Method.Name}");
                 prepare(game, random);
-                using var monkey = new Monkey(game, random, coverage, actions.Add, WithFaults);
+                using var monkey = new Monkey(game, random, coverage, trail, WithFaults);
                 monkey.Play(Minutes * 60 * share);
             }
-            return actions;
+            return trail.Actions;
         }
         catch (Exception fault)
         {
             var reason = fault is PlaytestException ? fault.Message : fault.ToString();
-            var trail = string.Join("\n  ", actions.TakeLast(ActionsReported));
             throw new PlaytestException($"{this}: FAILED\n{reason}\nThe last actions:\n  {trail}");
         }
     }

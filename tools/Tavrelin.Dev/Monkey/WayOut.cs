@@ -29,7 +29,7 @@ sealed class WayOut(Playtest game, Random random, Paws paws, Action look)
 
     void Step()
     {
-        if (Initiate.isLoading || paws.PlayAlong())
+        if (Initiate.isLoading || ((CanMove() || random.Next(2) == 0) && paws.PlayAlong()))
             return;
         var (menu, dialog) = (Stage.Find<UIManager>(), game.All<Dialog>().LastOrDefault());
         if (dialog is EditNameDialog { CloseButton.Visible: false } naming && game.CanReach(naming.Field))

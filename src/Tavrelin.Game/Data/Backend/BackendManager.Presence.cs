@@ -25,6 +25,13 @@ public sealed partial class BackendManager
             ReportActivation();
     }
 
+    // Only the launch screen signs in. It is loaded at once, as a dialog would go with the next change of scene.
+    void SignInAgain()
+    {
+        Stage.Find<Fader>()?.Destroy();
+        Stage.Scenes.Load(GameApp.FirstScene);
+    }
+
     static void ReportActivation()
     {
         var network = Stage.Find<ISocialNetwork>();

@@ -71,10 +71,12 @@ public sealed partial class BackendManager : Component
         Stage.Register(this);
         var (client, log) = (Client, Stage.Log);
         client.Pushed += GetMessages;
+        client.SignInLapsed += SignInAgain;
         log.Written += HandleException;
         stopListening = () =>
         {
             client.Pushed -= GetMessages;
+            client.SignInLapsed -= SignInAgain;
             log.Written -= HandleException;
         };
         Run(CountOnlineTime());
