@@ -62,7 +62,8 @@ public sealed class MonsterShowpiece : Node
         ShowLock(monster.isLocked == 1);
     }
 
-    public void ShowLevel(MonsterData monster) => monsterLevel.Text = $"{GameNames.Level(monster.level)} / {monster.maxLevel}";
+    public void ShowLevel(MonsterData monster) =>
+        monsterLevel.Bind(() => $"{GameNames.Level(monster.level)} / {monster.maxLevel}");
 
     public void ShowLock(bool isLocked)
     {

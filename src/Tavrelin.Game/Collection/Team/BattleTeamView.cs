@@ -91,7 +91,7 @@ public sealed class MemberSlot : LongPress
         Monster = monster;
         emptyMark.Visible = monster is null;
         stars.Count = monster?.stars ?? 0;
-        level.Text = monster is null ? "" : GameNames.ShortLevel(monster.level);
+        level.Bind(() => monster is null ? "" : GameNames.ShortLevel(monster.level));
         if (monster is null)
             portrait.Clear();
         else

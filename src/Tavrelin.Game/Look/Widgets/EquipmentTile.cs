@@ -39,7 +39,7 @@ public class EquipmentTile : Button
     {
         plate.Style = Ground(tier, Width);
         Icon.Sprite = GameArt.Equipment(type, tier);
-        Tier.Text = GameNames.ShortLevel(tier);
+        Tier.Bind(() => GameNames.ShortLevel(tier));
         Count.Text = $"x{count}";
         Count.Visible = count is not null;
     }

@@ -41,7 +41,7 @@ public class RewardTile : Box
         Stars.Count = isMonster && MonsterCatalogue.Find(reward.Word) is not null ? MonsterCatalogue.StarsOf(reward.Word) : 0;
         starPlate.Visible = Stars.Count > 0;
         Amount.Visible = reward.Kind is RewardKind.Amount or RewardKind.Equipment;
-        Amount.Text = reward.Kind == RewardKind.Equipment ? GameNames.ShortLevel(reward.Number) : reward.AmountText;
+        Amount.Bind(() => reward.Kind == RewardKind.Equipment ? GameNames.ShortLevel(reward.Number) : reward.AmountText);
         Style = !HasPlate ? plain : reward.Kind switch
         {
             RewardKind.Monster => MonsterPortrait.Ground(MonsterList.instance.GetMonsterElement(reward.Word), Width),

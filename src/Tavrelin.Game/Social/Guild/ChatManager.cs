@@ -71,7 +71,7 @@ public sealed class ChatManager(ChatView view) : Component
     {
         var (name, message) = (entry.GetString("displayName") ?? "", entry.GetString("message") ?? "");
         return message == "joinedGuild"
-            ? ChatRow.SystemLine(Terms.Translate("xxx_joined_the_guild", ("xxx", name)))
+            ? ChatRow.SystemLine(() => Terms.Translate("xxx_joined_the_guild", ("xxx", name)))
             : ChatRow.Bubble(name, message, isOwn: entry.GetString("playerID") == Player.playerID);
     }
 

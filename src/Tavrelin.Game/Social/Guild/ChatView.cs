@@ -38,5 +38,10 @@ static class ChatRow
         return new Row(0, bubble) { MinSize = new(Width, 0), Justify = isOwn ? Align.End : Align.Start };
     }
 
-    public static Node SystemLine(string text) => new Label(Theme.Note.In(Theme.Good), Width, 44) { Text = text };
+    public static Node SystemLine(Func<string> text)
+    {
+        var line = new Label(Theme.Note.In(Theme.Good), Width, 44);
+        line.Bind(text);
+        return line;
+    }
 }

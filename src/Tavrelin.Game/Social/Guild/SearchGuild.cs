@@ -108,7 +108,7 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
     void Fill(ScriptData reply) => View.List.Fill((reply.GetObjectList("query") ?? []).Select(entry =>
     {
         var members = entry.GetStringList("members")?.Count ?? 0;
-        var detail = $"{Terms.Translate("members")} {members}/{Guild.MaxMembers}";
+        var detail = () => $"{Terms.Translate("members")} {members}/{Guild.MaxMembers}";
         return new FoundRow(new GuildIcon(108, entry.GetString("icon")), entry.GetString("name") ?? "", detail)
         {
             Clicked = () => Menu.ShowGuildDetailDialog(entry.RequireObject("_id").RequireString("$oid")),

@@ -36,7 +36,7 @@ public sealed class SearchPlayer() : Controller<SearchPlayerView>(new())
         var player = entry.GetObject("playerData") ?? new();
         var portrait = new MonsterPortrait(108);
         portrait.Set(player.GetString("favMonsterShortCode") ?? "flametiger.1");
-        var rank = Terms.Translate("guild_player_rank", ("{rank}", PlayerData.GetRankFromExp(player.GetInt("exp") ?? 0)));
+        var rank = () => Terms.Translate("guild_player_rank", ("{rank}", PlayerData.GetRankFromExp(player.GetInt("exp") ?? 0)));
         return new FoundRow(portrait, player.GetString("displayName") ?? "", rank)
         {
             Clicked = () => Menu.ShowPlayerDetailDialog(entry.GetString("playerID"), null),
