@@ -46,6 +46,12 @@ public class Label : Node
         }
     }
 
+    /// <summary><see cref="Bind"/> for an object initializer.</summary>
+    public Func<string> Composed
+    {
+        init => Bind(value);
+    }
+
     public TextStyle Style
     {
         get => style;

@@ -12,6 +12,9 @@ public sealed class LanguageTests
     [InlineData("guild")]
     [InlineData("searchGuild")]
     [InlineData("towerMode")]
+    [InlineData("quest")]
+    [InlineData("inboxScene")]
+    [InlineData("arenaStore")]
     public void A_change_of_language_shows_at_once_behind_the_dialog(string screen)
     {
         Assert.Equal(AfterChoosingGerman(startIn: "German"), AfterChoosingGerman(startIn: Localization.English));

@@ -65,10 +65,10 @@ public sealed class EvolveScene2() : Controller<EvolveView>(new())
 
         SetGoldHaveText();
         var cost = GetCostToEvolve(monster.stars);
-        View.goldCostText.Text = cost > 0 ? Numbers.Plain(cost) : Terms.Translate("FREE");
+        View.goldCostText.Bind(() => cost > 0 ? Numbers.Plain(cost) : Terms.Translate("FREE"));
         View.goldCostText.Color = CanPayFor(monster) ? Theme.Cream : Theme.Bad;
         View.requireLevelText.Visible = monster.shortCode != TutorialEgg;
-        View.requireLevelText.Text = LevelRequirement(monster);
+        View.requireLevelText.Bind(() => LevelRequirement(monster));
         View.requireLevelText.Color = IsGrown(monster) ? Theme.Good : Theme.Bad;
         View.ShowReadiness(CheckIfEvolveMaterialsReady() && CanPayFor(monster) && IsGrown(monster));
         LoadEvolveMaterial();

@@ -168,7 +168,7 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     void ShowSummary()
     {
         View.MarkPage(currentPage);
-        View.teamPowerText.Text = Terms.Translate("team_power_1", ("1", teamPowers[currentPage]));
+        View.teamPowerText.Bind(() => Terms.Translate("team_power_1", ("1", teamPowers[currentPage])));
         var bonus = Backend.GetTeamStatBonus(GetTeam(currentPage));
         View.teamBonusAttackText.Text = View.teamBonusHitPointText.Text = $"+{bonus}%";
     }

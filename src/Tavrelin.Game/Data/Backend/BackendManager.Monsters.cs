@@ -20,7 +20,7 @@ public sealed partial class BackendManager
     {
         if (MonsterOrder.For(playerData.sortMethod) is not { } order)
             return;
-        sortText?.Text = Terms.Translate(playerData.sortMethod);
+        sortText?.Term = playerData.sortMethod;
         monsterData.Sort(order);
     }
 

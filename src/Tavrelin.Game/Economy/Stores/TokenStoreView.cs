@@ -35,7 +35,8 @@ public sealed class WareCard : Box
             tile.Stars.Count = stars;
         Buy = new(currency, 226);
         Add(new Picture("effects/glow", 250) { Tint = Theme.Lilac, Opacity = 0.45f }.At(0, 72), tile.At(0, 72));
-        Add(new Label(Theme.Body.OfSize(26), 238, 62) { Text = item.Name }.At(0, -46), Buy.Dock(Side.Bottom, 0, 14));
+        Add(new Label(Theme.Body.OfSize(26), 238, 62) { Composed = () => item.Name }.At(0, -46));
+        Add(Buy.Dock(Side.Bottom, 0, 14));
     }
 
     public Reward Item { get; }

@@ -39,6 +39,12 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
             Fill(data.RequireObject("stepUpGacha"));
     });
 
+    protected override void OnLanguageChanged()
+    {
+        if (IsShown)
+            OnShown();
+    }
+
     protected override void OnHidden() => View.monsterGroup.Set(null);
 
     static int? GuaranteeOf(ScriptData step) => step.GetObject("items")?.GetObject("monsters")?.GetInt("tierGuarantee");

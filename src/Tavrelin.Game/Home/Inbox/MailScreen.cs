@@ -28,6 +28,12 @@ public abstract class MailScreen : Controller<MailView>
 
     protected static string IdOf(ScriptData mail) => mail.RequireObject("_id").RequireString("$oid");
 
+    protected override void OnLanguageChanged()
+    {
+        if (IsShown)
+            OnShown();
+    }
+
     protected override void OnShown() => ShowInbox();
 
     protected virtual void Send(ServerEvent serverEvent, Action<Reply> onReply) => BackendManager.Send(serverEvent, onReply);

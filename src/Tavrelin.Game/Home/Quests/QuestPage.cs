@@ -27,6 +27,12 @@ public abstract class QuestPage<TView> : Controller<TView> where TView : QuestPa
     protected static string Times(string? term, int target) =>
         $"{(term is null ? "" : Terms.Translate(term))} {target} {Terms.Translate(target == 1 ? "times_singular" : "times")}";
 
+    protected override void OnLanguageChanged()
+    {
+        if (IsShown)
+            OnShown();
+    }
+
     protected override void OnHidden() => content.DestroyChildren();
 
     protected void ShowRows(IEnumerable<QuestRow> rows)

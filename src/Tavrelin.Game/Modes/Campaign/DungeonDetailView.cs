@@ -41,7 +41,7 @@ public sealed class DungeonDetailView : Node
 
     public void ShowHeading(DungeonData dungeon)
     {
-        stageTitle.Text = CampaignMap.TitleOf(dungeon.order);
+        stageTitle.Bind(() => CampaignMap.TitleOf(dungeon.order));
         scenery.Place = CampaignMap.GetBackgroundName(dungeon.order);
         starGroup.Count = dungeon.stars;
         Fight.Price.Amount = dungeon.stamina;

@@ -106,7 +106,7 @@ public sealed class TeamPager : Node, IDraggable
         foreach (var (page, dot) in dots.Children.Index())
             dot.Tint = page == currentPage ? Color.White : DotGrey;
         var bonus = Backend.GetTeamStatBonus(MonsterList.instance.GetTeam(currentPage));
-        teamPowerText.Text = Terms.Translate("team_power_1", ("1", teamPowers[currentPage]));
+        teamPowerText.Bind(() => Terms.Translate("team_power_1", ("1", teamPowers[currentPage])));
         teamBonusAttackText.Text = teamBonusHitPointText.Text = $"+{bonus}%";
     }
 

@@ -32,8 +32,8 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
         bossShortCode = bossStat.GetString("shortCode") ?? "";
         RunRecord.bossLevel = bossStat.GetInt("level") ?? 1;
         View.ShowFoe(bossShortCode, bossStat);
-        View.NameText.Text = bossStat.GetString("bossName_th") ?? "";
-        View.bossLevel.Text = Terms.Translate("Tier ") + Numbers.Plain(bossStat.RequireInt("level"));
+        View.NameText.Bind(() => GameNames.Form(bossShortCode));
+        View.bossLevel.Bind(() => Terms.Translate("Tier ") + Numbers.Plain(bossStat.RequireInt("level")));
         var total = bossStat.RequireInt("hitPoint");
         View.ShowHp(bossStat.GetInt("hitPointLeft") ?? total, total);
         bossKilledRewards = bossStat.GetStringList("rewards") ?? [];
@@ -101,10 +101,10 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
             .WithAvatar(entry.GetString("avatar"), PlayerData.GetRankFromExp(entry.GetInt("exp") ?? 0));
         line.Clicked = () => Menu.ShowPlayerDetailDialog(id);
         line.Score.Icon.Hide();
-        line.Score.Label.Text = Numbers.Plain(score) + Terms.Translate(" คะแนน");
+        line.Score.Label.Bind(() => Numbers.Plain(score) + Terms.Translate(" คะแนน"));
         if (id == Player.playerID)
         {
-            View.playerRank.Text = Terms.Translate("อันดับที่ ") + Numbers.Plain(index + 1);
+            View.playerRank.Bind(() => Terms.Translate("อันดับที่ ") + Numbers.Plain(index + 1));
             View.playerScore.Text = line.Score.Label.Text;
         }
         return line;

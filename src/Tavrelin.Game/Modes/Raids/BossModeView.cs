@@ -34,6 +34,6 @@ public sealed class BossModeView : RaidView
         playerThumbnail.Set(player.avatar);
         playerName.Text = player.displayName;
         playerRankBadge.Sprite = GameArt.RankBadge("boss", player.bossModeRank);
-        playerRankName.Text = GameNames.League(player.bossModeRank);
+        playerRankName.Bind(() => GameNames.League(player.bossModeRank));
     }
 }

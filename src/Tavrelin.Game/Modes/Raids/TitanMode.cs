@@ -17,7 +17,7 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
         View.titanStars.Count = RunRecord.titanLevel = titanStat.GetInt("level") ?? 1;
         titanShortCode = titanStat.GetString("shortCode") ?? "";
         View.ShowFoe(titanShortCode, titanStat);
-        View.NameText.Text = GameNames.Monster(titanShortCode);
+        View.NameText.Bind(() => GameNames.Monster(titanShortCode));
         titanTotalHp = titanStat.RequireInt("hitPoint");
         ShowHp(titanStat.GetInt("hitPointLeft") ?? titanTotalHp);
         titanKilledRewards = titanStat.GetStringList("rewards") ?? [];

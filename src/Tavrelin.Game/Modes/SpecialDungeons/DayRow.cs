@@ -10,8 +10,9 @@ public sealed class DayRow : PlateButton
     public DayRow(int day, Reward reward) : base(Theme.Card, 840, 106)
     {
         Reacts = RewardButton.Reacts = false;
-        DayText = new Label(Theme.Body.In(Theme.Yellow), 130, 50) { Text = Terms.Translate("day_x_2", ("x", day)) };
-        DungeonText = new Label(Theme.Heading.OfSize(34).Left, 320, 60) { Text = Terms.Translate("day_x_dungeon", ("1", day)) };
+        DayText = new Label(Theme.Body.In(Theme.Yellow), 130, 50) { Composed = () => Terms.Translate("day_x_2", ("x", day)) };
+        DungeonText = new Label(Theme.Heading.OfSize(34).Left, 320, 60);
+        DungeonText.Bind(() => Terms.Translate("day_x_dungeon", ("1", day)));
         Add(new Box(Theme.Well, 146, 78).Holding(DayText).Dock(Side.Left, 14), DungeonText.Dock(Side.Left, 184));
         Add(LockMark.Dock(Side.Left, 184), battleMark, RewardButton.Dock(Side.Right, 14));
         if (reward.Is("gold") || reward.Is("gems") || reward.Is("legendaryOrbs"))

@@ -24,7 +24,7 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
     {
         View.previousRankBtn.Visible = currentRank != 1;
         View.nextRankBtn.Visible = currentRank != ArenaTiers.Count;
-        View.playerRankName.Text = Menu.GetArenaRankName(tier);
+        View.playerRankName.Bind(() => Menu.GetArenaRankName(tier));
         View.playerRankBadge.Sprite = Menu.GetArenaRankIcon(tier);
         View.rankCriteria.Text = $"{ArenaTiers.GetScoreFromRank(tier)}+";
     }

@@ -78,12 +78,12 @@ public sealed class ManageArenaTeamFormation() : Controller<FormationView>(new()
     {
         foreach (var (card, level) in View.Cards.Select(card => (card, levels.RequireInt(card.Code))).ToList())
         {
-            card.Level.Text = Terms.Translate("level_short") + level;
+            card.Level.Bind(() => Terms.Translate("level_short") + level);
             card.ShowBonus(Player.arenaDefenseStatBonus?.GetObject(card.Code));
             card.IsCurrent = card.Code == Player.arenaDefenseFormation;
 
             var canRise = level < TopLevel;
-            card.LevelUp.Price.Label.Text = canRise ? $"{CostAt(level) / 1000}K" : Terms.Translate("MAX");
+            card.LevelUp.Price.Label.Bind(() => canRise ? $"{CostAt(level) / 1000}K" : Terms.Translate("MAX"));
             card.LevelUp.Price.Icon.Visible = card.LevelUp.Interactable = canRise;
             card.LevelUp.Clicked = () => ShowConfirmLevelUpDialog(card.Code, level);
         }

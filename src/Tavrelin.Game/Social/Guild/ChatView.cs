@@ -38,10 +38,5 @@ static class ChatRow
         return new Row(0, bubble) { MinSize = new(Width, 0), Justify = isOwn ? Align.End : Align.Start };
     }
 
-    public static Node SystemLine(Func<string> text)
-    {
-        var line = new Label(Theme.Note.In(Theme.Good), Width, 44);
-        line.Bind(text);
-        return line;
-    }
+    public static Node SystemLine(Func<string> text) => new Label(Theme.Note.In(Theme.Good), Width, 44) { Composed = text };
 }

@@ -48,8 +48,7 @@ public sealed class FoundRow : PlateButton
     public FoundRow(Node picture, string name, Func<string> detail) : base(Theme.Card, 820, 132)
     {
         NameText = new Label(Theme.Heading.OfSize(34).Left, 560, 50) { Text = name };
-        Detail = new Label(Theme.Note.Left, 560, 38);
-        Detail.Bind(detail);
+        Detail = new Label(Theme.Note.Left, 560, 38) { Composed = detail };
         Add(picture.Dock(Side.Left, 20), new Column(0, NameText, Detail).Dock(Side.Left, 152));
         Add(new Picture("icons/arrow", 48).Dock(Side.Right, 24));
     }

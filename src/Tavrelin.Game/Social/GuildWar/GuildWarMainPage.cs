@@ -121,7 +121,7 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
         View.guildIconImage.Set(data.GetString("guildIcon"));
         View.guildNameText.Text = data.GetString("guildName") ?? "";
         View.guildScoreText.Text = Numbers.Plain(data.GetInt("guildScore") ?? Guild.StartingScore);
-        View.guildRankText.Text = Terms.Translate("อันดับ ") + (data.GetInt("guildRank") ?? 0);
+        View.guildRankText.Bind(() => Terms.Translate("อันดับ ") + (data.GetInt("guildRank") ?? 0));
         if (data.GetInt("phaseSecondsLeft") is { } seconds)
             View.ShowPhase(isWarOn: data.GetInt("start") == 1, seconds);
 

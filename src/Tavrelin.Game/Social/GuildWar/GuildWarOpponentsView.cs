@@ -41,7 +41,7 @@ public sealed class WarOpponentRow : PlateButton
     public void ShowMonster(int position, MonsterData monster)
     {
         slots[position].Portrait.Set(monster);
-        slots[position].Level.Text = GameNames.ShortLevel(monster.level);
+        slots[position].Level.Bind(() => GameNames.ShortLevel(monster.level));
     }
 }
 

@@ -29,7 +29,7 @@ public sealed class PastWarRow : Box
         var outcome =
             new Label(won ? "guild_war_won" : "guild_war_lost", Theme.Body.In(won ? Theme.Good : Theme.Bad).Left, 480, 44);
         var opponent = new Label(Theme.Note.Left, 480, 38);
-        opponent.Text = Terms.Translate("guild_war_against", ("{name}", war.GetString("opponentName") ?? ""));
+        opponent.Bind(() => Terms.Translate("guild_war_against", ("{name}", war.GetString("opponentName") ?? "")));
         Add(new Picture(won ? "icons/trophy" : "icons/skull", 84).Dock(Side.Left, 22));
         Add(new Column(0, outcome, opponent).Dock(Side.Left, 130));
         var tally = $"{war.GetInt("kills")} : {war.GetInt("opponentKills")}";
