@@ -39,7 +39,7 @@ public sealed class GuildMemberRow : PlateButton
     public void ShowAsMember(bool isLeader, bool seenByLeader)
     {
         Plate.Style = Theme.Card;
-        Info.Text = LastOnline(Entry.GetLong("lastActive") ?? 0, Stage.Clock.GetUtcNow().ToUnixTimeSeconds() / 60);
+        Info.Bind(() => LastOnline(Entry.GetLong("lastActive") ?? 0, Stage.Clock.GetUtcNow().ToUnixTimeSeconds() / 60));
         Info.Visible = seenByLeader;
         if (!seenByLeader)
             NameText.At(300, 0);
