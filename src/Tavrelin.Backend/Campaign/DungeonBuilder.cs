@@ -48,7 +48,7 @@ sealed class DungeonBuilder(int order)
     string Dweller(Region region) => Grown(random.Pick(region.Dwellers), extra: random.Next(2));
 
     /// <summary>Monsters come further evolved on each difficulty, and leaders ahead of the rest.</summary>
-    string Grown(string line, int extra) => FormattableString.Invariant($"{line}.{Math.Min(3, 1 + (difficulty + extra) / 2)}");
+    string Grown(string line, int extra) => Species.Code(line, Math.Min(3, 1 + (difficulty + extra) / 2));
 
     List<Foe> Wave(IReadOnlyList<string> codes, int waveCount, bool isLast)
     {

@@ -15,4 +15,11 @@ public class RefillClock
         LastPoint = last = last.AddTicks(earned * interval.Ticks);
         return ((int)Math.Min(earned, most), (int)Math.Ceiling((last + interval - now).TotalSeconds));
     }
+
+    /// <summary><see cref="Take"/>, as the record that every mode's swords are reported in.</summary>
+    public object TakeSwords(DateTimeOffset now, int minutesEach, int most)
+    {
+        var (swordAdded, timeLeft) = Take(now, TimeSpan.FromMinutes(minutesEach), most);
+        return new { swordAdded, timeLeft };
+    }
 }

@@ -27,8 +27,6 @@ sealed record Garrison(IReadOnlyList<int> Wave, IReadOnlyList<object> Enemies)
         return new Garrison([2, 3, 3], enemies);
     }
 
-    public static string Code(string line, int stage) => FormattableString.Invariant($"{line}.{stage}");
-
     public static void RequireSpecies(ContentCheck check, string file, IEnumerable<string> codes)
     {
         foreach (var code in codes)

@@ -12,18 +12,12 @@ sealed class RaidSwords : IDocument
     public RefillClock Titan { get; init; } = new();
 
     public static object TakeBossSwords(EventContext context) =>
-        Take(context, context.Player.Get<RaidSwords>().Boss, BossTable.Current.SwordMinutes);
+        context.Player.Get<RaidSwords>().Boss.TakeSwords(context.Now, BossTable.Current.SwordMinutes, Most);
 
     [Handles("getBossModeSword")]
     public static object GetBossSwords(EventContext context) => new { data = TakeBossSwords(context) };
 
     [Handles("getTitanModeSword")]
     public static object GetTitanSwords(EventContext context) =>
-        new { data = Take(context, context.Player.Get<RaidSwords>().Titan, TitanTable.Current.SwordMinutes) };
-
-    static object Take(EventContext context, RefillClock clock, int minutes)
-    {
-        var (swordAdded, timeLeft) = clock.Take(context.Now, TimeSpan.FromMinutes(minutes), Most);
-        return new { swordAdded, timeLeft };
-    }
+        new { data = context.Player.Get<RaidSwords>().Titan.TakeSwords(context.Now, TitanTable.Current.SwordMinutes, Most) };
 }

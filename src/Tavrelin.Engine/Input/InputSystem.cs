@@ -73,16 +73,7 @@ public sealed class InputSystem
     public Node? HitTest(Vector2 point)
     {
         Stage.Root.UpdateLayout();
-        return Stage.Root.HitTest(point, null);
-    }
-
-    /// <summary>Every such node, topmost first.</summary>
-    public List<Node> HitTestAll(Vector2 point)
-    {
-        List<Node> hits = [];
-        Stage.Root.UpdateLayout();
-        Stage.Root.HitTest(point, hits);
-        return hits;
+        return Stage.Root.HitTest(point);
     }
 
     internal void Dispatch()

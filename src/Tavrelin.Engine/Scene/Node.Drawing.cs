@@ -27,8 +27,8 @@ public partial class Node
     /// <summary>Draws this node alone, centred on the origin of the painter's canvas, whose y runs down.</summary>
     protected internal virtual void Draw(Painter painter) { }
 
-    /// <summary>Walks the blocking nodes under a point, topmost first. Without a list to fill it stops at the first.</summary>
-    internal Node? HitTest(Vector2 pointInParent, List<Node>? all)
+    /// <summary>The topmost blocking node under a point.</summary>
+    internal Node? HitTest(Vector2 pointInParent)
     {
         if (!visible || IgnoresPointer || !Matrix3x2.Invert(LocalMatrix, out var inverse))
             return null;
@@ -38,12 +38,9 @@ public partial class Node
             return null;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].HitTest(point, all) is { } hit && all is null)
+            if (children[i].HitTest(point) is { } hit)
                 return hit;
         }
-        if (!BlocksPointer || !isInside)
-            return null;
-        all?.Add(this);
-        return this;
+        return BlocksPointer && isInside ? this : null;
     }
 }

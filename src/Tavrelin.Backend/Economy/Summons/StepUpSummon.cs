@@ -45,6 +45,6 @@ public sealed class StepUpSummon : IPeriodDocument
     static Species Featured(EventContext context, int stage)
     {
         var line = Period.Week(context.Now).Pick(SummonTable.Current.StepUpLines);
-        return SpeciesTable.Get(FormattableString.Invariant($"{line}.{stage}"));
+        return SpeciesTable.Get(Species.Code(line, stage));
     }
 }

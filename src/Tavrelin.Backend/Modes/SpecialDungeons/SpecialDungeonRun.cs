@@ -71,8 +71,8 @@ public sealed class SpecialDungeonRun : IPeriodDocument
 
     /// <summary>The week begins well behind the player's place in the campaign, and ends about there or beyond.</summary>
     static Garrison Guards(SpecialDungeonTheme theme, int day, int cleared) => Garrison.Muster(
-        Garrison.Code(theme.Feature, 1 + day / 3),
-        [.. theme.Dwellers.Select(line => Garrison.Code(line, 1 + day / 4))],
+        Species.Code(theme.Feature, 1 + day / 3),
+        [.. theme.Dwellers.Select(line => Species.Code(line, 1 + day / 4))],
         order: cleared * (12 + day) / 20 + 2 * day,
         turn: 1);
 }

@@ -21,7 +21,7 @@ public sealed record SpecialDungeonTable(IReadOnlyList<string> Rewards, IReadOnl
         check.Require(usesAll, File, "events", "must use the four board mechanics, and no other");
         check.Require(events.All(theme => theme.Dwellers.Count > 0), File, "events", "need dwellers");
         var lines = events.SelectMany(theme => theme.Dwellers.Append(theme.Feature));
-        Garrison.RequireSpecies(check, File, lines.Select(line => Garrison.Code(line, 3)));
+        Garrison.RequireSpecies(check, File, lines.Select(line => Species.Code(line, 3)));
     }
 }
 

@@ -15,7 +15,7 @@ public sealed record TowerTable(IReadOnlyList<string> FloorRewards, IReadOnlyLis
         check.RequireRewards(Current.FloorRewards, File, "floorRewards");
         foreach (var (element, prize, guardians) in Current.Cycles)
         {
-            var grown = guardians.Select(line => Garrison.Code(line, 3)).Append(prize);
+            var grown = guardians.Select(line => Species.Code(line, 3)).Append(prize);
             check.Require(guardians.Count == Floors, File, element, "needs a guardian for each of the ten floors");
             foreach (var code in grown)
                 check.Require(SpeciesTable.Find(code)?.Element == element, File, code, "is not a species of its tower's element");
@@ -26,12 +26,12 @@ public sealed record TowerTable(IReadOnlyList<string> FloorRewards, IReadOnlyLis
 /// <summary>One tower. Its guardians are lines of species, from the bottom floor up.</summary>
 public sealed record TowerCycle(string Element, string Prize, IReadOnlyList<string> Guardians)
 {
-    public string GuardianOf(int floor) => Garrison.Code(Guardians[floor - 1], floor <= 3 ? 1 : floor <= 7 ? 2 : 3);
+    public string GuardianOf(int floor) => Species.Code(Guardians[floor - 1], floor <= 3 ? 1 : floor <= 7 ? 2 : 3);
 
     /// <summary>The first floor lies behind the player's place in the campaign, and the last well ahead of it.</summary>
     internal Garrison GuardsOf(int floor, int cleared) => Garrison.Muster(
         GuardianOf(floor),
-        [.. Guardians.Take(Math.Clamp(floor, 3, 8)).Reverse().Select(line => Garrison.Code(line, 1 + floor / 5))],
+        [.. Guardians.Take(Math.Clamp(floor, 3, 8)).Reverse().Select(line => Species.Code(line, 1 + floor / 5))],
         order: cleared * (10 + floor) / 17 + 4 * floor,
         turn: 3,
         usesSkill: floor > 1);

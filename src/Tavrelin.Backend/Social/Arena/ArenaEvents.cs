@@ -43,12 +43,8 @@ static class ArenaEvents
     [Handles("getArenaSword")]
     public static object GetSwords(EventContext context) => new { data = TakeSwords(context) };
 
-    public static object TakeSwords(EventContext context)
-    {
-        var clock = context.Player.Get<ArenaRecord>().Swords;
-        var (swordAdded, timeLeft) = clock.Take(context.Now, TimeSpan.FromMinutes(Table.SwordMinutes), MostSwords);
-        return new { swordAdded, timeLeft };
-    }
+    public static object TakeSwords(EventContext context) =>
+        context.Player.Get<ArenaRecord>().Swords.TakeSwords(context.Now, Table.SwordMinutes, MostSwords);
 
     [AddsToProfile]
     public static void AddToProfile(Player player, ScriptData profile) =>

@@ -8,7 +8,7 @@ public sealed class ElementChartDialog : Dialog
         Body.Add(Chain(Elements.Fire, Elements.Plant, Elements.Water, Elements.Fire));
         Body.Add(Chain(Elements.Light, Elements.Dark, Elements.Light));
         AddText("battle_elements_explained");
-        Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
+        AddClosingButton();
     }
 
     Box Chain(params string[] elements)

@@ -41,4 +41,8 @@ public class Dialog : Node
 
     /// <summary>Adds a paragraph across the body.</summary>
     public Label AddText(string term) => Body.Add(new Label(term, Theme.Body, InnerWidth));
+
+    /// <summary>Adds the gold button that only closes the dialog.</summary>
+    public TextButton AddClosingButton(string term = "ok") =>
+        Body.Add(new TextButton(term, Theme.GoldButton) { Clicked = Close });
 }

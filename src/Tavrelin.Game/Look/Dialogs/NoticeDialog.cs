@@ -6,7 +6,7 @@ public class NoticeDialog : Dialog
     public NoticeDialog(string titleTerm, string term = "", string buttonTerm = "ok") : base(titleTerm, 720)
     {
         Message = AddText(term);
-        Button = Body.Add(new TextButton(buttonTerm, Theme.GoldButton) { Clicked = Close });
+        Button = AddClosingButton(buttonTerm);
     }
 
     public Label Message { get; }

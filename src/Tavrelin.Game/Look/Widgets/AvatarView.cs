@@ -1,22 +1,5 @@
 namespace Tavrelin.Game.Look;
 
-/// <summary>The frame that a subscription puts round an avatar, and the colour that it gives the name.</summary>
-/// <param name="PivotX">Where the avatar's centre lies across the drawing: wings reach out to the left.</param>
-public sealed record AvatarFrame(string Picture, float PivotX, Color NameColor)
-{
-    public static readonly AvatarFrame Plain = new("avatars/framenormal", 0.5f, Color.White);
-
-    public static IReadOnlyList<string> VipTypes { get; } = ["vip", "super", "deluxe"];
-
-    public static AvatarFrame For(string? vipType, int vipDaysLeft) => vipDaysLeft <= 0 ? Plain : vipType switch
-    {
-        "vip" => new("avatars/framevip", 0.5f, Color.White),
-        "super" => new("avatars/framesuper", 0.62f, Color.Bytes(231, 231, 231)),
-        "deluxe" => new("avatars/framedeluxe", 0.62f, Color.Bytes(255, 207, 0)),
-        _ => Plain,
-    };
-}
-
 /// <summary>A player's picture in its frame, with the rank at its foot. The grander frames reach beyond its box.</summary>
 public sealed class AvatarView : Node
 {
@@ -58,13 +41,4 @@ public sealed class AvatarView : Node
         Frame.Pivot = new(frame.PivotX, 0.5f);
         name?.Color = frame.NameColor;
     }
-}
-
-/// <summary>A guild's crest.</summary>
-public sealed class GuildIcon : Picture
-{
-    public GuildIcon(float size = 110, string? code = null) : base(size) => Set(code);
-
-    /// <summary>A code that names no crest shows the first.</summary>
-    public void Set(string? code) => Sprite = GameArt.GuildIcon(code) ?? GameArt.GuildIcon("icon1");
 }

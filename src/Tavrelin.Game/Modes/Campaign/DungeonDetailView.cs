@@ -11,8 +11,8 @@ public sealed class DungeonDetailView : Node
     public DungeonDetailView() : base(Stage.Width, Stage.Height)
     {
         Add(scenery, leader, enemyList.At(0, 196), starGroup.At(0, 646), Top);
-        var stamina = new Box(Theme.Pill, 168, 60);
-        stamina.Add(new Picture("icons/stamina", 52).Dock(Side.Left, -6), staminaHaveText.At(18, 0));
+        var stamina = new ValuePill("stamina", 168, 54);
+        staminaHaveText = stamina.Label;
         Add(stamina.At(356, 738), countDownText.At(366, 686));
 
         Add(new Panel(960, 940).At(0, -366));
@@ -26,7 +26,7 @@ public sealed class DungeonDetailView : Node
     public TitleBar Top { get; } = new("");
     public Label stageTitle => Top.Title;
     public DungeonStars starGroup { get; } = new(62);
-    public Label staminaHaveText { get; } = new(Theme.Body.OfSize(28), 116, 44);
+    public Label staminaHaveText { get; }
     public CountDownText countDownText { get; } = new(Theme.Caption with { OutlineWidth = 4 }, 140, 36);
     public Row enemyList { get; } = new(18);
     public Row itemDropList { get; } = new(12);

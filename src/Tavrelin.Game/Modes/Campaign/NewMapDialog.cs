@@ -11,7 +11,7 @@ public sealed class NewMapDialog : Dialog
         Popup.Sound = null;
         scenery = new Backdrop("menu", InnerWidth, InnerWidth * Stage.Height / Stage.Width).At(0, -110);
         Body.Add(new Node(InnerWidth, 560) { ClipRadius = 24 }.Holding(scenery, region.Dock(Side.Bottom, 0, 26)));
-        Body.Add(new TextButton("new_region_button", Theme.GoldButton) { Clicked = Close });
+        AddClosingButton("new_region_button");
     }
 
     /// <summary>Celebrates a region, and notes it as the last one announced.</summary>

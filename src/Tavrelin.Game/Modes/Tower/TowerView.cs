@@ -8,8 +8,8 @@ public sealed class TowerView : Node
         var card = new Picture("summon/card-back-legendary", 100, 140).Holding(cardElementBadge.Dock(Side.BottomRight, -16, -6));
         Prize.Add(new Shine(200).At(-340, 0), card.At(-340, 0), getCompletionRewardButton.Dock(Side.Right, 24));
         Prize.Add(new Label("tower_prize", Theme.Body.OfSize(28), 450, 76).At(-40, 30), completionProgressBar.At(-40, -36));
-        var stamina = new Box(Theme.Pill, 190, 56);
-        stamina.Add(new Picture("icons/stamina", 48).Dock(Side.Left, 4), staminaHaveText.At(20, 0));
+        var stamina = new ValuePill("stamina", 190, 56);
+        staminaHaveText = stamina.Label;
         var tokens = new Box(Theme.Pill, 190, 56).Holding(Tokens);
         Top.Add(Store.Dock(Side.Right, 22));
         Add(new Backdrop("tower"), content.At(0, -114), Top);
@@ -19,7 +19,7 @@ public sealed class TowerView : Node
     public TitleBar Top { get; } = new("menu_tower");
     public IconButton Store { get; } = new("icons/shop", Theme.BlueButton);
     public TimePill timeLeftText { get; } = new();
-    public Label staminaHaveText { get; } = new(Theme.Body.OfSize(26), 130, 44);
+    public Label staminaHaveText { get; }
     public CurrencyLabel Tokens { get; } = new("towertokens", 28);
     public ListView content { get; } = new(860, 1052);
 

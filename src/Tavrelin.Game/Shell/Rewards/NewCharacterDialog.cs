@@ -12,7 +12,7 @@ public sealed class NewCharacterDialog : Dialog
     {
         (Popup.Sound, Popup.ClosesOnBackdrop) = (null, false);
         Body.Add(new Node(InnerWidth, 600).Holding(shine, stand.At(0, 30)), stars, name);
-        Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
+        AddClosingButton();
     }
 
     public void Show(string shortCode)

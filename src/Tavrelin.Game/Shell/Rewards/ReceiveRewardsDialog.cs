@@ -12,7 +12,7 @@ public sealed class ReceiveRewardsDialog : Dialog
         Body.Add(RankUp);
         var well = new Box(Theme.Well).Stretched().Holding(nothing);
         Body.Add(new Column(0, well, Slots) { MinSize = new(InnerWidth, 250), Padding = new(10, 16) });
-        Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
+        AddClosingButton();
     }
 
     /// <summary>For rewards whose experience raised the rank.</summary>

@@ -75,14 +75,3 @@ public sealed class ArenaManager() : Controller<OlderArenaView>(new())
             arenaRewardDialog.Fill(tier, found.GetObjectList("rewards") ?? []);
     }
 }
-
-/// <summary>The earlier list of opponents. Nothing fills it any more, so it only clears its rows.</summary>
-public sealed class ArenaOpponents(Node content) : Component
-{
-    protected override void OnShown() => content.DestroyChildren();
-
-    protected override void OnHidden() => content.DestroyChildren();
-}
-
-/// <summary>Marks the earlier arena's lobby. It has no behaviour.</summary>
-public sealed class ArenaLobby : Component;

@@ -38,17 +38,3 @@ public sealed class RaidRow : Box
 
     static CurrencyLabel Line(string icon, string text, Color color) => new(icon, 24) { Label = { Text = text, Color = color } };
 }
-
-/// <summary>The raids that the player has not seen yet.</summary>
-public sealed class RaidHistoryDialog : Dialog
-{
-    public RaidHistoryDialog() : base("raid_history_title", 850)
-    {
-        AddText("raid_history_text");
-        List = new ListView(InnerWidth, 490, "treasure_no_raids");
-        Body.Add(new Box(Theme.Well, InnerWidth, List.Height).Holding(List));
-        Body.Add(new TextButton("ok", Theme.GoldButton) { Clicked = Close });
-    }
-
-    public ListView List { get; }
-}

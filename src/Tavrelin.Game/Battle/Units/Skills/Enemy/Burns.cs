@@ -1,49 +1,48 @@
 namespace Tavrelin.Game.Battle;
 
-/// <summary>Each cleared rune of one type costs the team a share of its present hit points.</summary>
-public sealed class DamageOnElementDissolve : EnemyAbility
+/// <summary>Each cleared rune of some types costs the team a share of its present hit points.</summary>
+public abstract class DamageOnDissolve(string term) : EnemyAbility
 {
     public int damagePercentPerRune;
-    public string element = "";
 
-    protected override string IconElement => element;
-
-    protected override string Read(ScriptData record)
+    protected string Describe(ScriptData record, string element)
     {
-        (damagePercentPerRune, element) = (record.RequireInt("damagePercentPerRune"), record.Text("element"));
-        return Terms.Translate(
-            "deal_damage_equal_to_x_percent_of_enemy_health_per_runes",
-            ("10%", SkillText.Percent(damagePercentPerRune)), ("xxx", SkillText.Runes(element)));
+        damagePercentPerRune = record.RequireInt("damagePercentPerRune");
+        return Terms.Translate(term, ("10%", SkillText.Percent(damagePercentPerRune)), ("xxx", SkillText.Runes(element)));
     }
+
+    protected abstract bool Counts(string kind);
 
     protected override void OnTurn(Enemy enemy)
     {
-        if (RunesCleared(kind => kind == element) is > 0 and var runes)
+        if (RunesCleared(Counts) is > 0 and var runes)
             BurnTeam(PercentRoundedDown(Battle.currentHp, runes * damagePercentPerRune));
     }
 }
 
-/// <summary>Each cleared rune of any type but one costs the team a share of its present hit points.</summary>
-public sealed class DamageOnNonElementDissolve : EnemyAbility
+/// <summary>Burns the team for cleared runes of one type.</summary>
+public sealed class DamageOnElementDissolve() : DamageOnDissolve("deal_damage_equal_to_x_percent_of_enemy_health_per_runes")
 {
-    public int damagePercentPerRune;
+    public string element = "";
+
+    protected override string IconElement => element;
+
+    protected override string Read(ScriptData record) => Describe(record, element = record.Text("element"));
+
+    protected override bool Counts(string kind) => kind == element;
+}
+
+/// <summary>Burns the team for cleared runes of every type but one.</summary>
+public sealed class DamageOnNonElementDissolve()
+    : DamageOnDissolve("deal_damage_equal_to_x_percent_of_enemy_health_per_runes_that_is_not")
+{
     public string elementNotDamage = "";
 
     protected override string IconElement => elementNotDamage;
 
-    protected override string Read(ScriptData record)
-    {
-        (damagePercentPerRune, elementNotDamage) = (record.RequireInt("damagePercentPerRune"), record.Text("elementNotDamage"));
-        return Terms.Translate(
-            "deal_damage_equal_to_x_percent_of_enemy_health_per_runes_that_is_not",
-            ("10%", SkillText.Percent(damagePercentPerRune)), ("xxx", SkillText.Runes(elementNotDamage)));
-    }
+    protected override string Read(ScriptData record) => Describe(record, elementNotDamage = record.Text("elementNotDamage"));
 
-    protected override void OnTurn(Enemy enemy)
-    {
-        if (RunesCleared(kind => kind != elementNotDamage) is > 0 and var runes)
-            BurnTeam(PercentRoundedDown(Battle.currentHp, runes * damagePercentPerRune));
-    }
+    protected override bool Counts(string kind) => kind != elementNotDamage;
 }
 
 /// <summary>Takes a share of the team's hit points as it appears.</summary>

@@ -1,4 +1,4 @@
-namespace Tavrelin.Game.Collection;
+namespace Tavrelin.Game.Look;
 
 /// <summary>An icon and a short text on a capsule.</summary>
 public sealed class ValuePill : Box

@@ -1,27 +1,5 @@
 namespace Tavrelin.Game.Shell;
 
-/// <summary>The ways to sign in. Choosing one closes it.</summary>
-public sealed class LoginMethodDialog : Dialog
-{
-    public LoginMethodDialog() : base("account_title")
-    {
-        Body.Gap = 18;
-        AddText("account_text");
-        Email = AddMethod("sign_in_by_email", Theme.GoldButton, "icons/inbox");
-        Register = AddMethod("register_title", Theme.GreenButton, "icons/edit");
-        Social = AddMethod("sign_in_by_social", Theme.PlainButton, "icons/friends");
-        Platform = AddMethod("sign_in_by_platform", Theme.PlainButton, "icons/trophy");
-    }
-
-    public TextButton Email { get; }
-    public TextButton Register { get; }
-    public TextButton Social { get; }
-    public TextButton Platform { get; }
-
-    TextButton AddMethod(string term, BoxStyle style, string icon) =>
-        Body.Add(new TextButton(term, style, 600, 100, icon) { Clicked = Hide });
-}
-
 /// <summary>Asks for an e-mail address and a password, and has a line for what is wrong with them.</summary>
 public class CredentialsDialog : Dialog
 {
@@ -62,15 +40,4 @@ public class CredentialsDialog : Dialog
     }
 
     protected override void OnShown() => Stage.Input.Focus = Email;
-}
-
-public sealed class RegistrationDialog : CredentialsDialog
-{
-    public RegistrationDialog() : base("register_title", "register_button")
-    {
-        Confirmation = AddField("password_again_placeholder", isPassword: true);
-        Body.Insert(0, new Label("register_text", Theme.Note, InnerWidth));
-    }
-
-    public InputField Confirmation { get; }
 }

@@ -1,0 +1,5 @@
+namespace Tavrelin.Game.Economy;
+
+/// <summary>The gold page.</summary>
+[MenuScreen(nameof(UIManager.buyGold))]
+public sealed class BuyGoldUI() : GoldPage<BuyGoldView>(new());

@@ -1,0 +1,23 @@
+namespace Tavrelin.Game.Shell;
+
+/// <summary>The ways to sign in. Choosing one closes it.</summary>
+public sealed class LoginMethodDialog : Dialog
+{
+    public LoginMethodDialog() : base("account_title")
+    {
+        Body.Gap = 18;
+        AddText("account_text");
+        Email = AddMethod("sign_in_by_email", Theme.GoldButton, "icons/inbox");
+        Register = AddMethod("register_title", Theme.GreenButton, "icons/edit");
+        Social = AddMethod("sign_in_by_social", Theme.PlainButton, "icons/friends");
+        Platform = AddMethod("sign_in_by_platform", Theme.PlainButton, "icons/trophy");
+    }
+
+    public TextButton Email { get; }
+    public TextButton Register { get; }
+    public TextButton Social { get; }
+    public TextButton Platform { get; }
+
+    TextButton AddMethod(string term, BoxStyle style, string icon) =>
+        Body.Add(new TextButton(term, style, 600, 100, icon) { Clicked = Hide });
+}

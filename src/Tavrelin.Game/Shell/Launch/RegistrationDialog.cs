@@ -1,0 +1,12 @@
+namespace Tavrelin.Game.Shell;
+
+public sealed class RegistrationDialog : CredentialsDialog
+{
+    public RegistrationDialog() : base("register_title", "register_button")
+    {
+        Confirmation = AddField("password_again_placeholder", isPassword: true);
+        Body.Insert(0, new Label("register_text", Theme.Note, InnerWidth));
+    }
+
+    public InputField Confirmation { get; }
+}
