@@ -40,9 +40,9 @@ public class Label : Node
         set
         {
             field = value;
-            source = null;
-            if (value is not null)
-                Bind(() => Terms.Translate(value));
+            source = value is null ? null : () => Terms.Translate(value);
+            if (source is not null)
+                Display(source());
         }
     }
 
@@ -95,6 +95,7 @@ public class Label : Node
     /// <summary>Shows a text that is put together from terms, and puts it together again when the language changes.</summary>
     public void Bind(Func<string> compose)
     {
+        Term = null;
         source = compose;
         Display(compose());
     }
