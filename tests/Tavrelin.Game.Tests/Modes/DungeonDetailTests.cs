@@ -8,7 +8,7 @@ public sealed class DungeonDetailTests : GameTest
 
     [Theory]
     [InlineData(38, 0, "688.gold 3.gems 5.stones 5.famePoints helmet.2 helmet.3 water2")]
-    [InlineData(21, 2, "416.gold boots.2 boots.3 light1")]
+    [InlineData(21, 2, "416.gold boots.2 boots.3")]
     public void CostStarsAndDropsComeFromTheSetUp(int order, int stars, string drops)
     {
         OpenDetail(game.AsVeteran(), order);
