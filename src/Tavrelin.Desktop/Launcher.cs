@@ -37,12 +37,13 @@ static class Launcher
         using var client = server is null
             ? new BackendClient(backend!.Connect(), folder.Root)
             : new BackendClient(new WebSocketTransport(server.AbsoluteUri), folder.ForServer(server));
-        using var stage = new Stage(new(content) { Settings = new Settings(Path.Combine(folder.Root, "settings.json")) });
+        using var disk = new DiskQueue(failure => Console.Error.WriteLine(failure.Message));
+        using var stage = new Stage(new(content) { Settings = new(Path.Combine(folder.Root, "settings.json"), disk) });
         Stage.Log.Written += Print;
 
         var mixer = new Mixer(content);
         mixer.Failed += (clip, exception) => Console.Error.WriteLine($"The sound \"{clip}\" is faulty: {exception.Message}");
-        DesktopDevices.Register(folder.Root, window);
+        DesktopDevices.Register(folder.Root, disk, window);
         GameApp.Start(stage, client, mixer);
         window.Run(stage);
     }

@@ -85,7 +85,8 @@ public sealed partial class BackendClient : IDisposable
 
     ClientMessage Track(ServerEvent serverEvent, Action<Reply>? onReply)
     {
-        var id = Guid.NewGuid().ToString("N");
+        // Ids that grow with time keep the backend's index of applied events cheap to add to.
+        var id = Guid.CreateVersion7().ToString("N");
         pending[id] = new Pending(onReply, serverEvent.IsDurable);
         return new ClientMessage(id, serverEvent.Key, serverEvent.Attributes.Clone(), serverEvent.IsDurable, seenRevision);
     }

@@ -48,6 +48,12 @@ public sealed class ScriptData
 
     public bool ContainsKey(string key) => Node.ContainsKey(key);
 
+    public List<string> KeysThatDifferFrom(ScriptData other) =>
+    [
+        .. Node.Where(own => !other.Node.TryGetPropertyValue(own.Key, out var theirs) || !JsonNode.DeepEquals(own.Value, theirs))
+            .Select(own => own.Key),
+    ];
+
     public bool Remove(string key) => Node.Remove(key);
 
     /// <summary>Copies every key of <paramref name="other"/> into this object, and returns this object.</summary>

@@ -14,7 +14,7 @@ static class GameServer
 {
     public const string DefaultUrl = "http://127.0.0.1:5180";
 
-    const int MostPlayers = 500;
+    const int MostPlayers = 2000;
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
     /// <summary>Serves until the process is asked to stop, and returns its exit code.</summary>

@@ -7,13 +7,23 @@ public sealed class DeviceTests : IDisposable
 {
     readonly TemporaryFolder folder = new();
     readonly FakeTimeProvider clock = new();
+    readonly DiskQueue disk = new(failure => throw failure);
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        disk.Dispose();
+        folder.Dispose();
+    }
 
     [Fact]
     public void RemindersOutlastARestartAndAreShownOnceUnlessCancelled()
     {
-        Reminders Restart() => new(new Settings(folder["notifications.json"]), clock);
+        Reminders Restart()
+        {
+            disk.Flush();
+            return new(new Settings(folder["notifications.json"], disk), clock);
+        }
+
         var chest = new LocalNotification("Tavrelin", "A chest", Color.Hex(0xff4444));
         var reminders = Restart();
         var cancelled = reminders.Schedule(TimeSpan.FromMinutes(1), chest with { Message = "Never" });
@@ -31,9 +41,10 @@ public sealed class DeviceTests : IDisposable
     [Fact]
     public void AnalyticsKeepTheNewestEventsWithinTheirCap()
     {
-        var file = new EventFile(folder["events.jsonl"], clock, mostBytes: 1000);
+        var file = new EventFile(folder["events.jsonl"], clock, disk, mostBytes: 1000);
         for (var level = 1; level <= 100; level++)
             file.Append("level\nup", new Dictionary<string, object> { ["level"] = level, ["share"] = float.NaN });
+        disk.Flush();
 
         Assert.InRange(Directory.GetFiles(folder.Root).Sum(path => new FileInfo(path).Length), 900, 2000);
         var last = JsonElement.Parse(File.ReadLines(folder["events.jsonl"]).Last());

@@ -12,14 +12,15 @@ sealed class WindowProbe : Box, IScrollable
         Add(new TextField(600, 200, new(40, Color.White))).Changed += text => Console.WriteLine($"text {text}");
     }
 
-    static void Main(string[] arguments)
+    public static void Run(string dataFolder)
     {
         using var window = new GameWindow();
         using var stage = new Stage(new(ContentFolder.Find()));
         Stage.Log.Written += entry => Console.WriteLine($"logged {entry}");
         Stage.Register(new Mixer(Stage.ContentRoot));
         Stage.Get<Mixer>().AddChannel(loop: true).Play("Effects/warning");
-        DesktopDevices.Register(arguments[0], window);
+        using var disk = new DiskQueue(Console.WriteLine);
+        DesktopDevices.Register(dataFolder, disk, window);
         Stage.Get<INotifications>().Schedule(TimeSpan.Zero, new("Tavrelin", "Your chest is ready to open!", Color.White));
         Stage.Root.Add(new WindowProbe());
         window.Run(stage);

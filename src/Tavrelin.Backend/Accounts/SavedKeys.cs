@@ -29,4 +29,16 @@ public static class SavedKeys
     };
 
     public static bool Contains(string key) => Numbers.Contains(key) || Texts.Contains(key) || Lists.Contains(key);
+
+    /// <summary>
+    /// The game looks things up by some numbers, and could not open its screens with one out of range. Such a number is
+    /// corrected, since refusing the save would lose all the rest of it.
+    /// </summary>
+    public static int WithinRange(string key, int number) => key switch
+    {
+        "dungeon" => Math.Clamp(number, 0, Dungeons.Last),
+        "currentTeam" => Math.Clamp(number, 0, Teams.Count - 1),
+        "exp" => Math.Max(number, 0),
+        _ => number,
+    };
 }

@@ -11,12 +11,13 @@ static class Saves
         var player = context.Player;
         var document = player.Document;
 
-        foreach (var key in saved.Keys)
+        // A save repeats the whole document, and little of it has changed.
+        foreach (var key in saved.KeysThatDifferFrom(document.Values))
         {
             if (key == "displayName")
                 RenameIfValid(player, read.Has(key) ? read.Text(key) : "");
             else if (SavedKeys.Numbers.Contains(key))
-                document.Values[key] = read.Int(key);
+                document.Values[key] = SavedKeys.WithinRange(key, read.Int(key));
             else if (SavedKeys.Texts.Contains(key))
                 document.Values[key] = read.Has(key) ? read.Text(key) : "";
             else if (SavedKeys.Lists.Contains(key))

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tavrelin.Backend.Events;
 
-/// <summary>All that a handler works with. It lasts for one event, which is one transaction.</summary>
+/// <summary>All that a handler works with. It lasts for one event, which is stored whole or not at all.</summary>
 public sealed class EventContext
 {
     readonly GameBackend backend;

@@ -1,8 +1,9 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tavrelin.Backend.Hosting;
 
-// The path of one event: read, applied in a transaction, answered after the commit.
+// The path of one event: read, applied whole or not at all, answered after the commit.
 public sealed partial class GameBackend
 {
     /// <summary>The longest message, in characters, that is read at all.</summary>
@@ -10,44 +11,54 @@ public sealed partial class GameBackend
 
     const int MaxIdLength = 64;
 
-    internal void Apply(Session session, string text)
+    internal void Apply(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer)
     {
-        var message = Read(text);
         if (message is not { Id.Length: > 0 and <= MaxIdLength, Key: not null, Attributes: not null })
         {
-            session.Deliver(Failure(message?.Id ?? "", "message", "MALFORMED"));
+            batch.AfterCommit(() => answer(Failure(message.Id ?? "", "message", "MALFORMED")));
             return;
         }
 
-        var context = new EventContext(this, session.Caller, message.Attributes) { SeenRevision = message.Seen };
+        var caller = session.Caller;
+        var context = new EventContext(this, caller, message.Attributes) { SeenRevision = message.Seen };
         BackendMessage reply;
         try
         {
-            reply = Commit(context, () => Answer(message, context));
+            reply = AllOrNothing(context, () => Answer(message, context));
         }
-        catch (Exception exception)
+        catch (Exception exception) when (Database.IsInTransaction)
         {
-            session.Deliver(Explain(message, exception));
+            var failure = Explain(message, exception);
+            batch.AfterCommit(() => answer(failure));
             return;
         }
 
-        if (context.Caller != session.Caller)
+        if (context.Caller != caller)
+        {
             SetCaller(session, context.Caller);
-        session.Deliver(reply);
-        SendPushes(context);
+            batch.AfterRollback(() => SetCaller(session, caller));
+        }
+        batch.AfterCommit(() => answer(reply));
+        SendPushes(context, batch);
     }
 
-    static ClientMessage? Read(string text)
+    internal static ClientMessage Read(string text)
     {
         try
         {
-            return text.Length <= MaxMessageLength ? Json.Read<ClientMessage>(text) : null;
+            return text.Length <= MaxMessageLength ? Json.Read<ClientMessage>(text) : Unreadable(text);
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException or InvalidOperationException)
         {
-            return null;
+            return Unreadable(text);
         }
     }
+
+    /// <summary>Only the id, without which the game would wait for the reply, and resend the event, for ever.</summary>
+    static ClientMessage Unreadable(string text) => new(LeadingId().Match(text).Groups[1].Value, null!, null!);
+
+    [GeneratedRegex("""^\{"id":"([\w-]{1,64})",""")]
+    private static partial Regex LeadingId();
 
     BackendMessage Answer(ClientMessage message, EventContext context)
     {
@@ -66,30 +77,34 @@ public sealed partial class GameBackend
         return answer;
     }
 
-    T Commit<T>(EventContext context, Func<T> work) => Database.InTransaction(() =>
+    T AllOrNothing<T>(EventContext context, Func<T> work) => Database.InSavepoint(() =>
     {
         var result = work();
         context.Shared.Flush();
         return result;
     });
 
-    void SendPushes(EventContext context)
+    void SendPushes(EventContext context, Batch batch)
     {
         foreach (var (playerId, message) in context.Pushes)
-            online.GetValueOrDefault(playerId)?.ForEach(session => session.Deliver(new BackendMessage(null, message)));
+        {
+            foreach (var session in online.GetValueOrDefault(playerId, []))
+                batch.AfterCommit(() => session.Deliver(new BackendMessage(null, message)));
+        }
     }
 
-    BackendMessage Explain(ClientMessage message, Exception exception)
+    internal BackendMessage Explain(ClientMessage message, Exception exception)
     {
+        var id = message.Id ?? "";
         switch (exception)
         {
             case Refusal refusal:
-                return Failure(message.Id, refusal.Key, refusal.Reason);
+                return Failure(id, refusal.Key, refusal.Reason);
             case OverflowException:
-                return Failure(message.Id, "amount", "OVERFLOW");
+                return Failure(id, "amount", "OVERFLOW");
             default:
                 Options.OnFault(message.Key, exception);
-                return Failure(message.Id, "backend", "FAILED");
+                return Failure(id, "backend", "FAILED");
         }
     }
 

@@ -1,12 +1,16 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Tavrelin.Backend.Hosting;
 
 /// <summary>The backend: one database, any number of connections, and one event at a time in the order of arrival.</summary>
 public sealed partial class GameBackend : IDisposable
 {
+    /// <summary>How long a busy backend goes on adding events to a commit, while their replies wait.</summary>
+    static readonly TimeSpan LongestBatch = TimeSpan.FromMilliseconds(25);
+
     readonly SaveFolder saves;
-    readonly BlockingCollection<Action> queue = [];
+    readonly BlockingCollection<Job> queue = [];
     readonly Thread? worker;
     readonly Dictionary<string, List<Session>> online = [];
 
@@ -38,15 +42,24 @@ public sealed partial class GameBackend : IDisposable
     public T Run<T>(string? playerId, Func<EventContext, T> work)
     {
         ObjectDisposedException.ThrowIf(IsStopped, this);
-        var task = new Task<T>(() =>
+        var outcome = new TaskCompletionSource<T>();
+        Post(new Job(Apply, outcome.SetException));
+        return outcome.Task.GetAwaiter().GetResult();
+
+        void Apply(Batch batch)
         {
             var context = new EventContext(this, new Caller(playerId), new ScriptData());
-            var result = Commit(context, () => work(context));
-            SendPushes(context);
-            return result;
-        });
-        Post(() => task.RunSynchronously(TaskScheduler.Default));
-        return task.GetAwaiter().GetResult();
+            try
+            {
+                var result = AllOrNothing(context, () => work(context));
+                SendPushes(context, batch);
+                batch.AfterCommit(() => outcome.SetResult(result));
+            }
+            catch (Exception exception) when (Database.IsInTransaction)
+            {
+                batch.AfterCommit(() => outcome.SetException(exception));
+            }
+        }
     }
 
     /// <inheritdoc cref="Run{T}"/>
@@ -67,16 +80,16 @@ public sealed partial class GameBackend : IDisposable
 
     internal bool IsOnline(string playerId) => online.ContainsKey(playerId);
 
-    internal void Post(Action work)
+    internal void Post(Job job)
     {
         lock (queue)
         {
             if (IsStopped)
                 return;
             if (worker is null)
-                work();
+                new Batch().Run(Database, job, next: () => null);
             else
-                queue.Add(work);
+                queue.Add(job);
         }
     }
 
@@ -91,7 +104,10 @@ public sealed partial class GameBackend : IDisposable
 
     void Work()
     {
-        foreach (var work in queue.GetConsumingEnumerable())
-            work();
+        foreach (var first in queue.GetConsumingEnumerable())
+        {
+            var clock = Stopwatch.StartNew();
+            new Batch().Run(Database, first, next: () => clock.Elapsed < LongestBatch && queue.TryTake(out var job) ? job : null);
+        }
     }
 }

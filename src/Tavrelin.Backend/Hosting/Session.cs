@@ -15,18 +15,31 @@ public sealed class Session : IDisposable
     internal Caller Caller { get; set; } = new();
 
     /// <summary>Hands the backend one serialised event. Exactly one reply follows.</summary>
-    public void Receive(string message) => backend.Post(() => backend.Apply(this, message));
+    public void Receive(string message) => Post(() => GameBackend.Read(message), Deliver);
 
-    /// <summary>As <see cref="Receive"/>, with a task that ends once the event has been answered.</summary>
+    /// <summary>
+    /// As <see cref="Receive"/>, with a task that ends once the event has been answered. The message is parsed on the
+    /// caller's thread, as a server has many of those and only one backend thread.
+    /// </summary>
     public Task ReceiveAsync(string message)
     {
         var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Receive(message);
-        backend.Post(answered.SetResult);
+        var parsed = GameBackend.Read(message);
+        Post(() => parsed, reply =>
+        {
+            Deliver(reply);
+            answered.SetResult();
+        });
         return answered.Task;
     }
 
-    public void Dispose() => backend.Post(() => backend.SetCaller(this, new Caller()));
+    public void Dispose() => backend.Post(new Job(_ => SignOut(), Fail: _ => SignOut()));
 
     internal void Deliver(BackendMessage message) => deliver(Json.Write(message));
+
+    void Post(Func<ClientMessage> read, Action<BackendMessage> answer) => backend.Post(new Job(
+        batch => backend.Apply(batch, this, read(), answer),
+        exception => answer(backend.Explain(read(), exception))));
+
+    void SignOut() => backend.SetCaller(this, new Caller());
 }

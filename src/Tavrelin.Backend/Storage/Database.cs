@@ -9,6 +9,9 @@ namespace Tavrelin.Backend.Storage;
 /// </summary>
 public sealed class Database : IDisposable
 {
+    /// <summary>A commit waits for the disk, so that what was answered outlives even a power cut.</summary>
+    public const string Durability = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL";
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -17,6 +20,9 @@ public sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = dataSource, Pooling = false }.ConnectionString);
         connection.Open();
     }
+
+    /// <summary>Some failures, a full disk among them, end a transaction by themselves.</summary>
+    internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
     /// <returns>The number of rows changed.</returns>
     public int Execute(string sql, params ReadOnlySpan<object?> values) => Bind(sql, values).ExecuteNonQuery();
@@ -37,29 +43,33 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Commits what <paramref name="work"/> does, or nothing when it throws.</summary>
-    internal T InTransaction<T>(Func<T> work)
-    {
-        Execute("BEGIN IMMEDIATE");
-        try
-        {
-            var result = work();
-            Execute("COMMIT");
-            return result;
-        }
-        catch
-        {
-            // Some failures, a full disk among them, have already ended the transaction.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                Execute("ROLLBACK");
-            throw;
-        }
-    }
+    internal T InTransaction<T>(Func<T> work) => Enclose(work, "BEGIN IMMEDIATE", "COMMIT", "ROLLBACK");
+
+    /// <summary>Within a transaction, undoes only what <paramref name="work"/> did when it throws.</summary>
+    internal T InSavepoint<T>(Func<T> work) => Enclose(work, "SAVEPOINT step", "RELEASE step", "ROLLBACK TO step; RELEASE step");
 
     public void Dispose()
     {
         foreach (var command in prepared.Values)
             command.Dispose();
         connection.Dispose();
+    }
+
+    T Enclose<T>(Func<T> work, string begin, string keep, string undo)
+    {
+        Execute(begin);
+        try
+        {
+            var result = work();
+            Execute(keep);
+            return result;
+        }
+        catch
+        {
+            if (IsInTransaction)
+                Execute(undo);
+            throw;
+        }
     }
 
     SqliteCommand Bind(string sql, ReadOnlySpan<object?> values)

@@ -55,7 +55,8 @@ sealed class SaveFolder : IDisposable
         if (Migrations.IsNewer(Database))
             throw new StorageException($"The save file {path} was written by a newer version of Tavrelin. Please update.");
 
-        Database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+        Database.Execute(Database.Durability);
+        Database.Execute("PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16000");
         Migrations.Apply(Database);
     }
 

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Tavrelin.Desktop;
 
 /// <summary>A local file of analytics events, one JSON object a line. A full file replaces the one earlier file.</summary>
-public sealed class EventFile(string path, TimeProvider clock, long mostBytes = 1 << 20)
+public sealed class EventFile(string path, TimeProvider clock, DiskQueue disk, long mostBytes = 1 << 20)
 {
     static readonly JsonSerializerOptions Format = new()
     {
@@ -15,15 +15,11 @@ public sealed class EventFile(string path, TimeProvider clock, long mostBytes = 
     public void Append(string name, IReadOnlyDictionary<string, object>? parameters = null, float? value = null)
     {
         var line = JsonSerializer.Serialize(new { time = clock.GetUtcNow(), name, value, parameters }, Format) + "\n";
-        try
+        disk.Add(() =>
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > mostBytes)
                 file.MoveTo(Path.ChangeExtension(path, "old.jsonl"), overwrite: true);
             File.AppendAllText(path, line);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Statistics are never worth interrupting the game for.
-        }
+        });
     }
 }

@@ -10,14 +10,15 @@ public sealed class Settings
 
     readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     readonly string? path;
+    readonly DiskQueue? disk;
 
     /// <summary>Settings that live in memory only.</summary>
     public Settings() { }
 
     /// <summary>Reads the file if there is one. A damaged file is set aside as "*.damaged" and the defaults hold.</summary>
-    public Settings(string path)
+    public Settings(string path, DiskQueue disk)
     {
-        this.path = path;
+        (this.path, this.disk) = (path, disk);
         if (!File.Exists(path))
             return;
         try
@@ -64,8 +65,11 @@ public sealed class Settings
     {
         if (path is null)
             return;
-        var draft = path + ".new";
-        File.WriteAllText(draft, JsonSerializer.Serialize(values, Indented));
-        File.Move(draft, path, overwrite: true);
+        var (draft, text) = (path + ".new", JsonSerializer.Serialize(values, Indented));
+        disk!.Add(() =>
+        {
+            File.WriteAllText(draft, text);
+            File.Move(draft, path, overwrite: true);
+        });
     }
 }

@@ -34,7 +34,11 @@ public sealed class TitanTests : BackendTest
         watcher.Settle();
         var push = Assert.Single(watcher.Pushes, push => push.GetString("extCode") == "titanHp");
         Assert.Equal(0, push.GetInt("titanHpLeft"));
-        Assert.Equal(["7.gems", .. KillRewards], push.RequireStringList("rewardsDrop"));
+        Assert.Equal(KillRewards, push.RequireStringList("rewardsDrop"));
+
+        // The watcher's game never acts on the push, as when it is signing in or its connection is dying.
+        watcher.Save(new { titanModeRewards = new[] { "7.gems" } });
+        Assert.Equal(["7.gems", .. KillRewards], watcher.SignIn().PlayerData.RequireStringList("titanModeRewards"));
 
         backend.Advance(TimeSpan.FromHours(8));
         Assert.Equal(2, Titan(slayer).GetInt("level"));

@@ -10,12 +10,14 @@ public sealed class ServiceTests : IDisposable
     public void SettingsSurviveARestartAndADamagedFileIsSetAside()
     {
         var file = Path.Combine(folder, "settings.json");
-        new Settings(file).Set("music", 0);
-        Assert.Equal(0, new Settings(file).GetInt("music", 1));
+        using var disk = new DiskQueue(failure => throw failure);
+        new Settings(file, disk).Set("music", 0);
+        disk.Flush();
+        Assert.Equal(0, new Settings(file, disk).GetInt("music", 1));
 
         File.WriteAllText(file, "{\"music\": ");
 
-        Assert.Equal(1, new Settings(file).GetInt("music", 1));
+        Assert.Equal(1, new Settings(file, disk).GetInt("music", 1));
         Assert.Equal("{\"music\": ", File.ReadAllText(file + ".damaged"));
     }
 

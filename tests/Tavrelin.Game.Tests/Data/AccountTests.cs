@@ -62,17 +62,6 @@ public sealed class AccountTests : SignedInGame
     }
 
     [Fact]
-    public void PushedTitanRewardsAreSavedUnlessTheyAreFewer()
-    {
-        void Push(params string[] rewardsDrop) =>
-            Game.Arrange(player => player.Context.Push(player.Id, "titanHp", new { titanHpLeft = 5, rewardsDrop })).Settle();
-
-        Push("1.gems", "2.gems");
-        Push("3.gems");
-        Assert.Equal(["1.gems", "2.gems"], Game.Restart().SignIn().PlayerData.titanModeRewards);
-    }
-
-    [Fact]
     public void ASaveBeforeTheLoginDocumentIsReadLeavesTheAccountAlone()
     {
         Player.gold = 777;

@@ -105,17 +105,10 @@ sealed class TitanHunt
         var titanHpLeft = HitPointLeft;
         foreach (var id in members.Where(id => !Rivals.IsRival(id)))
         {
-            var member = context.FindPlayer(id)!;
-            if (context.IsOnline(id))
-            {
-                // The game replaces its waiting rewards with the pushed ones, so those go along.
-                var waiting = spoils.Count == 0 ? [] : member.Document.Values.GetStringList("titanModeRewards") ?? [];
-                context.Push(id, "titanHp", new { titanHpLeft, rewardsDrop = waiting.Concat(spoils) });
-            }
-            else if (spoils.Count > 0)
-            {
-                member.Owed.Append("titanModeRewards", spoils);
-            }
+            // A push can be lost, so it only announces the spoils. The game fetches them with its news.
+            if (spoils.Count > 0)
+                context.FindPlayer(id)!.Owed.Append("titanModeRewards", spoils);
+            context.Push(id, "titanHp", new { titanHpLeft, rewardsDrop = spoils });
         }
     }
 

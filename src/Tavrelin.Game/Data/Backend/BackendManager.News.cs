@@ -9,6 +9,9 @@ public sealed partial class BackendManager
     /// <summary>Whether the backend's day has ended since the player document was last brought up to date.</summary>
     public bool IsDayOver => Stage.Clock.GetUtcNow() >= dayEnd;
 
+    /// <summary>Whether a push has announced something owed that has not been fetched yet.</summary>
+    public bool HasNews { get; private set; }
+
     /// <summary>
     /// Only while no reply is due: two answers could hand over the same changes, and an earlier event's reply could undo them.
     /// </summary>
@@ -32,6 +35,7 @@ public sealed partial class BackendManager
             return;
         }
 
+        HasNews = false;
         foreach (var owed in reply.Data.RequireObjectList("owed"))
             playerData.Apply(owed.To<OwedBatch>());
         inbox = reply.Data.RequireObjectList("inbox");

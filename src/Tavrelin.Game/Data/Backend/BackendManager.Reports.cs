@@ -40,12 +40,7 @@ public sealed partial class BackendManager
 
     void TitanHurt(int hpLeft, List<string> rewards)
     {
-        if (rewards.Count > 0 && rewards.Count >= playerData.titanModeRewards.Count)
-        {
-            playerData.titanModeRewards = rewards;
-            SavePlayerData();
-        }
-
+        HasNews |= rewards.Count > 0;
         if (Menu?.currentScene?.Find<TitanMode>() is not { } screen)
             return;
         screen.SetTitanHpBar(hpLeft);

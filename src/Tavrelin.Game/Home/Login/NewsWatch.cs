@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Home;
 
-/// <summary>Asks the backend for news when the menu opens, when the player comes home, and when the day is over.</summary>
+/// <summary>Asks for news when the menu opens, the player comes home, a push announces some, or the day is over.</summary>
 public sealed class NewsWatch(UIManager menu) : Component
 {
     const float RetrySeconds = 20;
@@ -14,7 +14,7 @@ public sealed class NewsWatch(UIManager menu) : Component
         isDue |= isHome && !wasHome;
         wasHome = isHome;
         pause -= seconds;
-        if (pause > 0 || !(isDue || backend.IsDayOver) || !backend.CanAskForNews)
+        if (pause > 0 || !(isDue || backend.HasNews || backend.IsDayOver) || !backend.CanAskForNews)
             return;
 
         // Their buttons still hold yesterday's rewards.

@@ -46,9 +46,6 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
     /// <summary>Follows another member's hit. The next fight begins with these hit points too.</summary>
     public void SetTitanHpBar(int hpLeft)
     {
-        // A titan that fell just before it was replaced pays with its successor's hit points in the push.
-        if (Player.titanModeRewards.Count > 0)
-            ShowRewardNoti();
         if (titanStat is null)
             return;
         titanStat["hitPointLeft"] = hpLeft;

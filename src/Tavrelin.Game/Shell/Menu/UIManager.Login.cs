@@ -77,6 +77,8 @@ public sealed partial class UIManager
         ShownHome?.GetInboxNoti();
         if (IsCurrent(bossMode))
             bossMode.Get<BossMode>().ShowStanding();
+        if (Player.titanModeRewards.Count > 0)
+            currentScene?.Find<TitanMode>()?.ShowRewardNoti();
         if (!isNewDay)
             return;
 
