@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tavrelin.Game.Tests.Shell;
+namespace Tavrelin.Game.Tests;
 
 public sealed class LanguageTests
 {
@@ -15,7 +15,7 @@ public sealed class LanguageTests
     [InlineData("quest")]
     [InlineData("inboxScene")]
     [InlineData("arenaStore")]
-    public void A_change_of_language_shows_at_once_behind_the_dialog(string screen)
+    public void AChangeOfLanguageShowsAtOnceBehindTheDialog(string screen)
     {
         Assert.Equal(AfterChoosingGerman(startIn: "German"), AfterChoosingGerman(startIn: Localization.English));
 
@@ -31,7 +31,7 @@ public sealed class LanguageTests
     [InlineData("tr-TR")]
     [InlineData("th-TH")]
     [InlineData("ar-SA")]
-    public void Saves_dates_and_numbers_do_not_depend_on_the_culture_of_the_system(string culture)
+    public void SavesDatesAndNumbersDoNotDependOnTheCultureOfTheSystem(string culture)
     {
         Assert.Equal(PlayUnder(CultureInfo.InvariantCulture), PlayUnder(new CultureInfo(culture)));
 

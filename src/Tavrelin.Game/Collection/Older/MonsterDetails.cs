@@ -33,7 +33,7 @@ public sealed class MonsterDetails() : Controller<MonsterDetailsView>(new())
 
     protected override void OnShown()
     {
-        mon = (PersistentData.instance.detailStack == 1 ? Menu.monA : Menu.monB)!;
+        mon = (RunRecord.detailStack == 1 ? Menu.monA : Menu.monB)!;
         mon.AssignAllSkills();
         View.Set(mon, GameNames.Tribe(mon.tribe));
         View.monLevel.Text = $"{GameNames.Level(mon.level)} / {mon.maxLevel}";

@@ -9,7 +9,7 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
     public int currentGachaStep;
     public string featureMonShortCode = "";
 
-    static int Gems => BackendManager.instance.playerData.gems;
+    static int Gems => Player.gems;
 
     public void OpenStepGacha()
     {

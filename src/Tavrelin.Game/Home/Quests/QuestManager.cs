@@ -23,7 +23,7 @@ public sealed class QuestManager : QuestPage<QuestPageView>
             var codes = data.RequireStringList("unclaimedQuests");
             var ladders = QuestData.ReadOpen(data.RequireObjectList("questData"), Player).ToList();
             Player.questNoti = codes.Count;
-            BackendManager.instance.questDataList = ladders;
+            Backend.questDataList = ladders;
             ShowRows(codes.Select(ReadyRow).Concat(ladders.Select(RowInProgress)));
         });
     }
@@ -38,14 +38,14 @@ public sealed class QuestManager : QuestPage<QuestPageView>
             if (reply.HasErrors)
             {
                 b.Interactable = true;
-                BackendManager.instance.OnError();
+                Backend.OnError();
                 return;
             }
 
             var reward = s.Split(';')[2];
             var hasAmountBox = Grant(reward);
             Player.questNoti = Math.Max(0, Player.questNoti - 1);
-            BackendManager.instance.SavePlayerData();
+            Backend.SavePlayerData();
             UpdateBadges();
             if (IsDestroyed)
                 return;

@@ -1,25 +1,5 @@
 namespace Tavrelin.Game.Economy;
 
-/// <summary>Offers the normal summon for gems to a player who is short of fame.</summary>
-public sealed class GemOfferDialog : Dialog
-{
-    readonly PriceButton confirm = new("gems", "summon_now", width: 340);
-
-    public GemOfferDialog() : base("summon_need_fame_title", 720)
-    {
-        Body.Add(PictureDialog.Showpiece(SummonKind.Crystal(SummonKind.Normal)));
-        AddText("summon_need_fame_text");
-        Body.Add(confirm);
-    }
-
-    public void Offer(int gems, Action accept)
-    {
-        confirm.Price.Amount = gems;
-        confirm.Clicked = accept;
-        Show();
-    }
-}
-
 /// <summary>Every monster of a summon beside its chance.</summary>
 public sealed class GachaRateDialog : Dialog
 {
@@ -53,14 +33,4 @@ public sealed class GachaRateDialog : Dialog
 
     static string NameOf(ScriptData row) => Terms.Translate(
         "summon_rate_row", ("{stars}", row.RequireInt("stars")), ("{name}", GameNames.Form(row.RequireString("shortCode"))));
-}
-
-/// <summary>Asks before the rarest currency, legendary orbs, is spent.</summary>
-public sealed class GachaConfirmDialog : ConfirmDialog
-{
-    public GachaConfirmDialog() : base("summon_legendary", "summon_confirm_text", "summon_now")
-    {
-        Body.Insert(0, PictureDialog.Showpiece(SummonKind.Crystal(SummonKind.Legendary)));
-        Body.Add(new CurrencyLabel("legendaryorbs", 48) { Amount = SummonPrice.Orbs });
-    }
 }
