@@ -73,11 +73,13 @@ public abstract class TaskBoard
     sealed record Lists(TaskList Daily, TaskList Weekly);
 }
 
+/// <summary>A player's tasks of the day.</summary>
 sealed class DailyTasks : TaskBoard, IPeriodDocument
 {
     public static string Kind => "dailyTasks";
 }
 
+/// <summary>A player's tasks of the week.</summary>
 sealed class WeeklyTasks : TaskBoard, IPeriodDocument
 {
     public static string Kind => "weeklyTasks";

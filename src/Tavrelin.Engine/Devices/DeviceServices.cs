@@ -59,6 +59,7 @@ public enum VideoResult
     Failed,
 }
 
+/// <summary>A short film that earns a reward when it is watched to the end.</summary>
 public interface IRewardedVideo
 {
     void Initialize(string gameId, bool testMode);
@@ -79,6 +80,7 @@ public interface IWebPages
 /// <param name="Tag">Such as "de-AT" or "zh-Hant".</param>
 public sealed record SystemLanguage(string Tag);
 
+/// <summary>The device's clipboard, for text.</summary>
 public interface IClipboard
 {
     string Text { get; set; }

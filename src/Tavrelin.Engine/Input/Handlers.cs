@@ -3,6 +3,7 @@ namespace Tavrelin.Engine;
 // The pointer's events go to the nearest node or component, from the hit node upwards, that implements one of these.
 // Every point is in stage coordinates.
 
+/// <summary>Hears the pointer arrive, press, release and leave.</summary>
 public interface IPressable
 {
     void OnPointerEnter() { }
@@ -17,6 +18,7 @@ public interface IPressable
     void OnClick() { }
 }
 
+/// <summary>Follows a press that moves.</summary>
 public interface IDraggable
 {
     void OnDragStart(Vector2 point);
@@ -26,6 +28,7 @@ public interface IDraggable
     void OnDragEnd(Vector2 point);
 }
 
+/// <summary>Hears the mouse wheel.</summary>
 public interface IScrollable
 {
     /// <summary>Notches of the wheel, positive away from the player.</summary>
@@ -66,6 +69,7 @@ public enum SwipeDirection
     DownRight,
 }
 
+/// <summary>Reads a movement of the pointer as a swipe.</summary>
 public static class Swipes
 {
     public const float MinDistance = 40;

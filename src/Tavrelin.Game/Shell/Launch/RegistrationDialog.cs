@@ -1,5 +1,6 @@
 namespace Tavrelin.Game.Shell;
 
+/// <summary>Asks for an address and a new password, typed twice.</summary>
 public sealed class RegistrationDialog : CredentialsDialog
 {
     public RegistrationDialog() : base("register_title", "register_button")

@@ -16,12 +16,14 @@ public class PictureDialog : NoticeDialog
     public static Node Showpiece(string picture) => new Node(300, 230).Holding(new Shine(340), new Picture(picture, 200));
 }
 
+/// <summary>Says that gems are short, and leads to where they are had.</summary>
 public sealed class NotEnoughGemsDialog : PictureDialog
 {
     public NotEnoughGemsDialog() : base("need_gems_title", "piles/gems3", "need_gems_text", "need_gems_button") =>
         Button.Clicked = () => Menu.ShowBuyGems();
 }
 
+/// <summary>Says that gold is short, and leads to the gold exchange.</summary>
 public sealed class NotEnoughGoldDialog : PictureDialog
 {
     public NotEnoughGoldDialog() : base("need_gold_title", "piles/gold3", "need_gold_text", "need_gold_button") =>

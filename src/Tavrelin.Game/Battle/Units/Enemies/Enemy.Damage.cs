@@ -10,7 +10,7 @@ public sealed partial class Enemy
     {
         var dealt = DamageEstimation(damage, attackerElement);
         damageTookOnThisTurn += dealt;
-        if (RunRecord() is { gameType: GameTypes.Boss or GameTypes.Titan } run)
+        if (FindRunRecord() is { gameType: GameTypes.Boss or GameTypes.Titan } run)
             run.totalDamageDeal += currentHp >= dealt ? dealt : (int)currentHp;
         currentHp -= dealt;
         if (currentHp <= 0)
@@ -40,7 +40,7 @@ public sealed partial class Enemy
         return Math.Min(dealt, damageCapPerTurn - damageTookOnThisTurn);
     }
 
-    static PersistentData? RunRecord()
+    static PersistentData? FindRunRecord()
     {
         var run = Stage.Find<PersistentData>();
         if (run is null)
@@ -61,7 +61,7 @@ public sealed partial class Enemy
         Run(FadeOutShader());
         enemySkillBehavior?.UnTriggerAbility(m);
 
-        var run = RunRecord();
+        var run = FindRunRecord();
         if (run?.gameType == GameTypes.Dungeon)
             run.AddQuestProgress("beat", 1);
         Battle.enemies.Remove(this);

@@ -45,7 +45,7 @@ public sealed partial class Enemy : Component
     {
         m = Node.Get<MonsterController>() ?? throw new InvalidOperationException("An enemy needs a monster on its node.");
         currentHp = predefinedHp > 0 ? predefinedHp : m.hitPoint;
-        cooldown = PersistentData.instance.gameType is GameTypes.Arena or GameTypes.Tower ? m.currentCooldown : m.cooldown;
+        cooldown = RunRecord.gameType is GameTypes.Arena or GameTypes.Tower ? m.currentCooldown : m.cooldown;
     }
 
     public void SetEnemySkill()
