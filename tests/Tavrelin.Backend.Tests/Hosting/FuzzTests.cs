@@ -4,15 +4,12 @@ namespace Tavrelin.Backend.Tests;
 /// Every event is sent with the wrong things. A refusal names the attribute at fault, so changing that one again and again
 /// leads through a handler's checks; then each attribute found on the way is given every odd value and every id.
 /// </summary>
-public sealed class FuzzTests : IDisposable
+public sealed class FuzzTests : BackendTest
 {
     const int Attempts = 400;
 
-    readonly TestBackend backend = new();
     readonly HashSet<string> accepted = [];
     readonly List<string> faults = [];
-
-    public void Dispose() => backend.Dispose();
 
     [Theory]
     [InlineData(1, false)]

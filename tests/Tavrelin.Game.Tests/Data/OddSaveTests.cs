@@ -4,10 +4,8 @@ using Tavrelin.Backend.Social;
 namespace Tavrelin.Game.Tests;
 
 /// <summary>A save that the backend accepts, however odd, must leave every screen standing.</summary>
-public sealed class OddSaveTests : IDisposable
+public sealed class OddSaveTests : GameTest
 {
-    readonly Playtest game = new();
-
     public static TheoryData<int, string> Saves => new()
     {
         { int.MinValue, "" },
@@ -15,8 +13,6 @@ public sealed class OddSaveTests : IDisposable
         { 700, "5.nothing" },
         { int.MaxValue, new string('W', 256) },
     };
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [MemberData(nameof(Saves))]
