@@ -71,7 +71,7 @@ public sealed record StaminaCost(int UpTo, int Cost);
 public sealed record Region(string Name, IReadOnlyList<string> Dwellers, IReadOnlyList<string> Bosses);
 
 /// <summary>The species of a dungeon, wave by wave. The one in the middle of the last wave leads them.</summary>
-public sealed record LineUp(int Order, IReadOnlyList<IReadOnlyList<string>> Waves);
+public sealed record LineUp(int Order, IReadOnlyList<IReadOnlyList<string>> Waves, string? Background = null);
 
 /// <summary>The special reward for the first victory in a dungeon.</summary>
 public sealed record Milestone(int Order, string Reward);

@@ -3,9 +3,6 @@ namespace Tavrelin.Backend.Campaign;
 /// <summary>Fills one dungeon with its region's monsters, sized to the <see cref="TeamStrength"/> of its order.</summary>
 sealed class DungeonBuilder(int order)
 {
-    // Hearts never fall by themselves, so these two would shut out every team that has no healer.
-    static readonly string[] UnfairSkills = ["HurtWhenPlayerFullHp", "HpDepleteTo1"];
-
     readonly Random random = new(order);
     readonly TeamStrength team = TeamStrength.At(order);
     readonly Pressure pressure = Pressure.At(order);
@@ -19,14 +16,15 @@ sealed class DungeonBuilder(int order)
     {
         var table = CampaignTable.Current;
         var (region, boss) = table.Stages[(Dungeons.StageOf(order) - 1) % Dungeons.StagesPerDifficulty];
-        var lineUp = table.LineUps.FirstOrDefault(row => row.Order == order)?.Waves ?? DrawLineUp(region, boss);
+        var written = table.LineUps.FirstOrDefault(row => row.Order == order);
+        var lineUp = written?.Waves ?? DrawLineUp(region, boss);
         var waves = lineUp.Select((codes, index) => Wave(codes, lineUp.Count, isLast: index == lineUp.Count - 1)).ToList();
         var leader = waves[^1][waves[^1].Count / 2];
 
         // From the second region on, one dungeon of each stage lacks an element's runes, but never the leader's own.
         var isBanning = order > 15 && order % Dungeons.PerStage == 3;
         var enemies = waves.SelectMany(wave => wave).ToList();
-        return new Dungeon(order, region.Name, leader.Name, waves.ConvertAll(wave => wave.Count), enemies)
+        return new Dungeon(order, written?.Background ?? region.Name, leader.Name, waves.ConvertAll(wave => wave.Count), enemies)
         {
             BanRunes = isBanning ? [random.Pick([.. SpeciesTable.Elements.Except([leader.Element])])] : [],
         };
@@ -74,6 +72,6 @@ sealed class DungeonBuilder(int order)
         })];
     }
 
-    bool UsesSkill(Species species, bool isLeader) => !UnfairSkills.Contains(species.DefenseSkill.GetString("type"))
+    bool UsesSkill(Species species, bool isLeader) => !species.DefendsUnfairly
         && (isLeader ? hasBoss || order > 10 : order > 15 && random.Percent(20 + 10 * difficulty));
 }

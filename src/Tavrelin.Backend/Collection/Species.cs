@@ -26,6 +26,10 @@ public sealed record Species(
 
     public static string Code(string line, int stage) => FormattableString.Invariant($"{line}.{stage}");
 
+    /// <summary>Hearts never fall by themselves, so these two skills would shut out every team that has no healer.</summary>
+    [JsonIgnore]
+    public bool DefendsUnfairly => DefenseSkill.GetString("type") is "HurtWhenPlayerFullHp" or "HpDepleteTo1";
+
     /// <summary>The server monster record. The name stands under both of the keys that the game's readers look for.</summary>
     public ScriptData ToRecord(int level = 1, int exp = 0)
     {

@@ -5,7 +5,9 @@ sealed record Garrison(IReadOnlyList<int> Wave, IReadOnlyList<object> Enemies)
 {
     /// <summary>Two waves of escorts, then the leader between two more, sized against the team of a campaign order.</summary>
     /// <param name="turn">The moves between an enemy's strikes, which the game fixes for each mode.</param>
-    public static Garrison Muster(string leader, IReadOnlyList<string> escorts, int order, int turn, bool usesSkill = true)
+    /// <param name="ferocity">Multiplies their attacks. At 1 they take about a third of that team's hit points.</param>
+    public static Garrison Muster(
+        string leader, IReadOnlyList<string> escorts, int order, int turn, double ferocity, bool usesSkill = true)
     {
         var team = TeamStrength.At(order);
         var level = Math.Clamp(order / 3, 1, 99);
@@ -18,7 +20,7 @@ sealed record Garrison(IReadOnlyList<int> Wave, IReadOnlyList<object> Enemies)
             var species = SpeciesTable.Get(isLeader ? leader : escorts[place % escorts.Count]);
             var record = species.ToRecord(Math.Min(level, species.MaxLevel));
             record["minHitPoint"] = record["maxHitPoint"] = (int)(team.MoveDamage * moves);
-            record["minAttack"] = record["maxAttack"] = (int)(team.HitPoints * threat * turn);
+            record["minAttack"] = record["maxAttack"] = (int)(team.HitPoints * threat * ferocity * turn);
             record["minDefense"] = record["maxDefense"] = (int)(team.ShotDamage * 0.03);
             if (!isLeader || !usesSkill)
                 record.Remove("defenseSkill");

@@ -120,6 +120,40 @@ public sealed class TutorialTests : GameTest
         Assert.True(bot.Play());
     }
 
+    [Fact]
+    public void AMoveLessonLeavesTheBoardClearShowsOneHandAndTakesTheFirstDrag()
+    {
+        game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
+        game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose").WaitForScene("gameplay 2");
+        var (board, panel) = (game.Get<BoardManager>(), Tutorial.tutorialBox.MessagePanel);
+
+        var hand = game.WaitUntil(() => Tutorial.move_step1_arrow.Visible).Get<TutorialManager>().move_step1_arrow;
+        Assert.True(panel.IsShown && panel.WorldCenter.Y - panel.Height / 2 > board.board[0].WorldCenter.Y);
+        game.Drag([hand.From, hand.To]).WaitUntil(() => board.combo == 3, 2);
+
+        game.WaitUntil(() => Tutorial.move_step2_arrow.Visible).Click(new Vector2(0, 690)).Wait(15);
+        Assert.True(Tutorial.move_step2_arrow.Visible && !game.Find<BattleView>().Hand.Visible);
+    }
+
+    [Theory]
+    [InlineData(674, true)]
+    [InlineData(673, false)]
+    public void OnTheMapAHandPointsHomeOnlyWhileALessonWaitsThere(int gold, bool isDue)
+    {
+        var record = game.AsVeteran().Get<PersistentData>();
+        (record.gameType, record.dungeonResult) = (GameTypes.Dungeon, "lose");
+        game.PlayerData.currentMap = CampaignMap.GetBackgroundName(game.PlayerData.dungeon + 1);
+        (game.PlayerData.login, game.PlayerData.completedTutorials, game.PlayerData.gold) = (1, ["normalDungeon"], gold);
+        var hand = game.Load("main").Rest().Get<TutorialManager>().HomePointer;
+        Assert.Single(game.All<SubStageDialog>());
+        Assert.Equal(isDue, hand.Visible);
+        if (!isDue)
+            return;
+        game.Click(hand.Tip).Rest();
+        Assert.False(hand.Visible || game.Menu.IsAnyDialogShown);
+        Assert.Same(game.Menu.inventory, Tutorial.AwaitedScreen);
+    }
+
     [Theory]
     [InlineData("", "if_turn_reach_0_enemies_will_attack", 5, 2)]
     [InlineData("monsterTurn", "tap_enemy_to_see_its_data", 6, 1)]

@@ -20,9 +20,10 @@ public sealed class CampaignMapTests : GameTest
         Assert.Equal(region, CampaignMap.GetBackgroundName(order));
     }
 
+    // The first dungeon follows its story's beach, before the map is ever seen.
     [Fact]
     public void TheGameAndTheBackendAgreeOnEveryRegion() => Assert.All(
-        Enumerable.Range(1, 125), order => Assert.Equal(CampaignMap.GetBackgroundName(order), Dungeons.Build(order).Background));
+        Enumerable.Range(2, 124), order => Assert.Equal(CampaignMap.GetBackgroundName(order), Dungeons.Build(order).Background));
 
     [Fact]
     public void EachDifficultyShowsItsOwnStarsAndOnlyTheStagesReached()

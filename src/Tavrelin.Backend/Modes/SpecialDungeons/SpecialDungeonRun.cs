@@ -74,5 +74,7 @@ public sealed class SpecialDungeonRun : IPeriodDocument
         Species.Code(theme.Feature, 1 + day / 3),
         [.. theme.Dwellers.Select(line => Species.Code(line, 1 + day / 4))],
         order: cleared * (12 + day) / 20 + 2 * day,
-        turn: 1);
+        turn: 1,
+        SpecialDungeonTable.Current.Ferocity[day - 1],
+        usesSkill: day > 1);
 }

@@ -1,7 +1,8 @@
 namespace Tavrelin.Backend.Modes;
 
 /// <summary>The weekly rotation of special dungeons, and what each day pays.</summary>
-public sealed record SpecialDungeonTable(IReadOnlyList<string> Rewards, IReadOnlyList<SpecialDungeonTheme> Events)
+public sealed record SpecialDungeonTable(
+    IReadOnlyList<string> Rewards, IReadOnlyList<double> Ferocity, IReadOnlyList<SpecialDungeonTheme> Events)
 {
     const string File = "tables/special-dungeons.json";
 
@@ -12,9 +13,10 @@ public sealed record SpecialDungeonTable(IReadOnlyList<string> Rewards, IReadOnl
     [ChecksContent]
     internal static void Check(ContentCheck check)
     {
-        var (rewards, events) = Current;
+        var (rewards, ferocity, events) = Current;
         check.RequireRewards(rewards, File, "rewards");
         check.Require(rewards.Count == 7, File, "rewards", "need one for each day of the week");
+        check.Require(ferocity.Count == 7, File, "ferocity", "needs a figure for each day of the week");
         var canBeShown = rewards.All(reward => reward.Split('.')[^1] is "gold" or "gems" or "legendaryOrbs");
         check.Require(canBeShown, File, "rewards", "a day pays gold, gems or legendary orbs");
         var usesAll = events.Select(theme => theme.Mechanics).ToHashSet().SetEquals(Mechanics);

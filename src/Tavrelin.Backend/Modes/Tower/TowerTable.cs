@@ -1,7 +1,8 @@
 namespace Tavrelin.Backend.Modes;
 
 /// <summary>The weekly rotation of towers, and what every floor pays.</summary>
-public sealed record TowerTable(IReadOnlyList<string> FloorRewards, IReadOnlyList<TowerCycle> Cycles)
+public sealed record TowerTable(
+    IReadOnlyList<string> FloorRewards, IReadOnlyList<double> Ferocity, IReadOnlyList<TowerCycle> Cycles)
 {
     public const int Floors = 10;
 
@@ -13,6 +14,7 @@ public sealed record TowerTable(IReadOnlyList<string> FloorRewards, IReadOnlyLis
     internal static void Check(ContentCheck check)
     {
         check.RequireRewards(Current.FloorRewards, File, "floorRewards");
+        check.Require(Current.Ferocity.Count == Floors, File, "ferocity", "needs a figure for each of the ten floors");
         foreach (var (element, prize, guardians) in Current.Cycles)
         {
             var grown = guardians.Select(line => Species.Code(line, 3)).Append(prize);
@@ -32,7 +34,8 @@ public sealed record TowerCycle(string Element, string Prize, IReadOnlyList<stri
     internal Garrison GuardsOf(int floor, int cleared) => Garrison.Muster(
         GuardianOf(floor),
         [.. Guardians.Take(Math.Clamp(floor, 3, 8)).Reverse().Select(line => Species.Code(line, 1 + floor / 5))],
-        order: cleared * (10 + floor) / 17 + 4 * floor,
+        order: cleared * (10 + floor) / 15 + 3 * floor,
         turn: 3,
+        TowerTable.Current.Ferocity[floor - 1],
         usesSkill: floor > 1);
 }

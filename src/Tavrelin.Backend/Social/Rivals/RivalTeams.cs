@@ -33,7 +33,7 @@ static class RivalTeams
     static List<Species> SpeciesNear(int stars, HashSet<string> takenLines) =>
     [
         .. SpeciesTable.All
-            .Where(species => !takenLines.Contains(species.Line))
+            .Where(species => !takenLines.Contains(species.Line) && !species.DefendsUnfairly)
             .GroupBy(species => Math.Abs(species.Stars - stars))
             .MinBy(group => group.Key)!,
     ];

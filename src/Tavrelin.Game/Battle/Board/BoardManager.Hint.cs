@@ -71,7 +71,7 @@ public sealed partial class BoardManager
             yield return Wait.Frame;
         }
         yield return Wait.Until(() => !Tutorial.tutorialBox.Visible);
-        if (IsEligibleToSwapRune() && selectedRune is null && !Tutorial.move_step1_arrow.Visible)
+        if (IsEligibleToSwapRune() && selectedRune is null && !MoveArrows.Any(arrow => arrow.Visible))
             RecommendMove2(shouldReboard);
     }
 

@@ -6,7 +6,7 @@ namespace Tavrelin.Game.Battle;
 /// </summary>
 public sealed class DragManager(BattleView scene) : Component
 {
-    const float SwipeSeconds = 0.25f;
+    const float SwipeSeconds = 0.25f, PullDistance = 20;
 
     /// <summary>A dragged rune enters a cell only this near its centre, which leaves the corners free for diagonals.</summary>
     const float Reach = Board.Pitch * 0.42f;
@@ -20,6 +20,9 @@ public sealed class DragManager(BattleView scene) : Component
 
     /// <summary>The pointer was let go while a dialog covered the board, and has been elsewhere since.</summary>
     bool wasDropped;
+
+    /// <summary>Where the press began that closed the tutorial's box. Pulled on, it takes the rune there.</summary>
+    Vector2? closingPress;
 
     public static DragManager instance => Stage.Get<DragManager>();
 
@@ -46,10 +49,14 @@ public sealed class DragManager(BattleView scene) : Component
 
     protected override void Update(float seconds)
     {
+        if (Stage.Input.WentDown)
+            closingPress = TutorialManager.instance.tutorialBox.Visible ? Stage.Input.Pointer : null;
         if (RuneBoard.IsEligibleToSwapRune())
             DetectDrag();
         else if (isDragging && GameManager.instance.gameOver)
             CancelDrag();
+        if (isDragging || !Stage.Input.IsDown)
+            closingPress = null;
         wasDropped |= isDragging && !Stage.Input.IsDown;
         path.Clear();
     }
@@ -57,6 +64,8 @@ public sealed class DragManager(BattleView scene) : Component
     void DetectDrag()
     {
         var input = Stage.Input;
+        if (closingPress is { } start && Vector2.Distance(start, input.Pointer) > PullDistance)
+            Press(start);
         if (!isDragging)
         {
             if (input.WentDown)

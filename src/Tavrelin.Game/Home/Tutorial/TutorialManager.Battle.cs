@@ -72,6 +72,8 @@ public sealed partial class TutorialManager
     {
         Say(term);
         tutorialBox.TapHint.Visible = asksForTap;
+        if (!asksForTap)
+            tutorialBox.LiftMessageAbove(BoardManager.instance.board[0].WorldCenter.Y + Board.Pitch / 2);
     }
 
     void CloseBattleBox()

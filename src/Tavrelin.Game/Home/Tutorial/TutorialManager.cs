@@ -69,6 +69,8 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     {
         if (Stage.Input.WentDown)
             tapCount++;
+        if (IsInMenu)
+            PointTheWayHome();
     }
 
     IEnumerable<Wait> ShowTutorialBox(

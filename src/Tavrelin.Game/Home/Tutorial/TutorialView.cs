@@ -47,6 +47,9 @@ public sealed class TutorialBox : Node
         // A box near the lower edge keeps its place, which the pointer counts from, and lifts only its message.
         MessagePanel.Y = Math.Max(0, PanelHeight / 2 + Margin - (Anchor.Y * Stage.Height + y));
     }
+
+    /// <summary>Keeps the message clear of whatever lies below that height of the stage.</summary>
+    public void LiftMessageAbove(float y) => MessagePanel.Y = y + Margin + PanelHeight / 2 - WorldCenter.Y;
 }
 
 /// <summary>A hand that bobs towards the control to press.</summary>

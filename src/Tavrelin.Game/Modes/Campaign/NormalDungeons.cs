@@ -66,7 +66,11 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
             AnnounceSpecialReward();
     }
 
-    protected override void OnHidden() => SetSortingOrderToNormal();
+    protected override void OnHidden()
+    {
+        Stage.Find<UIManager>()?.FindDialog<SubStageDialog>()?.Hide();
+        SetSortingOrderToNormal();
+    }
 
     void ShowDifficulty(Difficulty difficulty)
     {

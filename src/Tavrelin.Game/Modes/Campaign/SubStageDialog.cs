@@ -3,7 +3,12 @@ namespace Tavrelin.Game.Modes;
 /// <summary>The open dungeons of one stage.</summary>
 public sealed class SubStageDialog : Dialog
 {
-    public SubStageDialog() : base("stage") => Body.Add(content);
+    public SubStageDialog() : base("stage")
+    {
+        // It is open after most battles, so the tabs stay within reach.
+        Backdrop.Sized(Stage.Width, Stage.Height - BottomBar.BarHeight).Dock(Side.Top);
+        Body.Add(content);
+    }
 
     public Column content { get; } = new(14);
 }

@@ -12,10 +12,10 @@ public sealed class ComboText : Label
 
     protected override void OnShown() => Run(HoldAndFade());
 
-    // Each new combo makes the label jump.
+    // Each new combo makes the label jump, away from the corner that it is docked to.
     protected override void Update(float seconds)
     {
-        Emphasis = Text == lastText ? Math.Max(1, Emphasis - 2 * seconds) : 1.25f;
+        Scale = new(Text == lastText ? Math.Max(1, Scale.X - 2 * seconds) : 1.25f);
         lastText = Text;
     }
 
