@@ -111,6 +111,8 @@ public sealed class InventoryTests : SignedInGame
         Game.WaitUntil(() => RunRecord.loadedStamina);
         Assert.Equal(after, Player.stamina);
         Assert.InRange(RunRecord.timeLeftForStamina, 110, 120);
+        if (after > before)
+            Assert.Equal(after, Game.Settle().Stored(player => player.Document.Int("stamina")));
     }
 
     [Fact]

@@ -69,7 +69,12 @@ public sealed partial class BackendManager
 
         // Rewards can lift stamina above its limit, and a refill must not take that away.
         if (added > 0 && playerData.stamina < playerData.maxStamina)
+        {
             playerData.stamina += Math.Min(added, playerData.maxStamina - playerData.stamina);
+
+            // The backend hands each point out once, so closing the game now would lose them.
+            SavePlayerData();
+        }
         RunRecord.loadedStamina = true;
         Menu?.UpdateStaminaText();
     }
