@@ -30,7 +30,7 @@ public static class BattleLaunch
         if (RunRecord.gameType != GameTypes.Dungeon)
         {
             PayEntry(Player);
-            Initiate.Fade(GameManager.SceneName, Initiate.Dark, 3, true);
+            Initiate.FadeWhenClear(GameManager.SceneName, Initiate.Dark, 3, true);
             return true;
         }
         if (!Spend(ref Player.stamina, dungeon.stamina))

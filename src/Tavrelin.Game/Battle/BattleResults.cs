@@ -5,7 +5,7 @@ public static class BattleResults
 {
     static AnalyticsManager Analytics => AnalyticsManager.instance;
 
-    public static void FadeTo(string scene) => Initiate.Fade(scene, Initiate.Dark, 1.5f, false);
+    public static void FadeTo(string scene) => Initiate.FadeWhenClear(scene, Initiate.Dark, 1.5f, false);
 
     /// <summary>The progress that a victory earns before it is reported.</summary>
     public static void CountVictory()

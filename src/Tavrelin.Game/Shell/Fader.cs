@@ -10,8 +10,12 @@ public sealed class Fader(string fadeScene, Color fadeColor, float fadeDamp, boo
     const int PassesPerFrame = 2;
 
     bool start;
-    bool isFadeIn;
     float alpha;
+
+    public bool isFadeIn { get; private set; }
+
+    /// <summary>What the new scene has asked to follow, once the cover has cleared.</summary>
+    public Action? Next { get; set; }
 
     protected override void OnCreated()
     {
@@ -34,7 +38,13 @@ public sealed class Fader(string fadeScene, Color fadeColor, float fadeDamp, boo
         if (alpha >= 1 && !isFadeIn)
             Stage.Scenes.Load(fadeScene);
         else if (alpha <= 0 && isFadeIn)
-            Destroy();
+            Finish();
+    }
+
+    void Finish()
+    {
+        Destroy();
+        Next?.Invoke();
     }
 
     void StartLoading()
@@ -46,5 +56,5 @@ public sealed class Fader(string fadeScene, Color fadeColor, float fadeDamp, boo
 
     void DelayBeforeStart(float seconds) => After(seconds, () => start = true);
 
-    void OnLevelFinishedLoading(string scene) => isFadeIn = true;
+    void OnLevelFinishedLoading(string scene) => (isFadeIn, Next) = (true, null);
 }

@@ -3,7 +3,9 @@ namespace Tavrelin.Dev;
 /// <summary>A connection with spells of trouble: events are refused, replies come late but in order, or it drops.</summary>
 sealed class BadLine(Playtest game, Random random, Action<string> note)
 {
+    readonly Dictionary<string, int> mishaps = [];
     double spellEnds;
+    bool dropsAtEnd;
     bool wasFading;
 
     /// <summary>While it is off, the line works.</summary>
@@ -20,35 +22,45 @@ sealed class BadLine(Playtest game, Random random, Action<string> note)
     /// <summary>Call it for each new stage of the game.</summary>
     public void Attach()
     {
-        spellEnds = 0;
+        game.Wire.Refuses = key => IsOn && Meddle(key);
         game.Stage.Receiving += () =>
         {
-            if (IsOn && Stage.Time >= spellEnds)
-                BeginSpell();
-
-            // What is asked during a fade is best answered when its scene has gone.
-            if (IsOn && Initiate.isLoading && !wasFading && random.Next(2) == 0)
-                HoldUp(5);
-            wasFading = Initiate.isLoading;
+            if (IsOn)
+                Update();
         };
     }
 
-    void BeginSpell()
+    void Update()
     {
-        Mend();
-        var (kind, seconds) = (random.Next(20), 0.2f + 6 * random.NextSingle());
-        spellEnds = Stage.Time + seconds;
-        if (kind < 5)
-            HoldUp(seconds);
-        if (kind is >= 4 and < 8)
-            game.Wire.Refuses = Refuse;
-
-        // Mostly with replies on their way, whose events the backend has applied.
-        if (kind == 8 || (kind < 12 && !game.Client.IsIdle && random.Next(3) == 0))
+        if (Stage.Time >= spellEnds)
         {
-            note($"the connection drops for {seconds:0.0} s");
-            game.Wire.Drop();
+            if (dropsAtEnd || random.Next(3000) == 0)
+                Drop();
+            else
+                Mend();
         }
+
+        // What is asked during a fade is best answered when its scene has gone.
+        if (Initiate.IsLeaving && !wasFading && random.Next(2) == 0)
+            HoldUp(5);
+        wasFading = Initiate.IsLeaving;
+    }
+
+    // A rare event meets trouble soon, and a frequent one seldom enough for the game to get anywhere.
+    bool Meddle(string key)
+    {
+        var earlier = mishaps.GetValueOrDefault(key);
+        if (random.Next(3 + 4 * earlier) > 0)
+            return false;
+        mishaps[key] = earlier + 1;
+        if (random.Next(2) == 0)
+        {
+            note($"\"{key}\" fails");
+            return true;
+        }
+        HoldUp(6 * random.NextSingle());
+        dropsAtEnd = random.Next(5) == 0;
+        return false;
     }
 
     void HoldUp(float seconds)
@@ -57,17 +69,17 @@ sealed class BadLine(Playtest game, Random random, Action<string> note)
         (game.Wire.IsStalled, spellEnds) = (true, Stage.Time + seconds);
     }
 
-    bool Refuse(string key)
+    void Drop()
     {
-        var isRefused = random.Next(3) == 0;
-        if (isRefused)
-            note($"\"{key}\" fails");
-        return isRefused;
+        var seconds = 10 * random.NextSingle() * random.NextSingle();
+        note($"the connection drops for {seconds:0.0} s");
+        game.Wire.Drop();
+        (dropsAtEnd, spellEnds) = (false, Stage.Time + seconds);
     }
 
     void Mend()
     {
-        (game.Wire.IsStalled, game.Wire.Refuses) = (false, null);
+        (game.Wire.IsStalled, dropsAtEnd, spellEnds) = (false, false, 0);
         if (game.Wire.Connection == 0)
             game.Wire.Transport.Reconnect();
     }

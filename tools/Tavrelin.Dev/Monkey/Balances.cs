@@ -22,8 +22,10 @@ static class Balances
 
     public static void CheckBackend(Playtest game)
     {
-        if (game.Client.PlayerId is not null)
-            Check("backend", game.Stored(player => Array.ConvertAll(Names, name => (name, player.Document.Values.GetInt(name) ?? 0))));
+        if (game.Client.PlayerId is null)
+            return;
+        var stored = game.Stored(player => player.Document.Values);
+        Check("backend", Names.Select(name => (name, stored.GetInt(name) ?? 0)));
     }
 
     static void Check(string side, IEnumerable<(string Name, int Amount)> balances)

@@ -1,6 +1,6 @@
 namespace Tavrelin.Dev;
 
-/// <summary>The scenes, screens, kinds of battle and dialogs that the monkey has seen, and the events that it has caused.</summary>
+/// <summary>The scenes, screens, kinds of battle, dialogs and events that the monkey has reached.</summary>
 public sealed class Coverage
 {
     readonly SortedSet<string> known = new(StringComparer.Ordinal);

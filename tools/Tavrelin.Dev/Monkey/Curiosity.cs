@@ -10,7 +10,8 @@ sealed class Curiosity(Playtest game, Random random)
     const double Lure = 0.7;
 
     readonly Dictionary<string, int> presses = [];
-    readonly Dictionary<string, string> leadsTo = [];
+    readonly Dictionary<string, int> stays = [];
+    readonly Dictionary<string, (string Place, string Sight)> leadsTo = [];
     readonly Dictionary<string, double> promise = [];
     (string Kind, string Sight)? last;
 
@@ -28,13 +29,17 @@ sealed class Curiosity(Playtest game, Random random)
         if (kinds is [])
             return null;
 
-        var sight = $"{Coverage.Place} {game.All<Dialog>().LastOrDefault()}";
-        if (last is var (pressed, before))
-            leadsTo[pressed] = before == sight ? "" : sight;
+        var place = Coverage.Place;
+        var sight = $"{place} {game.All<Dialog>().LastOrDefault()}";
+        stays[place] = stays.GetValueOrDefault(place) + 1;
+        if (last is var (pressed, before) && before != sight)
+            leadsTo[pressed] = (place, sight);
+        promise[sight] = 0;
         promise[sight] = kinds.Max(Appeal);
 
         // Each kind draws a waiting time, which is the shorter the more it appeals.
-        var chosen = kinds.MinBy(kind => -Math.Log(1 - random.NextDouble()) / Math.Pow(Appeal(kind), 2))!;
+        var chosen = kinds.MinBy(kind =>
+            -Math.Log(1 - random.NextDouble()) / Math.Pow(Appeal(kind) * Freshness(kind.Key, place), 2))!;
         presses[chosen.Key] = presses.GetValueOrDefault(chosen.Key) + 1;
         last = (chosen.Key, sight);
         var control = random.GetItems(chosen.Where(MayReach).ToArray(), 1)[0];
@@ -43,6 +48,9 @@ sealed class Curiosity(Playtest game, Random random)
         return control;
     }
 
+    /// <summary>Something else than the last press may have changed the screen.</summary>
+    public void LoseTrack() => last = null;
+
     static ScrollView? ListAround(Node control) => control.Parent?.GetInParents<ScrollView>();
 
     bool MayReach(Node control) => game.CanReach(control) || (ListAround(control) is { } list && game.CanReach(list));
@@ -50,15 +58,22 @@ sealed class Curiosity(Playtest game, Random random)
     double Appeal(IGrouping<string, Node> kind)
     {
         var novelty = Worth(kind.First()) / (1 + presses.GetValueOrDefault(kind.Key) / Math.Sqrt(kind.Count()));
-        return Math.Max(novelty, Lure * promise.GetValueOrDefault(leadsTo.GetValueOrDefault(kind.Key, "")));
+        var lure = Lure * Math.Min(1, 2 * Worth(kind.First()));
+        return leadsTo.TryGetValue(kind.Key, out var goal) ? Math.Max(novelty, lure * promise[goal.Sight]) : novelty;
     }
+
+    // Above 1 for a way to a place that is less familiar than this one.
+    double Freshness(string kind, string place) =>
+        leadsTo.TryGetValue(kind, out var goal) ? Math.Pow((stays[place] + 5.0) / (stays[goal.Place] + 5), 0.5) : 1;
 
     // Ways out are everywhere, and lead away from a screen before it has been explored.
     static double Worth(Node control) => control switch
     {
         Button { Interactable: false } => 0.2,
-        _ when control.GetInParents<Dialog>() is { } dialog && (control == dialog.Backdrop || control == dialog.CloseButton) => 0.4,
-        _ when control.GetInParents<MenuHeader>() is not null || control.Name.Contains("back") => 0.3,
+        _ when control.GetInParents<Dialog>() is { } top && (control == top.Backdrop || control == top.CloseButton) => 0.4,
+        _ when control.GetInParents<MenuHeader>() is not null => 0.15,
+        _ when control.Name.Contains("back") || control is NavTab => 0.3,
+        PlateButton button when button.Plate.Style == Theme.GoldButton => 2,
         _ => 1,
     };
 }

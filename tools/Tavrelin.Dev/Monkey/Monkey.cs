@@ -17,6 +17,7 @@ sealed class Monkey : IDisposable
     double played;
     double nextProof;
     string place = "";
+    bool isEager;
 
     public Monkey(Playtest game, Random random, Coverage coverage, Trail trail, bool withFaults)
     {
@@ -33,11 +34,13 @@ sealed class Monkey : IDisposable
             Act();
             Pause();
             Look();
-            if (played < nextProof && random.Next(300) > 0)
+            if (played < nextProof && random.Next(200) > 0)
                 continue;
             ProveWayOut();
             if (random.Next(12) == 0)
                 Launch();
+            else if (place == nameof(UIManager.mainPage) && random.Next(4) > 0)
+                GoOut();
         }
         ProveWayOut();
     }
@@ -59,7 +62,7 @@ sealed class Monkey : IDisposable
             return;
 
         // The few buttons of a battle would else be pressed all the time, and no battle be fought to its end.
-        if (game.Scene == GameManager.SceneName && game.All<Dialog>() is [] && random.Next(4) > 0)
+        if (game.Scene == GameManager.SceneName && game.All<Dialog>() is [] && random.Next(isEager ? 40 : 3) > 0)
             return;
         Action act = random.Next(400) switch
         {
@@ -84,7 +87,7 @@ sealed class Monkey : IDisposable
         game.Wire.Sent.Clear();
         coverage.Note(game.All<Dialog>().LastOrDefault());
         if (place != Coverage.Place)
-            (place, nextProof) = (Coverage.Place, played + Patience);
+            (place, nextProof, isEager) = (Coverage.Place, played + Patience, random.Next(3) > 0);
     }
 
     void ProveWayOut()
@@ -95,6 +98,13 @@ sealed class Monkey : IDisposable
         Balances.CheckBackend(game);
         Note("found a way out");
         (line.IsOn, trail.IsSearching, nextProof) = (withFaults, false, played + Patience);
+    }
+
+    void GoOut()
+    {
+        Note("take a short cut");
+        random.GetItems(Outings.All, 1)[0](game.Menu);
+        game.Tick(2);
     }
 
     void LookAway()

@@ -40,6 +40,9 @@ static class MonkeyAccounts
             player.Get<CampaignRecord>().Stars.AddRange(Enumerable.Repeat(3, further));
             foreach (var monster in player.Monsters.All.Where(_ => random.Next(4) > 0))
                 monster.Level = monster.Species.MaxLevel;
+            foreach (var species in random.GetItems([.. SpeciesTable.All], 50))
+                player.Monsters.Add(species.ShortCode);
+            player.Teams.GuildWarDefense = [.. player.Teams.Battle[0]];
             foreach (var material in SpeciesTable.Elements.SelectMany(element => "12345".Select(grade => element + grade)))
                 player.Items.Add(material, 200);
         });

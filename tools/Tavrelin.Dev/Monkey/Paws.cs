@@ -5,9 +5,10 @@ sealed class Paws(Playtest game, Random random, Action<string> note)
 {
     static readonly string[] Texts =
     [
-        "", " ", "Wren", "Moss Folk", "a", "0", "-1", "99999999999999999999", "wren@example.org", "@", "ชื่อผู้เล่น", "名前です", "اسم",
-        "🐒🔥👩‍👩‍👧", "e\u0301\u0301\u0301", "\u202eabc", "<b>bold</i><color=", "{0} {x} %s", "'; DROP TABLE players; --", "\"\\",
-        "../../name", "%_", "one\ttwo\n", new('W', 400),
+        "", " ", "Wren", "Moss Folk", "a", "0", "-1", "99999999999999999999", "wren@example.org", "@",
+        "ชื่อผู้เล่น", "名前です", "اسم", "🐒🔥👩‍👩‍👧", "e\u0301\u0301\u0301", "\u202eabc",
+        "<b>bold</i><color=", "{0} {x} %s", "'; DROP TABLE players; --", "\"\\", "../../name", "%_",
+        "one\ttwo\n", new('W', 400),
     ];
 
     readonly Curiosity curiosity = new(game, random);
@@ -16,7 +17,7 @@ sealed class Paws(Playtest game, Random random, Action<string> note)
     {
         if (curiosity.Choose() is not { } control)
         {
-            PressBlindly();
+            game.Wait(0.2f);
             return;
         }
         var (point, manner) = (control.WorldCenter, random.Next(20));
@@ -33,6 +34,7 @@ sealed class Paws(Playtest game, Random random, Action<string> note)
     public void Press(Vector2 point)
     {
         note($"press at {point:0} on {Stage.Input.HitTest(point)}");
+        curiosity.LoseTrack();
         game.Click(point);
     }
 
@@ -58,6 +60,7 @@ sealed class Paws(Playtest game, Random random, Action<string> note)
     public void GoBack()
     {
         note("go back");
+        curiosity.LoseTrack();
         game.Back();
     }
 

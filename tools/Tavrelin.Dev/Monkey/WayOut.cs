@@ -11,7 +11,7 @@ sealed class WayOut(Playtest game, Random random, Paws paws, Action look)
         for (var steps = 0; !IsHome(); steps++)
         {
             if (steps == MostSteps)
-                throw new PlaytestException($"There is no way out from \"{start}\". It ends in: {string.Join(" | ", game.Texts)}");
+                throw new PlaytestException($"No way out from \"{start}\", only to: {string.Join(" | ", game.Texts)}");
             var couldMove = CanMove();
             if (hasMoved && couldMove)
                 return;

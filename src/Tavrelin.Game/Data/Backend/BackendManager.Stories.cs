@@ -40,7 +40,7 @@ public sealed partial class BackendManager
         LoadEnemiesData();
     });
 
-    static void FadeTo(string scene, float speed, bool wait) => Initiate.Fade(scene, Initiate.Dark, speed, wait);
+    static void FadeTo(string scene, float speed, bool wait) => Initiate.FadeWhenClear(scene, Initiate.Dark, speed, wait);
 
     // A failure counts as having no story: the player is waiting on a loading panel or in a finished battle.
     static void RequestStory(string position, Action<DungeonData, bool>? then)

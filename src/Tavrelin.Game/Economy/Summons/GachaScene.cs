@@ -54,14 +54,14 @@ public sealed class GachaScene() : Controller<CrystalView>(new(RunRecord.gachaTy
 
     protected override void OnCreated() => View.crystal.Clicked = CheckGachaType;
 
-    static void Leave() => Initiate.Fade("main", Color.White, FadeSpeed, isDelay: false);
+    static void Leave() => Initiate.FadeWhenClear("main", Color.White, FadeSpeed, isDelay: false);
 
     void Summon(ServerEvent summon, string kind, int pulls) =>
         BackendManager.Send(summon.With("allGachaOpen", Player.gacha), reply =>
         {
             if (reply.HasErrors)
             {
-                Backend.OnError(onClosed: () => Run(LeaveEmptyHanded()));
+                Backend.OnError(onClosed: Leave);
                 return;
             }
             isLoadComplete = true;
@@ -78,17 +78,10 @@ public sealed class GachaScene() : Controller<CrystalView>(new(RunRecord.gachaTy
         yield return Wait.Frame;
     }
 
-    // Its fade is the one that counts when the tap came so early that the scene's own cover was still clearing.
     IEnumerable<Wait> ScaleUpCrystal()
     {
         yield return Wait.Tween(1, t => View.crystal.Scale = new(1 + 2 * t));
         if (isLoadComplete)
             Leave();
-    }
-
-    static IEnumerable<Wait> LeaveEmptyHanded()
-    {
-        yield return Wait.Until(() => !Initiate.isLoading);
-        Leave();
     }
 }

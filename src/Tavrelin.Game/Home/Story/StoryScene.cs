@@ -122,13 +122,6 @@ public sealed partial class StoryScene() : Controller<StoryView>(new())
     void Leave()
     {
         isLeaving = true;
-        Run(FadeOut());
-    }
-
-    // A fade is dropped while the one that brought this scene is still clearing.
-    IEnumerable<Wait> FadeOut()
-    {
-        yield return Wait.Until(() => !Initiate.isLoading);
-        Initiate.Fade(storyPosition == "start" ? "gameplay 2" : "reward3", Initiate.Dark, 1.5f, isDelay: true);
+        Initiate.FadeWhenClear(storyPosition == "start" ? "gameplay 2" : "reward3", Initiate.Dark, 1.5f, isDelay: true);
     }
 }

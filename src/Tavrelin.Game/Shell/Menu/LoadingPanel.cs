@@ -1,7 +1,7 @@
 namespace Tavrelin.Game.Shell;
 
 /// <summary>Blocks input while the backend is asked, and shows a bar only once the wait has become noticeable.</summary>
-public sealed class LoadingPanel : Node
+public sealed class LoadingPanel : Node, IBackHandler
 {
     const float Patience = 1, FillSeconds = 5, RestingFill = 0.9f, ClosingSeconds = 0.5f;
 
@@ -18,12 +18,18 @@ public sealed class LoadingPanel : Node
     public Node panel { get; }
     public ProgressBar loadingBar { get; } = new(510, 40, Theme.GoldButton);
 
+    /// <summary>The scene ends behind it: no earlier wait closes it, and the back key leads nowhere.</summary>
+    public bool IsFinal { get; set; }
+
     /// <summary>The closing, for someone else to run: it has to outlive the panel's own sequences.</summary>
     public IEnumerable<Wait> LoadingAnotherHalfAnimate()
     {
         yield return Wait.Tween(ClosingSeconds, progress => loadingBar.Value = float.Lerp(RestingFill, 1, progress));
-        Hide();
+        if (!IsFinal)
+            Hide();
     }
+
+    bool IBackHandler.OnBack() => IsFinal;
 
     protected override void OnShown()
     {

@@ -69,7 +69,9 @@ public sealed partial class UIManager
         Backend.SavePlayerData();
         playerAvatar.Sprite = GetAvatar(Player.avatar);
         isSaveAvatarThisSession = true;
-        mainPage.Find<MainPage>()?.RunTutorial();
+
+        // On another screen the tutorial would point at nothing, and refuse the way home.
+        ShownHome?.RunTutorial();
     }
 
     /// <summary>Gives a frame and a name the look of a subscription. The plain frame always has the size 100.</summary>

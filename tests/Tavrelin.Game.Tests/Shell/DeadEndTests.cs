@@ -1,0 +1,49 @@
+using static Tavrelin.Dev.CampaignShowcases;
+
+namespace Tavrelin.Game.Tests;
+
+/// <summary>Hasty input and a bad connection must leave the player a way on.</summary>
+public sealed class DeadEndTests : GameTest
+{
+    [Fact]
+    public void ABattleLaunchedWhileTheMenuStillFadesInBegins()
+    {
+        OpenDetail(game.AsVeteran(), 30);
+        var dungeon = game.Get<PersistentData>().currentDungeon!;
+        Initiate.Fade("main", Initiate.Dark, 0.5f, isDelay: false);
+        game.WaitUntil(() => !Initiate.IsLeaving).Get<PersistentData>().PrepareBattle(GameTypes.Dungeon, dungeon);
+        game.Menu.LoadEnemiesData();
+        game.WaitForScene(GameManager.SceneName);
+    }
+
+    [Fact]
+    public void NeitherTheBackKeyNorAnEarlierWaitCallsOffALaunchedBattle()
+    {
+        OpenDetail(game.AsVeteran(), 30).Menu.LoadingComplete();
+        game.Click("fight").Back().Wait(0.7f).Back();
+        Assert.True(game.Menu.IsCurrent(game.Menu.dungeonDetail) && game.Menu.loadingPanel.Visible);
+        Assert.True(new BattleBot(game.WaitForScene(GameManager.SceneName)).WaitForTurn());
+    }
+
+    [Fact]
+    public void ARefusedSignInOnANewConnectionLeadsToTheLaunchScreenAndLosesNoSave()
+    {
+        game.AsVeteran().OpenMenu().Wire.Fail(SignInKeys.Resume);
+        game.Wire.Drop();
+        game.PlayerData.gold = 77;
+        game.Get<BackendManager>().SavePlayerData();
+        game.Wire.Transport.Reconnect();
+        game.WaitForScene(GameApp.FirstScene).WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
+        Assert.Equal(77, game.PlayerData.gold);
+    }
+
+    [Fact]
+    public void SavingTheAvatarAwayFromHomeStartsNoTutorialThere()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowInbox());
+        game.PlayerData.completedTutorials.Clear();
+        game.PlayerData.login = 1;
+        game.Click(game.Menu.header.Portrait).Click(game.Find<EditAvatarDialog>().Save).Rest().Back().Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.mainPage));
+    }
+}
