@@ -26,6 +26,20 @@ public sealed class DeadEndTests : GameTest
     }
 
     [Fact]
+    public void TheLoadingPanelOutlastsEveryRequestBehindIt()
+    {
+        var menu = game.AsVeteran().OpenMenu().Menu;
+        game.Wire.Hold("getPayPointStoreItems");
+        menu.LoadingComplete();
+        menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
+        menu.Request(new ServerEvent("getPayPointStoreItems"), _ => { });
+        Assert.True(game.Wait(2).Menu.loadingPanel.Visible);
+
+        game.Wire.Release("getPayPointStoreItems");
+        Assert.False(game.Wait(1).Menu.loadingPanel.Visible);
+    }
+
+    [Fact]
     public void ARefusedSignInOnANewConnectionLeadsToTheLaunchScreenAndLosesNoSave()
     {
         game.AsVeteran().OpenMenu().Wire.Fail(SignInKeys.Resume);

@@ -7,6 +7,9 @@ public sealed partial class UIManager
     static readonly string[] HomeChain =
         ["ConsecutiveLoginDialog", "DailyGift2", "ReviewDialog", "ComingSoonMonsterDialog", "SpecialEventDialog"];
 
+    Routine? loadingClosure;
+    int requestsUnderWay;
+
     public LoadingPanel loadingPanel => View.Loading;
     public MessageDialog messageDialog => GetDialog<MessageDialog>();
     public NotEnoughGemsDialog notEnoughGemsDialog => GetDialog<NotEnoughGemsDialog>();
@@ -60,9 +63,18 @@ public sealed partial class UIManager
         messageDialog.Show();
     }
 
-    public void ShowLoadingPanel() => loadingPanel.Show();
+    // The end of an earlier wait must not uncover a later one: prices are checked before a request and booked after it.
+    public void ShowLoadingPanel()
+    {
+        loadingClosure?.Stop();
+        loadingPanel.Show();
+    }
 
-    public void LoadingComplete() => Run(loadingPanel.LoadingAnotherHalfAnimate());
+    public void LoadingComplete()
+    {
+        if (requestsUnderWay == 0 && loadingClosure is not { IsRunning: true })
+            loadingClosure = Run(loadingPanel.LoadingAnotherHalfAnimate());
+    }
 
     /// <summary>Sends an event behind the loading panel. Errors show the error dialog; a closed menu hears nothing.</summary>
     /// <param name="onSuccess">Takes the script data of a reply without errors.</param>
@@ -70,8 +82,10 @@ public sealed partial class UIManager
     public void Request(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null)
     {
         ShowLoadingPanel();
+        requestsUnderWay++;
         BackendManager.Send(serverEvent, reply =>
         {
+            requestsUnderWay--;
             if (IsDestroyed)
                 return;
             LoadingComplete();
