@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -50,7 +51,7 @@ public sealed class ScriptData
 
     public List<string> KeysThatDifferFrom(ScriptData other) =>
     [
-        .. Node.Where(own => !other.Node.TryGetPropertyValue(own.Key, out var theirs) || !JsonNode.DeepEquals(own.Value, theirs))
+        .. Node.Where(own => !other.Node.TryGetPropertyValue(own.Key, out var theirs) || !AreEqual(own.Value, theirs))
             .Select(own => own.Key),
     ];
 
@@ -104,6 +105,12 @@ public sealed class ScriptData
     public List<int> RequireIntList(string key) => GetIntList(key) ?? throw new MissingKeyException(key);
 
     public List<ScriptData> RequireObjectList(string key) => GetObjectList(key) ?? throw new MissingKeyException(key);
+
+    // Comparing parsed numbers by value is slow, and most are simply spelt alike.
+    static bool AreEqual(JsonNode? a, JsonNode? b) =>
+        (As<JsonElement>(a) is { } left && As<JsonElement>(b) is { } right
+            && JsonMarshal.GetRawUtf8Value(left).SequenceEqual(JsonMarshal.GetRawUtf8Value(right)))
+        || JsonNode.DeepEquals(a, b);
 
     static T? As<T>(JsonNode? node) where T : struct => node is JsonValue value && value.TryGetValue(out T read) ? read : null;
 

@@ -8,7 +8,7 @@ namespace Tavrelin.Dev;
 /// <summary>"Save_Data" from many connected players, against bare commits of the same document that are as durable.</summary>
 static class SaveBench
 {
-    const int Players = 1000, WarmUpRounds = 2, Rounds = 3;
+    const int Players = 1000, WarmUpRounds = 5, Rounds = 3;
     static readonly TimeSpan Round = TimeSpan.FromSeconds(2);
 
     public static async Task<Figure[]> Measure(string folder)
