@@ -16,6 +16,9 @@ public class Button : Node, IPressable
     /// <summary>Off for backdrops and other surfaces that should neither move nor click audibly.</summary>
     public bool Reacts { get; set; } = true;
 
+    /// <summary>Off for a surface so large that a hand cursor over it would no longer mark what can be pressed.</summary>
+    public bool ShowsHandCursor { get; init; } = true;
+
     /// <summary>A button that is not is greyed and does nothing, but still stops the pointer.</summary>
     public bool Interactable
     {

@@ -37,7 +37,7 @@ public sealed class InputSystem
     public Button? LastClicked { get; private set; }
 
     /// <summary>The pointer is over a button that would act: the host shows a hand.</summary>
-    public bool IsOverButton => hovered is Button { Interactable: true, IsShown: true };
+    public bool IsOverButton => hovered is Button { Interactable: true, IsShown: true, ShowsHandCursor: true };
 
     /// <summary>The field that takes the keyboard: the host runs text entry while there is one.</summary>
     public TextField? Focus

@@ -75,6 +75,9 @@ public sealed class TutorialPointer : Node
     {
         float? angle = direction switch { "up" => 0, "left" => 90, "down" => 180, "right" => 270, _ => null };
         (Position, Rotation, Visible) = (position, angle ?? 0, angle is not null);
+
+        // Sideways, the fist hangs below the finger, clear of the level that the lesson asks the player to watch.
+        hand.Scale = new(direction == "left" ? -1 : 1, 1);
         return Visible;
     }
 

@@ -11,7 +11,8 @@ public class Dialog : Node
     {
         Layer = Layers.Dialog;
         Hide();
-        Backdrop = Add(new Button(Stage.Width, Stage.Height) { Reacts = false }.Holding(new Box(Theme.Dim).Stretched()));
+        Backdrop = Add(new Button(Stage.Width, Stage.Height) { Reacts = false, ShowsHandCursor = false });
+        Backdrop.Add(new Box(Theme.Dim).Stretched());
         Body = new Column(24) { Padding = new(Margin, 78, Margin, Margin), MinSize = new(width, 0) };
         Body.Add(new Panel { Layer = -1 }.Stretched());
         Ribbon = new TitleRibbon(titleTerm, width - 220).Dock(Side.Top, 0, -42);

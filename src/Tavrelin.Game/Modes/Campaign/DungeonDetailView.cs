@@ -5,7 +5,7 @@ public sealed class DungeonDetailView : Node
 {
     const float DropSize = 106;
 
-    readonly Backdrop scenery = new Backdrop().At(0, 300);
+    readonly Backdrop scenery = new Backdrop().At(0, 256);
     readonly MonsterStand leader = new MonsterStand(340, hasPedestal: false).At(0, 440);
 
     public DungeonDetailView() : base(Stage.Width, Stage.Height)
