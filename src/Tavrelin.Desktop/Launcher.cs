@@ -10,11 +10,12 @@ namespace Tavrelin.Desktop;
 static class Launcher
 {
     /// <summary>Plays until the window is closed, and returns the exit code.</summary>
-    public static int Play(string dataPath, string? serverAddress)
+    /// <param name="watch">Given the window before its first frame.</param>
+    public static int Play(string dataPath, string? serverAddress, Action<GameWindow>? watch = null)
     {
         try
         {
-            Run(dataPath, serverAddress is null ? null : ParseServer(serverAddress));
+            Run(dataPath, serverAddress is null ? null : ParseServer(serverAddress), watch);
             return 0;
         }
         catch (Exception exception) when (exception is StartupException or StorageException or IOException
@@ -25,7 +26,7 @@ static class Launcher
         }
     }
 
-    static void Run(string dataPath, Uri? server)
+    static void Run(string dataPath, Uri? server, Action<GameWindow>? watch)
     {
         // Numbers read alike on every machine; the system's language is a separate setting.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -45,6 +46,7 @@ static class Launcher
         mixer.Failed += (clip, exception) => Console.Error.WriteLine($"The sound \"{clip}\" is faulty: {exception.Message}");
         DesktopDevices.Register(folder.Root, disk, window);
         GameApp.Start(stage, client, mixer);
+        watch?.Invoke(window);
         window.Run(stage);
     }
 

@@ -11,6 +11,7 @@ var workbench = new RootCommand("Tavrelin's workbench. Every command exits non-z
     JourneyCommand.Create(),
     MonkeyCommand.Create(),
     BenchCommand.Create(),
+    GameBench.CreatePartCommand(),
 };
 
 try

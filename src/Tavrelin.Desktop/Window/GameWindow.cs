@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Tavrelin.Desktop;
@@ -23,6 +22,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Raised before every frame, and a few times a second while the window is minimised and runs none.</summary>
     public event Action? Polling;
 
+    internal NativeWindow Native => window;
+    internal Renderer Renderer { get; } = new(isLive: true);
+
     /// <summary>Asks for the player's attention, if the window does not have it.</summary>
     public void Flash() => window.Flash();
 
@@ -31,11 +33,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         stage.Activate();
         Stage.Register<IClipboard>(new Clipboard());
-        var iconFile = Path.Combine(Stage.ContentRoot, "art", "appicon.svg");
-        var icon = Task.Run(() => NativeWindow.DrawIcon(iconFile));
+        if (Stage.Resources.Load("appicon") is { } icon)
+            window.SetIcon(icon);
         using var audio = Stage.Find<Mixer>() is { } mixer ? AudioDevice.TryOpen(mixer) : null;
         using var input = new WindowInput(window, Stage.Input);
-        using var renderer = new Renderer { RasterBudget = TimeSpan.FromMilliseconds(12) };
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         window.Show();
@@ -57,13 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
             sinceLastFrame.Restart();
             stage.Tick(seconds);
             input.FollowStage();
-            Draw(stage, renderer);
-            if (icon is { IsCompletedSuccessfully: true, Result: { } picture })
-            {
-                window.SetIcon(picture);
-                picture.Dispose();
-                icon = Task.FromResult<SKBitmap?>(null);
-            }
+            Draw(stage);
 
             // With vertical sync this time has passed already; without it, the nap sets the pace.
             var spare = window.RefreshPeriod * 0.95 - sinceLastFrame.Elapsed;
@@ -74,7 +69,21 @@ public sealed unsafe class GameWindow : IDisposable
         stage.Quit();
     }
 
-    public void Dispose() => window.Dispose();
+    /// <summary>Makes <see cref="Run"/> return after this frame.</summary>
+    public void Close() => isClosing = true;
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        window.Dispose();
+    }
+
+    internal void Draw(Stage stage)
+    {
+        var size = window.Pixels;
+        Renderer.Draw(stage, window.Surface.Begin(size), new Viewport(size.Width, size.Height));
+        window.Surface.Present();
+    }
 
     /// <summary>The first signal closes the window, so that the game saves; a second one ends the process.</summary>
     void Close(PosixSignalContext signal)
@@ -100,13 +109,6 @@ public sealed unsafe class GameWindow : IDisposable
         isPaused = !isPaused;
         audio?.SetPaused(isPaused);
         stage.SetPaused(isPaused);
-    }
-
-    void Draw(Stage stage, Renderer renderer)
-    {
-        var size = window.Pixels;
-        renderer.Draw(stage, window.Surface.Begin(size), new Viewport(size.Width, size.Height));
-        window.Surface.Present();
     }
 
     sealed class Clipboard : IClipboard

@@ -73,6 +73,8 @@ sealed unsafe class GlSurface : ISurface
         SDL_GL_SwapWindow(window);
     }
 
+    public void Finish() => graphics.Flush(submit: true, synchronous: true);
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -9,4 +9,7 @@ interface ISurface : IDisposable
     SKCanvas Begin(SKSizeI size);
 
     void Present();
+
+    /// <summary>Returns when all that was presented has really been drawn.</summary>
+    void Finish() { }
 }

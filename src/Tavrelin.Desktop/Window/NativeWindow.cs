@@ -1,6 +1,5 @@
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Tavrelin.Desktop;
@@ -85,26 +84,14 @@ sealed unsafe class NativeWindow : IDisposable
 
     public void Flash() => SDL_FlashWindow(Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
-    /// <summary>Rasterises an SVG file for <see cref="SetIcon"/>. Slow the first time, and safe on any thread.</summary>
-    public static SKBitmap? DrawIcon(string file)
+    public void SetIcon(Sprite sprite)
     {
         const int Size = 128;
-        using var svg = new SKSvg();
-        if (!File.Exists(file) || svg.Load(file) is not { } picture)
-            return null;
-
-        var icon = new SKBitmap(Size, Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(icon);
-        canvas.Clear();
-        canvas.Scale(Size / picture.CullRect.Width, Size / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
-        return icon;
-    }
-
-    public void SetIcon(SKBitmap icon)
-    {
-        var surface = SDL_CreateSurfaceFrom(
-            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        using var drawn = sprite.Rasterize(Size, Size);
+        using var pixels = drawn.PeekPixels();
+        using var icon = new SKBitmap(Size, Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        pixels.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

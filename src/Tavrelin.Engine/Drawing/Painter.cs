@@ -14,9 +14,11 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(uint, bool), SKColorFilter> filters = [];
     readonly Dictionary<(Color, Color, float, float), SKShader> gradients = [];
 
+    internal Painter(RasterCache rasters) => Rasters = rasters;
+
     public SKCanvas Canvas { get; internal set; } = null!;
 
-    internal RasterCache Rasters { get; } = new();
+    internal RasterCache Rasters { get; }
     internal float PixelsPerUnit { get; set; } = 1;
     internal float Magnification { get; set; } = 1;
     internal Color Tint { get; set; } = Color.White;
@@ -54,7 +56,7 @@ public sealed class Painter : IDisposable
         // A scale that is being tweened keeps one raster; only a real enlargement gets a finer one.
         var detail = Magnification > 2.6f ? 4 : Magnification > 1.3f ? 2 : 1;
         var units = rasterSize ?? new Vector2(box.Width, box.Height) * detail;
-        if (Rasters.Get(sprite, units * PixelsPerUnit) is not { Image: { } image, Part: var part })
+        if (Rasters.Get(sprite, units * PixelsPerUnit, isInView: !Canvas.QuickReject(box)) is not { Image: { } image, Part: var part })
             return;
         var target = SKRect.Create(
             box.Left + part.Left * box.Width, box.Top + part.Top * box.Height, part.Width * box.Width, part.Height * box.Height);

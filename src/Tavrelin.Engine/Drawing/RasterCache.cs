@@ -1,112 +1,128 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
-using SkiaSharp;
+using System.Collections.Concurrent;
 
 namespace Tavrelin.Engine;
 
-/// <summary>A sprite's pixels without its empty margins. <see cref="Part"/> places them, in fractions of the sprite.</summary>
-sealed class Raster(SKImage? image, SKRect part)
-{
-    public SKImage? Image { get; } = image;
-    public SKRect Part { get; } = part;
-    public long Bytes { get; } = image is null ? 0 : 4L * image.Width * image.Height;
-    public long LastFrame { get; set; }
-}
-
 /// <summary>Sprites rasterised once per size. When it outgrows its bound, those unused the longest go.</summary>
-sealed class RasterCache : IDisposable
+/// <param name="inBackground">Rasterises on the thread pool, so that a picture may be missing when it is first asked for.</param>
+sealed class RasterCache(bool inBackground) : IDisposable
 {
-    const long MaxBytes = 64 << 20;
+    const long MaxBytes = 48 << 20;
     const int MaxSide = 4096;
 
-    readonly Dictionary<(Sprite, int, int), Raster> rasters = [];
+    // In milliseconds. A whole new screen is worth a pause; an icon that scrolls into view is not worth a stutter.
+    const float LeastPatience = 4, MostPatience = 100;
+
+    readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    readonly List<Task> missing = [];
+    readonly ConcurrentQueue<string> faults = [];
+    float missingPixels;
     long bytes;
     long frame;
-    TimeSpan spent;
 
-    /// <summary>How long a frame may spend on new pictures before the rest wait for the next one.</summary>
-    public TimeSpan Budget { get; set; } = TimeSpan.MaxValue;
+    /// <summary>No picture in view has been missing in this frame.</summary>
+    public bool IsComplete => missing.Count == 0;
 
     public void BeginFrame()
     {
         frame++;
-        spent = TimeSpan.Zero;
+        ForgetMissing();
         if (bytes > MaxBytes)
             Trim();
     }
 
-    public Raster? Get(Sprite sprite, Vector2 pixels)
+    /// <summary>While that size is being made, another size of the sprite stands in; null if there is none.</summary>
+    public Raster? Get(Sprite sprite, Vector2 pixels, bool isInView)
     {
         var key = (sprite, Width: Round(pixels.X), Height: Round(pixels.Y));
-        if (!rasters.TryGetValue(key, out var raster))
+        if (!entries.TryGetValue(key, out var entry))
+            entries[key] = entry = new(Begin(sprite, key.Width, key.Height));
+        entry.LastFrame = frame;
+        while (faults.TryDequeue(out var fault))
+            Stage.Log.Error(fault);
+        if (!isInView)
+            return null;
+        if (entry.Making.IsCompleted)
+            return entry.Making.Result;
+        if (!missing.Contains(entry.Making))
         {
-            if (spent > Budget)
-                return null;
-            var start = Stopwatch.GetTimestamp();
-            raster = rasters[key] = Make(sprite, key.Width, key.Height);
-            bytes += raster.Bytes;
-            spent += Stopwatch.GetElapsedTime(start);
+            missing.Add(entry.Making);
+            missingPixels += key.Width * key.Height;
         }
-        raster.LastFrame = frame;
-        return raster;
+        return StandIn(sprite);
+    }
+
+    /// <summary>Waits a little for what this frame has lacked. True when some of it came, and the frame should be redrawn.</summary>
+    public bool AwaitMissing(float screenPixels)
+    {
+        if (IsComplete)
+            return false;
+        Task.WaitAll([.. missing], (int)Math.Clamp(MostPatience * missingPixels / screenPixels, LeastPatience, MostPatience));
+        if (!missing.Exists(static task => task.IsCompleted))
+            return false;
+        ForgetMissing();
+        return true;
     }
 
     public void Dispose()
     {
-        foreach (var raster in rasters.Values)
-            raster.Image?.Dispose();
-        rasters.Clear();
+        foreach (var entry in entries.Values)
+            entry.Making.Result.Image?.Dispose();
+        entries.Clear();
     }
 
     // Nearby sizes share a raster.
     static int Round(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels / 4 - 0.01f) * 4, 4, MaxSide);
 
-    static Raster Make(Sprite sprite, int width, int height)
+    Task<Raster> Begin(Sprite sprite, int width, int height) =>
+        inBackground ? Task.Run(() => Make(sprite, width, height)) : Task.FromResult(Make(sprite, width, height));
+
+    Raster Make(Sprite sprite, int width, int height)
     {
         try
         {
             using var bitmap = sprite.Rasterize(width, height);
-            var ink = InkBounds(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
-            if (ink.IsEmpty)
-                return new(null, default);
-            using var whole = bitmap.PeekPixels();
-            using var trimmed = whole.ExtractSubset(ink);
-            var part = new SKRect(
-                (float)ink.Left / width, (float)ink.Top / height, (float)ink.Right / width, (float)ink.Bottom / height);
-            return new(SKImage.FromPixelCopy(trimmed), part);
+            var raster = Raster.Of(bitmap);
+            Interlocked.Add(ref bytes, raster.Bytes);
+            return raster;
         }
         catch (Exception exception)
         {
-            Stage.Log.Error($"The picture \"{sprite}\" cannot be drawn: {exception.Message}");
-            return new(null, default);
+            faults.Enqueue($"The picture \"{sprite}\" cannot be drawn: {exception.Message}");
+            return Raster.Blank;
         }
     }
 
-    static SKRectI InkBounds(ReadOnlySpan<uint> pixels, int width, int height)
+    Raster? StandIn(Sprite sprite)
     {
-        int left = width, right = 0, top = height, bottom = 0;
-        for (var y = 0; y < height; y++)
+        foreach (var (key, entry) in entries)
         {
-            var row = pixels.Slice(y * width, width);
-            var first = row.IndexOfAnyExcept(0u);
-            if (first < 0)
-                continue;
-            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
-            (top, bottom) = (Math.Min(top, y), y + 1);
+            if (key.Sprite == sprite && entry.Making.IsCompleted)
+                return entry.Making.Result;
         }
-        // One clear pixel stays around the ink, or scaling would smear its edge.
-        return right == 0 ? default : SKRectI.Intersect(new(left - 1, top - 1, right + 1, bottom + 1), new(0, 0, width, height));
+        return null;
+    }
+
+    void ForgetMissing()
+    {
+        missing.Clear();
+        missingPixels = 0;
     }
 
     void Trim()
     {
-        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastFrame).ToList())
+        var unused = entries.Where(pair => pair.Value.Making.IsCompleted && pair.Value.LastFrame < frame - 1);
+        foreach (var (key, entry) in unused.OrderBy(pair => pair.Value.LastFrame).ToList())
         {
-            if (bytes < MaxBytes * 3 / 4 || raster.LastFrame >= frame - 1)
+            entries.Remove(key);
+            entry.Making.Result.Image?.Dispose();
+            if (Interlocked.Add(ref bytes, -entry.Making.Result.Bytes) < MaxBytes * 3 / 4)
                 return;
-            rasters.Remove(key);
-            raster.Image?.Dispose();
-            bytes -= raster.Bytes;
         }
+    }
+
+    sealed class Entry(Task<Raster> making)
+    {
+        public Task<Raster> Making => making;
+        public long LastFrame { get; set; }
     }
 }

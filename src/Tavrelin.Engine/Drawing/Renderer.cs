@@ -15,22 +15,19 @@ public readonly record struct Viewport(float SurfaceWidth, float SurfaceHeight)
 }
 
 /// <summary>The one drawing path: a stage onto any Skia canvas.</summary>
-public sealed class Renderer : IDisposable
+/// <param name="isLive">New pictures are rasterised on other threads, and a slow one may come a frame or two late.</param>
+public sealed class Renderer(bool isLive = false) : IDisposable
 {
     // A node's children may reach a little beyond its box, as a badge does.
     const float Overhang = 60;
 
     static readonly SKColor Surround = new(0x12, 0x0d, 0x22);
 
-    readonly Painter painter = new();
+    readonly Painter painter = new(new RasterCache(isLive));
     readonly SKRoundRect mask = new();
 
-    /// <summary>How long a frame may spend rasterising new pictures; those left over appear in the next frames.</summary>
-    public TimeSpan RasterBudget
-    {
-        get => painter.Rasters.Budget;
-        set => painter.Rasters.Budget = value;
-    }
+    /// <summary>The last frame lacked none of its pictures.</summary>
+    public bool IsComplete => painter.Rasters.IsComplete;
 
     public void Draw(Stage stage, SKCanvas canvas, Viewport viewport)
     {
@@ -38,13 +35,9 @@ public sealed class Renderer : IDisposable
         Stage.Root.UpdateLayout();
         painter.Rasters.BeginFrame();
         (painter.Canvas, painter.PixelsPerUnit) = (canvas, viewport.PixelsPerUnit);
-        canvas.Clear(Surround);
-        canvas.Save();
-        canvas.Translate(viewport.SurfaceWidth / 2, viewport.SurfaceHeight / 2);
-        canvas.Scale(viewport.PixelsPerUnit);
-        canvas.ClipRect(Box(Stage.Root));
-        Draw(Stage.Root, Color.White, greyed: false, magnification: 1, mayCull: false);
-        canvas.Restore();
+        DrawRoot(canvas, viewport);
+        if (painter.Rasters.AwaitMissing(viewport.SurfaceWidth * viewport.SurfaceHeight))
+            DrawRoot(canvas, viewport);
     }
 
     /// <summary>A picture of the stage, drawn on the CPU.</summary>
@@ -62,6 +55,17 @@ public sealed class Renderer : IDisposable
     }
 
     internal static SKRect Box(Node node) => new(-node.Width / 2, -node.Height / 2, node.Width / 2, node.Height / 2);
+
+    void DrawRoot(SKCanvas canvas, Viewport viewport)
+    {
+        canvas.Clear(Surround);
+        canvas.Save();
+        canvas.Translate(viewport.SurfaceWidth / 2, viewport.SurfaceHeight / 2);
+        canvas.Scale(viewport.PixelsPerUnit);
+        canvas.ClipRect(Box(Stage.Root));
+        Draw(Stage.Root, Color.White, greyed: false, magnification: 1, mayCull: false);
+        canvas.Restore();
+    }
 
     void Draw(Node node, Color tint, bool greyed, float magnification, bool mayCull)
     {

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Tavrelin.Engine;
 
@@ -12,11 +10,7 @@ public sealed record SpritePart(string Name, Sprite Sprite, Vector2 Pivot);
 /// <summary>A vector drawing, read only when it is first measured or drawn. It never changes; variants are new sprites.</summary>
 public sealed class Sprite
 {
-    // The SVG library keeps process-wide caches of its own.
-    static readonly Lock Parser = new();
-
     readonly Func<XElement> read;
-    readonly Lazy<XElement> header;
     readonly Lazy<Vector2> size;
     readonly Lazy<SpritePart[]> parts;
     readonly ConcurrentDictionary<string, Sprite> variants = new();
@@ -25,8 +19,7 @@ public sealed class Sprite
     {
         Name = name;
         this.read = read;
-        header = new(() => new XElement("svg", read().Attributes().Where(attribute => !attribute.IsNamespaceDeclaration)));
-        size = new(() => Numbers(header.Value, "viewBox") is [_, _, var width, var height] ? new(width, height) : Vector2.One);
+        size = new(() => Numbers(read(), "viewBox") is [_, _, var width, var height] ? new(width, height) : Vector2.One);
         parts = new(() => [.. Groups(read()).Select(Part)]);
     }
 
@@ -45,12 +38,6 @@ public sealed class Sprite
             svg.SetAttributeValue("viewBox", FormattableString.Invariant($"{x - side / 2} {y - side / 2} {side} {side}"));
     });
 
-    /// <summary>Loads the SVG library, which takes a while: a host calls this early, off the main thread.</summary>
-    public static void WarmUp() => new Sprite("warm-up", () => XElement.Parse("""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><linearGradient id="a"><stop offset="0" stop-color="#fff"/>
-        </linearGradient><g transform="scale(1)"><path d="M0 0h1v1z" fill="url(#a)" stroke="#000"/><circle r="1"/></g></svg>
-        """)).Record().Dispose();
-
     /// <summary>
     /// The drawing with colours ("#rrggbb") exchanged, and without the groups whose data-element is not
     /// <paramref name="element"/>. It is made once for each element.
@@ -66,28 +53,17 @@ public sealed class Sprite
         }
     });
 
-    /// <summary>The drawing as Skia commands that fill <see cref="Size"/>. The caller disposes of them.</summary>
-    public SKSvg Record()
-    {
-        var svg = read();
-        svg.SetAttributeValue("width", Size.X);
-        svg.SetAttributeValue("height", Size.Y);
-        var recording = new SKSvg();
-        lock (Parser)
-            recording.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
-        return recording;
-    }
-
-    /// <summary>Draws the sprite at a size in pixels. The caller disposes of the bitmap.</summary>
+    /// <summary>Draws the sprite at a size in pixels, on any thread. The caller disposes of the bitmap.</summary>
     public SKBitmap Rasterize(int width, int height)
     {
+        var svg = read();
+        using var picture = SvgDrawing.Record(svg);
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var origin = Numbers(svg, "viewBox") is [var x, var y, _, _] ? new SKPoint(x, y) : default;
         using var canvas = new SKCanvas(bitmap);
-        using var recording = Record();
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        if (recording.Picture is { } picture)
-            canvas.DrawPicture(picture);
+        canvas.DrawPicture(picture, -origin.X, -origin.Y);
         return bitmap;
     }
 
@@ -98,10 +74,7 @@ public sealed class Sprite
     static IEnumerable<XElement> Groups(XElement svg) =>
         svg.Elements().Where(child => child.Name.LocalName == "g" && child.Attribute("id") is not null);
 
-    static float[] Numbers(XElement element, string attribute) =>
-        Array.ConvertAll(
-            ((string?)element.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
-            number => float.Parse(number, CultureInfo.InvariantCulture));
+    static float[] Numbers(XElement element, string attribute) => SvgAttributes.Numbers(element.Text(attribute));
 
     SpritePart Part(XElement group)
     {

@@ -7,6 +7,7 @@ static class BenchCommand
 {
     static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Benches =
     [
+        ("game", GameBench.Measure),
         ("server", ServerBench.Measure),
     ];
 

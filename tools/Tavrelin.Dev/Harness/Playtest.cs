@@ -39,6 +39,9 @@ public sealed partial class Playtest : IDisposable
     public BackendClient Client { get; private set; } = null!;
     public float FrameSeconds { get; set; } = 1 / 60f;
 
+    /// <summary>What a frame is. The benchmark also draws and times it.</summary>
+    public Action<Playtest> RunFrame { get; set; } = game => game.Stage.Tick(game.FrameSeconds);
+
     /// <summary>The game's own copy of the player document.</summary>
     public PlayerData PlayerData => Get<BackendManager>().playerData;
 
@@ -88,7 +91,7 @@ public sealed partial class Playtest : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            Stage.Tick(FrameSeconds);
+            RunFrame(this);
             ThrowOnFault();
         }
         return this;
