@@ -33,16 +33,17 @@ require_dotnet() {
 }
 
 # build_and_run PROJECT_FOLDER CONFIGURATION [ARGUMENT...]: the build speaks only when it fails.
+# A Release is published, which is when a project can be compiled ahead of time.
 build_and_run() {
-  local project=$1 configuration=$2 name folder output
+  local project=$1 configuration=$2 name verb=build folder=bin output
   shift 2
   name=$(basename "$project")
-  folder=$(tr "[:upper:]" "[:lower:]" <<<"$configuration")
-  local program="$ROOT/artifacts/bin/$name/$folder/$name.dll"
+  [[ $configuration != Release ]] || verb=publish folder=publish
+  local program="$ROOT/artifacts/$folder/$name/$(tr "[:upper:]" "[:lower:]" <<<"$configuration")/$name.dll"
 
   require_dotnet
   [[ -f $program ]] || echo "Building $name for the first time..." >&2
-  if ! output=$(dotnet build "$ROOT/$project" --configuration "$configuration" --verbosity quiet 2>&1); then
+  if ! output=$(dotnet "$verb" "$ROOT/$project" --configuration "$configuration" --verbosity quiet 2>&1); then
     echo "$output" >&2
     exit 1
   fi

@@ -58,10 +58,12 @@ public sealed partial class BackendClient
 
     void FollowConnection()
     {
-        var current = transport.Connection;
-        if (current == connection)
-            return;
+        if (transport.Connection is var current && current != connection)
+            ChangeConnection(current);
+    }
 
+    void ChangeConnection(int current)
+    {
         connection = current;
         heldBack.Clear();
         foreach (var (id, _) in pending.Where(entry => !entry.Value.IsDurable))

@@ -65,15 +65,12 @@ public sealed partial class BackendClient : IDisposable
     public void Pump()
     {
         // Taken first, so that what a handler sends is answered in a later frame however fast the backend is.
-        List<BackendMessage> arrived = [];
+        List<BackendMessage>? arrived = null;
         while (transport.TryReceive(out var text))
-            Guard(() => arrived.Add(Json.Read<BackendMessage>(text)));
+            Read(text, arrived ??= []);
         FollowConnection();
-        arrived.AddRange(failures);
-        failures.Clear();
-
-        foreach (var message in arrived)
-            Guard(() => Deliver(message));
+        if (arrived is not null || failures.Count > 0)
+            DeliverWithFailures(arrived ?? []);
     }
 
     public void Dispose()
@@ -81,6 +78,17 @@ public sealed partial class BackendClient : IDisposable
         transport.Dispose();
         foreach (var outbox in outboxes.Values)
             outbox.Dispose();
+    }
+
+    // Apart from Pump, so that a frame in which nothing arrives allocates nothing.
+    void Read(string text, List<BackendMessage> arrived) => Guard(() => arrived.Add(Json.Read<BackendMessage>(text)));
+
+    void DeliverWithFailures(List<BackendMessage> arrived)
+    {
+        arrived.AddRange(failures);
+        failures.Clear();
+        foreach (var message in arrived)
+            Guard(() => Deliver(message));
     }
 
     ClientMessage Track(ServerEvent serverEvent, Action<Reply>? onReply)

@@ -8,7 +8,7 @@ public sealed class Painter : IDisposable
     const int MaxCached = 2048;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     readonly Dictionary<(uint, bool), SKColorFilter> filters = [];
@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; internal set; } = null!;
 
     internal RasterCache Rasters { get; }
+    internal PlateCache Plates { get; } = new();
     internal float PixelsPerUnit { get; set; } = 1;
     internal float Magnification { get; set; } = 1;
     internal Color Tint { get; set; } = Color.White;
@@ -61,16 +62,37 @@ public sealed class Painter : IDisposable
         var target = SKRect.Create(
             box.Left + part.Left * box.Width, box.Top + part.Top * box.Height, part.Width * box.Width, part.Height * box.Height);
         var sampling = box.Width * Magnification < units.X * 0.6f ? Shrunk : Smooth;
-        var imagePaint = Prepare(Color.White.WithAlpha(color.A), color, null, additive);
-        imagePaint.IsAntialias = false;
-        Canvas.DrawImage(image, target, sampling, imagePaint);
+        Canvas.DrawImage(image, target, sampling, ForImage(color, additive));
+    }
+
+    /// <summary>The whole pixels nearest to a box; null while the canvas is turned or scaled, and has no such grid.</summary>
+    internal SKRectI? Snap(SKRect box)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var error = Math.Abs(matrix.ScaleX - PixelsPerUnit) + Math.Abs(matrix.ScaleY - PixelsPerUnit) + Math.Abs(matrix.SkewX);
+        if (error > 1e-5f)
+            return null;
+        // The size is rounded apart from the place, so that it stays the same as the box moves.
+        var pixels = matrix.MapRect(box);
+        var size = new SKSizeI(Nearest(box.Width * PixelsPerUnit), Nearest(box.Height * PixelsPerUnit));
+        return SKRectI.Create(new(Nearest(pixels.MidX - size.Width / 2f), Nearest(pixels.MidY - size.Height / 2f)), size);
+    }
+
+    internal SKPaint ForImage(Color color, bool additive = false)
+    {
+        Prepare(Color.White.WithAlpha(color.A), color, null, additive);
+        paint.IsAntialias = false;
+        return paint;
     }
 
     public void Dispose()
     {
         Rasters.Dispose();
+        Plates.Dispose();
         paint.Dispose();
     }
+
+    static int Nearest(float pixels) => (int)MathF.Floor(pixels + 0.501f);
 
     static void Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value)
         where TKey : notnull where TValue : IDisposable

@@ -25,6 +25,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
     readonly Painter painter = new(new RasterCache(isLive));
     readonly SKRoundRect mask = new();
+    Node? coverAhead;
 
     /// <summary>The last frame lacked none of its pictures.</summary>
     public bool IsComplete => painter.Rasters.IsComplete;
@@ -56,6 +57,21 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
     internal static SKRect Box(Node node) => new(-node.Width / 2, -node.Height / 2, node.Width / 2, node.Height / 2);
 
+    /// <summary>The last node that hides all that is drawn before it.</summary>
+    static Node? TopmostCover(Node node)
+    {
+        var isSolid = node is { Visible: true, Opacity: >= 1, Tint.A: >= 1, ClipRadius: null };
+        if (!isSolid || node.Rotation != 0 || node.Emphasis != 1 || node.Jitter != default)
+            return null;
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (TopmostCover(node.Children[i]) is { } cover)
+                return cover;
+        }
+        var corner = new Vector2(Stage.Width, Stage.Height) / 2;
+        return node.IsOpaque && node.WorldBounds.Contains(corner) && node.WorldBounds.Contains(-corner) ? node : null;
+    }
+
     void DrawRoot(SKCanvas canvas, Viewport viewport)
     {
         canvas.Clear(Surround);
@@ -63,6 +79,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
         canvas.Translate(viewport.SurfaceWidth / 2, viewport.SurfaceHeight / 2);
         canvas.Scale(viewport.PixelsPerUnit);
         canvas.ClipRect(Box(Stage.Root));
+        coverAhead = TopmostCover(Stage.Root);
         Draw(Stage.Root, Color.White, greyed: false, magnification: 1, mayCull: false);
         canvas.Restore();
     }
@@ -83,7 +100,10 @@ public sealed class Renderer(bool isLive = false) : IDisposable
             greyed |= node.Greyed;
             magnification *= Math.Max(Math.Abs(node.Scale.X), Math.Abs(node.Scale.Y));
             (painter.Tint, painter.Greyed, painter.Magnification) = (tint, greyed, magnification);
-            node.Draw(painter);
+            if (node == coverAhead)
+                coverAhead = null;
+            if (coverAhead is null)
+                node.Draw(painter);
             for (var i = 0; i < node.Children.Count; i++)
                 Draw(node.Children[i], tint, greyed, magnification, node is Stack or Grid || node.Parent is ScrollView);
         }

@@ -15,7 +15,8 @@ public sealed class Sprite
     readonly Lazy<SpritePart[]> parts;
     readonly ConcurrentDictionary<string, Sprite> variants = new();
 
-    Sprite(string name, Func<XElement> read)
+    /// <param name="read">Gives a fresh copy of the SVG each time, on any thread.</param>
+    public Sprite(string name, Func<XElement> read)
     {
         Name = name;
         this.read = read;

@@ -12,6 +12,9 @@ public partial class Node
     /// <summary>A mask: when set, nothing shows or is hit outside this node's box, rounded by this radius.</summary>
     public float? ClipRadius { get; set; }
 
+    /// <summary>A promise that nothing shows through its box. While it fills the stage, nothing behind it is drawn.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>Shifts the picture but not the layout or the hit test, as a shake does.</summary>
     public Vector2 Jitter { get; set; }
 

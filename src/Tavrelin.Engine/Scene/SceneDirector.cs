@@ -21,8 +21,12 @@ public sealed class SceneDirector
 
     internal void ApplyPendingChange()
     {
-        if (pending is not { } name)
-            return;
+        if (pending is not null)
+            Change(pending);
+    }
+
+    void Change(string name)
+    {
         pending = null;
         if (builders.TryGetValue(name, out var build))
         {

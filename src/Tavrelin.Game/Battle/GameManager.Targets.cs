@@ -44,10 +44,13 @@ public sealed partial class GameManager
     {
         if (!Stage.Input.IsDown || DragManager.instance.isDragging || IsPointerOverUIObject())
             return;
-        if (TutorialManager.BlocksEnemyPresses)
-            return;
+        if (!TutorialManager.BlocksEnemyPresses)
+            TargetEnemyAt(Stage.Input.Pointer);
+    }
+
+    void TargetEnemyAt(Vector2 point)
+    {
         // Boxes overlap in a large wave: the player means the enemy nearest to the pointer.
-        var point = Stage.Input.Pointer;
         var tapped = enemies.Where(enemy => enemy.Node.Get<Hitbox>()?.WorldBounds.Contains(point) == true)
             .MinBy(enemy => Math.Abs(enemy.Node.X - point.X));
         if (tapped is null)

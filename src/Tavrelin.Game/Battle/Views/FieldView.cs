@@ -7,7 +7,7 @@ public sealed class FieldView : Node
     public const float Bottom = 100;
 
     // A place's open ground ends 920 units below its top edge.
-    readonly Backdrop scenery = new Backdrop().Scaled(1.03f).At(0, Bottom + 120);
+    readonly Backdrop scenery = new Backdrop().Scaled(1.03f);
 
     public FieldView()
     {
@@ -15,7 +15,7 @@ public sealed class FieldView : Node
         var sight = new Picture("icons/target", 120).At(0, 90).With(new MoveUpAndDown { range = 12, time = 0.5f });
         Target = new Node().Holding(sight).Hidden();
         Target.Insert(0, ring);
-        Add(scenery, Canvas, Target);
+        Add(Window(scenery), Canvas, Target);
     }
 
     public Node Canvas { get; } = new();
@@ -45,5 +45,13 @@ public sealed class FieldView : Node
         var chest = new Node().Holding(new Shine(460), new Picture(220) { Sprite = GameArt.Chest(kind) });
         Canvas.Add(chest.At(position.X, position.Y).Scaled(0)).ScaleTo(1, 0.4f, Ease.OutBack);
         SoundManager.instance.PlayEffect3("Effects/chestAppear");
+    }
+
+    /// <summary>Leaves out the half of the scenery that lies behind the team and the board, but for the reach of a shake.</summary>
+    static Node Window(Backdrop scenery)
+    {
+        const float Reach = 40, Height = Stage.Height / 2 - Bottom + 2 * Reach, Middle = (Stage.Height / 2 + Bottom) / 2;
+        var window = new Node(Stage.Width + 2 * Reach, Height) { ClipRadius = 0 };
+        return window.At(0, Middle).Holding(scenery.At(0, Bottom + 120 - Middle));
     }
 }

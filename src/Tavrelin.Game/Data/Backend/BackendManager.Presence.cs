@@ -6,6 +6,8 @@ public sealed partial class BackendManager
     const string RegisteredDate = "registeredDate";
     const int MinutesCounted = 10;
 
+    static readonly string[] MinuteKeys = [.. Enumerable.Range(0, MinutesCounted + 1).Select(minute => $"{minute}minutes")];
+
     /// <summary>Seconds played on the day of the first start.</summary>
     public float onlineTime;
 
@@ -48,8 +50,9 @@ public sealed partial class BackendManager
         if (!settings.Has(RegisteredDate))
             settings.Set(RegisteredDate, DeviceDate.Today);
 
-        var registered = settings.GetString(RegisteredDate);
-        while (registered == DeviceDate.Today)
+        if (settings.GetString(RegisteredDate) != DeviceDate.Today)
+            yield break;
+        for (var registered = DeviceDate.Now.Date; DeviceDate.Now.Date == registered;)
         {
             onlineTime += Stage.DeltaTime;
             if (ReportNextMinute(settings) == MinutesCounted)
@@ -66,10 +69,10 @@ public sealed partial class BackendManager
     {
         for (var minute = MinutesCounted; minute >= 1; minute--)
         {
-            if (onlineTime <= minute * 60 || settings.GetInt($"{minute}minutes") == 1)
+            if (onlineTime <= minute * 60 || settings.GetInt(MinuteKeys[minute]) == 1)
                 continue;
             AnalyticsManager.instance.OnlineMinutes(minute);
-            settings.Set($"{minute}minutes", 1);
+            settings.Set(MinuteKeys[minute], 1);
             return minute;
         }
         return 0;

@@ -19,7 +19,7 @@ public sealed class MoveUpAndDown : Component
     {
         StopRoutines();
         startPos = Node.Position;
-        Run(Move());
+        Run(Swing.Forever(time, t => Node.Position = startPos + Direction * range * t, isMoveBack));
     }
 
     protected override void OnShown()
@@ -34,13 +34,5 @@ public sealed class MoveUpAndDown : Component
         // Or each showing would start a little further along.
         if (!isHandGesture)
             Node.Position = startPos;
-    }
-
-    IEnumerable<Wait> Move()
-    {
-        void Place(float t) => Node.Position = startPos + Direction * range * t;
-
-        while (true)
-            yield return isMoveBack ? Wait.For(Swing.Once(time, Place)) : Swing.OneWay(time, Place);
     }
 }

@@ -10,7 +10,7 @@ public sealed class Backdrop : Node
     public Backdrop(string place = "menu", float width = Stage.Width, float height = Stage.Height) : base(width, height)
     {
         Add(far, near);
-        Place = place;
+        (Place, IsOpaque) = (place, true);
     }
 
     /// <summary>A name that is no place, as one from outside may be, shows the menu's scenery.</summary>

@@ -47,7 +47,9 @@ static class GameBench
 
     static List<Figure> MeasureApart(string part, string display)
     {
-        using var child = Start(new("dotnet", [typeof(GameBench).Assembly.Location, PartCommand, part])
+        var settings = Path.Combine(AppContext.BaseDirectory, "Tavrelin.Desktop.runtimeconfig.json");
+        var program = typeof(GameBench).Assembly.Location;
+        using var child = Start(new("dotnet", ["exec", "--runtimeconfig", settings, program, PartCommand, part])
         {
             Environment = { ["DISPLAY"] = $":{display}", ["SDL_VIDEO_DRIVER"] = "x11" },
         });
