@@ -57,7 +57,8 @@ public sealed class Painter : IDisposable
         // A scale that is being tweened keeps one raster; only a real enlargement gets a finer one.
         var detail = Magnification > 2.6f ? 4 : Magnification > 1.3f ? 2 : 1;
         var units = rasterSize ?? new Vector2(box.Width, box.Height) * detail;
-        if (Rasters.Get(sprite, units * PixelsPerUnit, isInView: !Canvas.QuickReject(box)) is not { Image: { } image, Part: var part })
+        var raster = Rasters.Get(sprite, units * PixelsPerUnit, isInView: !Canvas.QuickReject(box));
+        if (raster is not { Image: { } image, Part: var part })
             return;
         var target = SKRect.Create(
             box.Left + part.Left * box.Width, box.Top + part.Top * box.Height, part.Width * box.Width, part.Height * box.Height);

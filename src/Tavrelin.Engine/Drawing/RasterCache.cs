@@ -51,7 +51,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
         return StandIn(sprite);
     }
 
-    /// <summary>Waits a little for what this frame has lacked. True when some of it came, and the frame should be redrawn.</summary>
+    /// <summary>Waits a little for what this frame has lacked. True when some came, and the frame is worth redrawing.</summary>
     public bool AwaitMissing(float screenPixels)
     {
         if (IsComplete)

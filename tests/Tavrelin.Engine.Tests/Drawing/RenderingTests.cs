@@ -29,8 +29,8 @@ public class RenderingTests : StageTest
     [InlineData(60, 400)]
     public void A_plate_at_rest_looks_as_it_does_while_it_is_scaled(float width, float height)
     {
-        BoxStyle style = new(Red, Blue) { Radius = 40, Outline = Color.White, OutlineWidth = 4, Lip = 8, Gloss = 0.4f, Shadow = 10 };
-        var plate = Stage.Root.Add(new Box(style, width, height));
+        BoxStyle style = new(Red, Blue) { Radius = 40, Outline = Color.White, OutlineWidth = 4 };
+        var plate = Stage.Root.Add(new Box(style with { Lip = 8, Gloss = 0.4f, Shadow = 10 }, width, height));
         using var atRest = Picture(new Renderer());
         plate.Scale = new(1.0001f);
         using var scaled = Picture(new Renderer());

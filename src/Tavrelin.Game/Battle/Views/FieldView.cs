@@ -47,7 +47,7 @@ public sealed class FieldView : Node
         SoundManager.instance.PlayEffect3("Effects/chestAppear");
     }
 
-    /// <summary>Leaves out the half of the scenery that lies behind the team and the board, but for the reach of a shake.</summary>
+    /// <summary>Leaves out the scenery that lies behind the team and the board, but for the reach of a shake.</summary>
     static Node Window(Backdrop scenery)
     {
         const float Reach = 40, Height = Stage.Height / 2 - Bottom + 2 * Reach, Middle = (Stage.Height / 2 + Bottom) / 2;

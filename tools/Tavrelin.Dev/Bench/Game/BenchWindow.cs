@@ -4,7 +4,7 @@ using Tavrelin.Desktop;
 
 namespace Tavrelin.Dev;
 
-/// <summary>The game's own window, a timed frame at a time. A frame's time ends when the graphics driver has finished it.</summary>
+/// <summary>The game's own window, a timed frame at a time. A frame ends when the graphics driver has finished it.</summary>
 sealed class BenchWindow : IDisposable
 {
     public static readonly SKSizeI Size = new(540, 960);

@@ -4,7 +4,7 @@ using System.Globalization;
 
 namespace Tavrelin.Dev;
 
-/// <summary>The game's figures, under Xvfb. Each part has a process of its own, so that none warms up or swells another.</summary>
+/// <summary>The game's figures, under Xvfb. Each part has a process of its own, so none warms up or swells another.</summary>
 static class GameBench
 {
     const string PartCommand = "bench-part";
@@ -35,7 +35,7 @@ static class GameBench
         }
     }
 
-    /// <summary>One part, on whatever display there is: what <see cref="Measure"/> starts, and what a profiler is given.</summary>
+    /// <summary>One part, on whatever display there is: what <see cref="Measure"/> starts, and what to profile.</summary>
     public static Command CreatePartCommand()
     {
         var part = new Argument<string>("PART").AcceptOnlyFromAmong([.. Parts.Keys]);

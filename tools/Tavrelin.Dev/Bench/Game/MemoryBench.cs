@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tavrelin.Dev;
 
-/// <summary>The process's memory over a new player's first fifty battles, with the menus, stories and summons between them.</summary>
+/// <summary>Memory over a new player's first fifty battles, with the menus, stories and summons between them.</summary>
 static class MemoryBench
 {
     const int Settled = 10, Battles = 50;
@@ -34,6 +34,7 @@ static class MemoryBench
 
         var settled = ResidentAfter(Settled);
         var growth = ResidentAfter(Battles) - settled;
-        return [new("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte), new("rss_growth_mb", growth / Megabyte)];
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        return [new("peak_rss_mb", peak / Megabyte), new("rss_growth_mb", growth / Megabyte)];
     }
 }
