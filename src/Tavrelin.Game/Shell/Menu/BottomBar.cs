@@ -30,7 +30,7 @@ public sealed class NavTab : Button
     {
         Name = term;
         icon = new Picture(iconName, 86).At(0, 16);
-        Label = new Label(term, Theme.Caption.In(Color.White), width - 12, 36).Dock(Side.Bottom, 0, 7);
+        Label = new Label(term, Theme.Caption.In(Color.White), width - 4, 36).Dock(Side.Bottom, 0, 7);
         Add(plate, icon, Label, Badge.At(38, 44));
     }
 
