@@ -16,6 +16,7 @@ public sealed class DealScene() : ShopPage<DealView>(new())
         Player.dailyFreeDeal = 1;
         Menu.ReceiveRewards(FreeDeal, "dailyFreeDeal", showDialog: true);
         View.freeDealButton.Set(isWaiting: false);
+        View.dealNoti.Hide();
     }
 
     protected override void OnCreated()

@@ -27,7 +27,10 @@ public sealed class CrystalView : Node
 
         var title = new TitleRibbon(SummonKind.TitleTerm(kind), 600).Dock(Side.Top, 0, 60);
         var motes = new ParticleEmitter(SummonEffects.Motes(light, new(640, 80)) with { Rate = 26, Life = (2, 3.5f) });
-        Add(new Backdrop("summon"), shine, magic_circle.Holding(circle), motes.At(0, -270), orbit, crystal, title, gachaText);
+
+        // Larger than the stage, so that the shake bares no edge.
+        var scenery = new Backdrop("summon").Scaled(1.06f);
+        Add(scenery, shine, magic_circle.Holding(circle), motes.At(0, -270), orbit, crystal, title, gachaText);
         Circle(0);
     }
 
