@@ -3,12 +3,14 @@ using SkiaSharp;
 namespace Tavrelin.Engine;
 
 /// <summary>How one part of a model is moved about its pivot. The offset is in the drawing's units, y up.</summary>
-public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale)
+/// <param name="Shade">How far the part alone is darkened, from 0 to 1.</param>
+public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale, float Shade = 0)
 {
     public static readonly Pose Rest = new(default, 0, Vector2.One);
 
-    public static Pose Lerp(Pose a, Pose b, float t) =>
-        new(Vector2.Lerp(a.Offset, b.Offset, t), float.Lerp(a.Rotation, b.Rotation, t), Vector2.Lerp(a.Scale, b.Scale, t));
+    public static Pose Lerp(Pose a, Pose b, float t) => new(
+        Vector2.Lerp(a.Offset, b.Offset, t), float.Lerp(a.Rotation, b.Rotation, t), Vector2.Lerp(a.Scale, b.Scale, t),
+        float.Lerp(a.Shade, b.Shade, t));
 }
 
 /// <summary>An animation: the pose of each named part at a progress from 0 to 1.</summary>
@@ -82,8 +84,8 @@ public class Model : Node
         for (var i = 0; i < parts.Count; i++)
         {
             painter.Canvas.Save();
-            ApplyPose(painter.Canvas, parts[i].Name);
-            painter.DrawSprite(parts[i].Sprite, box, Color.White);
+            var light = 1 - ApplyPose(painter.Canvas, parts[i].Name).Shade;
+            painter.DrawSprite(parts[i].Sprite, box, new Color(light, light, light));
             if (Glare > 0)
                 painter.DrawSprite(parts[i].Sprite, box, Color.White.WithAlpha(Glare), additive: true);
             painter.Canvas.Restore();
@@ -93,7 +95,7 @@ public class Model : Node
     static Pose Sample(Clip clip, string part, float time) =>
         clip.PoseOf(part, clip.Loops ? time / clip.Length % 1 : Math.Min(1, time / clip.Length));
 
-    void ApplyPose(SKCanvas canvas, string part)
+    Pose ApplyPose(SKCanvas canvas, string part)
     {
         if (rig.Parents.TryGetValue(part, out var parent))
             ApplyPose(canvas, parent);
@@ -110,5 +112,6 @@ public class Model : Node
             canvas.RotateDegrees(-pose.Rotation, pivot.X, pivot.Y);
             canvas.Scale(pose.Scale.X, pose.Scale.Y, pivot.X, pivot.Y);
         }
+        return pose;
     }
 }

@@ -12,6 +12,7 @@ public static class MonsterRig
         [new Clip(Idle, 4.2f, Loops: true, Breathe), new Clip(Attack, 0.55f, Loops: false, Lunge)],
         new Dictionary<string, string>
         {
+            ["aura"] = "body",
             ["back"] = "body",
             ["tail"] = "body",
             ["head"] = "body",
@@ -28,7 +29,7 @@ public static class MonsterRig
         {
             "body" => Pose.Rest with { Scale = new(1 - 0.012f * breath, 1 + 0.022f * breath) },
             "head" => Pose.Rest with { Rotation = 1.6f * MathF.Sin(MathF.Tau * t), Offset = new(0, 1.5f * late) },
-            "eyes" => Pose.Rest with { Scale = new(1, Math.Clamp(Math.Abs(t - 0.8f) / 0.022f, 0.1f, 1)) },
+            "eyes" => Blink(Math.Clamp((0.026f - Math.Abs(t - 0.8f)) / 0.016f, 0, 1)),
             "arm" => Pose.Rest with { Rotation = 2.5f * late },
             "tail" => Pose.Rest with { Rotation = 5 * late },
             "back" => Pose.Rest with { Scale = new(1 + 0.03f * late, 1) },
@@ -37,18 +38,21 @@ public static class MonsterRig
         };
     }
 
+    /// <summary>Flattened and darkened, any eye becomes the ink line of a shut lid.</summary>
+    static Pose Blink(float shut) => Pose.Rest with { Scale = new(1, 1 - 0.82f * shut), Shade = 0.85f * shut * shut };
+
     static Pose Lunge(string part, float t)
     {
-        // A crouch in the first third, then the leap.
+        // A crouch in the first third, then the leap. The weapon is raised, then brought down away from the face.
         var crouch = t < 0.35f ? MathF.Sin(MathF.PI * t / 0.35f) : 0;
         var leap = t < 0.3f ? 0 : MathF.Sin(MathF.PI * Ease.Out((t - 0.3f) / 0.7f));
         return part switch
         {
             "body" => new(new(0, 26 * leap), 0, new(1 + 0.08f * crouch + 0.1f * leap, 1 - 0.12f * crouch + 0.14f * leap)),
-            "head" => Pose.Rest with { Rotation = 4 * crouch - 4 * leap },
-            "arm" => Pose.Rest with { Rotation = 14 * crouch - 22 * leap },
-            "tail" => Pose.Rest with { Rotation = 12 * leap },
-            "back" or "aura" => Pose.Rest with { Scale = new(1 + 0.12f * leap) },
+            "head" => Pose.Rest with { Rotation = 4 * leap - 4 * crouch },
+            "arm" => Pose.Rest with { Rotation = 20 * leap - 14 * crouch },
+            "tail" => Pose.Rest with { Rotation = -10 * leap },
+            "back" => Pose.Rest with { Scale = new(1 + 0.08f * leap, 1) },
             _ => Pose.Rest,
         };
     }

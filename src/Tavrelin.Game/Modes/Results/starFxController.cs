@@ -31,7 +31,7 @@ public sealed class starFxController : Node
         {
             yield return Wait.Seconds(0.5f);
             ParticleEmitter.Spawn(this, new(StarsGroup.XOf(star, ea), 0), sparks);
-            SoundManager.instance.PlayEffect2("Effects/star", 1 + 0.12f * star);
+            SoundManager.instance.PlayEffect2("Effects/star", Pitch.Rising(star));
         }
     }
 }
