@@ -18,7 +18,7 @@ sealed class WindowProbe : Box, IScrollable
         using var stage = new Stage(new(ContentFolder.Find()));
         Stage.Log.Written += entry => Console.WriteLine($"logged {entry}");
         Stage.Register(new Mixer(Stage.ContentRoot));
-        Stage.Get<Mixer>().AddChannel(loop: true).Play("Effects/warning");
+        Stage.Get<Mixer>().AddChannel(loop: true).Play("Effects/wave");
         using var disk = new DiskQueue(Console.WriteLine);
         DesktopDevices.Register(dataFolder, disk, window);
         Stage.Get<INotifications>().Schedule(TimeSpan.Zero, new("Tavrelin", "Your chest is ready to open!", Color.White));

@@ -82,7 +82,8 @@ public sealed record CardGrade(Color Color, int Rank)
     /// <summary>Rings close in on the card while it swells, trembles and glows ever brighter.</summary>
     public IEnumerable<Wait> Charge(Node card, Node body)
     {
-        SoundManager.instance.PlayEffect("Effects/summon", 0.75f + 0.25f * Rank);
+        // A fourth or a fifth higher keeps the tune in key.
+        SoundManager.instance.PlayEffect("Effects/summon", Rank switch { 1 => 1, 2 => 4 / 3f, _ => 1.5f });
         var glare = new Picture("effects/glow", 420) { Tint = Color, Additive = true };
         var ring = new Picture("effects/ring", 560) { Tint = Color, Additive = true };
         var lines = new Picture("effects/speedlines", 420 + 160 * Rank) { Tint = Color, Additive = true };
