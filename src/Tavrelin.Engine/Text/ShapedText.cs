@@ -38,8 +38,9 @@ sealed class ShapedText : IDisposable
                 scale = Math.Max(smallest, scale * ShrinkStep);
                 block = Set(spans, style, box.X);
             }
-            Overflows = IsTooHigh(box) && block.LineCount > 1;
-            if (Overflows)
+            var isCutShort = IsTooHigh(box) && block.LineCount > 1;
+            Overflows = isCutShort || BreaksAWord();
+            if (isCutShort)
                 block.MaxLines = Math.Max(1, (int)((box.Y + Slack) / (Height / block.LineCount)));
             // A single line stays beside whatever it labels; a paragraph starts where its reader does.
             if (isRightToLeft && style.Align == Align.Start && (block.LineCount > 1 || style.VerticalAlign == Align.Start))
@@ -51,7 +52,7 @@ sealed class ShapedText : IDisposable
 
     public Vector2 Size { get; }
 
-    /// <summary>Even at the smallest size the text was too long, and ends in an ellipsis.</summary>
+    /// <summary>Even at the smallest size the text was too long: it ends in an ellipsis, or a word is split.</summary>
     public bool Overflows { get; }
 
     public float CaretX(int index) =>

@@ -18,7 +18,6 @@ public static partial class LanguageLint
         var localization = new Localization(contentRoot, new Settings());
         var samples = new TermSamples(contentRoot);
         var languages = Languages.AtLaunch.Select(language => language.Name);
-        languages = languages.Where(name => File.Exists(Path.Combine(contentRoot, "locales", Localization.FileName(name))));
 
         List<string> faults = [];
         foreach (var language in languages.OrderBy(language => language != Localization.English))
