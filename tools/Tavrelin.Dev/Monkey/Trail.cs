@@ -3,7 +3,7 @@ namespace Tavrelin.Dev;
 /// <summary>Everything that the monkey did, and that happened to it.</summary>
 public sealed class Trail
 {
-    const int Reported = 25;
+    const int Reported = 40;
 
     int? searchStart;
 

@@ -92,7 +92,8 @@ public sealed class ArenaHistory : Component
 
     void Ask(ServerEvent serverEvent, Action<ScriptData> onSuccess) => BackendManager.Request(serverEvent, reply =>
     {
-        if (!IsDestroyed)
+        // A late revenge would replace the set-up of a battle that is on its way.
+        if (!IsDestroyed && !Initiate.IsLeaving)
             onSuccess(reply);
     });
 }
