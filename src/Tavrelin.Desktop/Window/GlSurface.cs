@@ -8,7 +8,9 @@ namespace Tavrelin.Desktop;
 sealed unsafe class GlSurface : ISurface
 {
     const int StencilBits = 8;
-    const long TextureBudget = 256 << 20;
+
+    // Skia fills whatever budget it has with textures that it might use again. This one is some sixteen windows' worth.
+    const long TextureBytesPerPixel = 64, LeastTextureBytes = 32 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -23,7 +25,6 @@ sealed unsafe class GlSurface : ISurface
         this.context = context;
         this.functions = functions;
         this.graphics = graphics;
-        graphics.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -59,6 +60,7 @@ sealed unsafe class GlSurface : ISurface
         {
             surface?.Dispose();
             target?.Dispose();
+            graphics.SetResourceCacheLimit(Math.Max(LeastTextureBytes, TextureBytesPerPixel * size.Width * size.Height));
             var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, frameBuffer);
             surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -15,6 +15,7 @@ sealed unsafe class NativeWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public NativeWindow(string title)
     {
+        NativeHeap.KeepSmall();
         SDL_SetAppMetadata(title, typeof(NativeWindow).Assembly.GetName().Version?.ToString(3), title.ToLowerInvariant());
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

@@ -6,7 +6,8 @@ namespace Tavrelin.Engine;
 /// <param name="inBackground">Rasterises on the thread pool, so that a picture may be missing when it is first asked for.</param>
 sealed class RasterCache(bool inBackground) : IDisposable
 {
-    const long MaxBytes = 48 << 20;
+    // The bound grows with the screen: it is some sixteen screens' worth.
+    const int BytesPerScreenPixel = 64;
     const int MaxSide = 4096;
 
     // In milliseconds. A whole new screen is worth a pause; an icon that scrolls into view is not worth a stutter.
@@ -15,6 +16,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
     readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
     readonly List<Task> missing = [];
     readonly ConcurrentQueue<string> faults = [];
+    float screenPixels;
     float missingPixels;
     long bytes;
     long frame;
@@ -22,8 +24,11 @@ sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>No picture in view has been missing in this frame.</summary>
     public bool IsComplete => missing.Count == 0;
 
-    public void BeginFrame()
+    float MaxBytes => BytesPerScreenPixel * screenPixels;
+
+    public void BeginFrame(float screenPixels)
     {
+        this.screenPixels = screenPixels;
         frame++;
         ForgetMissing();
         if (bytes > MaxBytes)
@@ -52,7 +57,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
     }
 
     /// <summary>Waits a little for what this frame has lacked. True when some came, and the frame is worth redrawing.</summary>
-    public bool AwaitMissing(float screenPixels)
+    public bool AwaitMissing()
     {
         if (IsComplete)
             return false;

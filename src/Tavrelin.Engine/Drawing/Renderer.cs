@@ -34,10 +34,10 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     {
         stage.Activate();
         Stage.Root.UpdateLayout();
-        painter.Rasters.BeginFrame();
+        painter.Rasters.BeginFrame(viewport.SurfaceWidth * viewport.SurfaceHeight);
         (painter.Canvas, painter.PixelsPerUnit) = (canvas, viewport.PixelsPerUnit);
         DrawRoot(canvas, viewport);
-        if (painter.Rasters.AwaitMissing(viewport.SurfaceWidth * viewport.SurfaceHeight))
+        if (painter.Rasters.AwaitMissing())
             DrawRoot(canvas, viewport);
     }
 

@@ -28,7 +28,12 @@ static class MemoryBench
         long ResidentAfter(int battles)
         {
             while (journey.Diary.Battles.Count < battles)
+            {
                 journey.PlayTo(game.Scene == "" ? 1 : game.PlayerData.dungeon + 1);
+                // These records are the harness's, not the game's.
+                game.Wire.Sent.Clear();
+                game.Log.Clear();
+            }
             return Environment.WorkingSet;
         }
 
