@@ -9,8 +9,8 @@ sealed unsafe class GlSurface : ISurface
 {
     const int StencilBits = 8;
 
-    // Skia fills whatever budget it has with textures that it might use again. This one is some sixteen windows' worth.
-    const long TextureBytesPerPixel = 64, LeastTextureBytes = 32 << 20;
+    // Skia fills whatever budget it has with textures that it might use again. This one is a dozen windows' worth.
+    const long TextureBytesPerPixel = 48, LeastTextureBytes = 24 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;

@@ -6,8 +6,8 @@ namespace Tavrelin.Engine;
 /// <param name="inBackground">Rasterises on the thread pool, so that a picture may be missing when it is first asked for.</param>
 sealed class RasterCache(bool inBackground) : IDisposable
 {
-    // The bound grows with the screen: it is some sixteen screens' worth.
-    const int BytesPerScreenPixel = 64;
+    // The bound grows with the screen: it is a dozen screens' worth.
+    const int BytesPerScreenPixel = 48;
     const int MaxSide = 4096;
 
     // In milliseconds. A whole new screen is worth a pause; an icon that scrolls into view is not worth a stutter.

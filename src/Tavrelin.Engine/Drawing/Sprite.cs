@@ -10,6 +10,9 @@ public sealed record SpritePart(string Name, Sprite Sprite, Vector2 Pivot);
 /// <summary>A vector drawing, read only when it is first measured or drawn. It never changes; variants are new sprites.</summary>
 public sealed class Sprite
 {
+    // A large picture is painted in bands, side by side.
+    const int PixelsPerBand = 100_000, MostBands = 6;
+
     readonly Func<XElement> read;
     readonly Lazy<Vector2> size;
     readonly Lazy<SpritePart[]> parts;
@@ -61,10 +64,15 @@ public sealed class Sprite
         using var picture = SvgDrawing.Record(svg);
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var origin = Numbers(svg, "viewBox") is [var x, var y, _, _] ? new SKPoint(x, y) : default;
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture, -origin.X, -origin.Y);
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, MostBands);
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new(0, height * band / bands, width, height * (band + 1) / bands));
+            canvas.Clear();
+            canvas.Scale(width / Size.X, height / Size.Y);
+            canvas.DrawPicture(picture, -origin.X, -origin.Y);
+        });
         return bitmap;
     }
 

@@ -25,6 +25,9 @@ static partial class ResourceLint
         try
         {
             using var bitmap = sprite.Rasterize(32, 32);
+            // Where two shapes meet, a pixel may lose a quarter of its opacity.
+            if (IsScenery(sprite.Name) && bitmap.Pixels.Any(pixel => pixel.Alpha < 180))
+                return "has holes, though nothing is drawn behind it";
             return bitmap.GetPixelSpan().ContainsAnyExcept((byte)0) ? null : "is blank";
         }
         catch (Exception exception) when (exception is System.Xml.XmlException or FormatException)
@@ -32,6 +35,9 @@ static partial class ResourceLint
             return exception.Message;
         }
     }
+
+    static bool IsScenery(string name) =>
+        name.StartsWith("places/", StringComparison.Ordinal) || name.EndsWith("/layer0", StringComparison.Ordinal);
 
     static string? SoundFault(SoundLibrary sounds, string name)
     {

@@ -5,7 +5,7 @@ namespace Tavrelin.Dev;
 /// <summary>Frame times in the busiest battle and in the scrolling monster book, and what a waiting battle allocates.</summary>
 static class FrameBench
 {
-    const int BattleFrames = 1800, IdleFrames = 600, Flicks = 12;
+    const int BattleFrames = 1200, IdleFrames = 600, Flicks = 12;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -44,7 +44,9 @@ static class FrameBench
 
         game.RunFrame = _ => window.Frame(game);
         bot.WaitForTurn();
-        return (battleTimes, floorTimes, IdleBytes(window, game.Tick(IdleFrames)));
+        // Choosing a hint, and the reports of a first day's first minutes, are events and not waiting.
+        game.Advance(TimeSpan.FromDays(1)).WaitUntil(() => bot.Battle.View.Hand.Visible);
+        return (battleTimes, floorTimes, IdleBytes(window, game.Wait(3)));
     }
 
     static double IdleBytes(BenchWindow window, Playtest game)

@@ -14,8 +14,8 @@ static class GameBench
 
     static readonly OrderedDictionary<string, Func<IEnumerable<Figure>>> Parts = new()
     {
-        ["frames"] = FrameBench.Measure,
         ["start"] = StartBench.Measure,
+        ["frames"] = FrameBench.Measure,
         ["screens"] = ScreenBench.Measure,
         ["memory"] = MemoryBench.Measure,
     };
