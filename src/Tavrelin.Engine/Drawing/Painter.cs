@@ -7,6 +7,9 @@ public sealed class Painter : IDisposable
 {
     const int MaxCached = 2048;
 
+    // A raster that outgrows the stage costs tens of megabytes: it is made no finer than it has to be.
+    const float HugeUnits = 1800;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -55,7 +58,9 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, SKRect box, Color color, bool additive = false, Vector2? rasterSize = null)
     {
         // A scale that is being tweened keeps one raster; only a real enlargement gets a finer one.
-        var detail = Magnification > 2.6f ? 4 : Magnification > 1.3f ? 2 : 1;
+        var detail = Magnification > 2.6f ? 4 : Magnification > 1.3f ? 2 : 1f;
+        while (Math.Max(box.Width, box.Height) * detail > HugeUnits && detail / 2 >= Math.Min(1, Magnification))
+            detail /= 2;
         var units = rasterSize ?? new Vector2(box.Width, box.Height) * detail;
         var raster = Rasters.Get(sprite, units * PixelsPerUnit, isInView: !Canvas.QuickReject(box));
         if (raster is not { Image: { } image, Part: var part })

@@ -16,6 +16,12 @@ sealed record Raster(SKImage? Image, SKRect Part)
         var ink = InkBounds(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
         if (ink.IsEmpty)
             return Blank;
+        if (ink.Size == bitmap.Info.Size)
+        {
+            // An image shares the pixels of a bitmap that can no longer change.
+            bitmap.SetImmutable();
+            return new(SKImage.FromBitmap(bitmap), SKRect.Create(1, 1));
+        }
         using var whole = bitmap.PeekPixels();
         using var trimmed = whole.ExtractSubset(ink);
         var part = new SKRect(
