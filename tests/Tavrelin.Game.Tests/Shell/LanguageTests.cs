@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Tavrelin.Game.Tests;
 
@@ -15,6 +16,9 @@ public sealed class LanguageTests
     [InlineData("quest")]
     [InlineData("inboxScene")]
     [InlineData("arenaStore")]
+    [InlineData("bossMode")]
+    [InlineData("wheelSpinning")]
+    [InlineData("tutorialBox")]
     public void AChangeOfLanguageShowsAtOnceBehindTheDialog(string screen)
     {
         Assert.Equal(AfterChoosingGerman(startIn: "German"), AfterChoosingGerman(startIn: Localization.English));
@@ -25,6 +29,36 @@ public sealed class LanguageTests
             game.Menu.ShowSetLanguageDialog();
             return game.Click("German").Rest().Texts;
         }
+    }
+
+    // A showcase shows only a few of the texts that its tightest labels have to hold.
+    [Fact]
+    public void EverySpeciesMaterialAndGuildNoticeFitsItsLabelInEveryLanguage()
+    {
+        using var game = Showcase.Named("guild").Start();
+        var terms = Stage.Localization.Table(Localization.English).Keys;
+        var (monster, material) = (new MonsterCard(), new MaterialCard());
+        material.Set("fire1", "");
+        (Label Label, IEnumerable<string> Terms)[] places =
+        [
+            (monster.Level, terms.Where(term => Stage.Localization.Has(term + ".2"))),
+            (material.Descendants<Label>().First(), terms.Where(term => Regex.IsMatch(term, @"^material_\w+\d$"))),
+            (game.Find<GuildView>().guildAnnouncement, terms.Where(term => term.StartsWith("guild_notice_"))),
+        ];
+        Assert.All(places, place => Assert.NotEmpty(place.Terms));
+
+        List<string> tooLong = [];
+        foreach (var (language, _) in Languages.AtLaunch)
+        {
+            Stage.Localization.Language = language;
+            foreach (var (label, term) in places.SelectMany(place => place.Terms.Select(term => (place.Label, term))))
+            {
+                label.Term = term;
+                if (label.Overflows)
+                    tooLong.Add($"{language} {term}: {label.Text}");
+            }
+        }
+        Assert.True(tooLong.Count == 0, string.Join('\n', tooLong));
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public sealed class GuildPageTests : GameTest
         game.AsVeteran().OpenMenu().Click("menu_guild").Rest();
         game.Click(game.All<FoundRow>()[0]).Rest().Click("join").Rest().Click(game.Menu.confirmToJoinGuildDialog.Confirm).Rest();
         Assert.True(game.Shows("Rowan joined the guild"));
+        Assert.StartsWith("guild_notice_", Page.guildAnnouncement.Term);
 
         var gold = game.PlayerData.gold;
         game.Click("guild_check_in_button").Rest().Click("ok").Click("members");

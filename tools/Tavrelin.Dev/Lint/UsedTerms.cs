@@ -22,7 +22,7 @@ static partial class UsedTerms
             .. source.Find(ShortCode()).Select(code => code.EndsWith(".1", StringComparison.Ordinal) ? code[..^2] : code),
             .. source.Find(Tribe()).Select(tribe => "tribe_" + tribe.ToLowerInvariant()),
         ],
-        [_, "tables", "events.json" or "ad-creatives.json"] => source.Find(Caption()),
+        [_, "tables", "events.json" or "ad-creatives.json" or "guilds.json"] => source.Find(Caption()),
         _ => [],
     };
 
@@ -45,6 +45,6 @@ static partial class UsedTerms
     [GeneratedRegex("\"tribe\": \"([^\"]+)\"")]
     private static partial Regex Tribe();
 
-    [GeneratedRegex("""(?<="(?:eventName|titleText|bubbleText)": |"choices": \[(?:"[^"]*", )*)"([^"]*)["]""")]
+    [GeneratedRegex("""(?<="(?:eventName|titleText|bubbleText|announcement)": |"choices": \[(?:"[^"]*", )*)"([^"]*)["]""")]
     private static partial Regex Caption();
 }

@@ -81,7 +81,7 @@ public sealed class SummonCard : Node
         portrait.Set(monsterShortCode, element: element);
         front.Add(new MonsterStars(32).At(0, -54)).Set(monsterShortCode, stars);
         var name = MonsterList.instance.IsShortCodeValid(monsterShortCode) ? MonsterCatalogue.SpeciesOf(monsterShortCode) : "";
-        front.Add(new Label(name, Theme.Caption, 166, 36).At(0, -94));
+        front.Add(new Label(name, Theme.Caption, 174, 36).At(0, -94));
     }
 
     void ShowItem(Reward item)

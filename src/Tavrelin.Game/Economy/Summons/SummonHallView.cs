@@ -80,6 +80,8 @@ public sealed class HallShortcut : TextButton
     public HallShortcut(string term, string icon) : base(term, null, 207, 80, icon)
     {
         Label.Style = Theme.Body.OfSize(26);
+        (Label.Width, Label.X) = (142, 24);
+        Icon!.X -= 8;
         Add(Badge.Dock(Side.TopRight, -6, -8));
     }
 

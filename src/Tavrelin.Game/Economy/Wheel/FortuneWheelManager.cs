@@ -34,7 +34,7 @@ public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
     {
         while (Math.Ceiling((due - Stage.Clock.GetUtcNow()).TotalSeconds) is > 0 and var left)
         {
-            txt.Text = $"{preText} {TimeText.WithHours((int)left)}";
+            txt.Text = $"{Terms.Translate(preText)} {TimeText.WithHours((int)left)}";
             yield return Wait.Frame;
         }
         SetFreeSpin(isAvailable: true);
@@ -97,7 +97,7 @@ public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
     {
         countdown?.Stop();
         if (IsShown && !isFreeSpinAvailable && freeSpinDue is { } due)
-            countdown = Run(CountDownTimer(View.countDownNextFreeSpinText, due, Terms.Translate("next_free_spin_in")));
+            countdown = Run(CountDownTimer(View.countDownNextFreeSpinText, due, "next_free_spin_in"));
     }
 
     void SetFreeSpin(bool isAvailable)

@@ -77,7 +77,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         IEnumerable<string> text, float boxYPosition, string boxAnchor, Vector2 arrowPosition, string arrowDirection,
         int tapRequire)
     {
-        var messages = text.Select(term => term == "" ? "" : Terms.Translate(term)).ToList();
+        var messages = text.ToList();
         tutorialBox.Place(boxAnchor, boxYPosition);
         tutorialBox.Message.Text = "";
         tutorialBox.Show();
@@ -86,7 +86,8 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         foreach (var message in messages)
         {
             tapCount = 0;
-            yield return Wait.For(Typewriter.Type(tutorialBox.Message, message, () => tapCount >= tapRequire));
+            tutorialBox.Message.Bind(() => message == "" ? "" : Terms.Translate(message));
+            yield return Wait.For(Typewriter.Reveal(tutorialBox.Message, () => tapCount >= tapRequire));
             yield return Wait.Until(() => tapCount >= tapRequire);
         }
         if (!IsInMenu)

@@ -21,7 +21,7 @@ public class MonsterCard : LongPress
 
     public MonsterPortrait Portrait { get; } = new MonsterPortrait(144).Dock(Side.Top, 0, 8);
     public MonsterStars Stars { get; } = new MonsterStars(29).At(0, -52);
-    public Label Level { get; } = new Label(Theme.Caption, 148, 38).At(0, -90);
+    public Label Level { get; } = new Label(Theme.Caption, 156, 38).At(0, -90);
     public Picture LockMark { get; } = new Picture("icons/lock", 40).At(-52, -10);
     public Node TeamMark { get; } = new Box(Theme.Paper with { Radius = 99, Shadow = 2, OutlineWidth = 3 }, 46, 46)
         .Holding(new Picture("icons/flag", 30)).At(55, 94);

@@ -101,12 +101,14 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
             .WithAvatar(entry.GetString("avatar"), PlayerData.GetRankFromExp(entry.GetInt("exp") ?? 0));
         line.Clicked = () => Menu.ShowPlayerDetailDialog(id);
         line.Score.Icon.Hide();
-        line.Score.Label.Bind(() => Numbers.Plain(score) + Terms.Translate(" คะแนน"));
+        line.Score.Label.Bind(Points);
         if (id == Player.playerID)
         {
             View.playerRank.Bind(() => Terms.Translate("อันดับที่ ") + Numbers.Plain(index + 1));
-            View.playerScore.Text = line.Score.Label.Text;
+            View.playerScore.Bind(Points);
         }
         return line;
+
+        string Points() => Numbers.Plain(score) + Terms.Translate(" คะแนน");
     }
 }

@@ -25,7 +25,8 @@ public sealed class TimeCounter(TextStyle style, float width = 0, float height =
     {
         while (left-- > 0)
         {
-            Text = (shouldHavePreText ? Terms.Translate("time_left") + ": " : "") + TimeText.Clock(left);
+            var clock = TimeText.Clock(left);
+            Bind(() => shouldHavePreText ? $"{Terms.Translate("time_left")}: {clock}" : clock);
             bar?.FillAmount = (float)left / period;
             yield return Wait.Seconds(1);
         }

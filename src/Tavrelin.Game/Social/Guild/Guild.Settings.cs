@@ -95,7 +95,12 @@ public sealed partial class Guild
     void ShowAnnouncement(string text)
     {
         announcement = text;
-        View.guildAnnouncement.Bind(() => text == "" ? Terms.Translate("no_announcement") : text);
+
+        // The computer's guilds announce in terms. What a player wrote is shown as it stands.
+        if (text.StartsWith("guild_notice_", StringComparison.Ordinal) && Stage.Localization.Has(text))
+            View.guildAnnouncement.Term = text;
+        else
+            View.guildAnnouncement.Bind(() => text == "" ? Terms.Translate("no_announcement") : text);
     }
 
     /// <summary>A random icon, and one not drawn before while there is such a one.</summary>
