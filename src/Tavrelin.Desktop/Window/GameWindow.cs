@@ -11,10 +11,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>After a stall the game goes on where it was, instead of leaping ahead.</summary>
     const float LongestFrame = 0.1f;
     const int MinimisedNapMilliseconds = 250;
+    const int FramesBetweenTrims = 180;
 
     readonly NativeWindow window;
     volatile bool isClosing;
     bool isPaused;
+    long framesDrawn;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(string title = "Tavrelin") => window = new NativeWindow(title);
@@ -83,6 +85,8 @@ public sealed unsafe class GameWindow : IDisposable
         var size = window.Pixels;
         Renderer.Draw(stage, window.Surface.Begin(size), new Viewport(size.Width, size.Height));
         window.Surface.Present();
+        if (++framesDrawn % FramesBetweenTrims == 0)
+            NativeHeap.GiveBack();
     }
 
     /// <summary>The first signal closes the window, so that the game saves; a second one ends the process.</summary>
