@@ -72,6 +72,9 @@ public sealed class InputSystem
     /// <summary>The topmost node that stops the pointer at a point.</summary>
     public Node? HitTest(Vector2 point)
     {
+        // A window may be larger than the stage. What has slid out into its margins is neither drawn nor under any blocker.
+        if (!Area.Around(default, new(Stage.Width, Stage.Height)).Contains(point))
+            return null;
         Stage.Root.UpdateLayout();
         return Stage.Root.HitTest(point);
     }

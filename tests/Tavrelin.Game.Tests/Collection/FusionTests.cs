@@ -61,6 +61,21 @@ public sealed class FusionTests : GameTest
         Assert.Equal(before, Now());
     }
 
+    [Theory]
+    [InlineData(2, true, 0)]
+    [InlineData(2, false, 0)]
+    [InlineData(5, true, 1)]
+    public void AFusionThatIsCutShortCostsGoldOnlyIfItTookPlace(float seconds, bool quits, int fused)
+    {
+        var price = Open().TapCard("kingarthur.1").Find<FuseScene2>().goldUse;
+        var (gold, owned) = (game.PlayerData.gold, game.Owned().Count);
+        game.Click("inventory_fuse").Wait(seconds);
+        if (quits)
+            game.Stage.Quit();
+        game.OpenMenu();
+        Assert.Equal((gold - fused * price, owned - fused), (game.AfterRestart().gold, game.Owned().Count));
+    }
+
     [Fact]
     public void OnlyFiveSpareMonstersCanBeChosenAndEveryCheckComesBeforeThePayment()
     {

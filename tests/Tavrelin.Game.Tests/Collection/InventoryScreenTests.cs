@@ -31,6 +31,24 @@ public sealed class InventoryScreenTests : GameTest
         Assert.Equal((0, 0), (game.PlayerData.gold, game.PlayerData.stones));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePriceOfALevelOnItsWayCannotBeSpentElsewhere(bool isRefused)
+    {
+        game.AsVeteran().OpenInventory().TapCard("merlin.1");
+        var price = game.PlayerData.gold = game.Owned("merlin.1").CalculateGoldNeedForLevel();
+        game.Wire.Hold("LevelUpMonsterByID");
+        game.Click("inventory_level_up").Click("inventory_fuse").Wait(1).TapCard("darkegg.1");
+        Assert.InRange(game.Find<FuseScene2>().goldUse, 1, price);
+        game.Click("inventory_fuse").Find<NotEnoughGoldDialog>();
+
+        game.Get<BackendManager>().SavePlayerData();
+        game.Wire.Fail("LevelUpMonsterByID", times: isRefused ? 1 : 0);
+        game.Wire.Release("LevelUpMonsterByID");
+        Assert.Equal(isRefused ? (price, 24) : (0, 25), (game.AfterRestart().gold, game.Owned("merlin.1").level));
+    }
+
     [Fact]
     public void AMonsterIsSoldOnlyWhenItIsUnlockedAndOutOfEveryTeam()
     {

@@ -41,6 +41,17 @@ public sealed class CardRevealTests
         Assert.True(game.Shows("x500") && game.Shows("summon_again"));
     }
 
+    [Theory]
+    [InlineData(20, true, 10)]
+    [InlineData(19, false, 90)]
+    public void SummonAgainShowsWhatItWillTake(int premiumScrolls, bool inScrolls, int amount)
+    {
+        using var game = SummonSteps.InHall(new { premiumScrolls });
+        var price = game.Click(game.Hall().PremiumTen).TapCrystal().Find<OpenCardsView>().summonAgainBtn.Price;
+        var icon = inScrolls ? game.Menu.premiumScrollIcon : game.Menu.gemIcon;
+        Assert.Equal((icon, $"{amount}"), (price.Icon.Sprite, price.Label.Text));
+    }
+
     [Fact]
     public void TheLastStepOfAClimbBegunEarlierGivesTheHeroAndEndsTheOffer()
     {

@@ -37,6 +37,31 @@ public sealed class WheelTests
         int Won(string word) => won.Where(reward => reward.Is(word)).Sum(reward => reward.Number);
     }
 
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("close leave")]
+    [InlineData("close quit")]
+    [InlineData("quit leave")]
+    [InlineData("stop leave quit")]
+    public void ASpinPaysOnceHoweverItEnds(string steps)
+    {
+        using var game = StoreSteps.Open(new { gold = 0 }, menu => menu.ShowWheelScene());
+        game.Find<FortuneWheelManager>().wheelData = [new("700.gold", 100)];
+        game.Click("wheel_spin").Wait(1);
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "quit")
+                game.Stage.Quit();
+            else if (step == "leave")
+                game.OpenMenu();
+            else if (step == "close")
+                game.Dismiss();
+            else
+                game.Wait(4);
+        }
+        Assert.Equal(700, game.AfterRestart().gold);
+    }
+
     [Fact]
     public void TheCountdownGoesOnWhileTheWheelIsClosed()
     {

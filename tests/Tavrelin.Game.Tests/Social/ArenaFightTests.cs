@@ -30,6 +30,19 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
+    public void NothingCanBePressedBetweenTheAttackAndTheBattle()
+    {
+        var attack = OpenArena().Click("arena_find_opponent").Rest().Find<ArenaOpponentView>().attackBtn;
+        game.Click(attack).Menu.LoadingComplete();
+        while (game.Scene == "main")
+        {
+            Assert.DoesNotContain(game.All<Button>(), game.CanReach);
+            game.Click(attack.WorldCenter).Back();
+        }
+        Assert.Equal((GameManager.SceneName, 4), (game.Scene, Player.arenaSwords));
+    }
+
+    [Fact]
     public void FollowingTheTutorialsPointerLeadsIntoAFight()
     {
         game.AsVeteran().OpenMenu();

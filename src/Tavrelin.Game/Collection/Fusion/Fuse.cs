@@ -6,7 +6,7 @@ public sealed class Fuse() : ForgeSequence(new())
 {
     public const string Occasion = "fuseMonster";
 
-    int count;
+    int count, goldToReturn;
     bool isComplete;
 
     public IEnumerable<Wait> Manager(Node g, float startAngle)
@@ -31,7 +31,7 @@ public sealed class Fuse() : ForgeSequence(new())
     public IEnumerable<Wait> FuseComplete()
     {
         Run(Menu.SpawnFireWorks());
-        isComplete = true;
+        (isComplete, goldToReturn) = (true, 0);
         MonsterData[] materials = [.. Menu.mons2fuse];
         var isAnswered = false;
         IncreaseExp(Menu.monA!, RunRecord.expGet, materials.Length, succeeded =>
@@ -82,7 +82,7 @@ public sealed class Fuse() : ForgeSequence(new())
 
     protected override void OnShown()
     {
-        (count, isComplete) = (0, false);
+        (count, isComplete, goldToReturn) = (0, false, Menu.goldPaidToFuse);
         ShowForm(Menu.monA!.shortCode);
         Menu.HideGameObject(View.materials);
         foreach (var (index, (image, material)) in View.materials.Zip(Menu.mons2fuse).Index())
@@ -96,6 +96,10 @@ public sealed class Fuse() : ForgeSequence(new())
         }
         After(1, () => SoundManager.instance.PlayEffect("Effects/evolve"));
     }
+
+    protected override void OnQuit() => CallOff();
+
+    protected override void OnDestroyed() => CallOff();
 
     static void Consume(MonsterData[] materials)
     {
@@ -111,7 +115,20 @@ public sealed class Fuse() : ForgeSequence(new())
     void Refund()
     {
         EndCelebration();
-        Backend.AddGold(Menu.goldPaidToFuse, Occasion);
+        GiveBack(Menu.goldPaidToFuse);
+    }
+
+    /// <summary>A fusion that ends before the backend has heard of it costs nothing.</summary>
+    void CallOff()
+    {
+        if (goldToReturn > 0)
+            GiveBack(goldToReturn);
+        goldToReturn = 0;
+    }
+
+    static void GiveBack(int gold)
+    {
+        Backend.AddGold(gold, Occasion);
         Backend.SavePlayerData();
     }
 }

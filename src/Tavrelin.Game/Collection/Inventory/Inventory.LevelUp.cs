@@ -34,17 +34,29 @@ public sealed partial class Inventory
             View.Add(new LevelUpEffect(monster.element).At(0, 280));
         SoundManager.instance.PlayEffect("Effects/levelUp");
 
+        // Input stays open while the backend is asked, so the price is set aside where nothing else can spend it.
+        (Player.gold, Player.stones) = (Player.gold - gold, Player.stones - stones);
         isLevelUpPending = true;
         var request = new ServerEvent("LevelUpMonsterByID")
             .With("monsterID", monster.objectId).With("levelAdd", 1).With("goldNeed", gold).With("stonesNeed", stones);
         BackendManager.Send(request, reply =>
         {
             isLevelUpPending = false;
+            (Player.gold, Player.stones) = (Player.gold + gold, Player.stones + stones);
             if (reply.HasErrors)
-                Backend.OnError();
+                ForgoLevel();
             else
                 GainLevel(monster, gold, stones);
         });
+    }
+
+    // A save or a label may have caught the purse while the price was set aside.
+    void ForgoLevel()
+    {
+        Backend.SavePlayerData();
+        if (!IsDestroyed)
+            UpdateCurrencyText();
+        Backend.OnError();
     }
 
     void GainLevel(MonsterData monster, int gold, int stones)

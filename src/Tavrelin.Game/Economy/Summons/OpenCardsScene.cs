@@ -82,6 +82,8 @@ public sealed class OpenCardsScene() : SummonCounter<OpenCardsView>(new())
         (again.Clicked, again.Price.Icon.Sprite, again.Price.Amount) = RunRecord.gachaType switch
         {
             SummonKind.Normal => ((Action)(() => OpenNormalGacha(pulls)), Menu.famePointIcon, SummonPrice.InFame(pulls)),
+            SummonKind.Premium when Player.premiumScrolls >= pulls =>
+                (() => OpenPremiumGacha(pulls), Menu.premiumScrollIcon, pulls),
             SummonKind.Premium => (() => OpenPremiumGacha(pulls), Menu.gemIcon, SummonPrice.InGems(pulls)),
             SummonKind.Legendary => (() => OpenLegendaryGacha(pulls), GameArt.Resource("legendaryOrbs"), SummonPrice.Orbs),
             _ => (() => OpenStepUpGacha(pulls, RunRecord.selectedStepGacha), Menu.gemIcon, pulls * SummonPrice.Gems),

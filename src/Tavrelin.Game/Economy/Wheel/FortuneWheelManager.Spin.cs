@@ -1,10 +1,10 @@
 namespace Tavrelin.Game.Economy;
 
-// A spin, from the press to the prize. It pauses while the wheel is hidden.
+// A spin, from the press to the prize. It pauses while the wheel is hidden, and pays at once if the menu or the game ends.
 public sealed partial class FortuneWheelManager
 {
     const float SpinSeconds = 4, ExtraTurns = 8 * 360;
-    const string SpinTask = "SpinWheel";
+    const string SpinTask = "SpinWheel", Occasion = "wheel";
 
     public float randomFinalAngle;
 
@@ -53,9 +53,30 @@ public sealed partial class FortuneWheelManager
     {
         if (index >= wheelData.Count)
             return;
-        Menu.ReceiveRewards([wheelData[index].item], "wheel", showDialog: true);
+        Menu.ReceiveRewards([wheelData[index].item], Occasion, showDialog: true);
+        CountSpin();
+    }
+
+    protected override void OnQuit() => PayUnfinishedSpin();
+
+    protected override void OnDestroyed() => PayUnfinishedSpin();
+
+    static void CountSpin()
+    {
         RunRecord.AddTodayTasksProgress(SpinTask, 1);
         RunRecord.AddWeeklyTasksProgress(SpinTask, 1);
+    }
+
+    void PayUnfinishedSpin()
+    {
+        if (!_isStarted)
+            return;
+        _isStarted = false;
+        var sector = WheelMath.SectorAt((int)WheelMath.nfmod(_finalAngle, 360)) ?? 0;
+        if (sector >= wheelData.Count)
+            return;
+        CountSpin();
+        RewardReader.Menu.Receive([wheelData[sector].item], Occasion);
     }
 
     void Turn(float seconds)
