@@ -2,7 +2,7 @@ namespace Tavrelin.Dev;
 
 /// <summary>
 /// Chooses what to press: any control within reach, and rather one that has seldom been tried, or that once led to where such
-/// controls wait.
+/// controls wait. Looking for the way home, it rather takes a control that once led somewhere familiar.
 /// </summary>
 sealed class Curiosity(Playtest game, Random random)
 {
@@ -19,7 +19,7 @@ sealed class Curiosity(Playtest game, Random random)
     public static string KindOf(Node control) =>
         $"{control} {control.Descendants<Label>(onlyVisible: true).FirstOrDefault()?.Term}".TrimEnd();
 
-    public Node? Choose()
+    public Node? Choose(bool homeward = false)
     {
         var kinds = game.All<IPressable>()
             .Select(handler => handler as Node ?? ((Component)handler).Node)
@@ -39,7 +39,7 @@ sealed class Curiosity(Playtest game, Random random)
 
         // Each kind draws a waiting time, which is the shorter the more it appeals.
         var chosen = kinds.MinBy(kind =>
-            -Math.Log(1 - random.NextDouble()) / Math.Pow(Appeal(kind) * Freshness(kind.Key, place), 2))!;
+            -Math.Log(1 - random.NextDouble()) / Math.Pow(Appeal(kind) * Freshness(kind.Key, place, homeward), 2))!;
         presses[chosen.Key] = presses.GetValueOrDefault(chosen.Key) + 1;
         last = (chosen.Key, sight);
         var control = random.GetItems(chosen.Where(MayReach).ToArray(), 1)[0];
@@ -62,9 +62,9 @@ sealed class Curiosity(Playtest game, Random random)
         return leadsTo.TryGetValue(kind.Key, out var goal) ? Math.Max(novelty, lure * promise[goal.Sight]) : novelty;
     }
 
-    // Above 1 for a way to a place that is less familiar than this one.
-    double Freshness(string kind, string place) =>
-        leadsTo.TryGetValue(kind, out var goal) ? Math.Pow((stays[place] + 5.0) / (stays[goal.Place] + 5), 0.5) : 1;
+    // Above 1 for a way to a place that is less familiar than this one, or more familiar when homeward.
+    double Freshness(string kind, string place, bool homeward) =>
+        leadsTo.TryGetValue(kind, out var goal) ? Math.Pow((stays[place] + 5.0) / (stays[goal.Place] + 5), homeward ? -0.5 : 0.5) : 1;
 
     // Ways out are everywhere, and lead away from a screen before it has been explored.
     static double Worth(Node control) => control switch

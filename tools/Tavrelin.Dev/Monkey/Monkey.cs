@@ -66,7 +66,7 @@ sealed class Monkey : IDisposable
             return;
         Action act = random.Next(400) switch
         {
-            < 316 => paws.PressControl,
+            < 316 => () => paws.PressControl(),
             < 348 => paws.PressBlindly,
             < 370 => paws.Drag,
             < 388 => paws.GoBack,

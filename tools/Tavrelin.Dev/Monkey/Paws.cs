@@ -13,9 +13,9 @@ sealed class Paws(Playtest game, Random random, Action<string> note)
 
     readonly Curiosity curiosity = new(game, random);
 
-    public void PressControl()
+    public void PressControl(bool homeward = false)
     {
-        if (curiosity.Choose() is not { } control)
+        if (curiosity.Choose(homeward) is not { } control)
         {
             game.Wait(0.2f);
             return;

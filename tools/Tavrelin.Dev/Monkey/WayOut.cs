@@ -41,6 +41,6 @@ sealed class WayOut(Playtest game, Random random, Paws paws, Action look)
         else if (dialog is null && (game.Scene == GameManager.SceneName || random.Next(3) == 0))
             paws.Press(new(0, 690));
         else
-            paws.PressControl();
+            paws.PressControl(homeward: true);
     }
 }
