@@ -62,6 +62,43 @@ public sealed class TurnTests : BattleTest
         Assert.Equal((2198, 5000 - 170, 3), (Battle.enemies[0].m.hitPoint, Battle.currentHp, RuneAt(30).bombCooldown));
     }
 
+    [Theory]
+    [InlineData(1, "FIGHT!")]
+    [InlineData(2, "WAVE 1/2, BOSS!")]
+    [InlineData(3, "WAVE 1/3, WAVE 2/3, BOSS!")]
+    public void EachWaveIsAnnouncedAndTheLastOfSeveralAsTheBoss(int waves, string announced)
+    {
+        var dungeon = SetUp(Still, "", null, [.. Enumerable.Range(0, waves).Select(_ => new EnemyData?[] { Dummy() })]);
+        RunRecord.PrepareBattle(GameTypes.Dungeon, dungeon);
+        RunRecord.enemiesData = BattleLaunch.BuildWaves(dungeon, null);
+        Game.Load(GameManager.SceneName);
+        List<string> banners = [];
+        for (var wave = 1; wave <= waves; wave++)
+        {
+            Game.WaitUntil(() => Game.All<WaveBanner>().Count > 0, 10);
+            banners.Add(Game.Find<WaveBanner>().Descendants<Label>().First().Text);
+            Game.WaitUntil(() => Battle.enemies.Count > 0 && Game.All<WaveBanner>().Count == 0, 10).Wait(1.2f);
+            Battle.enemies.ToList().ForEach(enemy => enemy.CalculateDamage(10_000_000, "fire", 0, -1));
+            Battle.CheckIfStageClear();
+        }
+
+        Assert.Equal(announced, string.Join(", ", banners));
+        Assert.True(Battle.gameOver);
+    }
+
+    [Theory]
+    [InlineData(750, 750, 0.75f)]
+    [InlineData(0, 1000, 1)]
+    [InlineData(-1, 1000, 1)]
+    public void AnEnemyStartsWithTheHitPointsThatAnEarlierFightLeft(int hpLeft, int hp, float gauge)
+    {
+        var boss = Dummy(1000);
+        boss.hpLeft = hpLeft;
+        Game.StartBattle(SetUp(Still, "", null, [boss]), GameTypes.Boss);
+
+        Assert.Equal((hp, gauge), ((int)Battle.enemies[0].currentHp, Battle.enemies[0].hpLeft!.FillAmount));
+    }
+
     [Fact]
     public void ADamageCapHoldsThroughAnExtraTurnAndIsLiftedByTheNextEnemiesPhase()
     {
