@@ -73,6 +73,18 @@ public sealed class ClearingTests : BattleTest
     }
 
     [Fact]
+    public void IceThatBrokeJoinsTheLineThatTheRefillBringsItInTheSameMove()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "ffwpl"));
+        RuneAt(0).isFrozen = true;
+
+        Move(9, 2);
+
+        // The ice costs the first rune its shot: 105 + 110, then 115 + 120 + 125 once the new pair has joined it.
+        Assert.Equal((6, 575, "wplldpw"), (Board.combo, DamageDealt, Written[..7]));
+    }
+
+    [Fact]
     public void ABombCountsDownEachTurnThenHurtsWithTheTeamsOwnAttackAndIsReplaced()
     {
         Game.StartBattle(SetUp(Still, "h", [Ally(attack: 333)]));
