@@ -45,6 +45,19 @@ public sealed class ClearingTests : BattleTest
     }
 
     [Fact]
+    public void ASwipeThatTakesAnEnchantedRuneAlongLetsTheFirstGroupOfItsElementCallTheLightning()
+    {
+        // Swiping cell 9 up lines the enchanted water rune of cell 0 up in the top row, while column 6 already stands.
+        Game.StartBattle(SetUp("wwfldpw plwdflw dflpldw wpldfwp ldfwpld", "fpldfpldfpldfpld", [Ally("water")]));
+        RuneAt(0).SetToEnchanted();
+
+        Move(9, 2);
+
+        // Column 6 first, with its combo: 100 + 105 + 110. Then the lightning: 125 for the enchanted rune, 100 for five others.
+        Assert.Equal((3, 315 + 625), (Board.combo, DamageDealt));
+    }
+
+    [Fact]
     public void IceAndPrisonsBreakInPlaceOfTheirRunesAndALineOfBoxesIsLeftAlone()
     {
         Game.StartBattle(SetUp("ffwldpw plfdwpl dfwpldf wpldfwp ldfwddd", "h"));
@@ -57,6 +70,18 @@ public sealed class ClearingTests : BattleTest
         Assert.Equal((110, "ffhldpw"), (DamageDealt, Written[..7]));
         var held = Board.Runes.Where(rune => rune.isBoxed || rune.isFrozen || rune.isPrisoned);
         Assert.Equal([32, 33, 34], held.Select(rune => rune.Cell!.Index));
+    }
+
+    [Fact]
+    public void IceThatBrokeJoinsTheLineThatTheRefillBringsItInTheSameMove()
+    {
+        Game.StartBattle(SetUp(ThreeFires, "ffwpl"));
+        RuneAt(0).isFrozen = true;
+
+        Move(9, 2);
+
+        // The ice costs the first rune its shot: 105 + 110, then 115 + 120 + 125 once the new pair has joined it.
+        Assert.Equal((6, 575, "wplldpw"), (Board.combo, DamageDealt, Written[..7]));
     }
 
     [Fact]

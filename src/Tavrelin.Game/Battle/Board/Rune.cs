@@ -4,6 +4,9 @@ namespace Tavrelin.Game.Battle;
 public sealed class Rune : Node
 {
     public const string PoolTag = "rune";
+
+    /// <summary>The change of element to one of the five, drawn for each rune.</summary>
+    public const string AnyElement = "random";
     const float FaceSize = 118;
 
     static readonly IReadOnlyList<string> possibleRuneToRandom = Elements.All;
@@ -54,7 +57,7 @@ public sealed class Rune : Node
     /// <summary>Changes the element at once, to any of the five for "random", and lets the face follow.</summary>
     public void SwitchRuneType(string toRune)
     {
-        element = toRune == "random" ? possibleRuneToRandom[RandomElement()] : toRune;
+        element = toRune == AnyElement ? possibleRuneToRandom[RandomElement()] : toRune;
         change?.Stop();
         change = Run(TurnOver());
     }

@@ -86,4 +86,14 @@ public sealed class ActiveSkillTests
         duel.Fire();
         Assert.Equal((hearts ?? fires, 0), (duel.Runes("heart"), duel.Runes("")));
     }
+
+    [Fact]
+    public void ARandomTargetDrawsOneOfTheFiveForEachRune()
+    {
+        using var duel = Duel.WithSkill("SwitchRune fromRune=fire toRune=random", Foe());
+        var fires = duel.Runes("fire");
+        duel.Fire();
+        Assert.InRange(duel.Runes("fire"), 0, fires - 1);
+        Assert.Equal(35, duel.Board.Runes.Count(rune => Elements.All.Contains(rune.element)));
+    }
 }

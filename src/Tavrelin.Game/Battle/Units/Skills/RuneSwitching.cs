@@ -43,7 +43,7 @@ public static class RuneSwitching
     static void Switch(List<int> cells, string toRune)
     {
         // A record that names no rune type must not fill the board with runes that match nothing.
-        if (toRune == Elements.Heart || Elements.All.Contains(toRune))
+        if (toRune is Elements.Heart or Rune.AnyElement || Elements.All.Contains(toRune))
             cells.ForEach(cell => Cells[cell].Rune?.SwitchRuneType(toRune));
     }
 }
