@@ -31,22 +31,12 @@ public class Picture(float width, float height) : Graphic(width, height)
 
     protected override void DrawWhole(Painter painter, SKRect box)
     {
-        if (Sprite is not { } sprite)
+        if (Sprite is not { } sprite || Width <= 0 || Height <= 0)
             return;
         var ratio = Size / sprite.Size;
-        var half = Fit switch
-        {
-            Fit.Stretch => Size,
-            Fit.Cover => sprite.Size * Math.Max(ratio.X, ratio.Y),
-            _ => sprite.Size * Math.Min(ratio.X, ratio.Y),
-        } / 2;
-        if (Fit == Fit.Cover)
-        {
-            painter.Canvas.Save();
-            painter.Canvas.ClipRect(box);
-        }
-        painter.DrawSprite(sprite, new(-half.X, -half.Y, half.X, half.Y), Color.White, Additive);
-        if (Fit == Fit.Cover)
-            painter.Canvas.Restore();
+        // What a cover would cut off is never rasterised: the drawing's middle fills the box.
+        var half = Fit == Fit.Contain ? sprite.Size * Math.Min(ratio.X, ratio.Y) / 2 : Size / 2;
+        var shown = Fit == Fit.Cover ? sprite.Middle(Width / Height) : sprite;
+        painter.DrawSprite(shown, new(-half.X, -half.Y, half.X, half.Y), Color.White, Additive);
     }
 }

@@ -43,6 +43,26 @@ public sealed class Sprite
     });
 
     /// <summary>
+    /// The middle of the drawing at a ratio of width to height, cut from whichever side is too long. A picture that covers
+    /// its box rasterises only this, not what its clip would hide.
+    /// </summary>
+    public Sprite Middle(float ratio)
+    {
+        // Near ratios share a variant, and one within a hair of the drawing's own is the drawing.
+        var rounded = MathF.Round(ratio, 2);
+        if (!float.IsFinite(rounded) || rounded <= 0 || MathF.Abs(rounded / (Size.X / Size.Y) - 1) < 0.005f)
+            return this;
+        return Variant(FormattableString.Invariant($"middle {rounded}"), svg =>
+        {
+            if (Numbers(svg, "viewBox") is not [var x, var y, var width, var height])
+                return;
+            var (shown, shownHeight) = (Math.Min(width, height * rounded), Math.Min(height, width / rounded));
+            svg.SetAttributeValue("viewBox", FormattableString.Invariant(
+                $"{x + (width - shown) / 2} {y + (height - shownHeight) / 2} {shown} {shownHeight}"));
+        });
+    }
+
+    /// <summary>
     /// The drawing with colours ("#rrggbb") exchanged, and without the groups whose data-element is not
     /// <paramref name="element"/>. It is made once for each element.
     /// </summary>
