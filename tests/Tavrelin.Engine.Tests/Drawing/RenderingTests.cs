@@ -53,6 +53,30 @@ public class RenderingTests : StageTest
     }
 
     [Theory]
+    [InlineData("0 0 12 4", 200, 400)]
+    [InlineData("0 0 4 12", 400, 200)]
+    [InlineData("4 -4 4 12", 300, 300)]
+    public void A_covering_picture_shows_the_middle_of_its_drawing_and_nothing_beyond_its_box(string viewBox, float width, float height)
+    {
+        // Red on the left and the top, blue in the middle, green on the right and the bottom.
+        var sprite = new Sprite("stripes", () => XElement.Parse($"""
+            <svg viewBox="{viewBox}"><rect x="-20" y="-20" width="60" height="60" fill="#ff0000"/>
+            <rect x="4" y="4" width="40" height="40" fill="#00ff00"/><rect x="4" y="0" width="4" height="12" fill="#0000ff"/>
+            <rect x="0" y="4" width="12" height="4" fill="#0000ff"/></svg>
+            """));
+        Stage.Root.Add(new Picture(width, height) { Sprite = sprite, Fit = Fit.Cover });
+        using var pixels = Picture(new Renderer());
+
+        // The box is 0.5 pixel a unit, centred in 450 × 800.
+        var (left, top) = ((int)(225 - width / 4), (int)(400 - height / 4));
+        var (right, bottom) = ((int)(225 + width / 4) - 1, (int)(400 + height / 4) - 1);
+        Assert.All([pixels.GetPixel(left, top), pixels.GetPixel(right, bottom), pixels.GetPixel(225, 400)],
+            pixel => Assert.Equal(SKColors.Blue, pixel));
+        Assert.NotEqual(SKColors.Blue, pixels.GetPixel(left - 2, 400));
+        Assert.NotEqual(SKColors.Blue, pixels.GetPixel(225, bottom + 2));
+    }
+
+    [Theory]
     [InlineData("""<g fill="#ff0000"><use href="#left" x="2"/></g>""", 0, 0xffff0000)]
     [InlineData("""<use href="#left" transform="translate(4 0) scale(-1 1)"/>""", 0, 0xff000000)]
     [InlineData("""<g clip-path="url(#clip)"><circle r="9" fill="#0000ff"/></g>""", 0xff0000ff, 0)]
