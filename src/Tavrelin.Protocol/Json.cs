@@ -27,8 +27,31 @@ public static class Json
 /// <summary>Writes a <see cref="ScriptData"/> as the object it wraps.</summary>
 sealed class ScriptDataConverter : JsonConverter<ScriptData>
 {
-    public override ScriptData Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        new(JsonSerializer.Deserialize<JsonObject>(ref reader, options) ?? []);
+    // A parsed document is one block of bytes, and its nodes are made only when they are first read. A save repeats the
+    // whole player document, and most of it is only compared, which goes by the bytes as they were sent.
+    public override ScriptData Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        RejectBrokenEscapes(reader);
+        var element = JsonSerializer.Deserialize<JsonElement>(ref reader, options);
+        return element.ValueKind switch
+        {
+            JsonValueKind.Object => new(JsonObject.Create(element)!),
+            JsonValueKind.Null => new(),
+            _ => throw new JsonException($"Expected an object, found {element.ValueKind}."),
+        };
+    }
+
+    /// <summary>An escaped text that is no text, such as half of a surrogate pair, fails here rather than when read.</summary>
+    static void RejectBrokenEscapes(Utf8JsonReader reader)
+    {
+        var depth = reader.CurrentDepth;
+        do
+        {
+            if (reader is { TokenType: JsonTokenType.PropertyName or JsonTokenType.String, ValueIsEscaped: true })
+                reader.GetString();
+        }
+        while (reader.Read() && reader.CurrentDepth > depth);
+    }
 
     public override void Write(Utf8JsonWriter writer, ScriptData value, JsonSerializerOptions options) =>
         value.Node.WriteTo(writer, options);
