@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace Tavrelin.Engine;
 
+/// <summary>One of many copies of a sprite: its centre and half size on the canvas, the degrees it is turned by, its colour.</summary>
+internal readonly record struct SpriteCopy(Vector2 Center, Vector2 Half, float Degrees, Color Color);
+
 /// <summary>What a node draws with: the canvas, and paints that carry the tint and opacity of its ancestors.</summary>
 public sealed class Painter : IDisposable
 {
@@ -16,6 +19,9 @@ public sealed class Painter : IDisposable
     readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     readonly Dictionary<(uint, bool), SKColorFilter> filters = [];
     readonly Dictionary<(Color, Color, float, float), SKShader> gradients = [];
+    readonly Dictionary<int, (SKRect[] Sprites, SKRotationScaleMatrix[] Transforms, SKColor[] Colors)> batches = [];
+    SKRotationScaleMatrix[] transforms = new SKRotationScaleMatrix[64];
+    SKColor[] colors = new SKColor[64];
 
     internal Painter(RasterCache rasters) => Rasters = rasters;
 
@@ -71,6 +77,69 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(image, target, sampling, ForImage(color, additive));
     }
 
+    /// <summary>
+    /// Draws copies of one sprite, each turned, sized and coloured, in as few draw calls as there are changes of sampling: one
+    /// call for each copy would cost the graphics driver far more than their pixels do.
+    /// </summary>
+    internal void DrawSprites(Sprite sprite, Vector2 rasterSize, bool additive, ReadOnlySpan<SpriteCopy> copies)
+    {
+        if (Greyed)
+        {
+            foreach (var copy in copies)
+            {
+                Canvas.Save();
+                Canvas.Translate(copy.Center.X, copy.Center.Y);
+                Canvas.RotateDegrees(copy.Degrees);
+                DrawSprite(sprite, new(-copy.Half.X, -copy.Half.Y, copy.Half.X, copy.Half.Y), copy.Color, additive, rasterSize);
+                Canvas.Restore();
+            }
+            return;
+        }
+        Reserve(copies.Length);
+        var inView = 0;
+        foreach (var copy in copies)
+        {
+            if (!Canvas.QuickReject(Reach(copy)))
+                inView++;
+        }
+        var raster = Rasters.Get(sprite, rasterSize * PixelsPerUnit, isInView: inView > 0);
+        if (raster is not { Image: { } image, Part: var part })
+            return;
+
+        paint.IsAntialias = false;
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White;
+        paint.Shader = null;
+        paint.ColorFilter = null;
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var batch = 0;
+        var batchSampling = Smooth;
+        for (var i = 0; i < copies.Length; i++)
+        {
+            var copy = copies[i];
+            var size = 2 * copy.Half;
+            if (Canvas.QuickReject(Reach(copy)))
+                continue;
+            var sampling = size.X * Magnification < rasterSize.X * 0.6f ? Shrunk : Smooth;
+            if (batch > 0 && !sampling.Equals(batchSampling))
+            {
+                DrawBatch(image, batch, batchSampling);
+                batch = 0;
+            }
+            batchSampling = sampling;
+            // The image's pixels are stretched over its part of the copy's box, turned about the copy's centre.
+            var corner = new Vector2(part.Left * size.X - copy.Half.X, part.Top * size.Y - copy.Half.Y);
+            var scale = part.Width * size.X / image.Width;
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(copy.Degrees));
+            transforms[batch] = new(
+                scale * cos, scale * sin, copy.Center.X + cos * corner.X - sin * corner.Y, copy.Center.Y + sin * corner.X + cos * corner.Y);
+            colors[batch] = (copy.Color * Tint).ToSkia();
+            batch++;
+        }
+        if (batch > 0)
+            DrawBatch(image, batch, batchSampling);
+    }
+
     /// <summary>The whole pixels nearest to a box; null while the canvas is turned or scaled, and has no such grid.</summary>
     internal SKRectI? Snap(SKRect box)
     {
@@ -82,6 +151,24 @@ public sealed class Painter : IDisposable
         var pixels = matrix.MapRect(box);
         var size = new SKSizeI(Nearest(box.Width * PixelsPerUnit), Nearest(box.Height * PixelsPerUnit));
         return SKRectI.Create(new(Nearest(pixels.MidX - size.Width / 2f), Nearest(pixels.MidY - size.Height / 2f)), size);
+    }
+
+    // Whichever way a copy is turned, it stays in this square.
+    static SKRect Reach(SpriteCopy copy)
+    {
+        var reach = copy.Half.Length();
+        return new(copy.Center.X - reach, copy.Center.Y - reach, copy.Center.X + reach, copy.Center.Y + reach);
+    }
+
+    void DrawBatch(SKImage image, int count, SKSamplingOptions sampling)
+    {
+        // The canvas takes whole arrays: one set is kept for each length.
+        if (!batches.TryGetValue(count, out var arrays))
+            batches[count] = arrays = (new SKRect[count], new SKRotationScaleMatrix[count], new SKColor[count]);
+        var whole = SKRect.Create(image.Width, image.Height);
+        for (var i = 0; i < count; i++)
+            (arrays.Sprites[i], arrays.Transforms[i], arrays.Colors[i]) = (whole, transforms[i], colors[i]);
+        Canvas.DrawAtlas(image, arrays.Sprites, arrays.Transforms, arrays.Colors, SKBlendMode.Modulate, sampling, paint);
     }
 
     internal SKPaint ForImage(Color color, bool additive = false)
@@ -96,6 +183,14 @@ public sealed class Painter : IDisposable
         Rasters.Dispose();
         Plates.Dispose();
         paint.Dispose();
+    }
+
+    void Reserve(int count)
+    {
+        if (count <= transforms.Length)
+            return;
+        transforms = new SKRotationScaleMatrix[Math.Max(count, 2 * transforms.Length)];
+        colors = new SKColor[transforms.Length];
     }
 
     static int Nearest(float pixels) => (int)MathF.Floor(pixels + 0.501f);

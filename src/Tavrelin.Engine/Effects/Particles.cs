@@ -59,6 +59,7 @@ public sealed record ParticleStyle(string Sprite)
 public class ParticleEmitter(ParticleStyle style) : Node
 {
     readonly List<Particle> particles = [];
+    SpriteCopy[] copies = [];
     Sprite? sprite;
     float age;
     float owed;
@@ -131,22 +132,21 @@ public class ParticleEmitter(ParticleStyle style) : Node
     {
         if (sprite is null || particles.Count == 0)
             return;
-        var canvas = painter.Canvas;
         var here = WorldCenter;
         var shape = sprite.Size / Math.Max(sprite.Size.X, sprite.Size.Y);
         var raster = shape * (Style.Size.Max * Math.Max(1, Style.EndScale) > 96 ? 256 : 64);
-        foreach (var particle in particles)
+        if (copies.Length < particles.Count)
+            copies = new SpriteCopy[Math.Max(particles.Count, 2 * copies.Length)];
+        for (var i = 0; i < particles.Count; i++)
         {
+            var particle = particles[i];
             var t = particle.Age / particle.Life;
-            var half = shape * particle.Size * float.Lerp(1, Style.EndScale, t) / 2;
             var at = particle.Position + (particle.Origin == here ? default : ToLocal(particle.Origin));
-            canvas.Save();
-            canvas.Translate(at.X, -at.Y);
-            canvas.RotateDegrees(-(particle.Rotation + particle.Spin * particle.Age));
-            var color = Style.ColorAt(t) * particle.Color;
-            painter.DrawSprite(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), color, Style.Additive, raster);
-            canvas.Restore();
+            copies[i] = new(
+                new(at.X, -at.Y), shape * particle.Size * float.Lerp(1, Style.EndScale, t) / 2,
+                -(particle.Rotation + particle.Spin * particle.Age), Style.ColorAt(t) * particle.Color);
         }
+        painter.DrawSprites(sprite, raster, Style.Additive, copies.AsSpan(0, particles.Count));
     }
 
     struct Particle

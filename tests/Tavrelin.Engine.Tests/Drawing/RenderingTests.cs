@@ -77,6 +77,26 @@ public class RenderingTests : StageTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_drawn_together_look_as_pictures_drawn_one_by_one(bool greyed)
+    {
+        // A tinted copy of the sprite, turned and half see-through, off the centre of a parent that is turned too.
+        Color tint = new(1, 0.5f, 0.25f, 0.75f);
+        var parent = Stage.Root.Add(new Node { Rotation = 20, Greyed = greyed }.At(100, -150));
+        var style = new ParticleStyle("icons/gold") { Burst = 1, Life = 10, Size = 64, Rotation = 30, Start = tint, End = tint };
+        parent.Add(new ParticleEmitter(style).At(40, 60));
+        Tick();
+        using var together = Picture(new Renderer());
+        parent.Children[0].Destroy();
+        parent.Add(new Picture("icons/gold", 64) { Rotation = 30, Tint = tint }.At(40, 60));
+        using var alone = Picture(new Renderer());
+
+        Assert.Contains(together.Pixels, pixel => pixel.Alpha > 0 && pixel.Red > pixel.Blue);
+        Assert.All(together.Bytes.Zip(alone.Bytes), pair => Assert.InRange(pair.First - pair.Second, -24, 24));
+    }
+
+    [Theory]
     [InlineData("""<g fill="#ff0000"><use href="#left" x="2"/></g>""", 0, 0xffff0000)]
     [InlineData("""<use href="#left" transform="translate(4 0) scale(-1 1)"/>""", 0, 0xff000000)]
     [InlineData("""<g clip-path="url(#clip)"><circle r="9" fill="#0000ff"/></g>""", 0xff0000ff, 0)]
