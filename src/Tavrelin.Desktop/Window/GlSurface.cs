@@ -16,6 +16,7 @@ sealed unsafe class GlSurface : ISurface
     readonly SDL_GLContextState* context;
     readonly GRGlInterface functions;
     readonly GRContext graphics;
+    DriverWarmUp? warmUp;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -25,6 +26,7 @@ sealed unsafe class GlSurface : ISurface
         this.context = context;
         this.functions = functions;
         this.graphics = graphics;
+        warmUp = new DriverWarmUp(graphics);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -73,12 +75,28 @@ sealed unsafe class GlSurface : ISurface
     {
         graphics.Flush();
         SDL_GL_SwapWindow(window);
+        WarmUp();
+    }
+
+    // The first frames are the launch screen's, which waits for its loading bar anyway.
+    void WarmUp()
+    {
+        if (warmUp is null)
+            return;
+        if (warmUp.Next())
+        {
+            graphics.Flush(submit: true, synchronous: true);
+            return;
+        }
+        warmUp.Dispose();
+        warmUp = null;
     }
 
     public void Finish() => graphics.Flush(submit: true, synchronous: true);
 
     public void Dispose()
     {
+        warmUp?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         graphics.AbandonContext(releaseResources: true);
