@@ -162,12 +162,15 @@ public sealed class Painter : IDisposable
 
     void DrawBatch(SKImage image, int count, SKSamplingOptions sampling)
     {
-        // The canvas takes whole arrays: one set is kept for each length.
-        if (!batches.TryGetValue(count, out var arrays))
-            batches[count] = arrays = (new SKRect[count], new SKRotationScaleMatrix[count], new SKColor[count]);
+        // The canvas takes whole arrays. One set is kept for each power of two, so that a count of particles that changes from
+        // frame to frame allocates nothing; the copies beyond the count are transparent, which neither blend changes anything by.
+        var length = (int)BitOperations.RoundUpToPowerOf2((uint)count);
+        if (!batches.TryGetValue(length, out var arrays))
+            batches[length] = arrays = (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
         var whole = SKRect.Create(image.Width, image.Height);
-        for (var i = 0; i < count; i++)
-            (arrays.Sprites[i], arrays.Transforms[i], arrays.Colors[i]) = (whole, transforms[i], colors[i]);
+        for (var i = 0; i < length; i++)
+            (arrays.Sprites[i], arrays.Transforms[i], arrays.Colors[i]) =
+                i < count ? (whole, transforms[i], colors[i]) : (whole, transforms[0], SKColors.Transparent);
         Canvas.DrawAtlas(image, arrays.Sprites, arrays.Transforms, arrays.Colors, SKBlendMode.Modulate, sampling, paint);
     }
 

@@ -17,6 +17,7 @@ public sealed class Sprite
     readonly Lazy<Vector2> size;
     readonly Lazy<SpritePart[]> parts;
     readonly ConcurrentDictionary<string, Sprite> variants = new();
+    readonly ConcurrentDictionary<float, Sprite> middles = new();
 
     /// <param name="read">Gives a fresh copy of the SVG each time, on any thread.</param>
     public Sprite(string name, Func<XElement> read)
@@ -48,19 +49,22 @@ public sealed class Sprite
     /// </summary>
     public Sprite Middle(float ratio)
     {
-        // Near ratios share a variant, and one within a hair of the drawing's own is the drawing.
+        // Near ratios share a variant, and one within a hair of the drawing's own is the drawing. A covering picture asks for
+        // its middle every frame, so a variant that exists is found without allocating.
         var rounded = MathF.Round(ratio, 2);
         if (!float.IsFinite(rounded) || rounded <= 0 || MathF.Abs(rounded / (Size.X / Size.Y) - 1) < 0.005f)
             return this;
-        return Variant(FormattableString.Invariant($"middle {rounded}"), svg =>
-        {
-            if (Numbers(svg, "viewBox") is not [var x, var y, var width, var height])
-                return;
-            var (shown, shownHeight) = (Math.Min(width, height * rounded), Math.Min(height, width / rounded));
-            svg.SetAttributeValue("viewBox", FormattableString.Invariant(
-                $"{x + (width - shown) / 2} {y + (height - shownHeight) / 2} {shown} {shownHeight}"));
-        });
+        return middles.TryGetValue(rounded, out var middle) ? middle : middles.GetOrAdd(rounded, CutMiddle(rounded));
     }
+
+    Sprite CutMiddle(float ratio) => Variant(FormattableString.Invariant($"middle {ratio}"), svg =>
+    {
+        if (Numbers(svg, "viewBox") is not [var x, var y, var width, var height])
+            return;
+        var (shown, shownHeight) = (Math.Min(width, height * ratio), Math.Min(height, width / ratio));
+        svg.SetAttributeValue("viewBox", FormattableString.Invariant(
+            $"{x + (width - shown) / 2} {y + (height - shownHeight) / 2} {shown} {shownHeight}"));
+    });
 
     /// <summary>
     /// The drawing with colours ("#rrggbb") exchanged, and without the groups whose data-element is not
