@@ -73,7 +73,7 @@ public sealed class Painter : IDisposable
             return;
         var target = SKRect.Create(
             box.Left + part.Left * box.Width, box.Top + part.Top * box.Height, part.Width * box.Width, part.Height * box.Height);
-        var sampling = box.Width * Magnification < units.X * 0.6f ? Shrunk : Smooth;
+        var sampling = SamplingFor(box.Width, units.X);
         Canvas.DrawImage(image, target, sampling, ForImage(color, additive));
     }
 
@@ -120,7 +120,7 @@ public sealed class Painter : IDisposable
             var size = 2 * copy.Half;
             if (Canvas.QuickReject(Reach(copy)))
                 continue;
-            var sampling = size.X * Magnification < rasterSize.X * 0.6f ? Shrunk : Smooth;
+            var sampling = SamplingFor(size.X, rasterSize.X);
             if (batch > 0 && !sampling.Equals(batchSampling))
             {
                 DrawBatch(image, batch, batchSampling);
@@ -195,6 +195,10 @@ public sealed class Painter : IDisposable
         transforms = new SKRotationScaleMatrix[Math.Max(count, 2 * transforms.Length)];
         colors = new SKColor[transforms.Length];
     }
+
+    // A raster shown at well under its size is sampled through mipmaps, or it would shimmer.
+    SKSamplingOptions SamplingFor(float shownWidth, float rasterWidth) =>
+        shownWidth * Magnification < rasterWidth * 0.6f ? Shrunk : Smooth;
 
     static int Nearest(float pixels) => (int)MathF.Floor(pixels + 0.501f);
 
