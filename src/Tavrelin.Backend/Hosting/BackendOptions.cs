@@ -13,6 +13,8 @@ public sealed record BackendOptions
 
     public Random Random { get; init; } = new();
 
+    public BackendLimits Limits { get; init; } = new();
+
     /// <summary>Told, on the backend's thread, when a handler fails other than by refusing. The event was undone.</summary>
     public Action<string, Exception> OnFault { get; init; } =
         (key, exception) => Console.Error.WriteLine($"The backend failed on \"{key}\": {exception}");

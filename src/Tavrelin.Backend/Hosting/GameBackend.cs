@@ -36,7 +36,8 @@ public sealed partial class GameBackend : IDisposable
     public LocalTransport Connect() => new(this);
 
     /// <summary>A connection whose replies and pushes go to <paramref name="deliver"/>, on the backend's thread.</summary>
-    public Session OpenSession(Action<string> deliver) => new(this, deliver);
+    /// <param name="remoteAddress">Where the connection comes from, for the limits that go by address; null in this process.</param>
+    public Session OpenSession(Action<string> deliver, string? remoteAddress = null) => new(this, deliver, remoteAddress);
 
     /// <summary>Runs <paramref name="work"/> like an event of that player and waits for it. For tools and tests.</summary>
     public T Run<T>(string? playerId, Func<EventContext, T> work)

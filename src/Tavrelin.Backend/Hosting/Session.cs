@@ -6,11 +6,15 @@ public sealed class Session : IDisposable
     readonly GameBackend backend;
     readonly Action<string> deliver;
 
-    internal Session(GameBackend backend, Action<string> deliver)
+    internal Session(GameBackend backend, Action<string> deliver, string? remoteAddress)
     {
         this.backend = backend;
         this.deliver = deliver;
+        RemoteAddress = remoteAddress;
     }
+
+    /// <summary>The player's address as the server sees it, or null for a game in this process.</summary>
+    public string? RemoteAddress { get; }
 
     internal Caller Caller { get; set; } = new();
 
