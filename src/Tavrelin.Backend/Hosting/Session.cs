@@ -18,6 +18,9 @@ public sealed class Session : IDisposable
 
     internal Caller Caller { get; set; } = new();
 
+    /// <summary>Whether a player has signed in on this connection.</summary>
+    public bool IsSignedIn => Caller.PlayerId is not null;
+
     /// <summary>Hands the backend one serialised event. Exactly one reply follows.</summary>
     public void Receive(string message) => Post(() => GameBackend.Read(message), Deliver);
 
