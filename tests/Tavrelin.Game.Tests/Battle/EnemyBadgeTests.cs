@@ -31,7 +31,8 @@ public sealed class EnemyBadgeTests
         yield return Drawn(bar.Children.Where(part => part.Visible && part is not Picture).SelectMany(Parts));
         foreach (var buff in enemy.buffs)
             yield return Drawn(buff.icon!.Descendants<Picture>(onlyVisible: true));
-        yield return Drawn(enemy.skillIcon!.Descendants<Node>(onlyVisible: true).Where(part => part is Picture { Sprite: not null }));
+        yield return Drawn(enemy.skillIcon!.Descendants<Node>(onlyVisible: true)
+            .Where(part => part is Picture { Sprite: not null } or Label { Text: not "" }));
     }
 
     static IEnumerable<Node> Parts(Node node) => node.Descendants<Node>(onlyVisible: true).Prepend(node);

@@ -89,9 +89,10 @@ sealed class BattleShowcases : IShowcases
     static Showcase FiveWithBadges(string name, string formation, string gameType = GameTypes.Arena) => new(name, game =>
     {
         var nonElement = new ScriptData { ["type"] = "HealIfAttackedWithNonElement", ["element"] = "fire", ["percentHeal"] = 5 };
+        var figured = new ScriptData { ["type"] = "HpDepletePercent", ["percentDeplete"] = 50 };
         EnemyData?[] wave =
         [
-            Foe("turtledragon.3", skill: Ban), Foe("darkegg.1", skill: Reflection), Foe("firekentauros.3", skill: nonElement),
+            Foe("turtledragon.3", skill: Ban), Foe("darkegg.1", skill: figured), Foe("firekentauros.3", skill: nonElement),
             Foe("woodmushroom.1", skill: Ban), Foe("watergolem.3", skill: Reflection),
         ];
         var bot = game.AsVeteran().StartBattle(In("SunshineTown", wave), gameType,

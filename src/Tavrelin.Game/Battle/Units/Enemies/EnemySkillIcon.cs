@@ -16,13 +16,13 @@ public sealed class EnemySkillIcon : Node
     public EnemySkillIcon(string? type, float side = FullSide, float drop = 0) : base(side, side)
     {
         var unit = side / FullSide;
-        // A small emblem keeps its badges lower, within the line of badges that it shares.
-        var (badgeSide, badgeY) = side < FullSide ? (50 * unit, 20 * unit) : (56 * unit, 32 * unit);
+        // A small emblem keeps its badges and its figure lower, within the line of badges that it shares.
+        var (badgeSide, badgeY, figureY) = side < FullSide ? (50 * unit, 20 * unit, 24 * unit) : (56 * unit, 32 * unit, 44 * unit);
         emblem = new Picture("skills/" + EmblemOf(type), side);
         (badge, secondBadge) = (new(badgeSide), new(badgeSide));
         figure = new(Theme.Body.OfSize(40 * unit));
         Add(new Node(side, side).At(0, drop).Holding(
-            emblem, badge.At(-32 * unit, badgeY), secondBadge.At(32 * unit, badgeY), figure.At(0, 44 * unit)));
+            emblem, badge.At(-32 * unit, badgeY), secondBadge.At(32 * unit, badgeY), figure.At(0, figureY)));
         // A skill about every element but one shows that one struck through.
         if (type?.Contains("Non", StringComparison.Ordinal) == true)
         {
