@@ -6,6 +6,7 @@ public sealed partial class GameManager
     const float ModelSize = 380;
 
     bool isFirstTurnOpened;
+    int enemyCountOnField;
 
     /// <summary>The wave's enemies are listed, but have no bars or skills yet.</summary>
     bool isWaveArriving;
@@ -39,6 +40,7 @@ public sealed partial class GameManager
             yield break;
         ShowWaveTitle(currentWave);
         CreateWave(enemiesData[currentWave - 1]);
+        enemyCountOnField = enemies.Count;
         isWaveArriving = true;
         yield return Wait.Seconds(0.1f);
 
@@ -103,7 +105,7 @@ public sealed partial class GameManager
         bar.ShowCountdown(enemy.cooldown);
         bar.InfoButton.Visible = m.enemySkillBehavior is not null;
         bar.InfoButton.Clicked = () => OpenDetail(m);
-        bar.Insert(0, new Button(bar.Width, bar.Height) { Clicked = bar.InfoButton.Clicked });
+        bar.Insert(0, new Button(bar.Width, bar.Height) { Clicked = bar.InfoButton.Clicked }.At(0, bar.Drop));
         if (RunRecord.gameType is GameTypes.Tower or GameTypes.Arena)
             bar.ShowLevel(m.level);
     }
@@ -119,13 +121,18 @@ public sealed partial class GameManager
             3 => (0.4f, -0.05f, 0.6f),
             _ => (0.3f, -0.05f, 0.6f),
         };
-        var icon = GetEnemySkillIcon(record.GetString("type")).Scaled(scale);
+        var icon = GetEnemySkillIcon(record.GetString("type"), scale).Scaled(scale);
         icon.Position = enemy.Node.Position + new Vector2(x, y) * WorldScale.Unit;
         enemy.skillIcon = gameCanvas.Add(icon);
         enemy.SetEnemySkill();
     }
 
-    static EnemySkillIcon GetEnemySkillIcon(string? type) => new(type);
+    EnemySkillIcon GetEnemySkillIcon(string? type, float scale) => IsFieldCrowded
+        ? new(type, EnemyBadges.BadgeSide / scale, EnemyBadges.BadgeDrop / scale)
+        : new(type);
+
+    /// <summary>Three enemies or more, whose bars and badges keep to the narrower room of each.</summary>
+    public bool IsFieldCrowded => IsPlayerBattle || enemyCountOnField >= 3;
 
     static void Enter(Enemy enemy)
     {

@@ -20,6 +20,10 @@ sealed class BattleShowcases : IShowcases
         new("battleArena", game => Start(game, In("SunshineTown", Team()), GameTypes.Arena)),
         new("battleGuildWar", game => Start(game, In("", Team()), GameTypes.GuildWar)),
 
+        .. new[] { "f3b2", "f2b3", "f4b1", "f1b4" }.Select(formation => FiveWithBadges($"battleFive.{formation}", formation)),
+        FiveWithBadges("battleFive.guildWar", "f2b3", GameTypes.GuildWar),
+        FiveWithBadges("battleFive.stage", "", GameTypes.Dungeon),
+
         WithMechanic("battleFrozen", "frozen", "SnowTown"),
         WithMechanic("battlePrisoned", "prisoned", "SnakeCave"),
         WithMechanic("battleBoxed", "boxed", "PirateShip"),
@@ -80,6 +84,26 @@ sealed class BattleShowcases : IShowcases
         Foe("lancelot.1"), Foe("wingdog.3", skill: Ban), Foe("monkpanda.3"), Foe("devilcat.2", skill: Reflection),
         Foe("fireninja.2"),
     ];
+
+    /// <summary>Five foes, big and small, each with a skill and both debuffs, in a formation or a stage's row.</summary>
+    static Showcase FiveWithBadges(string name, string formation, string gameType = GameTypes.Arena) => new(name, game =>
+    {
+        var nonElement = new ScriptData { ["type"] = "HealIfAttackedWithNonElement", ["element"] = "fire", ["percentHeal"] = 5 };
+        var figured = new ScriptData { ["type"] = "HpDepletePercent", ["percentDeplete"] = 50 };
+        EnemyData?[] wave =
+        [
+            Foe("turtledragon.3", skill: Ban), Foe("darkegg.1", skill: figured), Foe("firekentauros.3", skill: nonElement),
+            Foe("woodmushroom.1", skill: Ban), Foe("watergolem.3", skill: Reflection),
+        ];
+        var bot = game.AsVeteran().StartBattle(In("SunshineTown", wave), gameType,
+            record => record.opponentArenaTeamFormation = formation);
+        foreach (var enemy in bot.Battle.enemies)
+        {
+            enemy.AddNewBuff(BuffData.Attack, 20, 3);
+            enemy.AddNewBuff(BuffData.Defense, 20, 3);
+        }
+        game.Wait(0.5f);
+    });
 
     static DungeonData In(string place, EnemyData?[] wave)
     {

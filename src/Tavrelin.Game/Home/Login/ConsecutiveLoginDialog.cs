@@ -40,10 +40,11 @@ public sealed class StreakDay : Box
     {
         Add(new Label(Theme.Heading, 160, 60) { Text = Terms.Translate("day_x", ("x", day)) }.Dock(Side.Left, 14));
         Add(new Row(10, [.. rewards.Select(Slot)]).Dock(Side.Left, 184));
-        Add(new Box(Theme.Well, 84, 84).Holding(Tick).Dock(Side.Right, 22));
+        Add(Tick.Dock(Side.Right, 22));
     }
 
-    public Picture Tick { get; } = new("icons/check", 76);
+    /// <summary>The tick in its frame. A day not yet claimed shows neither, so no empty box waits to be ticked.</summary>
+    public Node Tick { get; } = new Box(Theme.Well, 84, 84).Holding(new Picture("icons/check", 76));
 
     static Node Slot(string reward)
     {

@@ -37,9 +37,12 @@ public sealed class TeamPager : Node, IDraggable
         rightArrow = Add(new IconButton("icons/back", size: 64) { Clicked = () => ChangeTeam(1) }.At(412, 0));
         rightArrow.Icon.Scale = new(-1, 1);
         Add(new Picture("icons/power", 58).At(-384, 180), teamPowerText.At(-120, 180));
-        Add(new Row(10, new Label("team_element_bonus", Theme.Note), new Picture("icons/attack", 38), teamBonusAttackText,
+        Bonus = Add(new Row(10, new Label("team_element_bonus", Theme.Note), new Picture("icons/attack", 38), teamBonusAttackText,
             new Picture("icons/hp", 38), teamBonusHitPointText).At(0, -184));
     }
+
+    /// <summary>The line of the element bonus, below the dots.</summary>
+    public Row Bonus { get; }
 
     public IconButton leftArrow { get; }
     public IconButton rightArrow { get; }

@@ -9,6 +9,7 @@ public sealed class ChestSlots : Controller<Row>
     public const int SlotCount = 4;
 
     readonly ChestSlotsHost host;
+    bool isHiddenUntilListed;
 
     public ChestSlots(ChestSlotsHost host) : base(new Row(12))
     {
@@ -33,6 +34,14 @@ public sealed class ChestSlots : Controller<Row>
 
     /// <summary>There are chests, and none of them is unlocking.</summary>
     public bool NeedsAttention => canUnlock && chestCount > 0;
+
+    /// <summary>Keeps the row out of sight until the first list arrives, so that no slot reads "Empty" before it is known.</summary>
+    public ChestSlots HiddenUntilListed()
+    {
+        isHiddenUntilListed = true;
+        View.Hide();
+        return this;
+    }
 
     public void GetChestsData()
     {
@@ -89,6 +98,11 @@ public sealed class ChestSlots : Controller<Row>
 
     void Draw(List<ScriptData> chests, long now)
     {
+        if (isHiddenUntilListed)
+        {
+            isHiddenUntilListed = false;
+            View.Show();
+        }
         StopRoutines();
         chestCount = chests.Count;
         Stage.Find<UIManager>()?.chestCount = chestCount;

@@ -75,7 +75,21 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
             SetFloors();
 
         if (!TutorialManager.IsComplete("tower"))
+        {
             TutorialManager.instance.PlayTutorial("tower", 1);
+            Run(ClearTheLessonsBox());
+        }
+    }
+
+    /// <summary>The lesson's box stands over the bottom bar, whose tabs would take the press that closes it.</summary>
+    IEnumerable<Wait> ClearTheLessonsBox()
+    {
+        var box = TutorialManager.instance.tutorialBox;
+        if (!box.Visible)
+            yield break;
+        Menu.MoveLowerNavOut();
+        yield return Wait.Until(() => !box.Visible);
+        Menu.MoveLowerNavIn();
     }
 
     protected override void OnHidden() => Stage.Find<UIManager>()?.HideDialog<TowerDelayDialog>();

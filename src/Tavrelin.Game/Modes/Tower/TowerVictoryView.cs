@@ -15,7 +15,7 @@ public sealed class TowerVictoryView : Node
         paper.Add(new Label("you_received", Theme.Written.OfSize(36), 700, 56).At(0, 100));
         Add(new Backdrop("tower"), new Shine(520).At(0, StarsY), Title.At(0, 700), Stars.At(0, StarsY));
         Add(new Panel(840, 490).At(0, -90), paper.Holding(takings.At(0, -32)).At(0, -20), Pass.At(0, -246));
-        Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));
+        Chests = new ChestSlots(ChestSlotsHost.ResultScene(this)).HiddenUntilListed();
         Add(Chests.View.At(0, -474), Home.At(0, -690), dungeonRewardDialog);
     }
 

@@ -3,8 +3,12 @@ namespace Tavrelin.Game.Modes;
 /// <summary>The tower's prize above its column of floors.</summary>
 public sealed class TowerView : Node
 {
+    /// <summary>Below the lowest floor, room for the lesson's box, which stands over the bottom of the list.</summary>
+    const float LessonRoom = 120;
+
     public TowerView() : base(Stage.Width, Stage.Height)
     {
+        ((Column)content.Content).Padding = new(0, 10, 0, LessonRoom);
         var card = new Picture("summon/card-back-legendary", 100, 140).Holding(cardElementBadge.Dock(Side.BottomRight, -16, -6));
         Prize.Add(new Shine(200).At(-340, 0), card.At(-340, 0), getCompletionRewardButton.Dock(Side.Right, 24));
         Prize.Add(new Label("tower_prize", Theme.Body.OfSize(28), 450, 76).At(-40, 30), completionProgressBar.At(-40, -36));

@@ -68,8 +68,12 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
             TutorialManager.instance.PlayTutorial("arena", 1);
     }
 
-    // A season can end while the page is open.
-    protected override void Update(float seconds) => arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
+    // A season can end while the page is open. The lesson's box lies over the defence team, which must not take its press.
+    protected override void Update(float seconds)
+    {
+        arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
+        View.Team.IgnoresPointer = TutorialManager.instance.tutorialBox.Visible;
+    }
 
     void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
     {

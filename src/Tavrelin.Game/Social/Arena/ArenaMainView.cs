@@ -3,6 +3,9 @@ namespace Tavrelin.Game.Social;
 /// <summary>The arena's home page: the player's standing above, the way into a fight, and the defence team below.</summary>
 public sealed class ArenaMainView : Node
 {
+    /// <summary>Half the width kept clear above the button, a little more than the hand and its glow.</summary>
+    const float HandRoom = 100;
+
     public ArenaMainView() : base(Stage.Width, Stage.Height)
     {
         var season = new Column(0, new Label("arena_season_ends", Theme.Note.OfSize(24), 280, 34), timeLeftText);
@@ -14,12 +17,14 @@ public sealed class ArenaMainView : Node
         Add(new Box(Theme.Ribbon, 320, 116).At(0, 156).Holding(playerRankName.At(0, 20), rankCriteria.At(0, -28)));
         Add(new Column(34, Leaderboard, TierRewards).At(-356, 328), new Column(34, Claim, Store).At(356, 328));
 
-        Add(Streak.At(0, 2), SwordText.OnCapsule().At(0, -128), FindOpponent.At(0, -244));
+        // The swords and their countdown flank the way down to the button, where the lesson's hand comes to point at it.
+        Add(Streak.At(0, 2), FindOpponent.At(0, -244));
+        Add(new Capsule(SwordText.swords, Side.Right).At(-HandRoom, -128), new Capsule(SwordText, Side.Left).At(HandRoom, -128));
         FindOpponent.Price.Amount = ArenaOpponent2.SearchPrice;
 
         Add(new Panel(860, 420).At(0, -570).Holding(
             new TitleRibbon("arena_defense_team", 460).Dock(Side.Top, 0, -34),
-            Team.At(0, 26), Figures.Dock(Side.BottomLeft, 40, 54), EditTeam.Dock(Side.BottomRight, 36, 30)));
+            Team.At(0, 26), Figures.Dock(Side.BottomLeft, 40, 54), EditTeam.Dock(Side.BottomRight, 36, 18)));
     }
 
     public TitleBar Top { get; } = new("arena_title");
@@ -44,4 +49,20 @@ public sealed class ArenaMainView : Node
     public Lineup Team { get; } = new(144);
     public TeamFigures Figures { get; } = new(withBonus: false);
     public TextButton EditTeam { get; } = new("arena_edit_team", Theme.BlueButton, 280, 88, "icons/edit");
+}
+
+/// <summary>A dark capsule around a node, drawn only while the node is: the countdown hides once every sword is back.</summary>
+sealed class Capsule : Row
+{
+    readonly Box pill = new Box(Theme.Pill).Stretched();
+    readonly Node content;
+
+    public Capsule(Node content, Vector2 pivot) : base(10)
+    {
+        (this.content, Padding, Pivot) = (content, new(22, 8), pivot);
+        Add(pill);
+        Add(content);
+    }
+
+    protected override void Update(float seconds) => pill.Visible = content.Visible;
 }

@@ -17,6 +17,9 @@ public sealed class ArenaOpponentView : Node
         Add(new Shine(230).At(0, 82), new Label("arena_versus", Theme.Banner, 220, 124).At(0, 84));
         Add(Search.At(-220, -690), attackBtn.At(220, -690));
         Search.Price.Amount = ArenaOpponent2.SearchPrice;
+
+        // The lesson's hand comes down onto the attack button from above: the bonus keeps to the left, out of its way.
+        Teams.Bonus.Dock(Side.Left, 60, -184);
     }
 
     public TitleBar Top { get; } = new("arena_opponent_title");

@@ -87,15 +87,26 @@ public sealed partial class Enemy : Component
 
     public float GetDefenseMultiplier() => DamageRules.Multiplier(buffs, BuffData.Defense);
 
+    const float DebuffScale = 0.6f;
+
     public void AddNewBuff(string type, int percent, int turn)
     {
         if (currentHp <= 0)
             return;
         var buff = new BuffData(type, percent, turn);
         if (type is BuffData.Attack or BuffData.Defense)
-            buff.icon = Battle.gameCanvas.Add(new Picture($"buffs/{type}-down", 76).Scaled(0.6f));
+            buff.icon = Battle.gameCanvas.Add(DebuffIcon(type).Scaled(DebuffScale));
         buffs.Add(buff);
         RepositionBuffIcons();
+    }
+
+    /// <summary>On a crowded field the picture hangs below its place, on the line of badges.</summary>
+    Node DebuffIcon(string type)
+    {
+        var (side, drop) = Battle.IsFieldCrowded
+            ? (EnemyBadges.BadgeSide / DebuffScale, EnemyBadges.BadgeDrop / DebuffScale)
+            : (76, 0);
+        return new Node(side, side).Holding(new Picture($"buffs/{type}-down", side).At(0, drop));
     }
 
     public void ReduceBuffTurn()

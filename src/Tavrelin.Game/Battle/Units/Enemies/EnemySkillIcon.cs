@@ -3,23 +3,31 @@ namespace Tavrelin.Game.Battle;
 /// <summary>The emblem of an enemy's skill. The skill adds its particulars: up to two small badges, or a figure.</summary>
 public sealed class EnemySkillIcon : Node
 {
-    const float Side = 100, BadgeSide = 56;
+    const float FullSide = 100;
 
     readonly Picture emblem;
-    readonly Picture badge = new(BadgeSide);
-    readonly Picture secondBadge = new(BadgeSide);
-    readonly Label figure = new(Theme.Body.OfSize(40));
+    readonly Picture badge;
+    readonly Picture secondBadge;
+    readonly Label figure;
 
     /// <param name="type">The skill record's type. An unknown one gets the emblem of a ban.</param>
-    public EnemySkillIcon(string? type) : base(Side, Side)
+    /// <param name="side">The side of the emblem before the battle scales it.</param>
+    /// <param name="drop">How far below its place it is drawn, in the same units.</param>
+    public EnemySkillIcon(string? type, float side = FullSide, float drop = 0) : base(side, side)
     {
-        emblem = new Picture("skills/" + EmblemOf(type), Side);
-        Add(emblem, badge.At(-32, 32), secondBadge.At(32, 32), figure.At(0, 44));
+        var unit = side / FullSide;
+        // A small emblem keeps its badges and its figure lower, within the line of badges that it shares.
+        var (badgeSide, badgeY, figureY) = side < FullSide ? (50 * unit, 20 * unit, 24 * unit) : (56 * unit, 32 * unit, 44 * unit);
+        emblem = new Picture("skills/" + EmblemOf(type), side);
+        (badge, secondBadge) = (new(badgeSide), new(badgeSide));
+        figure = new(Theme.Body.OfSize(40 * unit));
+        Add(new Node(side, side).At(0, drop).Holding(
+            emblem, badge.At(-32 * unit, badgeY), secondBadge.At(32 * unit, badgeY), figure.At(0, figureY)));
         // A skill about every element but one shows that one struck through.
         if (type?.Contains("Non", StringComparison.Ordinal) == true)
         {
-            var stroke = new BoxStyle(Color.White) { Radius = 7, Outline = Theme.Ink, OutlineWidth = 3 };
-            badge.Add(new Box(stroke, BadgeSide + 4, 13) { Rotation = 45 });
+            var stroke = new BoxStyle(Color.White) { Radius = 7 * unit, Outline = Theme.Ink, OutlineWidth = 3 * unit };
+            badge.Add(new Box(stroke, badgeSide + 4 * unit, 13 * unit) { Rotation = 45 });
         }
     }
 
