@@ -1,0 +1,72 @@
+namespace Tavrelin.Dev;
+
+/// <summary>Every step of the menu's tutorial groups on its own screen, but the arena's and the tower's.</summary>
+sealed class TutorialShowcases : IShowcases
+{
+    const string FirstSummon = "lightfairy.1", FirstEvolver = "darkegg.1";
+
+    public IEnumerable<Showcase> List() =>
+    [
+        Step("normalDungeon", 0),
+        Step("normalDungeon", 1),
+        Step("levelUp", 0),
+        Step("levelUp", 1, menu => menu.ShowInventory()),
+        Step("gacha", 0),
+        Step("gacha", 1, menu => menu.ShowGachaList()),
+        Step("addTeamMember", 2, OpenDetail),
+        Step("addTeamMember", 3, menu => menu.ShowTotalStatScene5Mons(1)),
+        Step("addTeamMember", 4, menu => menu.ShowTotalStatScene5Mons(1)),
+        Step("normalGacha", 0),
+        Step("normalGacha", 1, menu => menu.ShowGachaList()),
+        Step("evolve", 0),
+        Step("evolve", 1, menu => menu.ShowInventory()),
+        Step("evolve", 2, menu => menu.ShowInventory()),
+        Step("evolve", 3, menu =>
+        {
+            menu.monA = BackendManager.instance.monsterData.Find(monster => monster.shortCode == FirstEvolver);
+            menu.ShowEvolve();
+        }),
+        Step("idleChest", 0, menu => menu.ShowInventory()),
+        Step("idleChest", 1),
+        Step("weaponUpgrade", 0),
+        Step("weaponUpgrade", 1, menu => menu.ShowInventory()),
+        Step("weaponUpgrade", 2, menu => menu.ShowInventory()),
+        Step("weaponUpgrade", 3, menu => menu.ShowInventory()),
+        Step("guild", 0),
+        Step("guild", 1, menu => menu.ShowGuild()),
+        new("tutorial.guild.2", game =>
+        {
+            game.AsGuildMember(Prepare).OpenMenu(menu => menu.ShowGuild());
+            Play(game, "guild", 2);
+        }),
+    ];
+
+    /// <summary>A player of the first day who has seen no lesson yet, on the step's screen, shown that step.</summary>
+    static Showcase Step(string group, int step, Action<UIManager>? open = null) => new($"tutorial.{group}.{step}", game =>
+    {
+        game.AsVeteran(Prepare).OpenMenu(open);
+        game.PlayerData.guildId = "";
+        Play(game, group, step);
+    });
+
+    static void Play(Playtest game, string group, int step)
+    {
+        (game.PlayerData.login, game.PlayerData.completedTutorials) = (1, []);
+        TutorialManager.instance.PlayTutorial(group, step);
+        game.Wait(3);
+    }
+
+    static void OpenDetail(UIManager menu)
+    {
+        PersistentData.instance.currentDungeon = new DungeonData { order = BackendManager.instance.playerData.dungeon + 1 };
+        menu.ShowDungeonDetail();
+    }
+
+    // The first summon to bring into the team, and what the first evolution takes.
+    static void Prepare(Player player)
+    {
+        player.Monsters.Add(FirstSummon, 1);
+        foreach (var item in new[] { "dark1", "dark2", "dark3" })
+            player.Items.Add(item, 9);
+    }
+}
