@@ -12,12 +12,12 @@ sealed class TutorialShowcases : IShowcases
         Step("levelUp", 0),
         Step("levelUp", 1, menu => menu.ShowInventory()),
         Step("gacha", 0),
-        Step("gacha", 1, menu => menu.ShowGachaList()),
+        Step("gacha", 1, menu => menu.ShowGachaList(), Hall),
         Step("addTeamMember", 2, OpenDetail),
         Step("addTeamMember", 3, menu => menu.ShowTotalStatScene5Mons(1)),
         Step("addTeamMember", 4, menu => menu.ShowTotalStatScene5Mons(1)),
         Step("normalGacha", 0),
-        Step("normalGacha", 1, menu => menu.ShowGachaList()),
+        Step("normalGacha", 1, menu => menu.ShowGachaList(), Hall, "gacha", "addTeamMember"),
         Step("evolve", 0),
         Step("evolve", 1, menu => menu.ShowInventory()),
         Step("evolve", 2, menu => menu.ShowInventory()),
@@ -42,19 +42,28 @@ sealed class TutorialShowcases : IShowcases
     ];
 
     /// <summary>A player of the first day who has seen no lesson yet, on the step's screen, shown that step.</summary>
-    static Showcase Step(string group, int step, Action<UIManager>? open = null) => new($"tutorial.{group}.{step}", game =>
-    {
-        game.AsVeteran(Prepare).OpenMenu(open);
-        game.PlayerData.guildId = "";
-        Play(game, group, step);
-    });
+    /// <param name="play">How the screen starts the step itself, where it does more than play it.</param>
+    /// <param name="done">The groups that the player has finished.</param>
+    static Showcase Step(
+        string group, int step, Action<UIManager>? open = null, Action? play = null, params string[] done) =>
+        new($"tutorial.{group}.{step}", game =>
+        {
+            game.AsVeteran(Prepare).OpenMenu(open);
+            game.PlayerData.guildId = "";
+            Play(game, group, step, play, done);
+        });
 
-    static void Play(Playtest game, string group, int step)
+    static void Play(Playtest game, string group, int step, Action? play = null, params string[] done)
     {
-        (game.PlayerData.login, game.PlayerData.completedTutorials) = (1, []);
-        TutorialManager.instance.PlayTutorial(group, step);
+        (game.PlayerData.login, game.PlayerData.completedTutorials, game.PlayerData.dailyGacha) = (1, [.. done], 0);
+        if (play is null)
+            TutorialManager.instance.PlayTutorial(group, step);
+        else
+            play();
         game.Wait(3);
     }
+
+    static void Hall() => Stage.Get<UIManager>().gachaList.Get<GachaList>().PlayTutorial();
 
     static void OpenDetail(UIManager menu)
     {
