@@ -20,7 +20,7 @@ public sealed class SummonHallView : Node
         stepUp.Add(StepUp.At(90, -36), StepUpHelp.At(152, 52));
 
         var shortcuts = new Row(10, Coupon, ProgressPack, BattlePass, GemShop);
-        var banners = new Column(22, Premium, Normal, stepUp, Legendary, Event, Scratch, shortcuts);
+        var banners = new Column(22, Premium, Normal, Legendary, stepUp, Event, Scratch, shortcuts);
         banners.Padding = new(0, 10, 0, 30);
         const float top = MenuHeader.BarHeight + TitleBar.BarHeight - 4;
         gachaListScroll = new ScrollView(Stage.Width, Stage.Height - top - BottomBar.BarHeight, banners).Dock(Side.Top, 0, top);
