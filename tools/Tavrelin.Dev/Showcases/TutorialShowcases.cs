@@ -1,6 +1,9 @@
 namespace Tavrelin.Dev;
 
-/// <summary>Every step of the menu's tutorial groups on its own screen, but the arena's and the tower's.</summary>
+/// <summary>
+/// Every step of the menu's tutorial groups on its own screen, but the arena's and the tower's; and a battle's hint that comes
+/// while an enemy's details are open.
+/// </summary>
 sealed class TutorialShowcases : IShowcases
 {
     const string FirstSummon = "lightfairy.1", FirstEvolver = "darkegg.1";
@@ -38,6 +41,16 @@ sealed class TutorialShowcases : IShowcases
         {
             game.AsGuildMember(Prepare).OpenMenu(menu => menu.ShowGuild());
             Play(game, "guild", 2);
+        }),
+        new("battleHintOverDialog", game =>
+        {
+            game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
+            game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose");
+            game.PlayerData.completedGamePlayTutorials = ["move_step1", "move_step2"];
+            var battle = game.WaitForScene("gameplay 2").WaitUntil(() => game.Get<GameManager>().enemies.Count > 0)
+                .Get<GameManager>();
+            battle.OpenEnemyPopup(battle.enemies[0].m);
+            game.WaitUntil(() => TutorialManager.instance.tutorialBox.Visible).Wait(3);
         }),
     ];
 
