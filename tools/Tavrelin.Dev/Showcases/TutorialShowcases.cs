@@ -33,8 +33,18 @@ sealed class TutorialShowcases : IShowcases
         Step("idleChest", 1),
         Step("weaponUpgrade", 0),
         Step("weaponUpgrade", 1, menu => menu.ShowInventory()),
-        Step("weaponUpgrade", 2, menu => menu.ShowInventory()),
-        Step("weaponUpgrade", 3, menu => menu.ShowInventory()),
+        new("tutorial.weaponUpgrade.2", game =>
+        {
+            Equipment(game);
+            Play(game, "weaponUpgrade", 2);
+        }),
+        new("tutorial.weaponUpgrade.3", game =>
+        {
+            Equipment(game);
+            Play(game, "weaponUpgrade", 2);
+            game.Click(TutorialManager.instance.PointerTip!.Value).Rest();
+            Play(game, "weaponUpgrade", 3);
+        }),
         Step("guild", 0),
         Step("guild", 1, menu => menu.ShowGuild()),
         new("tutorial.guild.2", game =>
@@ -75,6 +85,9 @@ sealed class TutorialShowcases : IShowcases
             play();
         game.Wait(3);
     }
+
+    static void Equipment(Playtest game) =>
+        game.AsVeteran(Prepare).OpenMenu(menu => menu.ShowInventory()).Click("inventory_equipment").Rest();
 
     static void Hall() => Stage.Get<UIManager>().gachaList.Get<GachaList>().PlayTutorial();
 
