@@ -22,12 +22,16 @@ public sealed class TutorialLayoutTests : GameTest
         var tutorial = step.Get<TutorialManager>();
         var (box, pointer) = (tutorial.tutorialBox, tutorial.tutorialBox.Pointer);
         Assert.True(box.IsShown, "The step shows nothing.");
+        Button? ControlAt(Vector2 point) => Stage.Input.HitTest(point)?.GetInParents<Button>();
+
+        // On every screen a press at the tip must reach a control, whatever lies over it.
+        var pressed = tutorial.PointerTip is { } shown ? ControlAt(shown) : null;
+        Assert.True(tutorial.PointerTip is null || pressed is not null, $"Nothing takes a press at {tutorial.PointerTip}.");
         if (!ClearedScreens.Contains(step.Menu.currentScene?.Name))
             return;
 
         // What lies beneath the tutorial, as a press would find it if the tutorial let it through.
         tutorial.View.IgnoresPointer = true;
-        Button? ControlAt(Vector2 point) => Stage.Input.HitTest(point)?.GetInParents<Button>();
         IEnumerable<string> ControlsOver(Area area, Button? allowed) => Grid(area)
             .Select(ControlAt).OfType<Button>().Where(control => control != allowed).Distinct().Select(Describe);
 
@@ -36,8 +40,8 @@ public sealed class TutorialLayoutTests : GameTest
         if (tutorial.PointerTip is not { } tip)
             return;
 
-        var control = ControlAt(tip);
-        Assert.NotNull(control);
+        var control = ControlAt(tip)!;
+        Assert.Same(pressed, control);
         Vector2[] around = [new(Spare, 0), new(-Spare, 0), new(0, Spare), new(0, -Spare)];
         Assert.All(around, offset => Assert.Same(control, ControlAt(tip + offset)));
         var underHand = ControlsOver(pointer.WorldBounds, control).ToList();

@@ -23,7 +23,11 @@ sealed class TutorialShowcases : IShowcases
         Step("normalGacha", 1, menu => menu.ShowGachaList(), Hall, "gacha", "addTeamMember"),
         Step("evolve", 0),
         Step("evolve", 1, menu => menu.ShowInventory()),
-        Step("evolve", 2, menu => menu.ShowInventory()),
+        Step("evolve", 2, menu =>
+        {
+            menu.monA = BackendManager.instance.monsterData.Find(monster => monster.shortCode == FirstEvolver);
+            menu.ShowInventory();
+        }),
         Step("evolve", 3, menu =>
         {
             menu.monA = BackendManager.instance.monsterData.Find(monster => monster.shortCode == FirstEvolver);
