@@ -138,14 +138,15 @@ public sealed class TutorialTests : GameTest
     [Theory]
     [InlineData(674, true)]
     [InlineData(673, false)]
-    public void OnTheMapAHandPointsHomeOnlyWhileALessonWaitsThere(int gold, bool isDue)
+    public void OnTheMapAHandPointsHomeOnlyWhileALessonWaitsThereAndTheStageListIsClosed(int gold, bool isDue)
     {
         var record = game.AsVeteran().Get<PersistentData>();
         (record.gameType, record.dungeonResult) = (GameTypes.Dungeon, "lose");
         game.PlayerData.currentMap = CampaignMap.GetBackgroundName(game.PlayerData.dungeon + 1);
         (game.PlayerData.login, game.PlayerData.completedTutorials, game.PlayerData.gold) = (1, ["normalDungeon"], gold);
         var hand = game.Load("main").Rest().Get<TutorialManager>().HomePointer;
-        Assert.Single(game.All<SubStageDialog>());
+        Assert.False(hand.Visible);
+        game.Click(game.Find<SubStageDialog>().CloseButton).Rest();
         Assert.Equal(isDue, hand.Visible);
         if (!isDue)
             return;

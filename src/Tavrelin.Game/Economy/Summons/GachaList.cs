@@ -64,7 +64,17 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
         {
             ScrollToTop(View.gachaListScroll);
             tutorial.PlayTutorial("normalGacha", 1);
+            if (tutorial.tutorialBox.Visible)
+                Run(KeepTheBarAwayFrom(tutorial.tutorialBox));
         }
+    }
+
+    // The plain summon's message lies over the bottom bar, whose tabs would take the presses meant for it.
+    IEnumerable<Wait> KeepTheBarAwayFrom(Node box)
+    {
+        Menu.MoveLowerNavOut();
+        yield return Wait.Until(() => !box.Visible);
+        Menu.MoveLowerNavIn();
     }
 
     public void ShowGachaRate(string type) => Menu.Request(

@@ -1,6 +1,9 @@
 namespace Tavrelin.Game.Economy;
 
-/// <summary>The hall's list of banners. Scrolled to the top, its two single summons lie under the tutorial's pointer.</summary>
+/// <summary>
+/// The hall's list of banners. Scrolled to the top, its two single summons lie under the tutorial's pointer, and the fame banner
+/// is tall enough to meet the premium one, so that the message between them covers pictures and no buttons.
+/// </summary>
 public sealed class SummonHallView : Node
 {
     public SummonHallView() : base(Stage.Width, Stage.Height)
@@ -17,7 +20,7 @@ public sealed class SummonHallView : Node
         stepUp.Add(StepUp.At(90, -36), StepUpHelp.At(152, 52));
 
         var shortcuts = new Row(10, Coupon, ProgressPack, BattlePass, GemShop);
-        var banners = new Column(22, Premium, stepUp, Normal, Legendary, Event, Scratch, shortcuts);
+        var banners = new Column(22, Premium, Normal, Legendary, stepUp, Event, Scratch, shortcuts);
         banners.Padding = new(0, 10, 0, 30);
         const float top = MenuHeader.BarHeight + TitleBar.BarHeight - 4;
         gachaListScroll = new ScrollView(Stage.Width, Stage.Height - top - BottomBar.BarHeight, banners).Dock(Side.Top, 0, top);
@@ -42,7 +45,7 @@ public sealed class SummonHallView : Node
 
     public SummonBanner Premium { get; } = new(SummonKind.Premium, "FantasyForest", "premiumscrolls", "kingarthur.2", 474);
 
-    public SummonBanner Normal { get; } = new(SummonKind.Normal, "SunshineBeach", "famepoints", "waterboxcat.1", 380);
+    public SummonBanner Normal { get; } = new(SummonKind.Normal, "SunshineBeach", "famepoints", "waterboxcat.1", 605);
 
     public SummonBanner Legendary { get; } = new(SummonKind.Legendary, "Hell", "legendaryorbs", "lightelemental.2", 474);
 

@@ -2,11 +2,19 @@ namespace Tavrelin.Game.Home;
 
 /// <summary>
 /// The team's camp in the cherry valley, between two bars: things to play on the left, news and gifts on the right. The tutorial
-/// points at the campaign button, the treasure and the arena button, so those keep their places.
+/// points at the campaign button, the treasure and the arena button, so those keep their places, and its hands come down from
+/// above them: the arena stands apart from the other modes, and the treasure's sign sits high enough to stay in sight.
+/// The chest shelf lies where the tutorial's message goes, so it steps aside while a lesson is shown (<see cref="ShelfDrop"/>).
 /// </summary>
 public sealed class HomeView : Node
 {
     const float NavWidth = 140, NavGap = 12, NavPadding = 16, ButtonSize = 88, NavBottom = -366;
+
+    /// <summary>The other modes begin above the reach of the hand that points at the arena.</summary>
+    const float ModesBottom = -80;
+
+    /// <summary>Far enough down for the shelf to pass behind the bottom bar and off the screen.</summary>
+    public const float ShelfDrop = 420;
 
     static readonly BoxStyle NavPlate = Theme.Card with
     {
@@ -31,17 +39,18 @@ public sealed class HomeView : Node
 
     public HomeView() : base(Stage.Width, Stage.Height)
     {
-        var ribbon = new TitleRibbon("", 480);
-        MapName = ribbon.Label;
-        LeftNav = Nav(Side.BottomLeft, Wheel, SpecialDungeon, BossRaid, Titan, Arena);
-        RightNav = Nav(Side.BottomRight, DailyGift, Inbox, Streak, SpecialEvent, SummonEvent, ComingSoon);
+        LeftNav = Nav(Side.BottomLeft, ModesBottom, Wheel, SpecialDungeon, BossRaid, Titan);
+        ArenaNav = Nav(Side.BottomLeft, NavBottom, Arena);
+        RightNav = Nav(Side.BottomRight, NavBottom, DailyGift, Inbox, Streak, SpecialEvent, SummonEvent, ComingSoon);
         var shade = new Box(new(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.75f)), Stage.Width, 520).Dock(Side.Bottom);
-        Add(shade, Camp, Treasure.At(0, -30), new ParticleEmitter(Petals).At(-120, 480));
-        Add(Stages.At(0, 536), ribbon.At(0, 432), new Column(10, StarPoints, TodayTasks).At(0, 316), LeftNav, RightNav);
-        Add(Campaign.At(0, -310), ChestShelf.At(-52, -276), ChestToggle.At(384, -558), ChestHelp.At(384, -456));
+        Add(shade, Camp.At(0, 60), Treasure.At(0, 30), new ParticleEmitter(Petals).At(-120, 480));
+        Add(Stages.At(0, 536), new Column(10, StarPoints, TodayTasks).At(0, 316), LeftNav, ArenaNav, RightNav);
+        Shelf.Add(ChestShelf.At(-52, -276), ChestToggle.At(384, -558), ChestHelp.At(384, -456));
+        Add(Campaign.At(0, -310), Shelf);
     }
 
     public Node LeftNav { get; }
+    public Node ArenaNav { get; }
     public Node RightNav { get; }
     public FeatureButton SpecialEvent { get; } = new("icons/event", "home_events", ButtonSize);
     public FeatureButton SummonEvent { get; } = new("icons/summon", "home_summon_event", ButtonSize);
@@ -55,7 +64,6 @@ public sealed class HomeView : Node
     public FeatureButton ComingSoon { get; } = new("icons/clock", "home_coming_soon", ButtonSize);
     public FeatureButton DailyGift { get; } = new("icons/gift", "home_gift", ButtonSize);
 
-    public Label MapName { get; }
     public StageStrip Stages { get; } = new();
     public HomeMeter StarPoints { get; } = new("icons/battlestar");
     public HomeMeter TodayTasks { get; } = new("icons/quests");
@@ -63,11 +71,14 @@ public sealed class HomeView : Node
     public TreasureButton Treasure { get; } = new();
     public TextButton Campaign { get; } = new("home_adventure", Theme.GoldButton, 460, 132, "icons/campaign");
 
+    /// <summary>The chests with their toggle and help.</summary>
+    public Node Shelf { get; } = new();
+
     public Node ChestShelf { get; } = new();
     public ChestToggle ChestToggle { get; } = new();
     public IconButton ChestHelp { get; } = new("icons/help", size: 76);
 
-    static Column Nav(Vector2 corner, params ReadOnlySpan<FeatureButton> buttons)
+    static Column Nav(Vector2 corner, float bottom, params ReadOnlySpan<FeatureButton> buttons)
     {
         var bar = new Column(NavGap, new Box(NavPlate).Stretched()) { MinSize = new(NavWidth, 0), Padding = new(0, NavPadding) };
         foreach (var button in buttons)
@@ -75,6 +86,6 @@ public sealed class HomeView : Node
             bar.Add(button);
             button.Label.Width = NavWidth - 14;
         }
-        return bar.Dock(corner, 0, Stage.Height / 2 + NavBottom);
+        return bar.Dock(corner, 0, Stage.Height / 2 + bottom);
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class MainPage : Controller<HomeView>
 {
     const float NavOutside = 200, NavInside = 30, NavSeconds = 0.3f;
 
+    /// <summary>The chest shelf steps aside in 0.3 seconds, as fast as the bars slide.</summary>
+    const float ShelfSpeed = HomeView.ShelfDrop / NavSeconds;
+
     /// <summary>The map of the next campaign dungeon.</summary>
     public string selectedBackground = "";
     public Backdrop? background;
@@ -31,6 +34,7 @@ public sealed partial class MainPage : Controller<HomeView>
     }
 
     public Node leftNav => View.LeftNav;
+    public Node arenaNav => View.ArenaNav;
     public Node rightNav => View.RightNav;
     public FeatureButton dailyGiftIcon => View.DailyGift;
     public FeatureButton arenaIconGroup => View.Arena;
@@ -56,7 +60,6 @@ public sealed partial class MainPage : Controller<HomeView>
         selectedBackground = CampaignPlaces.MapAfter(Player.dungeon).Name;
         background?.Destroy();
         background = View.Insert(0, new Backdrop("CherryValley"));
-        View.MapName.Term = selectedBackground;
         DisplayStages();
     }
 
@@ -97,8 +100,9 @@ public sealed partial class MainPage : Controller<HomeView>
 
     protected override void OnShown()
     {
-        (leftNav.X, rightNav.X) = (-NavOutside, NavOutside);
+        (leftNav.X, arenaNav.X, rightNav.X) = (-NavOutside, -NavOutside, NavOutside);
         Run(Menu.MoveNav(leftNav, new(NavInside, leftNav.Y), NavSeconds));
+        Run(Menu.MoveNav(arenaNav, new(NavInside, arenaNav.Y), NavSeconds));
         Run(Menu.MoveNav(rightNav, new(-NavInside, rightNav.Y), NavSeconds));
         defaultBackground.Hide();
         SetLoginNoti();
@@ -112,6 +116,15 @@ public sealed partial class MainPage : Controller<HomeView>
         if (Player.displayName != "" && TutorialManager.IsComplete("normalGacha"))
             Menu.ChooseAdsToShow();
     }
+
+    // While a lesson is shown here its message lies over the chests, and its hands over their labels.
+    protected override void Update(float seconds)
+    {
+        var isLesson = Stage.Find<TutorialManager>()?.tutorialBox.Visible == true;
+        View.Shelf.Y = MoveTowards(View.Shelf.Y, isLesson ? -HomeView.ShelfDrop : 0, ShelfSpeed * seconds);
+    }
+
+    static float MoveTowards(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
 
     protected override void OnHidden()
     {

@@ -12,7 +12,7 @@ public sealed class TreasureButton : Button
     {
         Name = "treasure";
         var sign = new Box(Theme.Pill with { Trim = Theme.Gold, TrimWidth = 2 }, 176, 46);
-        Add(shine, Image, sign.Holding(new Label("home_treasure", Theme.Caption, 156, 38)).At(0, -132));
+        Add(shine, Image, sign.Holding(new Label("home_treasure", Theme.Caption, 156, 38)).At(0, -120));
     }
 
     public Picture Image { get; } = new("treasure/closed", 240);

@@ -8,6 +8,7 @@ public sealed class MoveHand : Node
 
     public MoveHand()
     {
+        IgnoresPointer = true;
         Add(frame, hand);
         Hide();
     }

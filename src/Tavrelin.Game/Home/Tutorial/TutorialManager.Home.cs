@@ -6,12 +6,11 @@ public sealed partial class TutorialManager
     /// <summary>The home screen chooses a lesson only at its first showing after a battle.</summary>
     bool hasBeenHome;
 
-    /// <summary>Above the dialogs, because the map's list of dungeons is one.</summary>
-    public TutorialPointer HomePointer =>
-        field ??= Menu.View.Add(new TutorialPointer { Layer = Layers.Dialog + 100, IgnoresPointer = true });
+    /// <summary>Above the bars, which the map lowers beneath its own pictures.</summary>
+    public TutorialPointer HomePointer => field ??= Menu.View.Add(new TutorialPointer { Layer = Layers.Dialog + 100 });
 
-    static bool IsMapInView => Menu.IsCurrent(Menu.normalDungeons)
-        && Menu.View.Dialogs.Children.All(dialog => dialog is SubStageDialog || !dialog.Visible);
+    /// <summary>The map with nothing over it: its list of dungeons is a dialog that takes presses where the hand would be.</summary>
+    static bool IsMapInView => Menu.IsCurrent(Menu.normalDungeons) && !Menu.IsAnyDialogShown;
 
     bool IsLessonWaitingAtHome => !hasBeenHome && Player.login < GraduationLogin
         && TutorialChooser.Choose(Backend) is var (group, step)

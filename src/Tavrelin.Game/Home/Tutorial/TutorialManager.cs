@@ -59,6 +59,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
 
     protected override void OnStarted()
     {
+        View.Layer = IsInMenu ? TutorialView.MenuLayer : TutorialView.BattleLayer;
         if (IsInMenu)
             CheckToShowTutorial();
     }

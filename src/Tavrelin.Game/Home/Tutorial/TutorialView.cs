@@ -1,11 +1,20 @@
 namespace Tavrelin.Game.Home;
 
-/// <summary>What the tutorial draws over a scene, just below its dialogs. Every press goes through it.</summary>
+/// <summary>
+/// What the tutorial draws over a scene. The message takes the presses that land on it, so that the press which closes it reaches
+/// nothing underneath; every other press goes through, the hands included.
+/// </summary>
 public sealed class TutorialView : Node
 {
+    /// <summary>In the menu a box may wait for an action while a dialog comes and goes, so there it lies below the dialogs.</summary>
+    public const int MenuLayer = Layers.Dialog - 1;
+
+    /// <summary>A battle's hints last for a press, so they lie above the dialogs, where they are seen before they close.</summary>
+    public const int BattleLayer = Layers.Dialog + 1;
+
     public TutorialView() : base(Stage.Width, Stage.Height)
     {
-        (Layer, IgnoresPointer) = (Layers.Dialog - 1, true);
+        Layer = MenuLayer;
         Add(Box);
         AddAll([.. Hands]);
     }
@@ -26,7 +35,10 @@ public sealed class TutorialBox : Node
         Add(MessagePanel.Holding(TapHint.Dock(Side.TopRight, 26, -32)), Pointer);
     }
 
-    public Box MessagePanel { get; } = new(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, 860, PanelHeight);
+    public Box MessagePanel { get; } = new(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, 860, PanelHeight)
+    {
+        BlocksPointer = true,
+    };
     public Label Message { get; } = new(Theme.Written.OfSize(32).Left, 630, PanelHeight - 32);
     public TutorialPointer Pointer { get; } = new();
     public Box TapHint { get; } = new Box(Theme.Pill, 320, 48).Hidden();
@@ -64,6 +76,7 @@ public sealed class TutorialPointer : Node
 
     public TutorialPointer() : base(Length, Length)
     {
+        IgnoresPointer = true;
         Add(new Picture("effects/glow", 170) { Tint = Theme.Yellow, Opacity = 0.75f }.At(0, 50), hand);
         Hide();
     }

@@ -1,0 +1,105 @@
+namespace Tavrelin.Game.Tests;
+
+/// <summary>Where the tutorial's box and pointer lie over the screens, and what a press on them reaches.</summary>
+public sealed class TutorialLayoutTests : GameTest
+{
+    /// <summary>How far around the tip the same control must go on, and how closely the message is searched.</summary>
+    const float Spare = 12, Pitch = 16;
+
+    TutorialManager Tutorial => game.Get<TutorialManager>();
+
+    public static TheoryData<string> Steps =>
+        [.. Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal))];
+
+    /// <summary>The screens laid out around the tutorial so far.</summary>
+    static readonly string[] ClearedScreens = [nameof(UIManager.mainPage), nameof(UIManager.gachaList)];
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name)
+    {
+        using var step = Showcase.Named(name).Start();
+        var tutorial = step.Get<TutorialManager>();
+        var (box, pointer) = (tutorial.tutorialBox, tutorial.tutorialBox.Pointer);
+        Assert.True(box.IsShown, "The step shows nothing.");
+        Button? ControlAt(Vector2 point) => Stage.Input.HitTest(point)?.GetInParents<Button>();
+
+        // On every screen a press at the tip must reach a control, whatever lies over it.
+        var pressed = tutorial.PointerTip is { } shown ? ControlAt(shown) : null;
+        Assert.True(tutorial.PointerTip is null || pressed is not null, $"Nothing takes a press at {tutorial.PointerTip}.");
+        if (!ClearedScreens.Contains(step.Menu.currentScene?.Name))
+            return;
+
+        // What lies beneath the tutorial, as a press would find it if the tutorial let it through.
+        tutorial.View.IgnoresPointer = true;
+        IEnumerable<string> ControlsOver(Area area, Button? allowed) => Grid(area)
+            .Select(ControlAt).OfType<Button>().Where(control => control != allowed).Distinct().Select(Describe);
+
+        var covered = box.MessagePanel.IsShown ? ControlsOver(box.MessagePanel.WorldBounds, null).ToList() : [];
+        Assert.True(covered.Count == 0, $"Under the message: {string.Join(", ", covered)}");
+        if (tutorial.PointerTip is not { } tip)
+            return;
+
+        var control = ControlAt(tip)!;
+        Assert.Same(pressed, control);
+        Vector2[] around = [new(Spare, 0), new(-Spare, 0), new(0, Spare), new(0, -Spare)];
+        Assert.All(around, offset => Assert.Same(control, ControlAt(tip + offset)));
+        var underHand = ControlsOver(pointer.WorldBounds, control).ToList();
+        Assert.True(underHand.Count == 0, $"Under the hand that points at {Describe(control)}: {string.Join(", ", underHand)}");
+    }
+
+    [Fact]
+    public void OnTheHomeScreenAPressOnTheMessageClosesItAndStartsNoChest()
+    {
+        game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "wood")).OpenMenu();
+        (game.PlayerData.login, game.PlayerData.completedTutorials) = (1, []);
+        var chest = game.All<ChestSlotView>()[0].WorldCenter;
+        Tutorial.PlayTutorial("normalDungeon", 1);
+        game.Rest();
+        var panel = Tutorial.tutorialBox.MessagePanel;
+        Assert.True(panel.WorldBounds.Contains(new(chest.X, panel.WorldCenter.Y)));
+
+        game.Click(new Vector2(chest.X, panel.WorldCenter.Y)).Click(chest).Rest();
+        Assert.Empty(game.Wire.SentAs("UnlockChest"));
+        Assert.True(game.Menu.IsCurrent(game.Menu.mainPage) && Tutorial.tutorialBox.Visible);
+        Assert.Equal(2, Tutorial.tapCount);
+
+        game.Click(Tutorial.PointerTip!.Value).Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.normalDungeons));
+        game.Menu.ShowMainPage();
+        Assert.Equal(chest, game.Rest().All<ChestSlotView>()[0].WorldCenter);
+    }
+
+    [Fact]
+    public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
+    {
+        game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
+        game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose");
+        game.PlayerData.completedGamePlayTutorials = ["move_step1", "move_step2"];
+        var battle = game.WaitForScene("gameplay 2").WaitUntil(() => game.Get<GameManager>().enemies.Count > 0).Get<GameManager>();
+        battle.OpenEnemyPopup(battle.enemies[0].m);
+        var dialog = game.Find<BattleDetailDialog>();
+
+        game.WaitUntil(() => Tutorial.tutorialBox.Visible);
+        var (panel, drawn) = (Tutorial.tutorialBox.MessagePanel, game.All<Node>());
+        Assert.True(dialog.Visible && drawn.IndexOf(panel) > drawn.IndexOf(dialog));
+        Assert.Same(panel, Stage.Input.HitTest(panel.WorldCenter));
+
+        game.Click(panel.WorldCenter).Wait(1);
+        Assert.False(Tutorial.tutorialBox.Visible);
+        Assert.True(dialog.Visible);
+    }
+
+    static IEnumerable<Vector2> Grid(Area area)
+    {
+        for (var x = area.Min.X + Pitch / 2; x < area.Max.X; x += Pitch)
+        {
+            for (var y = area.Min.Y + Pitch / 2; y < area.Max.Y; y += Pitch)
+                yield return new(x, y);
+        }
+    }
+
+    static string Describe(Button control) =>
+        $"{control} at {control.WorldCenter}"
+        + (control.Descendants<Label>().FirstOrDefault(label => label.Text != "") is { } label ? $" \"{label.Text}\"" : "");
+}
