@@ -18,6 +18,8 @@ public sealed partial class GameBackend : IDisposable
     public GameBackend(BackendOptions options)
     {
         Options = options;
+        SignInLimits = new SignInLimits(options.Limits);
+        Hashing = new SemaphoreSlim(Math.Max(1, options.Limits.PasswordChecksAtOnce));
         saves = new SaveFolder(options.Folder);
         if (!options.UseWorkerThread)
             return;
@@ -77,6 +79,7 @@ public sealed partial class GameBackend : IDisposable
             queue.CompleteAdding();
         worker?.Join();
         saves.Dispose();
+        Hashing.Dispose();
     }
 
     internal bool IsOnline(string playerId) => online.ContainsKey(playerId);
