@@ -41,7 +41,8 @@ public sealed partial class GameBackend
         // Without a worker thread everything happens inside the send, which keeps a run repeatable.
         if (worker is null && wait <= TimeSpan.Zero)
         {
-            Finish(batch, session, message, answer, check.Work(message));
+            var (done, fault) = Work(check, message);
+            Finish(batch, session, message, answer, done, fault);
             return;
         }
 
@@ -55,7 +56,11 @@ public sealed partial class GameBackend
     {
         if (worker is null)
         {
-            Post(new Job(batch => Finish(batch, session, message, answer, check.Work(message)), Failed));
+            Post(new Job(batch =>
+            {
+                var (done, fault) = Work(check, message);
+                Finish(batch, session, message, answer, done, fault);
+            }, Failed));
             return;
         }
 
@@ -68,26 +73,27 @@ public sealed partial class GameBackend
 
         Task.Run(async () =>
         {
-            PasswordCheck? done = null;
-            Exception? fault = null;
             await Hashing.WaitAsync();
-            try
-            {
-                done = check.Work(message);
-            }
-            catch (Exception exception)
-            {
-                fault = exception;
-            }
-            finally
-            {
-                Hashing.Release();
-                Interlocked.Decrement(ref hashesAdmitted);
-            }
+            var (done, fault) = Work(check, message);
+            Hashing.Release();
+            Interlocked.Decrement(ref hashesAdmitted);
             Post(new Job(batch => Finish(batch, session, message, answer, done, fault), Failed));
         });
 
         void Failed(Exception exception) => answer(Explain(message, exception));
+    }
+
+    static (PasswordCheck? Done, Exception? Fault) Work(PasswordCheck check, ClientMessage message)
+    {
+        try
+        {
+            return (check.Work(message), null);
+        }
+        catch (Exception exception)
+        {
+            // Such as a stored hash that cannot be read: the event is answered as failed, and the connection goes on.
+            return (null, exception);
+        }
     }
 
     void Finish(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? done, Exception? fault = null)

@@ -79,7 +79,6 @@ public sealed partial class GameBackend : IDisposable
             queue.CompleteAdding();
         worker?.Join();
         saves.Dispose();
-        Hashing.Dispose();
     }
 
     internal bool IsOnline(string playerId) => online.ContainsKey(playerId);
