@@ -22,7 +22,8 @@ static class EmailSignIn
         var player = context.Caller.PlayerId is { } id && !HasEmail(context, id) ? context.Player : context.CreatePlayer();
         if (context.Attributes.Text("displayName") is var name && Saves.IsValidName(name))
             player.Rename(name);
-        context.Database.Execute("INSERT INTO email_logins (email, player, password) VALUES ($1, $2, $3)", email, player.Id, hash);
+        context.Database.Execute(
+            "INSERT INTO email_logins (email, player, password) VALUES ($1, $2, $3)", email, player.Id, hash);
 
         SignIn.MoveDeviceTo(context, player.Id);
         return SignIn.Accept(context, player.Id);

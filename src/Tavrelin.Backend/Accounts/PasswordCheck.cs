@@ -12,7 +12,7 @@ sealed record PasswordCheck(string Key, string Email, string? Stored, bool IsRig
 {
     public bool IsSignIn => Key == SignInKeys.Email;
 
-    /// <summary>What the check of this event needs, or null when it needs none (another event, or unreadable attributes).</summary>
+    /// <summary>What the check of this event needs; null for another event, or for attributes that cannot be read.</summary>
     public static PasswordCheck? Prepare(Database database, ClientMessage message)
     {
         if (message is not { Key: SignInKeys.Email or SignInKeys.Register, Attributes: { } attributes })
@@ -33,6 +33,7 @@ sealed record PasswordCheck(string Key, string Email, string? Stored, bool IsRig
             return this;
         if (IsSignIn)
             return this with { IsRight = Secrets.IsPassword(password, Stored ?? Secrets.Decoy) && Stored is not null };
-        return Stored is null && password.Length >= EmailSignIn.MinPasswordLength ? this with { NewHash = Secrets.HashPassword(password) } : this;
+        var isNew = Stored is null && password.Length >= EmailSignIn.MinPasswordLength;
+        return isNew ? this with { NewHash = Secrets.HashPassword(password) } : this;
     }
 }

@@ -36,7 +36,7 @@ static class SignIn
         return Accept(context, playerId);
     }
 
-    /// <summary>A token lasts while it is used; one unused for longer than the limit is refused, and the game signs in anew.</summary>
+    /// <summary>A token lasts while it is used. One unused past the limit is refused, and the game signs in anew.</summary>
     [Handles(SignInKeys.Resume, NeedsSignIn = false)]
     public static void Resume(EventContext context)
     {

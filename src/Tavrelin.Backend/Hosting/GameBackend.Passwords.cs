@@ -36,7 +36,8 @@ public sealed partial class GameBackend
         Check(batch, session, message, answer, check, wait);
     }
 
-    void Check(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check, TimeSpan wait)
+    void Check(
+        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check, TimeSpan wait)
     {
         // Without a worker thread everything happens inside the send, which keeps a run repeatable.
         if (worker is null && wait <= TimeSpan.Zero)
@@ -64,7 +65,8 @@ public sealed partial class GameBackend
             return;
         }
 
-        if (Interlocked.Increment(ref hashesAdmitted) > Math.Max(1, Options.Limits.PasswordChecksAtOnce) + Options.Limits.PasswordChecksWaiting)
+        var most = Math.Max(1, Options.Limits.PasswordChecksAtOnce) + Math.Max(0, Options.Limits.PasswordChecksWaiting);
+        if (Interlocked.Increment(ref hashesAdmitted) > most)
         {
             Interlocked.Decrement(ref hashesAdmitted);
             Post(new Job(batch => Refuse(batch, session, message, answer), Failed));
@@ -96,7 +98,8 @@ public sealed partial class GameBackend
         }
     }
 
-    void Finish(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? done, Exception? fault = null)
+    void Finish(
+        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? done, Exception? fault)
     {
         session.IsChecking = false;
         if (fault is not null || done is null)

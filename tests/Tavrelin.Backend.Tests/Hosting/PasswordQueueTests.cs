@@ -17,7 +17,8 @@ public sealed class PasswordQueueTests : IDisposable
     public void AConnectionsLaterEventsWaitForItsPasswordSignIn()
     {
         var (replies, session) = Open();
-        session.Receive(Message("1", SignInKeys.Register, new { userName = "ada@example.org", password = "correct horse", displayName = "" }));
+        var registration = new { userName = "ada@example.org", password = "correct horse", displayName = "" };
+        session.Receive(Message("1", SignInKeys.Register, registration));
         session.Receive(Message("2", "getStamina"));
         session.Dispose();
         var (again, next) = Open();

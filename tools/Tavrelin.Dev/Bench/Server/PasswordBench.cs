@@ -77,7 +77,7 @@ static class PasswordBench
         return (waits, signIns);
     }
 
-    /// <summary>Two hundred sign-ins sent at once, and the longest that another player's event waits until all are answered.</summary>
+    /// <summary>Two hundred sign-ins sent at once, and the longest wait of another player's event until all are answered.</summary>
     static async Task<(double Longest, int Busy)> DuringCrowd(Uri address, BenchPlayer other)
     {
         var crowd = await Task.WhenAll(Enumerable.Range(0, Crowd).Select(_ => BenchPlayer.Connect(address)));
