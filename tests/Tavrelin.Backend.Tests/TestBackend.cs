@@ -12,7 +12,8 @@ public sealed class TestBackend : IDisposable
     readonly BackendOptions options;
 
     /// <param name="onDisk">Keeps the saves in a temporary folder, so that <see cref="Restart"/> finds them again.</param>
-    public TestBackend(int seed = 1, bool onDisk = false)
+    /// <param name="limits">The shared server's limits; the defaults unless given.</param>
+    public TestBackend(int seed = 1, bool onDisk = false, BackendLimits? limits = null)
     {
         options = new BackendOptions
         {
@@ -20,6 +21,7 @@ public sealed class TestBackend : IDisposable
             UseWorkerThread = false,
             Time = Clock,
             Random = new Random(seed),
+            Limits = limits ?? new(),
             OnFault = (key, exception) => throw new InvalidOperationException($"The handler of \"{key}\" crashed.", exception),
         };
         Host = new GameBackend(options);

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Tavrelin.Backend.Tests;
 
 /// <summary>One game's connection to a <see cref="TestBackend"/>. Attributes are given as anonymous objects.</summary>
@@ -10,7 +13,7 @@ public sealed class TestPlayer
         this.backend = backend;
         Transport = backend.Host.Connect();
         var folder = backend.Folder is null ? null : Path.Combine(backend.Folder, device);
-        Client = new BackendClient(Transport, folder, deviceSecret: $"the secret of {device}.".PadRight(32, '.'));
+        Client = new BackendClient(Transport, folder, deviceSecret: SecretOf(device));
         Client.Pushed += Pushes.Add;
     }
 
@@ -28,6 +31,9 @@ public sealed class TestPlayer
 
     /// <summary>The player document of the last sign-in.</summary>
     public ScriptData PlayerData => Login.RequireObject("playerData");
+
+    /// <summary>A device's secret, as random-looking as the game's own, and the same for the same name.</summary>
+    public static string SecretOf(string device) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
 
     public static ServerEvent Event(string key, object? attributes = null)
     {

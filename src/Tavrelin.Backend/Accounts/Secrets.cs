@@ -9,6 +9,11 @@ static class Secrets
 {
     const int Iterations = 600_000;
 
+    /// <summary>What an unknown address is checked against, so that it costs the same time as a known one.</summary>
+    static readonly Lazy<string> decoy = new(() => HashPassword(RandomNumberGenerator.GetHexString(32)));
+
+    public static string Decoy => decoy.Value;
+
     /// <summary>For device secrets and tokens, which are too random to guess and so need neither salt nor slowness.</summary>
     public static string HashRandom(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 

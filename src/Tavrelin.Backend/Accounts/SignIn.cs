@@ -7,28 +7,43 @@ static class SignIn
 {
     const string DeviceKind = "device";
     const string TokenKind = "token";
-    const int MinSecretLength = 16;
+    const int MinSecretLength = 32;
+
+    // A game makes 64 hex digits, of which about one in a trillion has fewer than ten different ones. Sixteen would turn
+    // away one game in four, as often not every digit occurs.
+    const int MinDifferentCharacters = 10;
     const int TokensKept = 8;
 
+    /// <summary>A secret that does not look random is refused, as another device could hit upon it.</summary>
     [Handles(SignInKeys.Device, NeedsSignIn = false)]
     public static object WithDevice(EventContext context)
     {
         var secret = context.Attributes.Text("secret");
         Refusal.Unless(secret.Length >= MinSecretLength, "secret", "TOO_SHORT");
+        Refusal.Unless(secret.Distinct().Count() >= MinDifferentCharacters, "secret", "NOT_RANDOM");
 
         var hash = Secrets.HashRandom(secret);
         var playerId = OwnerOf(context, DeviceKind, hash);
         if (playerId is null)
+        {
+            var limits = context.SignInLimits;
+            Refusal.Unless(limits.MayCreateAccount(context.RemoteAddress, context.Now), "secret", "TOO_MANY_ACCOUNTS");
             Store(context, DeviceKind, hash, playerId = context.CreatePlayer().Id);
+            limits.AccountCreated(context.RemoteAddress, context.Now);
+        }
 
         context.Caller = context.Caller with { DeviceHash = hash };
         return Accept(context, playerId);
     }
 
+    /// <summary>A token lasts while it is used. One unused past the limit is refused, and the game signs in anew.</summary>
     [Handles(SignInKeys.Resume, NeedsSignIn = false)]
     public static void Resume(EventContext context)
     {
-        var playerId = OwnerOf(context, TokenKind, Secrets.HashRandom(context.Attributes.Text("token")));
+        var hash = Secrets.HashRandom(context.Attributes.Text("token"));
+        var playerId = context.Database.Text(
+            "SELECT player FROM secrets WHERE hash = $1 AND kind = $2 AND used > $3", hash, TokenKind, ExpiredBefore(context));
+        context.Database.Execute("UPDATE secrets SET used = $2 WHERE hash = $1", hash, context.NowMilliseconds);
         context.Caller = new Caller(playerId ?? throw new Refusal("DETAILS", "UNRECOGNISED"));
     }
 
@@ -46,8 +61,9 @@ static class SignIn
             """
             DELETE FROM secrets WHERE rowid IN
             (SELECT rowid FROM secrets WHERE player = $1 AND kind = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)
+            OR (player = $1 AND kind = $2 AND used <= $4)
             """,
-            playerId, TokenKind, TokensKept);
+            playerId, TokenKind, TokensKept, ExpiredBefore(context));
 
         context.Caller = context.Caller with { PlayerId = playerId };
         return new { playerID = playerId, token };
@@ -67,6 +83,10 @@ static class SignIn
     static string? OwnerOf(EventContext context, string kind, string hash) =>
         context.Database.Text("SELECT player FROM secrets WHERE hash = $1 AND kind = $2", hash, kind);
 
-    static void Store(EventContext context, string kind, string hash, string playerId) =>
-        context.Database.Execute("INSERT OR REPLACE INTO secrets (hash, kind, player) VALUES ($1, $2, $3)", hash, kind, playerId);
+    static long ExpiredBefore(EventContext context) =>
+        (context.Now - context.Limits.ResumeTokenLifetime).ToUnixTimeMilliseconds();
+
+    static void Store(EventContext context, string kind, string hash, string playerId) => context.Database.Execute(
+        "INSERT OR REPLACE INTO secrets (hash, kind, player, used) VALUES ($1, $2, $3, $4)",
+        hash, kind, playerId, context.NowMilliseconds);
 }

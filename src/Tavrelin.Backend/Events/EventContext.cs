@@ -41,6 +41,16 @@ public sealed class EventContext
 
     internal long SeenRevision { get; init; }
 
+    /// <summary>Where the connection comes from; null for a game in this process.</summary>
+    internal string? RemoteAddress { get; init; }
+
+    /// <summary>For a password sign-in or registration, its hash, worked out before the event.</summary>
+    internal PasswordCheck? Password { get; init; }
+
+    internal BackendLimits Limits => backend.Options.Limits;
+
+    internal SignInLimits SignInLimits => backend.SignInLimits;
+
     internal long? ReplyRevision { get; set; }
 
     internal List<(string PlayerId, ScriptData Message)> Pushes { get; } = [];

@@ -8,4 +8,25 @@ public sealed record BackendLimits
 {
     /// <summary>Accounts that device sign-ins may make from one remote address in a minute.</summary>
     public int NewAccountsPerMinute { get; init; } = 5;
+
+    /// <summary>Password hashes worked out at once, away from the events thread.</summary>
+    public int PasswordChecksAtOnce { get; init; } = 2;
+
+    /// <summary>Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy.</summary>
+    public int PasswordChecksWaiting { get; init; } = 32;
+
+    /// <summary>How long a connection waits before its next password after a wrong one; each further one doubles it.</summary>
+    public TimeSpan WrongPasswordDelay { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The longest that any password sign-in is held back.</summary>
+    public TimeSpan LongestPasswordDelay { get; init; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>Wrong passwords for one e-mail address in an hour, from anywhere, before every sign-in to it is slowed.</summary>
+    public int WrongPasswordsPerHour { get; init; } = 10;
+
+    /// <summary>Remote addresses and e-mail addresses whose recent sign-ins are remembered for the limits above.</summary>
+    public int RememberedAddresses { get; init; } = 10_000;
+
+    /// <summary>How long a resume token stays valid without being used.</summary>
+    public TimeSpan ResumeTokenLifetime { get; init; } = TimeSpan.FromDays(30);
 }

@@ -17,6 +17,13 @@ sealed class Batch
     /// <summary>For state that lives outside the database.</summary>
     public void AfterRollback(Action undo) => afterRollback.Push(undo);
 
+    /// <summary>Applies a job that was held back, as a part of this batch.</summary>
+    public void Include(Job job)
+    {
+        jobs.Add(job);
+        job.Apply(this);
+    }
+
     /// <summary>Applies <paramref name="first"/>, then whatever <paramref name="next"/> gives until that is null.</summary>
     public void Run(Database database, Job first, Func<Job?> next)
     {
@@ -27,10 +34,7 @@ sealed class Batch
             {
                 first.Apply(this);
                 while (next() is { } job)
-                {
-                    jobs.Add(job);
-                    job.Apply(this);
-                }
+                    Include(job);
                 return jobs.Count;
             });
         }

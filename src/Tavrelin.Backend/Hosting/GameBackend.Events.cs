@@ -11,7 +11,8 @@ public sealed partial class GameBackend
 
     const int MaxIdLength = 64;
 
-    internal void Apply(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer)
+    internal void Apply(
+        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? password = null)
     {
         if (message is not { Id.Length: > 0 and <= MaxIdLength, Key: not null, Attributes: not null })
         {
@@ -20,7 +21,12 @@ public sealed partial class GameBackend
         }
 
         var caller = session.Caller;
-        var context = new EventContext(this, caller, message.Attributes) { SeenRevision = message.Seen };
+        var context = new EventContext(this, caller, message.Attributes)
+        {
+            SeenRevision = message.Seen,
+            RemoteAddress = session.RemoteAddress,
+            Password = password,
+        };
         BackendMessage reply;
         try
         {

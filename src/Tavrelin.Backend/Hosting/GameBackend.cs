@@ -18,6 +18,8 @@ public sealed partial class GameBackend : IDisposable
     public GameBackend(BackendOptions options)
     {
         Options = options;
+        SignInLimits = new SignInLimits(options.Limits);
+        Hashing = new SemaphoreSlim(Math.Max(1, options.Limits.PasswordChecksAtOnce));
         saves = new SaveFolder(options.Folder);
         if (!options.UseWorkerThread)
             return;

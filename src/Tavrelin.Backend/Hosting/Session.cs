@@ -18,6 +18,15 @@ public sealed class Session : IDisposable
 
     internal Caller Caller { get; set; } = new();
 
+    /// <summary>Whether a password event of this connection is waiting for its hash. Used on the events thread only.</summary>
+    internal bool IsChecking { get; set; }
+
+    /// <summary>The connection's events that came while <see cref="IsChecking"/>, in their order.</summary>
+    internal Queue<Job> Held { get; } = [];
+
+    /// <summary>Wrong passwords on this connection since its last right one.</summary>
+    internal int WrongPasswords { get; set; }
+
     /// <summary>Whether a player has signed in on this connection.</summary>
     public bool IsSignedIn => Caller.PlayerId is not null;
 
@@ -40,13 +49,22 @@ public sealed class Session : IDisposable
         return answered.Task;
     }
 
-    public void Dispose() => backend.Post(new Job(_ => SignOut(), Fail: _ => SignOut()));
+    /// <summary>Signs out once the events already received have been applied.</summary>
+    public void Dispose()
+    {
+        var signOut = new Job(_ => SignOut(), Fail: _ => SignOut());
+        backend.Post(new Job(batch => GameBackend.InTurn(batch, this, signOut), signOut.Fail));
+    }
 
     internal void Deliver(BackendMessage message) => deliver(Json.Write(message));
 
-    void Post(Func<ClientMessage> read, Action<BackendMessage> answer) => backend.Post(new Job(
-        batch => backend.Apply(batch, this, read(), answer),
-        exception => answer(backend.Explain(read(), exception))));
+    void Post(Func<ClientMessage> read, Action<BackendMessage> answer)
+    {
+        var receive = new Job(
+            batch => backend.Receive(batch, this, read(), answer),
+            exception => answer(backend.Explain(read(), exception)));
+        backend.Post(new Job(batch => GameBackend.InTurn(batch, this, receive), receive.Fail));
+    }
 
     void SignOut() => backend.SetCaller(this, new Caller());
 }

@@ -29,17 +29,68 @@ public sealed class EmailSignInTests : BackendTest
     }
 
     [Fact]
-    public void WrongPasswordsLockTheAddressForAWhile()
+    public void WrongPasswordsSlowTheirOwnConnectionAndLeaveTheOwnerFree()
+    {
+        var guesser = backend.Connect();
+        Assert.Equal("UNRECOGNISED", SignIn(guesser, Email, "wrong").Errors.GetString("DETAILS"));
+
+        // Each further guess on the connection waits twice as long, up to eight seconds.
+        foreach (var seconds in new[] { 1, 2, 4, 8, 8 })
+        {
+            var reply = Begin(guesser, Email, "wrong");
+            backend.Advance(TimeSpan.FromSeconds(seconds) - TimeSpan.FromMilliseconds(1));
+            guesser.Settle();
+            Assert.Null(reply());
+            backend.Advance(TimeSpan.FromMilliseconds(1));
+            guesser.Settle();
+            Assert.Equal("UNRECOGNISED", reply()?.Errors.GetString("DETAILS"));
+        }
+        Assert.Equal("NOT_SIGNED_IN", guesser.Refused("getStamina"));
+
+        var owner = backend.Connect();
+        Assert.False(SignIn(owner, Email, Password).HasErrors);
+        Assert.Equal(ada.Id, owner.Id);
+
+        // A slow-down, not a lock: the right password still opens the account on the guessing connection.
+        var late = Begin(guesser, Email, Password);
+        backend.Advance(TimeSpan.FromSeconds(8));
+        guesser.Settle();
+        Assert.False(late()!.HasErrors);
+    }
+
+    [Fact]
+    public void SustainedGuessingAtAnAddressSlowsItForEveryoneUntilItStops()
+    {
+        for (var guess = 0; guess < 11; guess++)
+            Assert.True(SignIn(backend.Connect(), Email, "wrong").HasErrors);
+
+        var owner = backend.Connect();
+        var reply = Begin(owner, Email, Password);
+        Assert.Null(reply());
+        backend.Advance(TimeSpan.FromSeconds(1));
+        owner.Settle();
+        Assert.False(reply()!.HasErrors);
+
+        backend.Advance(TimeSpan.FromHours(1));
+        Assert.False(SignIn(backend.Connect(), Email, Password).HasErrors);
+    }
+
+    [Fact]
+    public void AnUnknownAddressIsAnsweredAsAWrongPasswordIsAndCheckedAgainIfItIsRegisteredMeanwhile()
     {
         var game = backend.Connect();
-        for (var attempt = 0; attempt < 5; attempt++)
-            Assert.Equal("UNRECOGNISED", SignIn(game, Email, "wrong").Errors.GetString("DETAILS"));
-        Assert.Equal("LOCKED", SignIn(game, Email, Password).Errors.GetString("DETAILS"));
-        Assert.Equal("NOT_SIGNED_IN", game.Refused("getStamina"));
+        var unknown = SignIn(game, "bob@example.org", Password);
+        Assert.Equal(SignIn(backend.Connect(), Email, "wrong").Errors.ToJson(), unknown.Errors.ToJson());
 
-        backend.Advance(TimeSpan.FromMinutes(15));
+        // The unknown address counted as a guess, so this attempt waits, and the address gets an account in the meantime.
+        var reply = Begin(game, "bob@example.org", Password);
+        var bob = backend.Connect();
+        Assert.False(bob.Await(done => bob.Client.Register("bob@example.org", Password, "", done)).HasErrors);
+        backend.Advance(TimeSpan.FromSeconds(1));
+        game.Settle();
 
-        Assert.False(SignIn(game, Email, Password).HasErrors);
+        Assert.False(reply()!.HasErrors);
+        Assert.Equal(bob.Id, game.Id);
     }
 
     [Fact]
@@ -50,9 +101,18 @@ public sealed class EmailSignInTests : BackendTest
         Assert.Equal("TAKEN", game.Await(done => game.Client.Register(Email, "another", "", done)).Errors.GetString("USERNAME"));
         Assert.True(game.Await(done => game.Client.ConnectSocial("any token", done)).HasErrors);
         Assert.DoesNotContain(Password, backend.Snapshot());
-        Assert.DoesNotContain("secret of desk", backend.Snapshot());
+        Assert.DoesNotContain(TestPlayer.SecretOf("desk"), backend.Snapshot());
     }
 
     static Reply SignIn(TestPlayer game, string email, string password) =>
         game.Await(done => game.Client.SignInWithEmail(email, password, done));
+
+    /// <returns>The reply, once it has come.</returns>
+    static Func<Reply?> Begin(TestPlayer game, string email, string password)
+    {
+        Reply? reply = null;
+        game.Client.SignInWithEmail(email, password, answer => reply = answer);
+        game.Settle();
+        return () => reply;
+    }
 }

@@ -13,7 +13,7 @@ public sealed class BatchTests
         using var gate = new ManualResetEventSlim();
         BlockingCollection<BackendMessage> replies = [];
         using var session = backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)));
-        Send(SignInKeys.Device, new { secret = "the secret of this device" });
+        Send(SignInKeys.Device, new { secret = TestPlayer.SecretOf("this device") });
         Send("addGems", new { amount = 0 });
         var playerId = Next().Data!.RequireString("playerID");
         Next();

@@ -4,7 +4,7 @@ namespace Tavrelin.Backend.Tests;
 /// Every event is sent with the wrong things. A refusal names the attribute at fault, so changing that one again and again
 /// leads through a handler's checks; then each attribute found on the way is given every odd value and every id.
 /// </summary>
-public sealed class FuzzTests : BackendTest
+public sealed class FuzzTests() : BackendTest(new BackendLimits { WrongPasswordDelay = TimeSpan.Zero })
 {
     const int Attempts = 400;
 
@@ -142,9 +142,7 @@ public sealed class FuzzTests : BackendTest
             var reply = player.Send(key, attributes);
             if (!reply.HasErrors)
                 accepted.Add(key);
-
-            // A wrong password is the one refusal that is meant to leave a trace.
-            else if (Writes() != before && key != SignInKeys.Email)
+            else if (Writes() != before)
                 faults.Add($"The refusal of {key} {attributes} changed something.");
             return reply;
         }

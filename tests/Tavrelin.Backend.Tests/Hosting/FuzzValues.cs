@@ -26,7 +26,7 @@ sealed class FuzzValues(Random random)
         ["progressTypes"] = [new[] { "clear" }],
         ["shortCodes"] = [new[] { "salamander.1" }],
         ["userName"] = ["ada@example.org"],
-        ["secret"] = ["a secret that is long enough"],
+        ["secret"] = ["9f86d081884c7d659a2feaa0c55ad015a3bf4f1b2b0b822cd15d6c15b0f00a08"],
         ["tier"] = [1, 2, 3],
         ["monsterToEquip"] = [""],
         ["name"] = ["Fuzzers"],

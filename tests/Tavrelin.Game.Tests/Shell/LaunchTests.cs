@@ -96,7 +96,8 @@ public sealed class LaunchTests
         var login = second.Find<CredentialsDialog>();
         second.Type(login.Email, "a@b.c").Type(login.Password, "wrong!").Click(login.Submit).Settle();
         Assert.True(second.Shows("password_is_invalid"));
-        second.Type(login.Password, "secret").PressKey(Key.Enter).WaitForScene("main");
+        // After a wrong password the connection's next one waits a second.
+        second.Type(login.Password, "secret").PressKey(Key.Enter).Tick().Advance(TimeSpan.FromSeconds(1)).WaitForScene("main");
         Assert.Equal("Rowan", second.PlayerData.displayName);
     }
 

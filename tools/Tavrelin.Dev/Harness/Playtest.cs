@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Tavrelin.Dev;
 
@@ -165,7 +167,7 @@ public sealed partial class Playtest : IDisposable
         var content = ContentFolder.Find();
         Stage = new Stage(new(content) { Settings = Settings, Clock = Sandbox.Clock, Seed = Sandbox.Seed });
         Wire = new Wire(Sandbox.Backend.Connect());
-        Client = new BackendClient(Wire, deviceSecret: $"the secret of {device}".PadRight(32, '.'));
+        Client = new BackendClient(Wire, deviceSecret: Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device))));
         Client.HandlerFailed += failure => faults.Add($"A reply handler failed: {failure}");
         Stage.Localization.TermMissing += term => faults.Add($"There is no term \"{term}\".");
         Stage.Localization.SampleFilled += (term, sample) =>

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Tavrelin.Dev;
@@ -21,8 +22,9 @@ sealed class BenchPlayer : IDisposable
     public static string Message(ServerEvent request) =>
         Json.Write(new ClientMessage(Guid.CreateVersion7().ToString("N"), request.Key, request.Attributes, request.IsDurable));
 
-    public static string SignInMessage(int account) =>
-        Message(new ServerEvent(SignInKeys.Device).With("secret", $"the secret of account {account}"));
+    /// <summary>A device sign-in with a secret as random-looking as a game's, the same for the same account.</summary>
+    public static string SignInMessage(int account) => Message(new ServerEvent(SignInKeys.Device)
+        .With("secret", Convert.ToHexStringLower(SHA256.HashData(BitConverter.GetBytes(account)))));
 
     public async Task SignIn(int account)
     {
@@ -33,13 +35,23 @@ sealed class BenchPlayer : IDisposable
     /// <exception cref="PlaytestException">The event was refused, or the connection closed.</exception>
     public async Task Ask(string message)
     {
+        if (await Answer(message) is var start && start.Contains("\"errors\":", StringComparison.Ordinal))
+            throw new PlaytestException($"The server answered: {start}");
+    }
+
+    /// <summary>Sends one message and returns the start of its reply, refused or not.</summary>
+    /// <exception cref="PlaytestException">The connection closed.</exception>
+    public async Task<string> Answer(string message)
+    {
         using var timeout = new CancellationTokenSource(Patience);
         await socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, true, timeout.Token);
         var part = await socket.ReceiveAsync(chunk, timeout.Token);
-        if (part.MessageType == WebSocketMessageType.Close || chunk.AsSpan(0, part.Count).IndexOf("\"errors\":"u8) >= 0)
-            throw new PlaytestException($"The server answered: {Encoding.UTF8.GetString(chunk, 0, part.Count)}");
+        if (part.MessageType == WebSocketMessageType.Close)
+            throw new PlaytestException("The server closed the connection.");
+        var start = Encoding.UTF8.GetString(chunk, 0, part.Count);
         while (!part.EndOfMessage)
             part = await socket.ReceiveAsync(chunk, timeout.Token);
+        return start;
     }
 
     public void Dispose() => socket.Dispose();

@@ -9,7 +9,8 @@ static class ServerBench
         try
         {
             var saves = SaveBench.Measure(folder).GetAwaiter().GetResult();
-            return [.. saves, .. CrowdBench.Measure(folder).GetAwaiter().GetResult()];
+            var crowd = CrowdBench.Measure(folder).GetAwaiter().GetResult();
+            return [.. saves, .. crowd, .. PasswordBench.Measure(folder).GetAwaiter().GetResult()];
         }
         finally
         {
