@@ -12,7 +12,12 @@ public sealed class TutorialLayoutTests : GameTest
         [.. Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal))];
 
     /// <summary>The screens laid out around the tutorial so far.</summary>
-    static readonly string[] ClearedScreens = [nameof(UIManager.mainPage), nameof(UIManager.gachaList)];
+    static readonly string[] ClearedScreens =
+    [
+        nameof(UIManager.mainPage), nameof(UIManager.gachaList), nameof(UIManager.inventory), nameof(UIManager.evolve),
+        nameof(UIManager.totalStatScene5Mons), nameof(UIManager.dungeonDetail), nameof(UIManager.searchGuild),
+        nameof(UIManager.guild), nameof(UIManager.arenaMainPage), nameof(UIManager.arenaOpponents), nameof(UIManager.towerMode),
+    ];
 
     [Theory]
     [MemberData(nameof(Steps))]

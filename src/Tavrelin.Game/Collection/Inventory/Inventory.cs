@@ -6,11 +6,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
 {
     public string currentTab = "monster";
 
-    /// <summary>The bottom bar at rest, which steps out while a lesson lies over it.</summary>
-    static readonly Area BarArea = new(new(-Stage.Width / 2, -Stage.Height / 2), new(Stage.Width / 2, BottomBar.BarHeight - Stage.Height / 2));
-
     readonly LessonShade shade = new();
-    bool isBarAway;
 
     MonsterShowpiece Detail => View.Detail;
 
@@ -151,13 +147,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
         View.weaponContent.EndAbove(LessonShade.EndOfList(View.weaponContent, View.weaponContent.FullHeight));
         View.itemContent.EndAbove(LessonShade.EndOfList(View.itemContent, View.itemContent.FullHeight));
         shade.Update(Controls());
-        if (TutorialManager.instance.Covers(BarArea) == isBarAway)
-            return;
-        isBarAway = !isBarAway;
-        if (isBarAway)
-            Menu.MoveLowerNavOut();
-        else
-            Menu.MoveLowerNavIn();
+        shade.MoveTheBar();
     }
 
     IEnumerable<Node> Controls() =>
@@ -169,7 +159,6 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
     protected override void OnHidden()
     {
         shade.Clear();
-        isBarAway = false;
         View.monsterContent.EndAbove(null);
         View.weaponContent.EndAbove(null);
         View.itemContent.EndAbove(null);

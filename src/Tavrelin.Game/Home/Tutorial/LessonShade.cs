@@ -12,8 +12,25 @@ public sealed class LessonShade
     /// <summary>A list keeps at least a row of cards above the message, and this much room below them.</summary>
     const float ShortestList = 250, Gap = 8;
 
+    /// <summary>The bottom bar at rest.</summary>
+    static readonly Area BarArea =
+        new(new(-Stage.Width / 2, -Stage.Height / 2), new(Stage.Width / 2, BottomBar.BarHeight - Stage.Height / 2));
+
     readonly Dictionary<Node, (bool IgnoresPointer, float Opacity)> shaded = [];
     readonly HashSet<Node> seen = [];
+    bool isBarAway;
+
+    /// <summary>Moves the bottom bar out while the lesson lies over it, and back in once it does not; call it every frame.</summary>
+    public void MoveTheBar()
+    {
+        if (Stage.Find<TutorialManager>()?.Covers(BarArea) == true == isBarAway)
+            return;
+        isBarAway = !isBarAway;
+        if (isBarAway)
+            Menu.MoveLowerNavOut();
+        else
+            Menu.MoveLowerNavIn();
+    }
 
     /// <summary>Looks at the controls again; call it every frame with those that the screen shows.</summary>
     public void Update(IEnumerable<Node> controls)
@@ -33,8 +50,12 @@ public sealed class LessonShade
             GiveBack(control);
     }
 
-    /// <summary>Gives everything back at once, as when the screen is hidden.</summary>
-    public void Clear() => Update([]);
+    /// <summary>Gives everything back at once as the screen is hidden, and leaves the bar to the next screen.</summary>
+    public void Clear()
+    {
+        Update([]);
+        isBarAway = false;
+    }
 
     /// <summary>
     /// Where a list should end while the lesson's message lies over its lower part, leaving a row or more above it; null to end
