@@ -11,14 +11,6 @@ public sealed class TutorialLayoutTests : GameTest
     public static TheoryData<string> Steps =>
         [.. Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal))];
 
-    /// <summary>The screens laid out around the tutorial so far.</summary>
-    static readonly string[] ClearedScreens =
-    [
-        nameof(UIManager.mainPage), nameof(UIManager.gachaList), nameof(UIManager.inventory), nameof(UIManager.evolve),
-        nameof(UIManager.totalStatScene5Mons), nameof(UIManager.dungeonDetail), nameof(UIManager.searchGuild),
-        nameof(UIManager.guild), nameof(UIManager.arenaMainPage), nameof(UIManager.arenaOpponents), nameof(UIManager.towerMode),
-    ];
-
     [Theory]
     [MemberData(nameof(Steps))]
     public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name)
@@ -29,16 +21,21 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(box.IsShown, "The step shows nothing.");
         Button? ControlAt(Vector2 point) => Stage.Input.HitTest(point)?.GetInParents<Button>();
 
-        // On every screen a press at the tip must reach a control, whatever lies over it.
+        // A press at the tip must reach a control, whatever lies over it.
         var pressed = tutorial.PointerTip is { } shown ? ControlAt(shown) : null;
         Assert.True(tutorial.PointerTip is null || pressed is not null, $"Nothing takes a press at {tutorial.PointerTip}.");
-        if (!ClearedScreens.Contains(step.Menu.currentScene?.Name))
-            return;
 
-        // What lies beneath the tutorial, as a press would find it if the tutorial let it through.
+        // And the hand must be drawn above what it points at, inside an open dialog too.
+        var drawn = step.All<Node>();
+        Assert.True(pressed is null || drawn.IndexOf(pointer) > drawn.IndexOf(pressed), $"The hand lies beneath {pressed}.");
+
+        // What lies beneath the tutorial, as a press would find it if the tutorial let it through. A dialog's backdrop lies
+        // all around its window, under any message that stands over the dialog.
         tutorial.View.IgnoresPointer = true;
         IEnumerable<string> ControlsOver(Area area, Button? allowed) => Grid(area)
-            .Select(ControlAt).OfType<Button>().Where(control => control != allowed).Distinct().Select(Describe);
+            .Select(ControlAt).OfType<Button>()
+            .Where(control => control != allowed && control != (control.Parent as Dialog)?.Backdrop)
+            .Distinct().Select(Describe);
 
         var covered = box.MessagePanel.IsShown ? ControlsOver(box.MessagePanel.WorldBounds, null).ToList() : [];
         Assert.True(covered.Count == 0, $"Under the message: {string.Join(", ", covered)}");
