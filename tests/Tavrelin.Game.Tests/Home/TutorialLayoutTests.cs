@@ -73,6 +73,27 @@ public sealed class TutorialLayoutTests : GameTest
     }
 
     [Fact]
+    public void TheTeamScreenGivesBackItsWholeListOnceTheLessonIsDone()
+    {
+        game.AsVeteran(player => player.Monsters.Add("lightfairy.1", 1)).OpenMenu();
+        (game.PlayerData.login, game.PlayerData.completedTutorials) = (1, ["gacha"]);
+        game.Menu.ShowTotalStatScene5Mons(1);
+        var view = game.Rest().Find<BattleTeamView>();
+        Assert.True(Tutorial.tutorialBox.Visible);
+        Assert.True(view.content.Height < view.content.FullHeight);
+
+        game.Click(Tutorial.PointerTip!.Value).Rest();
+        Assert.Equal(4, Tutorial.currentTutorialStep);
+        game.Click(Tutorial.PointerTip!.Value).Rest();
+        Assert.False(Tutorial.tutorialBox.Visible);
+        Assert.Contains("addTeamMember", game.PlayerData.completedTutorials);
+
+        Assert.Equal(view.content.FullHeight, view.content.Height);
+        Assert.All(view.content.Cards, card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.Same(view.save_btn, Stage.Input.HitTest(view.save_btn.WorldCenter)?.GetInParents<Button>());
+    }
+
+        [Fact]
     public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
     {
         game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
