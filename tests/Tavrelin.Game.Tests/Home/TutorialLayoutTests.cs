@@ -93,7 +93,7 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Same(view.save_btn, Stage.Input.HitTest(view.save_btn.WorldCenter)?.GetInParents<Button>());
     }
 
-        [Fact]
+    [Fact]
     public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
     {
         game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
