@@ -11,9 +11,6 @@ public sealed class TutorialLayoutTests : GameTest
     public static TheoryData<string> Steps =>
         [.. Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal))];
 
-    /// <summary>The screens laid out around the tutorial so far.</summary>
-    static readonly string[] ClearedScreens = [nameof(UIManager.mainPage), nameof(UIManager.gachaList)];
-
     [Theory]
     [MemberData(nameof(Steps))]
     public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name)
@@ -24,16 +21,21 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(box.IsShown, "The step shows nothing.");
         Button? ControlAt(Vector2 point) => Stage.Input.HitTest(point)?.GetInParents<Button>();
 
-        // On every screen a press at the tip must reach a control, whatever lies over it.
+        // A press at the tip must reach a control, whatever lies over it.
         var pressed = tutorial.PointerTip is { } shown ? ControlAt(shown) : null;
         Assert.True(tutorial.PointerTip is null || pressed is not null, $"Nothing takes a press at {tutorial.PointerTip}.");
-        if (!ClearedScreens.Contains(step.Menu.currentScene?.Name))
-            return;
 
-        // What lies beneath the tutorial, as a press would find it if the tutorial let it through.
+        // And the hand must be drawn above what it points at, inside an open dialog too.
+        var drawn = step.All<Node>();
+        Assert.True(pressed is null || drawn.IndexOf(pointer) > drawn.IndexOf(pressed), $"The hand lies beneath {pressed}.");
+
+        // What lies beneath the tutorial, as a press would find it if the tutorial let it through. A dialog's backdrop lies
+        // all around its window, under any message that stands over the dialog.
         tutorial.View.IgnoresPointer = true;
         IEnumerable<string> ControlsOver(Area area, Button? allowed) => Grid(area)
-            .Select(ControlAt).OfType<Button>().Where(control => control != allowed).Distinct().Select(Describe);
+            .Select(ControlAt).OfType<Button>()
+            .Where(control => control != allowed && control != (control.Parent as Dialog)?.Backdrop)
+            .Distinct().Select(Describe);
 
         var covered = box.MessagePanel.IsShown ? ControlsOver(box.MessagePanel.WorldBounds, null).ToList() : [];
         Assert.True(covered.Count == 0, $"Under the message: {string.Join(", ", covered)}");
@@ -68,6 +70,27 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(game.Menu.IsCurrent(game.Menu.normalDungeons));
         game.Menu.ShowMainPage();
         Assert.Equal(chest, game.Rest().All<ChestSlotView>()[0].WorldCenter);
+    }
+
+    [Fact]
+    public void TheTeamScreenGivesBackItsWholeListOnceTheLessonIsDone()
+    {
+        game.AsVeteran(player => player.Monsters.Add("lightfairy.1", 1)).OpenMenu();
+        (game.PlayerData.login, game.PlayerData.completedTutorials) = (1, ["gacha"]);
+        game.Menu.ShowTotalStatScene5Mons(1);
+        var view = game.Rest().Find<BattleTeamView>();
+        Assert.True(Tutorial.tutorialBox.Visible);
+        Assert.True(view.content.Height < view.content.FullHeight);
+
+        game.Click(Tutorial.PointerTip!.Value).Rest();
+        Assert.Equal(4, Tutorial.currentTutorialStep);
+        game.Click(Tutorial.PointerTip!.Value).Rest();
+        Assert.False(Tutorial.tutorialBox.Visible);
+        Assert.Contains("addTeamMember", game.PlayerData.completedTutorials);
+
+        Assert.Equal(view.content.FullHeight, view.content.Height);
+        Assert.All(view.content.Cards, card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.Same(view.save_btn, Stage.Input.HitTest(view.save_btn.WorldCenter)?.GetInParents<Button>());
     }
 
     [Fact]

@@ -17,8 +17,14 @@ sealed class TutorialShowcases : IShowcases
         Step("gacha", 0),
         Step("gacha", 1, menu => menu.ShowGachaList(), Hall),
         Step("addTeamMember", 2, OpenDetail),
-        Step("addTeamMember", 3, menu => menu.ShowTotalStatScene5Mons(1)),
-        Step("addTeamMember", 4, menu => menu.ShowTotalStatScene5Mons(1)),
+        Step("addTeamMember", 3, menu => menu.ShowTotalStatScene5Mons(1), null, "gacha"),
+        new("tutorial.addTeamMember.4", game =>
+        {
+            // As in play: the member that the step before points at is let go, and that brings the step on.
+            game.AsVeteran(Prepare).OpenMenu(menu => menu.ShowTotalStatScene5Mons(1));
+            Play(game, "addTeamMember", 3, null, "gacha");
+            game.Click(TutorialManager.instance.PointerTip!.Value).Wait(3);
+        }),
         Step("normalGacha", 0),
         Step("normalGacha", 1, menu => menu.ShowGachaList(), Hall, "gacha", "addTeamMember"),
         Step("evolve", 0),

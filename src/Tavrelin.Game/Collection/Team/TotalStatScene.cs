@@ -13,6 +13,8 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     public bool canMove = true;
     public int currentPage;
 
+    readonly LessonShade shade = new();
+
     public static List<string> GetTeam(int team) => MonsterList.instance.GetTeam(team);
 
     public static bool IsInCurrentTeam(MonsterData m) => GetTeam(Player.currentTeam).Contains(m.objectId);
@@ -151,6 +153,25 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
         canMove = true;
         SortBtn("a");
         PlayTutorial(3);
+    }
+
+    // While a lesson is shown here the list ends above its message, and what the message or the hand still lies over is
+    // dimmed and takes no press.
+    protected override void Update(float seconds)
+    {
+        if (!Menu.IsCurrent(Menu.totalStatScene5Mons))
+            return;
+        View.content.EndAbove(LessonShade.EndOfList(View.content, View.content.FullHeight));
+        shade.Update([
+            View.attack_btn, View.save_btn, View.Sort, View.Stats, .. View.content.Cards,
+            .. View.teamPanels[currentPage].Slots,
+        ]);
+    }
+
+    protected override void OnHidden()
+    {
+        shade.Clear();
+        View.content.EndAbove(null);
     }
 
     static MonsterData? Owned(string id) => Backend.monsterData.Find(monster => monster.objectId == id);

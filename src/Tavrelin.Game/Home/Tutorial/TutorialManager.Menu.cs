@@ -64,6 +64,7 @@ public sealed partial class TutorialManager
     void Play(TutorialStep step)
     {
         tutorialSequence?.Stop();
+        View.Layer = step.OverDialogs ? TutorialView.DialogStepLayer : TutorialView.MenuLayer;
         tutorialSequence = Run(ShowTutorialBox([step.Message], step.BoxY, step.Anchor, step.Pointer, step.Direction, step.Taps));
         targetScene = step.KeepsScreen ? targetScene : step.Screen;
         targetAction = step.Action ?? targetAction;

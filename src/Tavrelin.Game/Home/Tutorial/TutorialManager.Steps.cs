@@ -68,7 +68,7 @@ public sealed partial class TutorialManager
             ("weaponUpgrade", 2) when On(menu.inventory) && spare >= 0 =>
                 new("choose_equipment_to_upgrade", -1400, Card(spare, 300), "up") { Marker = 22 },
             ("weaponUpgrade", 3) when On(menu.inventory) => new("upgrade_equipment", -1400, new(140, 370), "up")
-            { Marker = 23, Completed = () => { } },
+            { Marker = 23, Completed = () => { }, OverDialogs = true },
 
             ("guild", 0) when rank >= backend.guildUnlockAtRank && Player.guildId == "" => Tab(170, menu.searchGuild, 24),
             ("guild", 1) when On(menu.searchGuild) => new("choose_guild_to_join", 120) { Marker = 40 },

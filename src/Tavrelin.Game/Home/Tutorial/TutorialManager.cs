@@ -31,6 +31,25 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
 
     static bool IsInMenu => Stage.Scenes.CurrentName == "main";
 
+    /// <summary>Where the message lies on the stage while it is shown.</summary>
+    public Area? MessageArea => tutorialBox.IsShown && tutorialBox.MessagePanel.IsShown ? tutorialBox.MessagePanel.WorldBounds : null;
+
+    /// <summary>
+    /// Whether the box lies over that part of the stage, with its message or its hand, while the pointer's tip lies elsewhere:
+    /// whatever is there must step aside or take no press.
+    /// </summary>
+    public bool Covers(Area area)
+    {
+        var (box, pointer) = (tutorialBox, tutorialBox.Pointer);
+        if (!box.IsShown || PointerTip is { } tip && area.Contains(tip))
+            return false;
+        return box.MessagePanel.IsShown && Overlap(area, box.MessagePanel.WorldBounds)
+            || pointer.IsShown && Overlap(area, pointer.WorldBounds);
+    }
+
+    static bool Overlap(Area a, Area b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     public static bool IsComplete(string group) => Player.completedTutorials.Contains(group);
 
     /// <summary>Tells the box that the player did something; true when that is what it was waiting for.</summary>

@@ -18,6 +18,9 @@ sealed record TutorialStep(string Message, float BoxY, Vector2 Pointer = default
     public Action? Completed { get; init; }
     public bool Pauses { get; init; }
 
+    /// <summary>Points into a dialog that is open, so the box lies above the dialogs while it is shown.</summary>
+    public bool OverDialogs { get; init; }
+
     public string Anchor => BoxY < 0 ? "upperAnchor" : "lowerAnchor";
 
     /// <summary>Points at a tab of the bottom bar.</summary>

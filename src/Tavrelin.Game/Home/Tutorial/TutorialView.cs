@@ -12,6 +12,12 @@ public sealed class TutorialView : Node
     /// <summary>A battle's hints last for a press, so they lie above the dialogs, where they are seen before they close.</summary>
     public const int BattleLayer = Layers.Dialog + 1;
 
+    /// <summary>
+    /// A menu step that points into an open dialog lies above the menu's dialogs, which count their order from their own layer,
+    /// and below its blocker and loading panel.
+    /// </summary>
+    public const int DialogStepLayer = Layers.Dialog + 50;
+
     public TutorialView() : base(Stage.Width, Stage.Height)
     {
         Layer = MenuLayer;

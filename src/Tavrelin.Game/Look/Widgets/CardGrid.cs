@@ -15,11 +15,14 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
     public CardGrid(float height, int columns, Vector2 cell, Func<TCard> create, string emptyTerm = "nothing_here_yet")
         : base(columns * cell.X + 2 * Margin, height, new Node())
     {
-        (this.columns, this.cell, this.create) = (columns, cell, create);
+        (this.columns, this.cell, this.create, FullHeight) = (columns, cell, create, height);
         EmptyNote = Add(new Label(emptyTerm, Theme.Body.In(Theme.Lilac), Width - 80).Hidden());
     }
 
     public IReadOnlyList<TItem> Items { get; private set; } = [];
+
+    /// <summary>The height that it was built with.</summary>
+    public float FullHeight { get; }
     public Label EmptyNote { get; }
 
     /// <summary>Replaces the items, and stays where it is scrolled to as far as they reach.</summary>
@@ -41,6 +44,9 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
             show(card, Items[index]);
     }
 
+    /// <summary>The cards in view.</summary>
+    public IEnumerable<TCard> Cards => cards.Values;
+
     /// <summary>The card of an item; null while it is out of view.</summary>
     public TCard? CardAt(int index) => cards.GetValueOrDefault(index);
 
@@ -49,6 +55,21 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
     {
         var top = index / columns * cell.Y;
         Offset = Math.Min(top, Math.Max(Offset, top + cell.Y + 2 * Margin - Height));
+        FollowView();
+    }
+
+    /// <summary>
+    /// Ends the view higher on the stage, above something that lies over its lower part, or, given null, where it was built
+    /// to end. Its top stays, and so do the cards in view.
+    /// </summary>
+    public void EndAbove(float? y)
+    {
+        var top = WorldBounds.Max.Y;
+        var height = y is { } end ? Math.Clamp(top - end, 0, FullHeight) : FullHeight;
+        if (height == Height)
+            return;
+        (Y, Height) = (Y + (1 - Pivot.Y) * (Height - height), height);
+        Offset = Math.Min(Offset, Range);
         FollowView();
     }
 

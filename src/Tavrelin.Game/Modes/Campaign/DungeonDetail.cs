@@ -9,6 +9,7 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
     /// <summary>The dungeon with its enemies and gold; null until the backend has sent them.</summary>
     DungeonData? setUp;
     int setUpRequest;
+    readonly LessonShade shade = new();
 
     public void GetDungeonData(int order)
     {
@@ -65,7 +66,15 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
         PlayTutorial();
     }
 
-    protected override void OnHidden() => View.ClearPreview();
+    protected override void OnHidden()
+    {
+        View.ClearPreview();
+        shade.Clear();
+    }
+
+    // The lesson's hand comes up onto the team button from over the team's cards, which take no press meanwhile.
+    protected override void Update(float seconds) =>
+        shade.Update([.. View.Teams.Cards, View.Teams.leftArrow, View.Teams.rightArrow]);
 
     static void PlayTutorial()
     {

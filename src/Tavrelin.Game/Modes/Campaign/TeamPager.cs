@@ -41,6 +41,9 @@ public sealed class TeamPager : Node, IDraggable
             new Picture("icons/hp", 38), teamBonusHitPointText).At(0, -184));
     }
 
+    /// <summary>The members' cards of every team.</summary>
+    public IEnumerable<MonsterCard> Cards => teamPanels.SelectMany(cards => cards);
+
     /// <summary>The line of the element bonus, below the dots.</summary>
     public Row Bonus { get; }
 

@@ -12,7 +12,7 @@ public sealed class VictoryView : Node
     {
         Add(new Backdrop("victory"), Summary, new Label("victory", Theme.Banner.OfSize(104), 800, 150).At(0, 700));
         Add(blackPanel.Holding(ReportFailed), dungeonRewardDialog, firstTimeVictoryRewardsDialog);
-        Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));
+        Chests = new ChestSlots(ChestSlotsHost.ResultScene(this)).HiddenUntilListed();
 
         var amounts = new Row(14, gold, exp, stoneGroup, gemGroup, fameGroup);
         var takings = new Column(14, amounts, new Row(14, itemGetGroup, chestGroup));

@@ -7,6 +7,8 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
     public string guildIconShortCode = "";
     public int currentIconPointer;
 
+    readonly LessonShade shade = new();
+
     public CreateGuildDialog createGuildDialog => Menu.GetDialog<CreateGuildDialog>();
 
     public void GetRandomGuilds()
@@ -80,6 +82,15 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
         if (!TutorialManager.IsComplete("guild"))
             TutorialManager.instance.PlayTutorial("guild", 1);
     }
+
+    // The lesson's message lies over the bottom bar, which steps out, and over the way to found a guild, which waits.
+    protected override void Update(float seconds)
+    {
+        shade.Update([View.Create]);
+        shade.MoveTheBar();
+    }
+
+    protected override void OnHidden() => shade.Clear();
 
     // The reply to a durable event may find the menu closed; the guild is paid for all the same.
     static void OnCreateReply(Reply reply)

@@ -22,8 +22,8 @@ public sealed class ArenaResultView : Node
         board.Add(new Panel(840, 370).At(0, -126).Holding(well.At(0, 70), Pass.At(0, -96)));
 
         Add(new Row(28, MenuButton, PlayAgain).At(0, -690), dungeonRewardDialog);
-        Chests = new ChestSlots(ChestSlotsHost.ResultScene(this));
-        Add(Chests.View.At(0, -464)).Visible = isArena;
+        Chests = new ChestSlots(ChestSlotsHost.ResultScene(this)).HiddenUntilListed();
+        Add(Chests.View.At(0, -464));
     }
 
     public Label youWinText { get; } = new Label("victory", Theme.Banner.OfSize(104), 800, 150).Hidden();
