@@ -8,30 +8,40 @@ namespace Tavrelin.Server;
 static class PlayerConnection
 {
     /// <summary>A character takes at most three bytes.</summary>
-    const int LargestMessage = 3 * GameBackend.MaxMessageLength;
+    public const int LargestMessage = 3 * GameBackend.MaxMessageLength;
 
-    /// <summary>Opening the guild war page sends up to 300 requests at once.</summary>
-    const int Burst = 400;
-    const int RequestsPerSecond = 100;
-    const int LongestQueue = 512;
-
-    public static async Task Serve(WebSocket socket, GameBackend backend, CancellationToken stopping)
+    public static async Task Serve(
+        WebSocket socket, GameBackend backend, ServerLimits limits, string remoteAddress, LargeMessageGate gate,
+        CancellationToken stopping)
     {
-        var outgoing = Channel.CreateBounded<string>(LongestQueue);
+        var outgoing = Channel.CreateBounded<string>(limits.RepliesWaiting);
         using var rate = new TokenBucketRateLimiter(new()
         {
-            TokenLimit = Burst,
-            TokensPerPeriod = RequestsPerSecond / 10,
+            TokenLimit = limits.RequestBurst,
+            TokensPerPeriod = Math.Max(1, limits.RequestsPerSecond / 10),
             ReplenishmentPeriod = TimeSpan.FromSeconds(0.1),
             QueueLimit = 1,
         });
 
         // A client that does not read its replies is dropped; it resends what matters when it is back.
-        using var session = backend.OpenSession(message =>
-        {
-            if (!outgoing.Writer.TryWrite(message) && outgoing.Writer.TryComplete())
-                ThreadPool.QueueUserWorkItem(_ => socket.Abort());
-        });
+        using var session = backend.OpenSession(
+            message =>
+            {
+                if (!outgoing.Writer.TryWrite(message) && outgoing.Writer.TryComplete())
+                    ThreadPool.QueueUserWorkItem(_ => socket.Abort());
+            },
+            remoteAddress);
+
+        // A socket that never signs in would only hold a place that a player could have.
+        using var deadline = new Timer(
+            _ =>
+            {
+                if (!session.IsSignedIn)
+                    socket.Abort();
+            },
+            null,
+            TimeSpan.FromSeconds(limits.SecondsToSignIn),
+            Timeout.InfiniteTimeSpan);
 
         // A hasty client is slowed down rather than refused, and has one event at a time in the backend's queue.
         async Task Receive(string message, CancellationToken cancellation)
@@ -40,6 +50,6 @@ static class PlayerConnection
             await session.ReceiveAsync(message).WaitAsync(cancellation);
         }
 
-        await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestMessage, stopping);
+        await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestMessage, stopping, gate);
     }
 }
