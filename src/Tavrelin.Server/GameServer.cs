@@ -127,7 +127,7 @@ static class GameServer
         // A socket may hold a few requests' worth of connections from its address before it upgrades; beyond that, and
         // beyond what all players and their handshakes need, it is closed before a byte is read. A proxy is not capped.
         sockets = new Admission(
-            "sockets", limits.Connections + Handshakes, 2 * limits.ConnectionsPerAddress, log, TimeProvider.System);
+            "sockets", limits.Connections + Handshakes, 2 * limits.ConnectionsPerAddress + 10, log, TimeProvider.System);
         if (proxies.Length > 0)
         {
             var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };

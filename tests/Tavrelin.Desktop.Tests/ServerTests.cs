@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Tavrelin.Desktop.Tests;
@@ -42,7 +43,7 @@ public sealed class ServerTests : IDisposable
     [LinuxFact]
     public void AGuildItsChatAndARaidOutliveAKill()
     {
-        var annsDevice = "the secret of the device that Ann owns";
+        var annsDevice = Convert.ToHexString(SHA256.HashData("the device that Ann owns"u8));
         using var bob = SignIn();
         string annId, guildID;
         using (var founder = SignIn(annsDevice))
