@@ -15,21 +15,33 @@ public static class MessageSocket
 
     /// <summary>
     /// Sends and receives until the socket closes or breaks, the queue is completed and empty, or a message of more than
-    /// <paramref name="largestMessage"/> bytes arrives. The next message is read only when the last has been taken. A message
-    /// longer than a chunk first passes <paramref name="gate"/>, if there is one, and is closed on if it then takes too long.
+    /// <paramref name="largestMessage"/> bytes arrives. The next message is read only when the last has been taken.
     /// </summary>
-    public static async Task Run(
+    public static Task Run(
         WebSocket socket,
         ChannelReader<string> outgoing,
         Func<string, CancellationToken, Task> receive,
         int largestMessage,
-        CancellationToken cancellation,
-        LargeMessageGate? gate = null)
+        CancellationToken cancellation) =>
+        Run(socket, outgoing, (bytes, token) => receive(Encoding.UTF8.GetString(bytes.Span), token), largestMessage, null, cancellation);
+
+    /// <summary>
+    /// As the other <see cref="Run(WebSocket, ChannelReader{string}, Func{string, CancellationToken, Task}, int, CancellationToken)"/>,
+    /// with each message as its UTF-8 bytes, which are the receiver's only until it returns its task. A message longer than a
+    /// chunk first passes <paramref name="gate"/>, if there is one, and the connection is closed if it then takes too long.
+    /// </summary>
+    public static async Task Run(
+        WebSocket socket,
+        ChannelReader<string> outgoing,
+        Func<ReadOnlyMemory<byte>, CancellationToken, Task> receive,
+        int largestMessage,
+        LargeMessageGate? gate,
+        CancellationToken cancellation)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         Task[] directions =
         [
-            SendAll(socket, outgoing, ending.Token),
+            SendAll(socket, outgoing, gate?.Buffers ?? ArrayPool<byte>.Shared, ending.Token),
             ReceiveAll(socket, receive, largestMessage, gate, ending.Token),
         ];
         await Task.WhenAny(directions);
@@ -44,11 +56,12 @@ public static class MessageSocket
         }
     }
 
-    static async Task SendAll(WebSocket socket, ChannelReader<string> outgoing, CancellationToken cancellation)
+    static async Task SendAll(
+        WebSocket socket, ChannelReader<string> outgoing, ArrayPool<byte> pool, CancellationToken cancellation)
     {
         await foreach (var message in outgoing.ReadAllAsync(cancellation))
         {
-            var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(message));
+            var bytes = pool.Rent(Encoding.UTF8.GetByteCount(message));
             try
             {
                 var length = Encoding.UTF8.GetBytes(message, bytes);
@@ -56,7 +69,7 @@ public static class MessageSocket
             }
             finally
             {
-                ArrayPool<byte>.Shared.Return(bytes);
+                pool.Return(bytes);
             }
         }
         await Close(socket, WebSocketCloseStatus.NormalClosure);
@@ -64,12 +77,13 @@ public static class MessageSocket
 
     static async Task ReceiveAll(
         WebSocket socket,
-        Func<string, CancellationToken, Task> receive,
+        Func<ReadOnlyMemory<byte>, CancellationToken, Task> receive,
         int largestMessage,
         LargeMessageGate? gate,
         CancellationToken cancellation)
     {
-        var buffer = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        var pool = gate?.Buffers ?? ArrayPool<byte>.Shared;
+        var buffer = pool.Rent(ChunkSize);
         var length = 0;
         CancellationTokenSource? hurry = null;
         try
@@ -84,7 +98,7 @@ public static class MessageSocket
                         hurry = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
                         hurry.CancelAfter(gate.Patience);
                     }
-                    buffer = Grow(buffer, Math.Min(2 * buffer.Length, largestMessage + 1));
+                    buffer = Grow(pool, buffer, Math.Min(2 * buffer.Length, largestMessage + 1));
                 }
 
                 // One byte more than the largest message is asked for, to tell a message that is too long.
@@ -101,13 +115,14 @@ public static class MessageSocket
                 if (!result.EndOfMessage)
                     continue;
 
-                var message = Encoding.UTF8.GetString(buffer, 0, length);
-                length = 0;
-                if (buffer.Length > ChunkSize)
-                    buffer = Grow(buffer, ChunkSize, keep: 0);
                 try
                 {
-                    await receive(message, cancellation);
+                    // A large buffer goes back to the pool while the message is being answered.
+                    var received = receive(buffer.AsMemory(0, length), cancellation);
+                    length = 0;
+                    if (buffer.Length > ChunkSize)
+                        buffer = Grow(pool, buffer, ChunkSize, keep: 0);
+                    await received;
                 }
                 finally
                 {
@@ -129,16 +144,16 @@ public static class MessageSocket
                 hurry.Dispose();
                 gate!.Leave();
             }
-            ArrayPool<byte>.Shared.Return(buffer);
+            pool.Return(buffer);
         }
     }
 
     /// <summary>Trades a pooled buffer for one of <paramref name="size"/> bytes, which begins with the first bytes of it.</summary>
-    static byte[] Grow(byte[] buffer, int size, int keep = -1)
+    static byte[] Grow(ArrayPool<byte> pool, byte[] buffer, int size, int keep = -1)
     {
-        var other = ArrayPool<byte>.Shared.Rent(size);
+        var other = pool.Rent(size);
         buffer.AsSpan(0, keep < 0 ? buffer.Length : keep).CopyTo(other);
-        ArrayPool<byte>.Shared.Return(buffer);
+        pool.Return(buffer);
         return other;
     }
 

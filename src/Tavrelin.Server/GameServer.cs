@@ -25,6 +25,8 @@ static class GameServer
     /// <summary>Sockets beyond the players' cap that may be in their first request, so that those can be told the server is full.</summary>
     const int Handshakes = 500;
 
+    const int UnreadBytes = 4 * MessageSocket.ChunkSize;
+
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
     /// <summary>Serves until the process is asked to stop, and returns its exit code.</summary>
@@ -38,9 +40,11 @@ static class GameServer
             builder.Configuration.AddInMemoryCollection(settings);
             var (serverLimits, backendLimits) = ReadLimits(builder.Configuration);
             using var backend = new GameBackend(new() { Folder = folder, Limits = backendLimits });
-            using var gate = new LargeMessageGate(serverLimits.LargeMessagesAtOnce, TimeSpan.FromSeconds(serverLimits.SecondsToRequest));
+            using var gate = new LargeMessageGate(
+                serverLimits.LargeMessagesAtOnce, TimeSpan.FromSeconds(serverLimits.SecondsToRequest), PlayerConnection.LargestMessage);
             using var app = Build(builder, urls, serverLimits, backend, gate);
             app.Start();
+            using var memory = MemoryReturn.Start();
             Console.WriteLine($"Serving the saves in {Path.GetFullPath(folder)}. Ctrl+C stops the server.");
             foreach (var url in app.Urls)
                 Console.WriteLine($"Listening on {url}");
@@ -90,7 +94,10 @@ static class GameServer
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         var proxies = limits.TrustedProxies.Select(ParseNetwork).ToArray();
         Admission? sockets = null;
+        // What a socket may hold of what it has not yet read. At the standard 1 MB, 600 connections that each wait to send a
+        // large message held 600 MB, unread, in the server's memory.
         builder.WebHost
+            .UseSockets(sockets => sockets.MaxReadBufferSize = UnreadBytes)
             .UseUrls(urls ?? builder.Configuration["urls"] ?? DefaultUrl)
             .ConfigureKestrel(kestrel =>
             {
@@ -98,6 +105,7 @@ static class GameServer
                 kestrel.Limits.MaxConcurrentUpgradedConnections = null;
                 kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(limits.SecondsToRequest);
                 kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(limits.SecondsToRequest);
+
                 kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
                 {
                     var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text;
 using System.Threading.Channels;
 using System.Threading.RateLimiting;
 
@@ -9,6 +10,9 @@ static class PlayerConnection
 {
     /// <summary>A character takes at most three bytes.</summary>
     public const int LargestMessage = 3 * GameBackend.MaxMessageLength;
+
+    /// <summary>More than the start of a message that holds its id.</summary>
+    const int UnreadStart = 256;
 
     public static async Task Serve(
         WebSocket socket, GameBackend backend, ServerLimits limits, string remoteAddress, LargeMessageGate gate,
@@ -50,6 +54,20 @@ static class PlayerConnection
             await session.ReceiveAsync(message).WaitAsync(cancellation);
         }
 
-        await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestMessage, stopping, gate);
+        await MessageSocket.Run(
+            socket, outgoing.Reader, (bytes, cancellation) => Receive(Text(bytes.Span), cancellation), LargestMessage, gate,
+            stopping);
+    }
+
+    /// <summary>
+    /// The message as the backend reads it. Of one with more characters than the backend reads, it reads only the id at the
+    /// start, to repeat it in the refusal: so only that start is decoded, closed by a character that no message can hold there.
+    /// The rest would be a string of up to twice its bytes, made only to be thrown away.
+    /// </summary>
+    internal static string Text(ReadOnlySpan<byte> message)
+    {
+        if (message.Length <= GameBackend.MaxMessageLength || Encoding.UTF8.GetCharCount(message) <= GameBackend.MaxMessageLength)
+            return Encoding.UTF8.GetString(message);
+        return Encoding.UTF8.GetString(message[..UnreadStart]) + '\0';
     }
 }

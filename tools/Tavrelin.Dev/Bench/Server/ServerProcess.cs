@@ -28,8 +28,7 @@ sealed class ServerProcess : IDisposable
         Address = WebSocketTransport.ParseAddress(line[Announcement.Length..]);
 
         // What the server says later is not read, and must not fill the pipe and stop it.
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
     }
 
     /// <summary>
