@@ -43,7 +43,7 @@ public sealed class ServerTests : IDisposable
     [LinuxFact]
     public void AGuildItsChatAndARaidOutliveAKill()
     {
-        var annsDevice = Convert.ToHexString(SHA256.HashData("the device that Ann owns"u8));
+        var annsDevice = Convert.ToHexStringLower(SHA256.HashData("the device that Ann owns"u8));
         using var bob = SignIn();
         string annId, guildID;
         using (var founder = SignIn(annsDevice))
