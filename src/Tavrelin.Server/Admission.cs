@@ -4,17 +4,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Tavrelin.Server;
 
-/// <summary>
-/// Counts what is open, in all and for each address, and refuses beyond a cap. A refusal is logged in one short line at most
-/// once a minute, with how many there were, so that a flood cannot fill the log.
-/// </summary>
-sealed class Admission(string what, int most, int mostPerAddress, ILogger log, TimeProvider time)
+/// <summary>Counts what is open, in all and for each address, and refuses beyond a cap.</summary>
+sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log)
 {
-    static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
-
     readonly Dictionary<string, int> open = [];
-    int total, refusedUnlogged;
-    long lastLogged = long.MinValue;
+    int total;
 
     /// <summary>The key that an address is counted under: an IPv6 host is given a whole /64 network, so that is one key.</summary>
     public static string KeyOf(IPAddress? address)
@@ -49,7 +43,7 @@ sealed class Admission(string what, int most, int mostPerAddress, ILogger log, T
             var fromThere = open.GetValueOrDefault(key);
             if (total >= most || fromThere >= mostPerAddress)
             {
-                Refused(total >= most ? $"{most} in all" : $"{mostPerAddress} from one address");
+                log.Refused(total >= most ? $"{most} {what} in all" : $"{mostPerAddress} {what} from one address");
                 return false;
             }
 
@@ -68,15 +62,30 @@ sealed class Admission(string what, int most, int mostPerAddress, ILogger log, T
                 open.Remove(key);
         }
     }
+}
 
-    void Refused(string cap)
+/// <summary>
+/// Refusals by the caps, in one short line at most once a minute with how many there were, so that a flood cannot fill the log.
+/// </summary>
+sealed class RefusalLog(ILogger log, TimeProvider time)
+{
+    static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
+
+    readonly Lock guard = new();
+    int unlogged;
+    long lastLogged = long.MinValue;
+
+    public void Refused(string cap)
     {
-        refusedUnlogged++;
-        var now = time.GetTimestamp();
-        if (lastLogged != long.MinValue && time.GetElapsedTime(lastLogged, now) < Quiet)
-            return;
+        lock (guard)
+        {
+            unlogged++;
+            var now = time.GetTimestamp();
+            if (lastLogged != long.MinValue && time.GetElapsedTime(lastLogged, now) < Quiet)
+                return;
 
-        log.LogWarning("Refused {What}: {Count} in the last minute, beyond the cap of {Cap}.", what, refusedUnlogged, cap);
-        (lastLogged, refusedUnlogged) = (now, 0);
+            log.LogWarning("Connections refused in the last minute: {Count}; the last was beyond the cap of {Cap}.", unlogged, cap);
+            (lastLogged, unlogged) = (now, 0);
+        }
     }
 }

@@ -130,12 +130,13 @@ static class GameServer
 
         var app = builder.Build();
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(Admission).FullName!);
-        var players = new Admission("players", limits.Connections, limits.ConnectionsPerAddress, log, TimeProvider.System);
+        var refusals = new RefusalLog(log, TimeProvider.System);
+        var players = new Admission("players", limits.Connections, limits.ConnectionsPerAddress, refusals);
 
         // A socket may hold a few requests' worth of connections from its address before it upgrades; beyond that, and
         // beyond what all players and their handshakes need, it is closed before a byte is read. A proxy is not capped.
         sockets = new Admission(
-            "sockets", limits.Connections + Handshakes, 2 * limits.ConnectionsPerAddress + 10, log, TimeProvider.System);
+            "sockets", limits.Connections + Handshakes, 2 * limits.ConnectionsPerAddress + 10, refusals);
         if (proxies.Length > 0)
         {
             var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };

@@ -43,7 +43,7 @@ public sealed class ServerLimitTests : IDisposable
 
         // However many are refused, the log has one short line for them, and no stack trace.
         var logged = server!.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
-        Assert.Single(logged, line => line.Contains("Refused players", StringComparison.Ordinal));
+        Assert.Single(logged, line => line.Contains("refused", StringComparison.Ordinal));
         Assert.DoesNotContain(logged, line => line.Contains("Exception", StringComparison.Ordinal) || line.StartsWith("   at "));
     }
 
