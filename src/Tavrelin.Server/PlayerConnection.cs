@@ -36,12 +36,20 @@ static class PlayerConnection
             },
             remoteAddress);
 
-        // A socket that never signs in would only hold a place that a player could have.
+        // A socket that never signs in would only hold a place that a player could have. An event that is being answered at
+        // the deadline, such as a sign-in that waits for its password, is answered first; then the socket is closed.
+        var (inFlight, isPastDeadline) = (0, 0);
+        void CloseUnlessSignedIn()
+        {
+            if (Volatile.Read(ref isPastDeadline) == 1 && Volatile.Read(ref inFlight) == 0 && !session.IsSignedIn)
+                outgoing.Writer.TryComplete();
+        }
+
         using var deadline = new Timer(
             _ =>
             {
-                if (!session.IsSignedIn)
-                    socket.Abort();
+                Volatile.Write(ref isPastDeadline, 1);
+                CloseUnlessSignedIn();
             },
             null,
             TimeSpan.FromSeconds(limits.SecondsToSignIn),
@@ -50,8 +58,17 @@ static class PlayerConnection
         // A hasty client is slowed down rather than refused, and has one event at a time in the backend's queue.
         async Task Receive(string message, CancellationToken cancellation)
         {
-            using var permit = await rate.AcquireAsync(1, cancellation);
-            await session.ReceiveAsync(message).WaitAsync(cancellation);
+            Interlocked.Increment(ref inFlight);
+            try
+            {
+                using var permit = await rate.AcquireAsync(1, cancellation);
+                await session.ReceiveAsync(message).WaitAsync(cancellation);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref inFlight);
+                CloseUnlessSignedIn();
+            }
         }
 
         await MessageSocket.Run(

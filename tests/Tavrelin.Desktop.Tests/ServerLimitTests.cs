@@ -55,10 +55,19 @@ public sealed class ServerLimitTests : IDisposable
         var player = await Connect(Household);
         await Ask(player, DeviceSignIn("a player who signs in at once"));
 
-        var closing = Task.Run(() => idle.ReceiveAsync(new byte[256], CancellationToken.None));
-        var ended = await Task.WhenAny(closing, Task.Delay(TimeSpan.FromSeconds(20)));
-        Assert.Same(closing, ended);
-        await Assert.ThrowsAnyAsync<WebSocketException>(() => closing);
+        var closing = Task.Run(async () =>
+        {
+            try
+            {
+                return (await idle.ReceiveAsync(new byte[256], CancellationToken.None)).MessageType;
+            }
+            catch (WebSocketException)
+            {
+                return WebSocketMessageType.Close;
+            }
+        });
+        Assert.Same(closing, await Task.WhenAny(closing, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Equal(WebSocketMessageType.Close, await closing);
 
         await Task.Delay(TimeSpan.FromSeconds(1));
         Assert.Contains("\"newGemsValue\"", await Ask(player, Event("addGems", """{"amount":0}""")));
