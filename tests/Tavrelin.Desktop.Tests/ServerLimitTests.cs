@@ -102,6 +102,31 @@ public sealed class ServerLimitTests : IDisposable
         Assert.DoesNotContain("\"errors\"", await Ask(await Connect(Neighbour), DeviceSignIn("the third device")));
     }
 
+    [LinuxFact]
+    public async Task LargeMessagesArriveWholeOneAtATimeAndThoseTooLongToReadAreRefusedByTheirId()
+    {
+        Start([], ("Limits__LargeMessagesAtOnce", "1"));
+        var sockets = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Connect(Household)));
+        foreach (var socket in sockets)
+            await Ask(socket, DeviceSignIn($"device {Array.IndexOf(sockets, socket)}"));
+
+        // Several chunks each, in turns through the gate: of ASCII, of three bytes a character, and too many characters.
+        string Padded(string id, char padding, int count) =>
+            $$$"""{"id":"{{{id}}}","key":"addGems","attributes":{"amount":1,"padding":"{{{new string(padding, count)}}}"}}""";
+        var replies = await Task.WhenAll(
+            Ask(sockets[0], Padded("ascii", 'x', 200_000)),
+            Ask(sockets[1], Padded("euros", '€', 250_000)),
+            Ask(sockets[2], Padded("toolong", 'x', 700_000)));
+        Assert.Contains("\"newGemsValue\"", replies[0]);
+        Assert.Contains("\"newGemsValue\"", replies[1]);
+        Assert.StartsWith("""{"id":"toolong",""", replies[2]);
+        Assert.Contains("MALFORMED", replies[2]);
+
+        // Each connection is still there for what comes next.
+        foreach (var socket in sockets)
+            Assert.Contains("\"newGemsValue\"", await Ask(socket, Event("addGems", """{"amount":0}""")));
+    }
+
     [Theory]
     [InlineData("Limits__Connnections", "10", "Limits:Connnections is not a setting")]
     [InlineData("Limits__ConnectionsPerAddress", "0", "must be at least 1")]
