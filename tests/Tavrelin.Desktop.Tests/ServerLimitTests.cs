@@ -48,6 +48,45 @@ public sealed class ServerLimitTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task SocketsThatSendNoRequestAreCappedByAddressAndClosedInTime()
+    {
+        // With three players to an address, an address may hold 2 × 3 + 10 sockets that are not players yet.
+        Start(["--connections-per-address", "3"], ("Limits__SecondsToRequest", "12"));
+        var silent = new List<Socket>();
+        for (var i = 0; i < 16; i++)
+            silent.Add(await RawSocket(Household));
+        using var oneTooMany = await RawSocket(Household);
+        await Closed(oneTooMany, TimeSpan.FromSeconds(8));
+        await Connect(Neighbour);
+
+        // A socket that sends no request in time is closed, and the address has its places back.
+        foreach (var socket in silent)
+            await Closed(socket, TimeSpan.FromSeconds(20));
+        await Connect(Household);
+        silent.ForEach(socket => socket.Dispose());
+    }
+
+    /// <summary>Waits for the server to close a socket, or to reset it.</summary>
+    static async Task Closed(Socket socket, TimeSpan patience)
+    {
+        try
+        {
+            Assert.Equal(0, await socket.ReceiveAsync(new byte[1]).WaitAsync(patience));
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+        {
+        }
+    }
+
+    async Task<Socket> RawSocket(IPAddress from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(address.Host, address.Port);
+        return socket;
+    }
+
+    [LinuxFact]
     public async Task ASocketThatDoesNotSignInIsClosedAndAPlayerWhoDidIsKept()
     {
         Start([], ("Limits__SecondsToSignIn", "2"));
