@@ -23,12 +23,14 @@ public static class MessageSocket
         Func<string, CancellationToken, Task> receive,
         int largestMessage,
         CancellationToken cancellation) =>
-        Run(socket, outgoing, (bytes, token) => receive(Encoding.UTF8.GetString(bytes.Span), token), largestMessage, null, cancellation);
+        Run(
+            socket, outgoing, (bytes, token) => receive(Encoding.UTF8.GetString(bytes.Span), token), largestMessage, null,
+            cancellation);
 
     /// <summary>
-    /// As the other <see cref="Run(WebSocket, ChannelReader{string}, Func{string, CancellationToken, Task}, int, CancellationToken)"/>,
-    /// with each message as its UTF-8 bytes, which are the receiver's only until it returns its task. A message longer than a
-    /// chunk first passes <paramref name="gate"/>, if there is one, and the connection is closed if it then takes too long.
+    /// As the other <c>Run</c>, with each message as its UTF-8 bytes, which are the receiver's only until it returns its task.
+    /// A message longer than a chunk first passes <paramref name="gate"/>, if there is one, and the connection is closed if it
+    /// then takes too long.
     /// </summary>
     public static async Task Run(
         WebSocket socket,
@@ -148,7 +150,7 @@ public static class MessageSocket
         }
     }
 
-    /// <summary>Trades a pooled buffer for one of <paramref name="size"/> bytes, which begins with the first bytes of it.</summary>
+    /// <summary>Trades a pooled buffer for one of <paramref name="size"/> bytes that begins with what it held.</summary>
     static byte[] Grow(ArrayPool<byte> pool, byte[] buffer, int size, int keep = -1)
     {
         var other = pool.Rent(size);

@@ -10,7 +10,7 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
     readonly Dictionary<string, int> open = [];
     int total;
 
-    /// <summary>The key that an address is counted under: an IPv6 host is given a whole /64 network, so that is one key.</summary>
+    /// <summary>The key that an address is counted under: an IPv6 host is given a whole /64 network, which is one key.</summary>
     public static string KeyOf(IPAddress? address)
     {
         if (address is null)
@@ -35,7 +35,8 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
         }
     }
 
-    /// <summary>Counts one more from <paramref name="key"/>, unless a cap is reached; a true answer needs a <see cref="Leave"/>.</summary>
+    /// <summary>Counts one more from <paramref name="key"/>, unless a cap is reached.</summary>
+    /// <returns>Whether it was counted, which then needs a <see cref="Leave"/>.</returns>
     public bool TryEnter(string key)
     {
         lock (open)
@@ -84,7 +85,8 @@ sealed class RefusalLog(ILogger log, TimeProvider time)
             if (lastLogged != long.MinValue && time.GetElapsedTime(lastLogged, now) < Quiet)
                 return;
 
-            log.LogWarning("Connections refused in the last minute: {Count}; the last was beyond the cap of {Cap}.", unlogged, cap);
+            log.LogWarning(
+                "Connections refused in the last minute: {Count}; the last was beyond the cap of {Cap}.", unlogged, cap);
             (lastLogged, unlogged) = (now, 0);
         }
     }

@@ -7,22 +7,23 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
-using IPNetwork = System.Net.IPNetwork;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tavrelin.Backend.Storage;
+using IPNetwork = System.Net.IPNetwork;
 
 namespace Tavrelin.Server;
 
-/// <summary>The backend behind a WebSocket. TLS comes from the standard Kestrel settings, limits from the section "Limits".</summary>
+/// <summary>The backend behind a WebSocket. TLS comes from the standard Kestrel settings, limits from the section "Limits".
+/// </summary>
 static class GameServer
 {
     public const string DefaultUrl = "http://127.0.0.1:5180";
     public const string LimitsSection = "Limits";
 
-    /// <summary>Sockets beyond the players' cap that may be in their first request, so that those can be told the server is full.</summary>
+    /// <summary>Sockets beyond the players' cap that may be in their first request, to be told that it is full.</summary>
     const int Handshakes = 500;
 
     const int UnreadBytes = 4 * MessageSocket.ChunkSize;
@@ -40,8 +41,8 @@ static class GameServer
             builder.Configuration.AddInMemoryCollection(settings);
             var (serverLimits, backendLimits) = ReadLimits(builder.Configuration);
             using var backend = new GameBackend(new() { Folder = folder, Limits = backendLimits });
-            using var gate = new LargeMessageGate(
-                serverLimits.LargeMessagesAtOnce, TimeSpan.FromSeconds(serverLimits.SecondsToRequest), PlayerConnection.LargestMessage);
+            var patience = TimeSpan.FromSeconds(serverLimits.SecondsToRequest);
+            using var gate = new LargeMessageGate(serverLimits.LargeMessagesAtOnce, patience, PlayerConnection.LargestMessage);
             using var app = Build(builder, urls, serverLimits, backend, gate);
             app.Start();
             using var memory = MemoryReturn.Start();
@@ -94,10 +95,11 @@ static class GameServer
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         var proxies = limits.TrustedProxies.Select(ParseNetwork).ToArray();
         Admission? sockets = null;
+
         // What a socket may hold of what it has not yet read. At the standard 1 MB, 600 connections that each wait to send a
         // large message held 600 MB, unread, in the server's memory.
         builder.WebHost
-            .UseSockets(sockets => sockets.MaxReadBufferSize = UnreadBytes)
+            .UseSockets(transport => transport.MaxReadBufferSize = UnreadBytes)
             .UseUrls(urls ?? builder.Configuration["urls"] ?? DefaultUrl)
             .ConfigureKestrel(kestrel =>
             {
@@ -133,8 +135,9 @@ static class GameServer
         var refusals = new RefusalLog(log, TimeProvider.System);
         var players = new Admission("players", limits.Connections, limits.ConnectionsPerAddress, refusals);
 
-        // A socket may hold a few requests' worth of connections from its address before it upgrades; beyond that, and
-        // beyond what all players and their handshakes need, it is closed before a byte is read. A proxy is not capped.
+        // Sockets that are not players yet, in a request, a handshake or nothing at all: an address may have twice its players
+        // and ten more, and all together 500 more than the players; beyond, a socket is closed before a byte is read. A
+        // trusted proxy's sockets count only in all.
         sockets = new Admission(
             "sockets", limits.Connections + Handshakes, 2 * limits.ConnectionsPerAddress + 10, refusals);
         if (proxies.Length > 0)
@@ -160,7 +163,7 @@ static class GameServer
             {
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
                 context.Response.Headers.RetryAfter = "10";
-                await context.Response.WriteAsync("This server has as many players as it can take. Try again soon.\n");
+                await context.Response.WriteAsync("The server is full for now. Try again soon.\n");
                 return;
             }
 

@@ -16,7 +16,8 @@ static class MemoryReturn
 
     public static Timer Start() => new(_ => Look(), null, Period, Period);
 
-    /// <summary>Collects once when nothing has been collected for a period, and the last collection left much more held than used.</summary>
+    /// <summary>Collects once when nothing was collected for a period and the last collection left much more held than used.
+    /// </summary>
     static void Look()
     {
         var collections = GC.CollectionCount(0);

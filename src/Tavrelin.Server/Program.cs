@@ -17,7 +17,8 @@ var dataDir = new Option<string>("--data-dir")
 };
 var newAccounts = new Option<int?>("--new-accounts-per-minute")
 {
-    Description = $"Accounts that devices may make from one address in a minute. [default: {new BackendLimits().NewAccountsPerMinute}]",
+    Description =
+        $"Accounts that devices may make from one address in a minute. [default: {new BackendLimits().NewAccountsPerMinute}]",
     HelpName = "N",
 };
 var perAddress = new Option<int?>("--connections-per-address")

@@ -9,7 +9,7 @@ sealed record ServerLimits
     /// <summary>Players connected at once.</summary>
     public int Connections { get; init; } = 2000;
 
-    /// <summary>Connections at once from one address (for IPv6, from one /64 network), such as a household behind one router.</summary>
+    /// <summary>Connections at once from one address (for IPv6, one /64 network), such as a household's router.</summary>
     public int ConnectionsPerAddress { get; init; } = 20;
 
     /// <summary>How long a new connection may take to sign in before it is closed.</summary>
@@ -30,6 +30,6 @@ sealed record ServerLimits
     /// <summary>Messages of more than 16 KB that the server receives at once; other senders of such messages wait.</summary>
     public int LargeMessagesAtOnce { get; init; } = 32;
 
-    /// <summary>The addresses or networks (such as 10.0.0.0/8) of proxies whose X-Forwarded-For header names the player.</summary>
+    /// <summary>The addresses or networks (such as 10.0.0.0/8) of proxies whose X-Forwarded-For names the player.</summary>
     public string[] TrustedProxies { get; init; } = [];
 }

@@ -88,9 +88,11 @@ static class FrameFloodBench
     /// <summary>An event with a padding of so many characters, written out as they are.</summary>
     static byte[] Message(char padding, int characters)
     {
-        var text =
-            $$$"""{"id":"{{{Guid.CreateVersion7():N}}}","key":"addGems","attributes":{"amount":0,"padding":"{{{new string(padding, characters)}}}"}}""";
+        var start = $$"""{"id":"{{Guid.CreateVersion7():N}}","key":"addGems","attributes":{"amount":0,"padding":""";
+        var text = $"{start}\"{new string(padding, characters)}\"}}}}";
         var bytes = Encoding.UTF8.GetBytes(text);
-        return bytes.Length <= LargestMessage ? bytes : throw new PlaytestException($"A message of {bytes.Length} bytes is too long.");
+        return bytes.Length <= LargestMessage
+            ? bytes
+            : throw new PlaytestException($"A message of {bytes.Length} bytes is too long.");
     }
 }

@@ -23,7 +23,8 @@ static class IdleSocketBench
             var (open, refused) = await Open(server.Address, hostile);
             figures.Add(new("server.idle_sockets.let_in_count", open.Count));
             figures.Add(new("server.idle_sockets.refused_503_count", refused[HttpStatusCode.ServiceUnavailable]));
-            figures.Add(new("server.idle_sockets.refused_otherwise_count", refused.Values.Sum() - refused[HttpStatusCode.ServiceUnavailable]));
+            var otherwise = refused.Values.Sum() - refused[HttpStatusCode.ServiceUnavailable];
+            figures.Add(new("server.idle_sockets.refused_otherwise_count", otherwise));
 
             var other = Stopwatch.StartNew();
             await SignIn(server.Address, neighbour, account: 1);
@@ -53,7 +54,8 @@ static class IdleSocketBench
         Dictionary<HttpStatusCode, int> refused = new() { [HttpStatusCode.ServiceUnavailable] = 0 };
         for (var done = 0; done < Sockets; done += AtOnce)
         {
-            foreach (var (socket, status) in await Task.WhenAll(Enumerable.Range(0, AtOnce).Select(_ => from.TryConnect(address))))
+            var batch = await Task.WhenAll(Enumerable.Range(0, AtOnce).Select(_ => from.TryConnect(address)));
+            foreach (var (socket, status) in batch)
             {
                 if (socket is not null)
                     open.Add(socket);
