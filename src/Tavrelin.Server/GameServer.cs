@@ -1,30 +1,51 @@
+using System.Net;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tavrelin.Backend.Storage;
+using IPNetwork = System.Net.IPNetwork;
 
 namespace Tavrelin.Server;
 
-/// <summary>The backend behind a WebSocket. TLS comes from the standard Kestrel settings.</summary>
+/// <summary>The backend behind a WebSocket. TLS comes from the standard Kestrel settings, limits from the section "Limits".
+/// </summary>
 static class GameServer
 {
     public const string DefaultUrl = "http://127.0.0.1:5180";
+    public const string LimitsSection = "Limits";
 
-    const int MostPlayers = 2000;
+    /// <summary>Sockets beyond the players' cap that may be in their first request, to be told that it is full.</summary>
+    const int Handshakes = 500;
+
+    const int UnreadBytes = 4 * MessageSocket.ChunkSize;
+
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
     /// <summary>Serves until the process is asked to stop, and returns its exit code.</summary>
-    public static int Run(string? urls, string folder)
+    /// <param name="settings">Settings given on the command line, which win over every other source.</param>
+    public static int Run(string? urls, string folder, IReadOnlyDictionary<string, string?> settings)
     {
         try
         {
-            using var backend = new GameBackend(new() { Folder = folder });
-            using var app = Build(urls, backend);
+            // Watching for changed settings would watch everything below the working folder.
+            var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false"]);
+            builder.Configuration.AddInMemoryCollection(settings);
+            var (serverLimits, backendLimits) = ReadLimits(builder.Configuration);
+            using var backend = new GameBackend(new() { Folder = folder, Limits = backendLimits });
+            var patience = TimeSpan.FromSeconds(serverLimits.SecondsToRequest);
+            using var gate = new LargeMessageGate(serverLimits.LargeMessagesAtOnce, patience, PlayerConnection.LargestMessage);
+            using var app = Build(builder, urls, serverLimits, backend, gate);
             app.Start();
+            using var memory = MemoryReturn.Start();
             Console.WriteLine($"Serving the saves in {Path.GetFullPath(folder)}. Ctrl+C stops the server.");
             foreach (var url in app.Urls)
                 Console.WriteLine($"Listening on {url}");
@@ -39,16 +60,95 @@ static class GameServer
         }
     }
 
-    static WebApplication Build(string? urls, GameBackend backend)
+    /// <summary>Both records from the one section. A name that neither knows is a mistake that would go unnoticed.</summary>
+    /// <exception cref="InvalidOperationException">A setting is unknown, malformed or out of range.</exception>
+    internal static (ServerLimits Server, BackendLimits Backend) ReadLimits(IConfiguration configuration)
     {
-        // Watching for changed settings would watch everything below the working folder.
-        var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false"]);
-        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        var section = configuration.GetSection(LimitsSection);
+        var known = typeof(ServerLimits).GetProperties().Concat(typeof(BackendLimits).GetProperties())
+            .Select(property => property.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        if (section.GetChildren().FirstOrDefault(setting => !known.Contains(setting.Key)) is { } unknown)
+            throw new InvalidOperationException($"{unknown.Path} is not a setting. The limits are: {string.Join(", ", known)}.");
+
+        var server = section.Get<ServerLimits>() ?? new();
+        var backend = section.Get<BackendLimits>() ?? new();
+        var numbers = new[] { server.Connections, server.ConnectionsPerAddress, server.SecondsToSignIn, server.SecondsToRequest,
+            server.RequestBurst, server.RequestsPerSecond, server.RepliesWaiting, server.LargeMessagesAtOnce };
+        if (numbers.Any(number => number <= 0))
+            throw new InvalidOperationException($"Each of the server's limits in {LimitsSection} must be at least 1.");
+        foreach (var proxy in server.TrustedProxies)
+            ParseNetwork(proxy);
+        return (server, backend);
+    }
+
+    static IPNetwork ParseNetwork(string text) =>
+        IPNetwork.TryParse(text, out var network) ? network
+        : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
+        : throw new InvalidOperationException($"{LimitsSection}:TrustedProxies holds '{text}', which is no address or network.");
+
+    static WebApplication Build(
+        WebApplicationBuilder builder, string? urls, ServerLimits limits, GameBackend backend, LargeMessageGate gate)
+    {
+        builder.Logging.ClearProviders()
+            .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss "))
+            .SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        var proxies = limits.TrustedProxies.Select(ParseNetwork).ToArray();
+        Admission? sockets = null;
+
+        // What a socket may hold of what it has not yet read. At the standard 1 MB, 600 connections that each wait to send a
+        // large message held 600 MB, unread, in the server's memory.
         builder.WebHost
+            .UseSockets(transport => transport.MaxReadBufferSize = UnreadBytes)
             .UseUrls(urls ?? builder.Configuration["urls"] ?? DefaultUrl)
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxConcurrentUpgradedConnections = MostPlayers);
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxConcurrentUpgradedConnections = null;
+                kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(limits.SecondsToRequest);
+                kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(limits.SecondsToRequest);
+
+                kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
+                {
+                    var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+                    var key = address is not null && proxies.Any(proxy => proxy.Contains(address))
+                        ? $"proxy {connection.ConnectionId}"
+                        : Admission.KeyOf(address);
+                    if (!sockets!.TryEnter(key))
+                    {
+                        connection.Abort();
+                        return;
+                    }
+                    try
+                    {
+                        await next(connection);
+                    }
+                    finally
+                    {
+                        sockets.Leave(key);
+                    }
+                }));
+            });
 
         var app = builder.Build();
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(Admission).FullName!);
+        var refusals = new RefusalLog(log, TimeProvider.System);
+        var players = new Admission("players", limits.Connections, limits.ConnectionsPerAddress, refusals);
+
+        // Sockets that are not players yet, in a request, a handshake or nothing at all: an address may have twice its players
+        // and ten more, and all together 500 more than the players; beyond, a socket is closed before a byte is read. A
+        // trusted proxy's sockets count only in all.
+        sockets = new Admission(
+            "sockets", limits.Connections + Handshakes, 2 * limits.ConnectionsPerAddress + 10, refusals);
+        if (proxies.Length > 0)
+        {
+            var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarding.KnownProxies.Clear();
+            forwarding.KnownIPNetworks.Clear();
+            foreach (var proxy in proxies)
+                forwarding.KnownIPNetworks.Add(proxy);
+            app.UseForwardedHeaders(forwarding);
+        }
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = PingInterval, KeepAliveTimeout = PingInterval });
         app.Run(async context =>
         {
@@ -58,8 +158,28 @@ static class GameServer
                 return;
             }
 
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            await PlayerConnection.Serve(socket, backend, app.Lifetime.ApplicationStopping);
+            var address = Admission.KeyOf(context.Connection.RemoteIpAddress);
+            if (!players.TryEnter(address))
+            {
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                context.Response.Headers.RetryAfter = "10";
+                await context.Response.WriteAsync("The server is full for now. Try again soon.\n");
+                return;
+            }
+
+            try
+            {
+                using var socket = await context.WebSockets.AcceptWebSocketAsync();
+                await PlayerConnection.Serve(socket, backend, limits, address, gate, app.Lifetime.ApplicationStopping);
+            }
+            catch (Exception exception) when (exception is WebSocketException or IOException or OperationCanceledException)
+            {
+                // The player left during the handshake.
+            }
+            finally
+            {
+                players.Leave(address);
+            }
         });
         return app;
     }

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text;
 using System.Threading.Channels;
 using System.Threading.RateLimiting;
 
@@ -8,38 +9,82 @@ namespace Tavrelin.Server;
 static class PlayerConnection
 {
     /// <summary>A character takes at most three bytes.</summary>
-    const int LargestMessage = 3 * GameBackend.MaxMessageLength;
+    public const int LargestMessage = 3 * GameBackend.MaxMessageLength;
 
-    /// <summary>Opening the guild war page sends up to 300 requests at once.</summary>
-    const int Burst = 400;
-    const int RequestsPerSecond = 100;
-    const int LongestQueue = 512;
+    /// <summary>More than the start of a message that holds its id.</summary>
+    const int UnreadStart = 256;
 
-    public static async Task Serve(WebSocket socket, GameBackend backend, CancellationToken stopping)
+    public static async Task Serve(
+        WebSocket socket, GameBackend backend, ServerLimits limits, string remoteAddress, LargeMessageGate gate,
+        CancellationToken stopping)
     {
-        var outgoing = Channel.CreateBounded<string>(LongestQueue);
+        var outgoing = Channel.CreateBounded<string>(limits.RepliesWaiting);
         using var rate = new TokenBucketRateLimiter(new()
         {
-            TokenLimit = Burst,
-            TokensPerPeriod = RequestsPerSecond / 10,
+            TokenLimit = limits.RequestBurst,
+            TokensPerPeriod = Math.Max(1, limits.RequestsPerSecond / 10),
             ReplenishmentPeriod = TimeSpan.FromSeconds(0.1),
             QueueLimit = 1,
         });
 
         // A client that does not read its replies is dropped; it resends what matters when it is back.
-        using var session = backend.OpenSession(message =>
+        using var session = backend.OpenSession(
+            message =>
+            {
+                if (!outgoing.Writer.TryWrite(message) && outgoing.Writer.TryComplete())
+                    ThreadPool.QueueUserWorkItem(_ => socket.Abort());
+            },
+            remoteAddress);
+
+        // A socket that never signs in would only hold a place that a player could have. An event that is being answered at
+        // the deadline, such as a sign-in that waits for its password, is answered first; then the socket is closed.
+        var (inFlight, isPastDeadline) = (0, 0);
+        void CloseUnlessSignedIn()
         {
-            if (!outgoing.Writer.TryWrite(message) && outgoing.Writer.TryComplete())
-                ThreadPool.QueueUserWorkItem(_ => socket.Abort());
-        });
+            if (Volatile.Read(ref isPastDeadline) == 1 && Volatile.Read(ref inFlight) == 0 && !session.IsSignedIn)
+                outgoing.Writer.TryComplete();
+        }
+
+        using var deadline = new Timer(
+            _ =>
+            {
+                Volatile.Write(ref isPastDeadline, 1);
+                CloseUnlessSignedIn();
+            },
+            null,
+            TimeSpan.FromSeconds(limits.SecondsToSignIn),
+            Timeout.InfiniteTimeSpan);
 
         // A hasty client is slowed down rather than refused, and has one event at a time in the backend's queue.
         async Task Receive(string message, CancellationToken cancellation)
         {
-            using var permit = await rate.AcquireAsync(1, cancellation);
-            await session.ReceiveAsync(message).WaitAsync(cancellation);
+            Interlocked.Increment(ref inFlight);
+            try
+            {
+                using var permit = await rate.AcquireAsync(1, cancellation);
+                await session.ReceiveAsync(message).WaitAsync(cancellation);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref inFlight);
+                CloseUnlessSignedIn();
+            }
         }
 
-        await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestMessage, stopping);
+        await MessageSocket.Run(
+            socket, outgoing.Reader, (bytes, cancellation) => Receive(Text(bytes.Span), cancellation), LargestMessage, gate,
+            stopping);
+    }
+
+    /// <summary>
+    /// The message as the backend reads it. Of one with more characters than the backend reads, it reads only the id at the
+    /// start, to repeat it in the refusal: so only that start is decoded, closed by a character that no message can hold there.
+    /// The rest would be a string of up to twice its bytes, made only to be thrown away.
+    /// </summary>
+    internal static string Text(ReadOnlySpan<byte> message)
+    {
+        if (message.Length <= GameBackend.MaxMessageLength || Encoding.UTF8.GetCharCount(message) <= GameBackend.MaxMessageLength)
+            return Encoding.UTF8.GetString(message);
+        return Encoding.UTF8.GetString(message[..UnreadStart]) + '\0';
     }
 }

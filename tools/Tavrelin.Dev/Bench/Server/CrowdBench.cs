@@ -10,8 +10,8 @@ static class CrowdBench
 
     public static async Task<Figure[]> Measure(string folder)
     {
-        using var few = new ServerProcess(Populate(Path.Combine(folder, "few"), FewAccounts));
-        using var many = new ServerProcess(Populate(Path.Combine(folder, "many"), ManyAccounts));
+        using var few = new ServerProcess(Populate(Path.Combine(folder, "few"), FewAccounts), ServerProcess.OneAddressForAll);
+        using var many = new ServerProcess(Populate(Path.Combine(folder, "many"), ManyAccounts), ServerProcess.OneAddressForAll);
         List<(Visit Few, Visit Many)> visits = [];
         for (var i = 0; i < WarmUps + Samples; i++)
         {

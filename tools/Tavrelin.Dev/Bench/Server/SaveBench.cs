@@ -13,7 +13,7 @@ static class SaveBench
 
     public static async Task<Figure[]> Measure(string folder)
     {
-        using var server = new ServerProcess(Path.Combine(folder, "saves"));
+        using var server = new ServerProcess(Path.Combine(folder, "saves"), ServerProcess.OneAddressForAll);
         using var bare = OpenBare(Path.Combine(folder, "bare.db"));
         List<BenchPlayer> players = [];
         try

@@ -1,16 +1,30 @@
 namespace Tavrelin.Dev;
 
-/// <summary>./dev bench server. Each figure comes with the one it is compared to, taken in turns in the same run.</summary>
+/// <summary>
+/// ./dev bench server. Each figure comes with the one it is compared to, taken in turns in the same run.
+/// TAVRELIN_BENCH_ONLY=frame_flood,idle_sockets measures only the scenarios named.
+/// </summary>
 static class ServerBench
 {
+    static readonly (string Name, Func<string, Task<Figure[]>> Measure)[] Scenarios =
+    [
+        ("saves", SaveBench.Measure),
+        ("crowd", CrowdBench.Measure),
+        ("idle_sockets", IdleSocketBench.Measure),
+        ("frame_flood", FrameFloodBench.Measure),
+        ("passwords", PasswordBench.Measure),
+    ];
+
     public static IEnumerable<Figure> Measure()
     {
+        var only = Environment.GetEnvironmentVariable("TAVRELIN_BENCH_ONLY")?.Split(',');
         var folder = Directory.CreateTempSubdirectory("tavrelin-bench").FullName;
         try
         {
-            var saves = SaveBench.Measure(folder).GetAwaiter().GetResult();
-            var crowd = CrowdBench.Measure(folder).GetAwaiter().GetResult();
-            return [.. saves, .. crowd, .. PasswordBench.Measure(folder).GetAwaiter().GetResult()];
+            List<Figure> figures = [];
+            foreach (var (name, measure) in Scenarios.Where(scenario => only is null || only.Contains(scenario.Name)))
+                figures.AddRange(measure(folder).GetAwaiter().GetResult());
+            return figures;
         }
         finally
         {

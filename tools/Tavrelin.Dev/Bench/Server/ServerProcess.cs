@@ -9,22 +9,51 @@ sealed class ServerProcess : IDisposable
 
     readonly Process process;
 
-    public ServerProcess(string folder)
+    /// <param name="settings">Settings such as ("Limits:Connections", "3000"), given as the environment gives them.</param>
+    public ServerProcess(string folder, params (string Name, string Value)[] settings)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Tavrelin.Server.dll");
-        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data-dir", folder])
+        var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data-dir", folder])
         {
             RedirectStandardOutput = true,
-        })!;
+        };
+        foreach (var (name, value) in settings)
+            start.Environment[name.Replace(":", "__", StringComparison.Ordinal)] = value;
+        process = Process.Start(start)!;
 
         string line;
         do
             line = process.StandardOutput.ReadLine() ?? throw new PlaytestException("The server did not start.");
         while (!line.StartsWith(Announcement, StringComparison.Ordinal));
         Address = WebSocketTransport.ParseAddress(line[Announcement.Length..]);
+
+        // What the server says later is not read, and must not fill the pipe and stop it.
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
     }
 
+    /// <summary>
+    /// Lifts the limits that go by address, which a crowd of players on loopback would otherwise meet, as they would all come
+    /// from one household.
+    /// </summary>
+    public static (string Name, string Value)[] OneAddressForAll =>
+    [
+        ("Limits:ConnectionsPerAddress", "100000"),
+        ("Limits:NewAccountsPerMinute", "100000000"),
+    ];
+
     public Uri Address { get; }
+
+    public int Id => process.Id;
+
+    /// <summary>The server's resident memory now.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
 
     public void Dispose()
     {
