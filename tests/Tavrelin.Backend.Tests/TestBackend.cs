@@ -22,6 +22,7 @@ public sealed class TestBackend : IDisposable
             Time = Clock,
             Random = new Random(seed),
             Limits = limits ?? new(),
+            PasswordRounds = 1000,
             OnFault = (key, exception) => throw new InvalidOperationException($"The handler of \"{key}\" crashed.", exception),
         };
         Host = new GameBackend(options);

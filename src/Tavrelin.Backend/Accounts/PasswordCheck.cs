@@ -26,14 +26,14 @@ sealed record PasswordCheck(string Key, string Email, string? Stored, bool IsRig
     public bool IsStale(Database database) => EmailSignIn.StoredHash(database, Email) != Stored;
 
     /// <summary>The hash itself, about a fifth of a second of one core. It touches nothing shared.</summary>
-    public PasswordCheck Work(ClientMessage message)
+    public PasswordCheck Work(ClientMessage message, int rounds)
     {
         var password = message.Attributes.GetString("password") ?? "";
         if (password.Length > Attributes.MaxTextLength)
             return this;
         if (IsSignIn)
-            return this with { IsRight = Secrets.IsPassword(password, Stored ?? Secrets.Decoy) && Stored is not null };
+            return this with { IsRight = Secrets.IsPassword(password, Stored ?? Secrets.Decoy(rounds)) && Stored is not null };
         var isNew = Stored is null && password.Length >= EmailSignIn.MinPasswordLength;
-        return isNew ? this with { NewHash = Secrets.HashPassword(password) } : this;
+        return isNew ? this with { NewHash = Secrets.HashPassword(password, rounds) } : this;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -7,22 +8,23 @@ namespace Tavrelin.Backend.Accounts;
 /// <summary>The hashes under which secrets are stored.</summary>
 static class Secrets
 {
-    const int Iterations = 600_000;
+    public const int DefaultRounds = 600_000;
+
+    static readonly ConcurrentDictionary<int, string> decoys = [];
 
     /// <summary>What an unknown address is checked against, so that it costs the same time as a known one.</summary>
-    static readonly Lazy<string> decoy = new(() => HashPassword(RandomNumberGenerator.GetHexString(32)));
-
-    public static string Decoy => decoy.Value;
+    public static string Decoy(int rounds) =>
+        decoys.GetOrAdd(rounds, _ => HashPassword(RandomNumberGenerator.GetHexString(32), rounds));
 
     /// <summary>For device secrets and tokens, which are too random to guess and so need neither salt nor slowness.</summary>
     public static string HashRandom(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>PBKDF2 with SHA-256, as "iterations:salt:hash".</summary>
-    public static string HashPassword(string password)
+    public static string HashPassword(string password, int rounds)
     {
         var salt = RandomNumberGenerator.GetBytes(16);
-        var hash = Derive(password, salt, Iterations);
-        return FormattableString.Invariant($"{Iterations}:{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}");
+        var hash = Derive(password, salt, rounds);
+        return FormattableString.Invariant($"{rounds}:{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}");
     }
 
     public static bool IsPassword(string password, string stored)

@@ -85,11 +85,11 @@ public sealed partial class GameBackend
         void Failed(Exception exception) => answer(Explain(message, exception));
     }
 
-    static (PasswordCheck? Done, Exception? Fault) Work(PasswordCheck check, ClientMessage message)
+    (PasswordCheck? Done, Exception? Fault) Work(PasswordCheck check, ClientMessage message)
     {
         try
         {
-            return (check.Work(message), null);
+            return (check.Work(message, Options.PasswordRounds), null);
         }
         catch (Exception exception)
         {
