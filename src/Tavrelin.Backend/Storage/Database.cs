@@ -19,6 +19,7 @@ public sealed class Database : IDisposable
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = dataSource, Pooling = false }.ConnectionString);
         connection.Open();
+        connection.CreateFunction<string, string>(NameSearch.PiecesFunction, NameSearch.Pieces, isDeterministic: true);
     }
 
     /// <summary>Some failures, a full disk among them, end a transaction by themselves.</summary>

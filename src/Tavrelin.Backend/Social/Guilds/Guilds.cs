@@ -54,8 +54,7 @@ public sealed partial class Guilds
 
     /// <summary>The guilds whose names hold a text. No character of it is a wildcard.</summary>
     public List<Guild> Search(string text, int limit) =>
-        Ids("SELECT id FROM guilds WHERE instr(folded, $1) > 0 ORDER BY length(folded), folded LIMIT $2", Fold(text), limit)
-            .ConvertAll(id => Find(id)!);
+        NameSearch.Find(Database, "guild_names", "instr(name, $2) > 0", Fold(text), limit).ConvertAll(id => Find(id)!);
 
     /// <summary>Stores a new guild, with its leader as the only member.</summary>
     public Guild Found(Guild guild, int score = Guild.StartingScore)

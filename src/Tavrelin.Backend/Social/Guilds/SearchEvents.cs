@@ -45,9 +45,8 @@ static class SearchEvents
     {
         var text = context.Attributes.Text("query");
         Refusal.Unless(text != "", "query", "OUT_OF_RANGE");
-        var ids = context.Database.Query(
-            "SELECT id FROM players WHERE instr(upper(name), upper($1)) > 0 ORDER BY length(name), name LIMIT $2",
-            row => row.GetString(0), text, MostResults);
+        // upper() changes only the letters a to z.
+        var ids = NameSearch.Find(context.Database, "player_names", "instr(upper(name), upper($2)) > 0", text, MostResults);
         var found = ids.Union(Rivals.Named(text).Select(rival => rival.Id)).Take(MostResults);
         return new { query = found.Select(id => PlayerEntry(context.FindPlayer(id)!)).ToList() };
     }
