@@ -36,6 +36,8 @@ public sealed class EventContext
 
     public Random Random => backend.Options.Random;
 
+    public BackendLimits Limits => backend.Options.Limits;
+
     /// <summary>Becomes the connection's caller when the event commits.</summary>
     internal Caller Caller { get; set; }
 

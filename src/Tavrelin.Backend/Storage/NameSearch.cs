@@ -17,6 +17,7 @@ public static class NameSearch
     const int LengthShift = 40;
 
     const int PieceLength = 3;
+    const int MostPieces = 6;
 
     /// <summary>
     /// The pieces of a name in capitals, each written as the hex of its UTF-8, so that the tokenizer keeps every piece
@@ -60,8 +61,8 @@ public static class NameSearch
     }
 
     /// <summary>
-    /// What a name must contain: its one piece, when it is short, or else all its pieces of three, which the exact test
-    /// then narrows down.
+    /// What a name must contain: its one piece, when it is short, or else some of its pieces of three, which the exact
+    /// test then narrows down.
     /// </summary>
     static string Query(string text)
     {
@@ -69,10 +70,10 @@ public static class NameSearch
         if (runes.Count <= PieceLength)
             return runes.Count == 0 ? "" : Quoted(Hex(runes, 0, runes.Count));
 
-        var pieces = new HashSet<string>();
-        for (var start = 0; start + PieceLength <= runes.Count; start++)
-            pieces.Add(Quoted(Hex(runes, start, PieceLength)));
-        return string.Join(' ', pieces);
+        // A few pieces from along the text narrow the search enough; many would make a query too deep to run.
+        var last = runes.Count - PieceLength;
+        var starts = Enumerable.Range(0, MostPieces).Select(index => index * last / (MostPieces - 1)).Distinct();
+        return string.Join(' ', starts.Select(start => Quoted(Hex(runes, start, PieceLength))).Distinct());
     }
 
     static List<Rune> Fold(string text) => [.. text.EnumerateRunes().Select(Rune.ToUpperInvariant)];
