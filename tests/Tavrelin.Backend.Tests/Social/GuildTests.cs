@@ -70,6 +70,23 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void AGuildHoldsABoundedNumberOfRequests()
+    {
+        MakePrivate();
+        var most = new BackendLimits().PendingJoinRequests;
+        var applicants = Enumerable.Range(0, most + 1).Select(_ => backend.SignIn()).ToList();
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("pending", most), "full", "pending"],
+            applicants.Select(Join).Append(Join(applicants[0])));
+        backend.AdvanceDays(1);
+        Assert.Equal(most, OwnGuild(member).RequireObjectList("requestData").Count);
+
+        leader.Ok("rejectGuildRequest", new { playerID = applicants[0].Id });
+        Assert.Equal("pending", Join(applicants[^1]));
+    }
+
+    [Fact]
     public void ALeaderIsSucceededByAPlayerAndTheLastOneEndsTheGuild()
     {
         backend.AdvanceDays(1);
