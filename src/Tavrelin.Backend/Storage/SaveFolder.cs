@@ -22,6 +22,8 @@ sealed class SaveFolder : IDisposable
         folderLock = folder is null ? null : Lock(folder);
         try
         {
+            if (folder is not null)
+                CreatePrivately(path);
             Database = new Database(path);
             Prepare(path);
         }
@@ -60,6 +62,17 @@ sealed class SaveFolder : IDisposable
         Migrations.Apply(Database);
     }
 
+    /// <summary>
+    /// The side files of a database take its mode, so a database created for its owner alone keeps all of them so.
+    /// </summary>
+    static void CreatePrivately(string path)
+    {
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+            PrivateFiles.Restrict(file);
+        if (!File.Exists(path))
+            PrivateFiles.Open(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+    }
+
     static StorageException Damaged(string path, Exception? cause = null) =>
         new($"The save file {path} is damaged. Restore a copy, or move it away to start afresh.", cause);
 
@@ -68,8 +81,9 @@ sealed class SaveFolder : IDisposable
         var path = Path.Combine(folder, "tavrelin.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            PrivateFiles.CreateFolder(folder);
+            PrivateFiles.Restrict(path);
+            return PrivateFiles.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (File.Exists(path))
         {
