@@ -1,20 +1,26 @@
+using System.Buffers.Binary;
 using System.Text;
 
 namespace Tavrelin.Backend.Storage;
 
 /// <summary>
-/// Finds names by any part of them, shortest first, without reading every name. A table of names (player_names,
-/// guild_names) holds each name with its pieces of one, two and three characters, and a rowid that begins with the name's
-/// length: the index hands back the shortest names first, and a search stops once it has all names as short as its last
-/// result. Triggers keep the tables in step with the names.
+/// Finds names by any part of them, in the order of their length and then of the names, without reading every name. A
+/// table of names (player_names, guild_names) holds each name with its pieces of one, two and three characters, under a
+/// rowid that sorts by the name's length and then by its first bytes: the index hands back the shortest names first, and a
+/// search stops once it has enough, and every name that could still come before them. Triggers keep the tables in step.
 /// </summary>
 public static class NameSearch
 {
     /// <summary>The SQL function that gives the pieces of a name, as the tables store them.</summary>
     public const string PiecesFunction = "name_pieces";
 
-    /// <summary>A rowid's length goes above this many bits; its number, below.</summary>
-    const int LengthShift = 40;
+    /// <summary>The SQL function that gives the rowid of a name and its owner's number.</summary>
+    public const string RowIdFunction = "name_rowid";
+
+    // A rowid: 5 bits of length, 32 of the name's first bytes, 26 of the owner's number.
+    const int LengthShift = 58, PrefixShift = 26, LongestSorted = 31;
+    const long NumberMask = (1L << PrefixShift) - 1;
+    const int PrefixBytes = 4;
 
     const int PieceLength = 3;
     const int MostPieces = 6;
@@ -35,6 +41,14 @@ public static class NameSearch
         return string.Join(' ', pieces);
     }
 
+    public static long? RowId(string name, long? number)
+    {
+        if (number is not { } owner)
+            return null;
+        var (length, prefix) = Sorting(name);
+        return ((long)length << LengthShift) | ((long)prefix << PrefixShift) | (owner & NumberMask);
+    }
+
     /// <summary>
     /// Up to <paramref name="limit"/> owners of the names that hold <paramref name="text"/>, by length and then by name.
     /// </summary>
@@ -48,16 +62,41 @@ public static class NameSearch
         if (query == "" || limit <= 0)
             return [];
 
-        var last = database.Number(
-            $"SELECT rowid >> {LengthShift} FROM {table} WHERE {table} MATCH $1 AND {holds} ORDER BY rowid LIMIT 1 OFFSET $3",
-            query, text, limit - 1);
-        var below = last is { } length ? (length + 1) << LengthShift : long.MaxValue;
-        return database.Query(
-            $"""
-            SELECT owner FROM {table} WHERE {table} MATCH $1 AND {holds} AND rowid < $3
-            ORDER BY rowid >> {LengthShift}, name, rowid LIMIT $4
-            """,
-            row => row.GetString(0), query, text, below, limit);
+        // Rows come by length and first bytes, so once enough are in, a row of a later kind can no longer be among them;
+        // nor one of the same kind, when those bytes are the whole name, as such rows all bear the same name.
+        List<(string Owner, string Name)> found = [];
+        (int, uint)? kind = null;
+        database.Each(
+            $"SELECT owner, name FROM {table} WHERE {table} MATCH $1 AND {holds} ORDER BY rowid",
+            row =>
+            {
+                var (owner, name) = (row.GetString(0), row.GetString(1));
+                var sorting = Sorting(name);
+                var rowKind = sorting.Length == LongestSorted ? (LongestSorted, 0u) : sorting;
+                if (found.Count >= limit && (rowKind != kind || Encoding.UTF8.GetByteCount(name) <= PrefixBytes))
+                    return false;
+                kind = rowKind;
+                found.Add((owner, name));
+                return true;
+            },
+            query, text);
+
+        return found
+            .OrderBy(match => match.Name.EnumerateRunes().Count())
+            .ThenBy(match => Encoding.UTF8.GetBytes(match.Name), ByteOrder.Instance)
+            .Take(limit)
+            .Select(match => match.Owner)
+            .ToList();
+    }
+
+    /// <summary>The length in characters, as SQLite counts them, and the first four bytes of the UTF-8.</summary>
+    static (int Length, uint Prefix) Sorting(string name)
+    {
+        Span<byte> first = stackalloc byte[PrefixBytes];
+        first.Clear();
+        var bytes = Encoding.UTF8.GetBytes(name);
+        bytes.AsSpan(0, Math.Min(PrefixBytes, bytes.Length)).CopyTo(first);
+        return (Math.Min(name.EnumerateRunes().Count(), LongestSorted), BinaryPrimitives.ReadUInt32BigEndian(first));
     }
 
     /// <summary>
@@ -88,4 +127,12 @@ public static class NameSearch
     }
 
     static string Quoted(string piece) => '"' + piece + '"';
+
+    /// <summary>As SQLite compares texts: byte by byte.</summary>
+    sealed class ByteOrder : IComparer<byte[]>
+    {
+        public static readonly ByteOrder Instance = new();
+
+        public int Compare(byte[]? x, byte[]? y) => x.AsSpan().SequenceCompareTo(y);
+    }
 }

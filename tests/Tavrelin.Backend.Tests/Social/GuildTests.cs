@@ -141,6 +141,25 @@ public sealed class GuildTests : BackendTest
             Rivals.All[7].Id, Search("SearchPlayer", Rivals.All[7].Name).Select(entry => entry.GetString("playerID")));
     }
 
+    [Fact]
+    public void APlayerFoundShowsTheFirstMonsterOwnedInTheFirstTeam()
+    {
+        member.Ok("ChangePlayerName", new { newName = "Qwertzuio" });
+        var (first, second) = (member.AddMonster("salamander.1"), member.AddMonster("flametiger.1"));
+        member.Arrange(player =>
+        {
+            player.Teams.Battle[0] = [Teams.Empty, "someone-elses", second, first, Teams.Empty];
+            player.Document.Values["exp"] = 1234;
+        });
+        ScriptData Found() => Assert.Single(outsider.Ok("SearchPlayer", new { query = "ertzu" }).RequireObjectList("query"))
+            .RequireObject("playerData");
+
+        Assert.Equal(("Qwertzuio", "flametiger.1", 1234), (Found().GetString("displayName"),
+            Found().GetString("favMonsterShortCode"), Found().GetInt("exp")));
+        member.Arrange(player => player.Teams.Battle[0] = Teams.EmptyTeam());
+        Assert.False(Found().ContainsKey("favMonsterShortCode"));
+    }
+
     static string Create(TestPlayer player, string name) =>
         player.Ok("createGuild", new { name, icon = "icon1", type = "public" }).RequireString("result");
 

@@ -9,7 +9,14 @@ static class ServerBench
         try
         {
             var saves = SaveBench.Measure(folder).GetAwaiter().GetResult();
-            return [.. saves, .. CrowdBench.Measure(folder).GetAwaiter().GetResult()];
+            return
+            [
+                .. saves,
+                .. CrowdBench.Measure(folder).GetAwaiter().GetResult(),
+                .. SearchBench.Measure(folder).GetAwaiter().GetResult(),
+                .. GuildRequestsBench.Measure(folder).GetAwaiter().GetResult(),
+                .. DurableFloodBench.Measure(folder).GetAwaiter().GetResult(),
+            ];
         }
         finally
         {
