@@ -160,6 +160,19 @@ public sealed class GuildTests : BackendTest
         Assert.False(Found().ContainsKey("favMonsterShortCode"));
     }
 
+    [Fact]
+    public void RandomGuildsMixPlayersGuildsWithComputerGuilds()
+    {
+        List<string> PlayersGuilds() => outsider.Ok("getRandomGuilds").RequireObjectList("query")
+            .Select(entry => entry.RequireObject("_id").RequireString("$oid")).Where(id => !ComputerGuilds.Ids.Contains(id)).ToList();
+        Assert.Equal([guildID], PlayersGuilds());
+
+        var founded = Enumerable.Range(0, 20).Select(index => Create(backend.SignIn(), $"Guild{index}")).Append(guildID).ToList();
+        var draws = Enumerable.Range(0, 10).Select(_ => PlayersGuilds()).ToList();
+        Assert.All(draws, drawn => Assert.Equal(6, drawn.Distinct().Count(founded.Contains)));
+        Assert.True(draws.SelectMany(drawn => drawn).Distinct().Count() > 12);
+    }
+
     static string Create(TestPlayer player, string name) =>
         player.Ok("createGuild", new { name, icon = "icon1", type = "public" }).RequireString("result");
 

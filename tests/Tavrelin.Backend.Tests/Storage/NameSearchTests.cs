@@ -89,14 +89,18 @@ public sealed class NameSearchTests : IDisposable
 
     /// <summary>
     /// Names of 3 to 20 characters from a small alphabet of both cases and several scripts, so that parts recur often and
-    /// many names share a length; a tenth are alike but for one letter, which crowds the limit.
+    /// many names share a length; a fifth begin alike and are as long as one another, which crowds the limit.
     /// </summary>
     static List<string> RandomNames(Random random, int count)
     {
         string[] alphabet = ["a", "A", "b", "B", "r", "R", "é", "É", "ж", "Ж", "_", "%", "1", "😀"];
-        return [.. Enumerable.Range(0, count).Select(index => index % 10 == 0
-            ? "Bar" + alphabet[random.Next(alphabet.Length)]
-            : string.Concat(Enumerable.Range(0, random.Next(3, 21)).Select(_ => alphabet[random.Next(alphabet.Length)])))];
+        string Letter() => alphabet[random.Next(alphabet.Length)];
+        return [.. Enumerable.Range(0, count).Select(index => (index % 10) switch
+        {
+            0 => "Bar" + Letter(),
+            1 => "Bar_" + Letter() + Letter(),
+            _ => string.Concat(Enumerable.Range(0, random.Next(3, 21)).Select(_ => Letter())),
+        })];
     }
 
     static IEnumerable<string> Parts(string name, Random random)

@@ -11,8 +11,8 @@ static class SearchEvents
     public static object RandomGuilds(EventContext context)
     {
         var guilds = new Guilds(context);
-        var drawn = guilds.AllIds().OrderBy(_ => context.Random.Next()).ToLookup(ComputerGuilds.Ids.Contains);
-        var listed = drawn[false].Take(RandomCount / 2).Concat(drawn[true]).Take(RandomCount).Select(id => guilds.Find(id)!);
+        var computers = ComputerGuilds.Ids.OrderBy(_ => context.Random.Next());
+        var listed = guilds.DrawPlayersGuilds(RandomCount / 2).Concat(computers).Take(RandomCount).Select(id => guilds.Find(id)!);
         return Listing(guilds, listed.OrderByDescending(guild => guild.Type == Guild.Public && guilds.HasRoom(guild)));
     }
 
