@@ -10,7 +10,7 @@ public sealed record BackendLimits
     public int NewAccountsPerMinute { get; init; } = 5;
 
     /// <summary>Ids of applied durable events kept for each player, so that a resent one is not applied again.</summary>
-    public int AppliedIdsKept { get; init; } = 15_000;
+    public int AppliedIdsKept { get; init; } = 11_000;
 
     /// <summary>Days for which the id of an applied durable event is kept.</summary>
     public int AppliedIdDays { get; init; } = 90;

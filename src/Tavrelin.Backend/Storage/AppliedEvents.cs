@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrelin.Backend.Storage;
 
 /// <summary>
 /// The durable events already applied, so that a repeat is answered but not applied. Each player's ids are kept for a long
 /// time and in great number, as an outbox may wait long and another device of the account may send much meanwhile; the
-/// replies, which weigh far more, only for the latest few events. A repeat whose reply is gone is answered empty.
+/// replies, which weigh far more, only for the latest few events. A repeat whose reply is gone, or was empty, is answered
+/// with empty data. A player's events are taken to be in the order of their ids, as the game's ids grow with time.
 /// </summary>
 static class AppliedEvents
 {
@@ -12,34 +15,39 @@ static class AppliedEvents
 
     const int HexIdLength = 32;
 
+    /// <summary>What is counted between trims. It lives in memory only, as a count lost to a restart costs nothing.</summary>
+    static readonly ConditionalWeakTable<Database, Tally> Tallies = [];
+
     public static BackendMessage? FindReply(Database database, string id, string? playerId)
     {
         var (player, key) = (playerId ?? "", Key(id));
         if (database.Text("SELECT reply FROM applied_replies WHERE player = $1 AND id = $2", player, key) is { } reply)
             return Json.Read<BackendMessage>(reply);
-        return database.Number("SELECT 1 FROM applied_ids WHERE player = $1 AND id = $2", player, key) is null
+        return database.Number("SELECT 1 FROM applied_ids WHERE id = $1 AND player = $2", key, player) is null
             ? null
-            : new BackendMessage(id);
+            : new BackendMessage(id, new ScriptData());
     }
 
     public static void Record(EventContext context, string? playerId, BackendMessage reply)
     {
         var (database, limits) = (context.Database, context.Limits);
         var (player, key, day) = (playerId ?? "", Key(reply.Id!), DayOf(context.Now));
-        database.Execute("INSERT OR REPLACE INTO applied_ids (player, id, day) VALUES ($1, $2, $3)", player, key, day);
-        database.Execute(
-            "INSERT OR REPLACE INTO applied_replies (player, id, reply) VALUES ($1, $2, $3)", player, key, Json.Write(reply));
-        var recorded = database.Number(
-            """
-            INSERT INTO applied_counts (player, recorded, last_day) VALUES ($1, 1, $2)
-            ON CONFLICT DO UPDATE SET recorded = recorded + 1, last_day = excluded.last_day RETURNING recorded
-            """,
-            player, day);
-        if (recorded % TrimEvery != 0)
-            return;
+        database.Execute("INSERT OR REPLACE INTO applied_ids (id, player, day) VALUES ($1, $2, $3)", key, player, day);
 
+        // Most durable events, saves among them, have an empty reply, which an id alone gives back.
+        if (reply is not { Data: null or { Count: 0 }, Errors: null, Revision: null })
+        {
+            database.Execute(
+                "INSERT OR REPLACE INTO applied_replies (player, id, reply) VALUES ($1, $2, $3)", player, key, Json.Write(reply));
+        }
+
+        var tally = Tallies.GetOrCreateValue(database);
+        var recorded = tally.Recorded.GetValueOrDefault(player) + 1;
+        tally.Recorded[player] = recorded % TrimEvery;
+        if (recorded < TrimEvery)
+            return;
         Trim(database, limits, player, day);
-        ForgetOneIdlePlayer(database, limits, day);
+        SweepOld(database, tally, day - limits.AppliedIdDays);
     }
 
     /// <summary>Trims a player's ids and replies now. Safe once the player's outbox has been resent.</summary>
@@ -57,22 +65,28 @@ static class AppliedEvents
             player, limits.AppliedIdsKept);
         database.Execute(
             """
-            DELETE FROM applied_replies WHERE player = $1
-            AND rowid <= (SELECT rowid FROM applied_replies WHERE player = $1 ORDER BY rowid DESC LIMIT 1 OFFSET $2)
+            DELETE FROM applied_replies WHERE player = $1 AND (id NOT IN (SELECT id FROM applied_ids WHERE player = $1)
+            OR id <= (SELECT id FROM applied_replies WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2))
             """,
             player, limits.AppliedRepliesKept);
     }
 
-    /// <summary>Everything of a player who has sent no durable event for longer than the ids are kept.</summary>
-    static void ForgetOneIdlePlayer(Database database, BackendLimits limits, long day)
+    /// <summary>
+    /// Forgets the ids older than <paramref name="before"/> of any player, a stretch of the table at a time, so that those of
+    /// a player who stays away go too.
+    /// </summary>
+    static void SweepOld(Database database, Tally tally, long before)
     {
-        if (database.Text(
-            "SELECT player FROM applied_counts WHERE last_day < $1 ORDER BY last_day LIMIT 1", day - limits.AppliedIdDays)
-            is not { } idle)
-            return;
-        database.Execute("DELETE FROM applied_ids WHERE player = $1", idle);
-        database.Execute("DELETE FROM applied_replies WHERE player = $1", idle);
-        database.Execute("DELETE FROM applied_counts WHERE player = $1", idle);
+        var stretch = database.Query(
+            "SELECT id, player, day FROM applied_ids WHERE (id, player) > ($1, $2) ORDER BY id, player LIMIT $3",
+            row => (Id: row.GetValue(0), Player: row.GetString(1), Day: row.GetInt64(2)),
+            tally.Swept.Id, tally.Swept.Player, TrimEvery);
+        tally.Swept = stretch.Count < TrimEvery ? ("", "") : (stretch[^1].Id, stretch[^1].Player);
+        foreach (var (id, player, _) in stretch.Where(row => row.Day < before))
+        {
+            database.Execute("DELETE FROM applied_ids WHERE id = $1 AND player = $2", id, player);
+            database.Execute("DELETE FROM applied_replies WHERE player = $1 AND id = $2", player, id);
+        }
     }
 
     /// <summary>
@@ -82,4 +96,12 @@ static class AppliedEvents
         id.Length == HexIdLength && id.All(char.IsAsciiHexDigitLower) ? Convert.FromHexString(id) : id;
 
     static long DayOf(DateTimeOffset time) => time.ToUnixTimeSeconds() / 86_400;
+
+    sealed class Tally
+    {
+        public Dictionary<string, int> Recorded { get; } = [];
+
+        /// <summary>Where the sweep goes on from; the empty text sorts before every id.</summary>
+        public (object Id, string Player) Swept { get; set; } = ("", "");
+    }
 }

@@ -42,7 +42,7 @@ public sealed class AppliedEventsTests
         idle.Send("idle0");
         var ids = Enumerable.Range(0, 1000).Select(i => Guid.CreateVersion7(TestBackend.Start.AddSeconds(i)).ToString("N")).ToList();
         ids.ForEach(id => busy.Send(id));
-        int Count(string table) => backend.Run(null, context => (int)context.Database.Number($"SELECT count(*) FROM {table}")!);
+        int Count(string rows) => backend.Run(null, context => (int)context.Database.Number($"SELECT count(*) FROM {rows}")!);
         Assert.InRange(Count("applied_ids"), 600, 600 + 256 + 1);
         Assert.InRange(Count("applied_replies"), 20, 20 + 256 + 1);
 
@@ -51,9 +51,9 @@ public sealed class AppliedEventsTests
         Assert.Equal((5010, null, 5015), (busy.Send(ids[^1]), busy.Send(ids[^300]), busy.Send(ids[0])));
         Assert.Equal(15, idle.Send("idle0"));
 
-        // One who stays away longer than the ids are kept is forgotten by the next trim.
+        // One who stays away longer than the ids are kept is forgotten by the trims of others.
         clock.Advance(TimeSpan.FromDays(4));
-        for (var i = 0; i < 256; i++)
+        for (var i = 0; i < 4 * 256; i++)
             busy.Send($"later{i}");
         Assert.Equal(20, idle.Send("idle0"));
     }
