@@ -59,6 +59,9 @@ sealed class SaveFolder : IDisposable
 
         Database.Execute(Database.Durability);
         Database.Execute("PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16000");
+
+        // The log goes back to this size after a large commit, such as a migration, rather than keep that size for good.
+        Database.Execute("PRAGMA journal_size_limit = 16777216");
         Migrations.Apply(Database);
     }
 
