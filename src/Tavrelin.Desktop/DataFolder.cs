@@ -13,7 +13,7 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            Root = Directory.CreateDirectory(path).FullName;
+            Root = Protocol.PrivateFiles.CreateFolder(path).FullName;
             File.Create(Path.Combine(Root, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)

@@ -9,16 +9,12 @@ static class DeviceSecret
 
     public static string LoadOrCreate(string folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "device.secret");
+        var path = Path.Combine(PrivateFiles.CreateFolder(folder).FullName, "device.secret");
         if (File.Exists(path))
             return File.ReadAllText(path).Trim();
 
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         var secret = Create();
-        using (var file = new FileStream(path + ".new", options))
+        using (var file = PrivateFiles.Open(path + ".new", FileMode.Create, FileAccess.Write))
         {
             file.Write(System.Text.Encoding.ASCII.GetBytes(secret));
             file.Flush(flushToDisk: true);

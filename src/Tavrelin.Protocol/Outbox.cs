@@ -23,7 +23,7 @@ sealed class Outbox : IDisposable
 
         // The account's id comes from the backend, so it is hashed rather than trusted as a file name.
         var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(account)), 0, 12);
-        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "outbox")).FullName, name + ".log");
+        var path = Path.Combine(PrivateFiles.CreateFolder(Path.Combine(folder, "outbox")).FullName, name + ".log");
         if (File.Exists(path))
             Replay(File.ReadAllLines(path));
         journal = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);

@@ -7,8 +7,8 @@ static class LoginDocument
     public static object Build(EventContext context)
     {
         var document = Gather(context.Player);
-        AppliedEvents.Prune(context.Database, context.Player.Id);
-        AppliedEvents.Prune(context.Database, playerId: "");
+        AppliedEvents.Prune(context, context.Player.Id);
+        AppliedEvents.Prune(context, playerId: "");
         return new { data = new { player_Data = document, settings = GameSettings.Current } };
     }
 

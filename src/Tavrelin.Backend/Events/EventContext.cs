@@ -36,6 +36,8 @@ public sealed class EventContext
 
     public Random Random => backend.Options.Random;
 
+    public BackendLimits Limits => backend.Options.Limits;
+
     /// <summary>Becomes the connection's caller when the event commits.</summary>
     internal Caller Caller { get; set; }
 
@@ -46,8 +48,6 @@ public sealed class EventContext
 
     /// <summary>For a password sign-in or registration, its hash, worked out before the event.</summary>
     internal PasswordCheck? Password { get; init; }
-
-    internal BackendLimits Limits => backend.Options.Limits;
 
     internal SignInLimits SignInLimits => backend.SignInLimits;
 

@@ -29,4 +29,16 @@ public sealed record BackendLimits
 
     /// <summary>How long a resume token stays valid without being used.</summary>
     public TimeSpan ResumeTokenLifetime { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>Ids of applied durable events kept for each player, so that a resent one is not applied again.</summary>
+    public int AppliedIdsKept { get; init; } = 11_000;
+
+    /// <summary>Days for which the id of an applied durable event is kept.</summary>
+    public int AppliedIdDays { get; init; } = 90;
+
+    /// <summary>Replies of applied durable events kept for each player, for a game that resends one it has not heard.</summary>
+    public int AppliedRepliesKept { get; init; } = 100;
+
+    /// <summary>Requests to join that one guild can hold, waiting for an answer.</summary>
+    public int PendingJoinRequests { get; init; } = 50;
 }

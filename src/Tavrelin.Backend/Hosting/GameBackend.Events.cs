@@ -79,7 +79,7 @@ public sealed partial class GameBackend
 
         var answer = new BackendMessage(message.Id, reply.Data, Revision: context.ReplyRevision);
         if (isDurable)
-            AppliedEvents.Record(Database, context.Caller.PlayerId, answer);
+            AppliedEvents.Record(context, context.Caller.PlayerId, answer);
         return answer;
     }
 

@@ -1,23 +1,107 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrelin.Backend.Storage;
 
-/// <summary>The durable events already applied, with their replies, so that a repeat is answered but not applied.</summary>
+/// <summary>
+/// The durable events already applied, so that a repeat is answered but not applied. Each player's ids are kept for a long
+/// time and in great number, as an outbox may wait long and another device of the account may send much meanwhile; the
+/// replies, which weigh far more, only for the latest few events. A repeat whose reply is gone, or was empty, is answered
+/// with empty data. A player's events are taken to be in the order of their ids, as the game's ids grow with time.
+/// </summary>
 static class AppliedEvents
 {
-    const int KeptPerPlayer = 1000;
+    /// <summary>A player's ids and replies are trimmed after this many events, so that each event pays little for it.</summary>
+    const int TrimEvery = 256;
 
-    public static BackendMessage? FindReply(Database database, string id, string? playerId) =>
-        database.Query("SELECT player, reply FROM applied_events WHERE id = $1", row => row.GetString(0) == (playerId ?? "")
-            ? Json.Read<BackendMessage>(row.GetString(1))
-            : new BackendMessage(id), id).FirstOrDefault();
+    const int HexIdLength = 32;
 
-    public static void Record(Database database, string? playerId, BackendMessage reply) => database.Execute(
-        "INSERT INTO applied_events (id, player, reply) VALUES ($1, $2, $3)", reply.Id, playerId ?? "", Json.Write(reply));
+    /// <summary>What is counted between trims. It lives in memory only, as a count lost to a restart costs nothing.</summary>
+    static readonly ConditionalWeakTable<Database, Tally> Tallies = [];
 
-    /// <summary>Safe once a player's outbox has been resent. It goes by count, as an outbox may wait for any time.</summary>
-    public static void Prune(Database database, string playerId) => database.Execute(
-        """
-        DELETE FROM applied_events WHERE player = $1
-        AND rowid <= (SELECT rowid FROM applied_events WHERE player = $1 ORDER BY rowid DESC LIMIT 1 OFFSET $2)
-        """,
-        playerId, KeptPerPlayer);
+    public static BackendMessage? FindReply(Database database, string id, string? playerId)
+    {
+        var (player, key) = (playerId ?? "", Key(id));
+        if (database.Text("SELECT reply FROM applied_replies WHERE player = $1 AND id = $2", player, key) is { } reply)
+            return Json.Read<BackendMessage>(reply);
+        return database.Number("SELECT 1 FROM applied_ids WHERE id = $1 AND player = $2", key, player) is null
+            ? null
+            : new BackendMessage(id, new ScriptData());
+    }
+
+    public static void Record(EventContext context, string? playerId, BackendMessage reply)
+    {
+        var (database, limits) = (context.Database, context.Limits);
+        var (player, key, day) = (playerId ?? "", Key(reply.Id!), DayOf(context.Now));
+        database.Execute("INSERT OR REPLACE INTO applied_ids (id, player, day) VALUES ($1, $2, $3)", key, player, day);
+
+        // Most durable events, saves among them, have an empty reply, which an id alone gives back.
+        if (reply is not { Data: null or { Count: 0 }, Errors: null, Revision: null })
+        {
+            database.Execute(
+                "INSERT OR REPLACE INTO applied_replies (player, id, reply) VALUES ($1, $2, $3)", player, key, Json.Write(reply));
+        }
+
+        var tally = Tallies.GetOrCreateValue(database);
+        var recorded = tally.Recorded.GetValueOrDefault(player) + 1;
+        tally.Recorded[player] = recorded % TrimEvery;
+        if (recorded < TrimEvery)
+            return;
+        Trim(database, limits, player, day);
+        SweepOld(database, tally, day - limits.AppliedIdDays);
+    }
+
+    /// <summary>Trims a player's ids and replies now. Safe once the player's outbox has been resent.</summary>
+    public static void Prune(EventContext context, string playerId) =>
+        Trim(context.Database, context.Limits, playerId, DayOf(context.Now));
+
+    static void Trim(Database database, BackendLimits limits, string player, long day)
+    {
+        database.Execute("DELETE FROM applied_ids WHERE player = $1 AND day < $2", player, day - limits.AppliedIdDays);
+        database.Execute(
+            """
+            DELETE FROM applied_ids WHERE player = $1
+            AND id <= (SELECT id FROM applied_ids WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
+            """,
+            player, limits.AppliedIdsKept);
+        database.Execute(
+            """
+            DELETE FROM applied_replies WHERE player = $1 AND (id NOT IN (SELECT id FROM applied_ids WHERE player = $1)
+            OR id <= (SELECT id FROM applied_replies WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2))
+            """,
+            player, limits.AppliedRepliesKept);
+    }
+
+    /// <summary>
+    /// Forgets the ids older than <paramref name="before"/> of any player, a stretch of the table at a time, so that those of
+    /// a player who stays away go too.
+    /// </summary>
+    static void SweepOld(Database database, Tally tally, long before)
+    {
+        var stretch = database.Query(
+            "SELECT id, player, day FROM applied_ids WHERE (id, player) > ($1, $2) ORDER BY id, player LIMIT $3",
+            row => (Id: row.GetValue(0), Player: row.GetString(1), Day: row.GetInt64(2)),
+            tally.Swept.Id, tally.Swept.Player, TrimEvery);
+        tally.Swept = stretch.Count < TrimEvery ? ("", "") : (stretch[^1].Id, stretch[^1].Player);
+        foreach (var (id, player, _) in stretch.Where(row => row.Day < before))
+        {
+            database.Execute("DELETE FROM applied_ids WHERE id = $1 AND player = $2", id, player);
+            database.Execute("DELETE FROM applied_replies WHERE player = $1 AND id = $2", player, id);
+        }
+    }
+
+    /// <summary>
+    /// The game's ids, which grow with time, as 16 bytes, so that a player's ids sort oldest first; any other id as it is.
+    /// </summary>
+    static object Key(string id) =>
+        id.Length == HexIdLength && id.All(char.IsAsciiHexDigitLower) ? Convert.FromHexString(id) : id;
+
+    static long DayOf(DateTimeOffset time) => time.ToUnixTimeSeconds() / 86_400;
+
+    sealed class Tally
+    {
+        public Dictionary<string, int> Recorded { get; } = [];
+
+        /// <summary>Where the sweep goes on from; the empty text sorts before every id.</summary>
+        public (object Id, string Player) Swept { get; set; } = ("", "");
+    }
 }

@@ -19,6 +19,8 @@ public sealed class Database : IDisposable
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = dataSource, Pooling = false }.ConnectionString);
         connection.Open();
+        connection.CreateFunction<string, string>(NameSearch.PiecesFunction, NameSearch.Pieces, isDeterministic: true);
+        connection.CreateFunction<string, long?, long?>(NameSearch.RowIdFunction, NameSearch.RowId, isDeterministic: true);
     }
 
     /// <summary>Some failures, a full disk among them, end a transaction by themselves.</summary>
@@ -40,6 +42,15 @@ public sealed class Database : IDisposable
         while (reader.Read())
             rows.Add(readRow(reader));
         return rows;
+    }
+
+    /// <summary>Reads rows one by one, until <paramref name="readRow"/> returns false.</summary>
+    public void Each(string sql, Func<SqliteDataReader, bool> readRow, params ReadOnlySpan<object?> values)
+    {
+        using var reader = Bind(sql, values).ExecuteReader();
+        while (reader.Read() && readRow(reader))
+        {
+        }
     }
 
     /// <summary>Commits what <paramref name="work"/> does, or nothing when it throws.</summary>

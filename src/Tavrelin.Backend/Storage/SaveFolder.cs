@@ -22,6 +22,8 @@ sealed class SaveFolder : IDisposable
         folderLock = folder is null ? null : Lock(folder);
         try
         {
+            if (folder is not null)
+                CreatePrivately(path);
             Database = new Database(path);
             Prepare(path);
         }
@@ -57,7 +59,21 @@ sealed class SaveFolder : IDisposable
 
         Database.Execute(Database.Durability);
         Database.Execute("PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16000");
+
+        // The log goes back to this size after a large commit, such as a migration, rather than keep that size for good.
+        Database.Execute("PRAGMA journal_size_limit = 16777216");
         Migrations.Apply(Database);
+    }
+
+    /// <summary>
+    /// The side files of a database take its mode, so a database created for its owner alone keeps all of them so.
+    /// </summary>
+    static void CreatePrivately(string path)
+    {
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+            PrivateFiles.Restrict(file);
+        if (!File.Exists(path))
+            PrivateFiles.Open(path, FileMode.CreateNew, FileAccess.Write).Dispose();
     }
 
     static StorageException Damaged(string path, Exception? cause = null) =>
@@ -68,8 +84,9 @@ sealed class SaveFolder : IDisposable
         var path = Path.Combine(folder, "tavrelin.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            PrivateFiles.CreateFolder(folder);
+            PrivateFiles.Restrict(path);
+            return PrivateFiles.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (File.Exists(path))
         {

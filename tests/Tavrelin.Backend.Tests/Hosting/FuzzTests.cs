@@ -158,7 +158,13 @@ public sealed class FuzzTests() : BackendTest(new BackendLimits { WrongPasswordD
     {
         const string Count = "UPDATE writes SET n = n + 1";
         var database = context.Database;
-        var tables = database.Query("SELECT name FROM sqlite_schema WHERE type = 'table'", row => row.GetString(0));
+        // Those of a search index are left out: they take no trigger, and are written only with the names counted here.
+        var tables = database.Query(
+            """
+            SELECT name FROM sqlite_schema AS counted WHERE type = 'table' AND NOT EXISTS (SELECT 1 FROM sqlite_schema AS search
+            WHERE search.sql LIKE 'CREATE VIRTUAL%' AND (counted.name = search.name OR counted.name LIKE search.name || '_%'))
+            """,
+            row => row.GetString(0));
         database.Execute("CREATE TABLE writes AS SELECT 0 AS n");
         foreach (var table in tables)
         {

@@ -70,6 +70,23 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void AGuildHoldsABoundedNumberOfRequests()
+    {
+        MakePrivate();
+        var most = new BackendLimits().PendingJoinRequests;
+        var applicants = Enumerable.Range(0, most + 1).Select(_ => backend.SignIn()).ToList();
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("pending", most), "full", "pending"],
+            applicants.Select(Join).Append(Join(applicants[0])));
+        backend.AdvanceDays(1);
+        Assert.Equal(most, OwnGuild(member).RequireObjectList("requestData").Count);
+
+        leader.Ok("rejectGuildRequest", new { playerID = applicants[0].Id });
+        Assert.Equal("pending", Join(applicants[^1]));
+    }
+
+    [Fact]
     public void ALeaderIsSucceededByAPlayerAndTheLastOneEndsTheGuild()
     {
         backend.AdvanceDays(1);
@@ -122,6 +139,38 @@ public sealed class GuildTests : BackendTest
         Assert.Empty(found.RequireObject("playerData").Keys.Except(["displayName", "favMonsterShortCode", "exp"]));
         Assert.Contains(
             Rivals.All[7].Id, Search("SearchPlayer", Rivals.All[7].Name).Select(entry => entry.GetString("playerID")));
+    }
+
+    [Fact]
+    public void APlayerFoundShowsTheFirstMonsterOwnedInTheFirstTeam()
+    {
+        member.Ok("ChangePlayerName", new { newName = "Qwertzuio" });
+        var (first, second) = (member.AddMonster("salamander.1"), member.AddMonster("flametiger.1"));
+        member.Arrange(player =>
+        {
+            player.Teams.Battle[0] = [Teams.Empty, "someone-elses", second, first, Teams.Empty];
+            player.Document.Values["exp"] = 1234;
+        });
+        ScriptData Found() => Assert.Single(outsider.Ok("SearchPlayer", new { query = "ertzu" }).RequireObjectList("query"))
+            .RequireObject("playerData");
+
+        Assert.Equal(("Qwertzuio", "flametiger.1", 1234), (Found().GetString("displayName"),
+            Found().GetString("favMonsterShortCode"), Found().GetInt("exp")));
+        member.Arrange(player => player.Teams.Battle[0] = Teams.EmptyTeam());
+        Assert.False(Found().ContainsKey("favMonsterShortCode"));
+    }
+
+    [Fact]
+    public void RandomGuildsMixPlayersGuildsWithComputerGuilds()
+    {
+        List<string> PlayersGuilds() => outsider.Ok("getRandomGuilds").RequireObjectList("query")
+            .Select(entry => entry.RequireObject("_id").RequireString("$oid")).Where(id => !ComputerGuilds.Ids.Contains(id)).ToList();
+        Assert.Equal([guildID], PlayersGuilds());
+
+        var founded = Enumerable.Range(0, 20).Select(index => Create(backend.SignIn(), $"Guild{index}")).Append(guildID).ToList();
+        var draws = Enumerable.Range(0, 10).Select(_ => PlayersGuilds()).ToList();
+        Assert.All(draws, drawn => Assert.Equal(6, drawn.Distinct().Count(founded.Contains)));
+        Assert.True(draws.SelectMany(drawn => drawn).Distinct().Count() > 12);
     }
 
     static string Create(TestPlayer player, string name) =>

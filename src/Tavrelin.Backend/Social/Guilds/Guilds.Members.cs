@@ -11,8 +11,17 @@ public sealed partial class Guilds
 
     public bool HasRoom(Guild guild) => Members(guild).Count < Guild.MaxMembers;
 
-    public void AddRequest(Guild guild, string playerId) =>
-        Database.Execute("INSERT OR IGNORE INTO guild_requests (guild, player) VALUES ($1, $2)", guild.Id, playerId);
+    /// <returns>Whether the player's request waits now; not when the guild already holds as many as it may.</returns>
+    public bool AddRequest(Guild guild, string playerId)
+    {
+        if (Database.Number("SELECT 1 FROM guild_requests WHERE guild = $1 AND player = $2", guild.Id, playerId) is not null)
+            return true;
+        var waiting = Database.Number(
+            "SELECT count(*) FROM (SELECT 1 FROM guild_requests WHERE guild = $1 LIMIT $2)",
+            guild.Id, context.Limits.PendingJoinRequests);
+        return waiting < context.Limits.PendingJoinRequests &&
+            Database.Execute("INSERT INTO guild_requests (guild, player) VALUES ($1, $2)", guild.Id, playerId) > 0;
+    }
 
     /// <returns>Whether there was such a request.</returns>
     public bool RemoveRequest(Guild guild, string playerId) =>

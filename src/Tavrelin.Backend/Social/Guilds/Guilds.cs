@@ -50,12 +50,31 @@ public sealed partial class Guilds
 
     public List<string> AllIds() => Ids("SELECT id FROM guilds ORDER BY id");
 
+    /// <summary>
+    /// Up to <paramref name="count"/> guilds that players founded, at random, without reading every guild: rowids are
+    /// drawn, and each gives the first guild from there on. The computer guilds, founded first, have the lowest.
+    /// </summary>
+    public List<string> DrawPlayersGuilds(int count)
+    {
+        var first = 1 + (Database.Number(
+            "SELECT max(rowid) FROM guilds WHERE id IN (SELECT value FROM json_each($1))", Json.Write(ComputerGuilds.Ids)) ?? 0);
+        var all = Ids("SELECT id FROM guilds WHERE rowid >= $1 ORDER BY rowid LIMIT $2", first, count + 1);
+        if (all.Count <= count)
+            return [.. all.OrderBy(_ => context.Random.Next())];
+
+        var last = Database.Number("SELECT max(rowid) FROM guilds")!.Value;
+        HashSet<string> drawn = [];
+        for (var attempt = 0; attempt < 4 * count && drawn.Count < count; attempt++)
+            drawn.Add(Database.Text(
+                "SELECT id FROM guilds WHERE rowid >= $1 ORDER BY rowid LIMIT 1", context.Random.NextInt64(first, last + 1))!);
+        return [.. drawn];
+    }
+
     public bool IsTaken(string name) => Database.Text("SELECT id FROM guilds WHERE folded = $1", Fold(name)) is not null;
 
     /// <summary>The guilds whose names hold a text. No character of it is a wildcard.</summary>
     public List<Guild> Search(string text, int limit) =>
-        Ids("SELECT id FROM guilds WHERE instr(folded, $1) > 0 ORDER BY length(folded), folded LIMIT $2", Fold(text), limit)
-            .ConvertAll(id => Find(id)!);
+        NameSearch.Find(Database, "guild_names", "instr(name, $2) > 0", Fold(text), limit).ConvertAll(id => Find(id)!);
 
     /// <summary>Stores a new guild, with its leader as the only member.</summary>
     public Guild Found(Guild guild, int score = Guild.StartingScore)

@@ -34,11 +34,10 @@ static class MemberEvents
         if (!guilds.HasRoom(guild))
             return new { data = new { result = "full" } };
 
+        // The game tells a player that a guild is full, so that they look for another, when it also has all the
+        // requests that it may hold.
         if (guild.Type == Guild.Private)
-        {
-            guilds.AddRequest(guild, context.Player.Id);
-            return new { data = new { result = "pending" } };
-        }
+            return new { data = new { result = guilds.AddRequest(guild, context.Player.Id) ? "pending" : "full" } };
 
         guilds.Admit(guild, context.Player.Id);
         return new { data = new { result = "joined", guildID = guild.Id } };
@@ -70,6 +69,8 @@ static class MemberEvents
                 boss = guild.LeaderId,
                 score = guilds.ScoreOf(guild),
                 memberData = guilds.Members(guild).ConvertAll(id => Entry(context.FindPlayer(id)!)),
+
+                // Every member sees who asks to join; only the leader may answer.
                 requestData = guilds.Requests(guild).ConvertAll(id => Entry(context.FindPlayer(id)!)),
             },
         };

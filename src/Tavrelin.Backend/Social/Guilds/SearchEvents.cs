@@ -11,8 +11,8 @@ static class SearchEvents
     public static object RandomGuilds(EventContext context)
     {
         var guilds = new Guilds(context);
-        var drawn = guilds.AllIds().OrderBy(_ => context.Random.Next()).ToLookup(ComputerGuilds.Ids.Contains);
-        var listed = drawn[false].Take(RandomCount / 2).Concat(drawn[true]).Take(RandomCount).Select(id => guilds.Find(id)!);
+        var computers = ComputerGuilds.Ids.OrderBy(_ => context.Random.Next());
+        var listed = guilds.DrawPlayersGuilds(RandomCount / 2).Concat(computers).Take(RandomCount).Select(id => guilds.Find(id)!);
         return Listing(guilds, listed.OrderByDescending(guild => guild.Type == Guild.Public && guilds.HasRoom(guild)));
     }
 
@@ -45,11 +45,14 @@ static class SearchEvents
     {
         var text = context.Attributes.Text("query");
         Refusal.Unless(text != "", "query", "OUT_OF_RANGE");
-        var ids = context.Database.Query(
-            "SELECT id FROM players WHERE instr(upper(name), upper($1)) > 0 ORDER BY length(name), name LIMIT $2",
-            row => row.GetString(0), text, MostResults);
-        var found = ids.Union(Rivals.Named(text).Select(rival => rival.Id)).Take(MostResults);
-        return new { query = found.Select(id => PlayerEntry(context.FindPlayer(id)!)).ToList() };
+        // upper() changes only the letters a to z.
+        var ids = NameSearch.Find(context.Database, "player_names", "instr(upper(name), upper($2)) > 0", text, MostResults);
+        var found = ids.Union(Rivals.Named(text).Select(rival => rival.Id)).Take(MostResults).ToList();
+
+        // A rival met here for the first time gets an account, which is stored before the entries are read.
+        found.ForEach(id => context.FindPlayer(id));
+        context.Shared.Flush();
+        return new { query = found.ConvertAll(id => PlayerEntry(context.Database, id)) };
     }
 
     static object Listing(Guilds guilds, IEnumerable<Guild> listed) => new
@@ -59,14 +62,33 @@ static class SearchEvents
             .ToList(),
     };
 
-    static object PlayerEntry(Player player)
+    /// <summary>
+    /// The name, the rank and the first monster of the first team, read from the stored documents without reading them
+    /// whole: a player with hundreds of monsters would otherwise cost a search dearly.
+    /// </summary>
+    static object PlayerEntry(Database database, string id)
     {
-        var favourite = player.Teams.Battle[0].Select(player.Monsters.Find).FirstOrDefault(monster => monster is not null);
-        var document = player.Document;
+        var entry = database.Query(
+            """
+            SELECT json_extract(player.body, '$.values.displayName'), json_extract(player.body, '$.values.exp'),
+                (SELECT json_extract(monster.value, '$.shortCode')
+                 FROM json_each(teams.body, '$.battle[0]') AS slot
+                 JOIN json_each(monsters.body, '$.monsters') AS monster ON json_extract(monster.value, '$.id') = slot.value
+                 ORDER BY slot.key LIMIT 1)
+            FROM documents AS player
+            LEFT JOIN documents AS teams ON teams.kind = 'teams' AND teams.key = player.key
+            LEFT JOIN documents AS monsters ON monsters.kind = 'monsters' AND monsters.key = player.key
+            WHERE player.kind = 'player' AND player.key = $1
+            """,
+            row => (
+                Name: row.IsDBNull(0) ? "" : row.GetValue(0) as string ?? "",
+                Exp: row.IsDBNull(1) ? 0 : row.GetValue(1) is long exp ? (int)exp : 0,
+                Favourite: row.IsDBNull(2) ? null : row.GetString(2)),
+            id).FirstOrDefault(("", 0, null));
         return new
         {
-            playerID = player.Id,
-            playerData = new { displayName = document.Name, favMonsterShortCode = favourite?.ShortCode, document.Exp },
+            playerID = id,
+            playerData = new { displayName = entry.Name, favMonsterShortCode = entry.Favourite, entry.Exp },
         };
     }
 }

@@ -13,6 +13,9 @@ static class ServerBench
         ("idle_sockets", IdleSocketBench.Measure),
         ("frame_flood", FrameFloodBench.Measure),
         ("passwords", PasswordBench.Measure),
+        ("search", SearchBench.Measure),
+        ("guild_requests", GuildRequestsBench.Measure),
+        ("durable_flood", DurableFloodBench.Measure),
     ];
 
     public static IEnumerable<Figure> Measure()
