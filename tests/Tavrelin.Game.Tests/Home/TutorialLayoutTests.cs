@@ -124,6 +124,23 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(lesson.CanReach(bar.Home));
     }
 
+    [Theory]
+    [InlineData("addTeamMember", 3)]
+    [InlineData("addTeamMember", 4)]
+    [InlineData("guild", 1)]
+    public void AScreenLeftMidLessonGivesBackWhatItDimmed(string group, int step)
+    {
+        using var lesson = Showcase.Named($"tutorial.{group}.{step}").Start();
+        var menu = lesson.Get<UIManager>();
+        var left = menu.currentScene;
+        var dimmed = lesson.All<Node>().Where(node => node is { IgnoresPointer: true, Opacity: < 1 }).ToList();
+        Assert.NotEmpty(dimmed);
+
+        lesson.Back().Rest();
+        Assert.False(menu.IsCurrent(left!));
+        Assert.All(dimmed, node => Assert.True(node is { IgnoresPointer: false, Opacity: 1 }, $"{node} stays dimmed."));
+    }
+
     [Fact]
     public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
     {
