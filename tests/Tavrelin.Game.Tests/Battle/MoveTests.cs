@@ -29,6 +29,24 @@ public sealed class MoveTests : BattleTest
     }
 
     [Fact]
+    public void APressOnAMessageThatLiesOverTheBoardClosesItAndGoesOnAsADrag()
+    {
+        Game.StartBattle(SetUp(ThreeFires));
+        var tutorial = Game.Get<TutorialManager>();
+        tutorial.ShowTutorialMessage();
+        Game.Wait(0.5f);
+        var panel = tutorial.tutorialBox.MessagePanel;
+        Assert.True(panel.IsShown && panel.WorldBounds.Contains(Bot.PointOf(30)));
+        Assert.Same(panel, Stage.Input.HitTest(Bot.PointOf(30)));
+
+        Game.Drag([Bot.PointOf(30), Bot.PointOf(23)], 12).Wait(0.3f);
+        Bot.WaitForTurn();
+        Assert.False(tutorial.tutorialBox.Visible);
+        Assert.Equal(1, Moves);
+        Assert.Equal("ffwldpw plfdwpl dfwpldf wpfdfwp ldlwpld", Written);
+    }
+
+    [Fact]
     public void ASlowClickCostsNoTurnEvenUnderTheMenuButADragThatComesBackDoes()
     {
         Game.StartBattle(SetUp(Still));

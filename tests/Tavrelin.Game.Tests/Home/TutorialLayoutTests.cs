@@ -93,6 +93,54 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Same(view.save_btn, Stage.Input.HitTest(view.save_btn.WorldCenter)?.GetInParents<Button>());
     }
 
+    [Theory]
+    [InlineData("levelUp", 1)]
+    [InlineData("weaponUpgrade", 2)]
+    public void TheInventoryGivesBackItsCardsItsListAndTheBarWhenItIsLeftMidLesson(string group, int step)
+    {
+        using var lesson = Showcase.Named($"tutorial.{group}.{step}").Start();
+        var tutorial = lesson.Get<TutorialManager>();
+        var view = lesson.Find<InventoryView>();
+        var bar = lesson.Get<UIManager>().bottomNav;
+        IEnumerable<Node> Cards() => [.. view.monsterContent.Cards, .. view.weaponContent.Cards];
+        var dimmed = Cards().Where(card => card.IgnoresPointer).ToList();
+        Assert.True(tutorial.tutorialBox.Visible);
+        Assert.True(dimmed.Count > 0 || !lesson.CanReach(bar.Home), "The lesson keeps nothing clear.");
+
+        // The back key is no press, so the box is still up as the player leaves.
+        lesson.Back().Rest();
+        Assert.True(lesson.Get<UIManager>().IsCurrent(lesson.Get<UIManager>().mainPage));
+        Assert.True(tutorial.tutorialBox.Visible);
+        Assert.All(dimmed, card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.Equal(Vector2.Zero, bar.Position);
+
+        // Once the lessons are over, none comes back with the screen, and neither does anything that one dimmed or moved.
+        tutorial.HideTutorialBox();
+        lesson.PlayerData.login = 4;
+        lesson.Get<UIManager>().ShowInventory();
+        lesson.Rest();
+        Assert.Equal(view.monsterContent.FullHeight, view.monsterContent.Height);
+        Assert.All(Cards(), card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.True(lesson.CanReach(bar.Home));
+    }
+
+    [Theory]
+    [InlineData("addTeamMember", 3)]
+    [InlineData("addTeamMember", 4)]
+    [InlineData("guild", 1)]
+    public void AScreenLeftMidLessonGivesBackWhatItDimmed(string group, int step)
+    {
+        using var lesson = Showcase.Named($"tutorial.{group}.{step}").Start();
+        var menu = lesson.Get<UIManager>();
+        var left = menu.currentScene;
+        var dimmed = lesson.All<Node>().Where(node => node is { IgnoresPointer: true, Opacity: < 1 }).ToList();
+        Assert.NotEmpty(dimmed);
+
+        lesson.Back().Rest();
+        Assert.False(menu.IsCurrent(left!));
+        Assert.All(dimmed, node => Assert.True(node is { IgnoresPointer: false, Opacity: 1 }, $"{node} stays dimmed."));
+    }
+
     [Fact]
     public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
     {
