@@ -53,15 +53,18 @@ public sealed class ServerLimitTests : IDisposable
         // With three players to an address, an address may hold 2 × 3 + 10 sockets that are not players yet.
         Start(["--connections-per-address", "3"], ("Limits__SecondsToRequest", "12"));
         var silent = new List<Socket>();
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 17; i++)
             silent.Add(await RawSocket(Household));
-        using var oneTooMany = await RawSocket(Household);
-        await Closed(oneTooMany, TimeSpan.FromSeconds(8));
+
+        // The server may take the sockets in another order than they were opened, so any one of them is the one too many.
+        var closings = silent.ToDictionary(socket => Closed(socket, TimeSpan.FromSeconds(20)));
+        var first = await Task.WhenAny(closings.Keys).WaitAsync(TimeSpan.FromSeconds(8));
+        await first;
+        Assert.Equal(1, closings.Keys.Count(closing => closing.IsCompleted));
         await Connect(Neighbour);
 
         // A socket that sends no request in time is closed, and the address has its places back.
-        foreach (var socket in silent)
-            await Closed(socket, TimeSpan.FromSeconds(20));
+        await Task.WhenAll(closings.Keys);
         await Connect(Household);
         silent.ForEach(socket => socket.Dispose());
     }
