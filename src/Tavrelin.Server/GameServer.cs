@@ -72,10 +72,11 @@ static class GameServer
 
         var server = section.Get<ServerLimits>() ?? new();
         var backend = section.Get<BackendLimits>() ?? new();
-        var numbers = new[] { server.Connections, server.ConnectionsPerAddress, server.SecondsToSignIn, server.SecondsToRequest,
-            server.RequestBurst, server.RequestsPerSecond, server.RepliesWaiting, server.LargeMessagesAtOnce };
-        if (numbers.Any(number => number <= 0))
-            throw new InvalidOperationException($"Each of the server's limits in {LimitsSection} must be at least 1.");
+        // Nought of anything would refuse everyone or keep nothing, which no host means; a duration must also pass.
+        var values = typeof(ServerLimits).GetProperties().Select(property => (property.Name, Value: property.GetValue(server)))
+            .Concat(typeof(BackendLimits).GetProperties().Select(property => (property.Name, Value: property.GetValue(backend))));
+        if (values.FirstOrDefault(setting => setting.Value is <= 0 or TimeSpan { Ticks: <= 0 }) is { Name: { } wrong })
+            throw new InvalidOperationException($"{LimitsSection}:{wrong} must be at least 1, or a duration that passes.");
         foreach (var proxy in server.TrustedProxies)
             ParseNetwork(proxy);
         return (server, backend);

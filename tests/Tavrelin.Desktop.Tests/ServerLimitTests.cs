@@ -171,7 +171,9 @@ public sealed class ServerLimitTests : IDisposable
 
     [Theory]
     [InlineData("Limits__Connnections", "10", "Limits:Connnections is not a setting")]
-    [InlineData("Limits__ConnectionsPerAddress", "0", "must be at least 1")]
+    [InlineData("Limits__ConnectionsPerAddress", "0", "ConnectionsPerAddress must be at least 1")]
+    [InlineData("Limits__PendingJoinRequests", "0", "PendingJoinRequests must be at least 1")]
+    [InlineData("Limits__ResumeTokenLifetime", "-1.00:00:00", "ResumeTokenLifetime must be at least 1")]
     [InlineData("Limits__TrustedProxies__0", "proxy.example.org", "no address or network")]
     public void AMistakenLimitStopsTheServerFromStarting(string name, string value, string told)
     {

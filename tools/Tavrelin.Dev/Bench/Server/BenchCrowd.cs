@@ -45,12 +45,6 @@ static class BenchCrowd
         return player;
     }
 
-    /// <summary>
-    /// The limits by address would take a crowd on loopback for one household. The server inherits these while they last.
-    /// </summary>
-    public static IDisposable OneAddressForAll() => new Settings(
-        ("Limits__ConnectionsPerAddress", "100000"), ("Limits__NewAccountsPerMinute", "100000000"));
-
     /// <summary>How long the bystander waits for a cheap event of its own, asked once every few milliseconds.</summary>
     public static async Task<List<double>> Bystander(BenchPlayer player, TimeSpan length, CancellationToken stop = default)
     {
@@ -74,22 +68,4 @@ static class BenchCrowd
 
     public static string SignInMessage(string device) =>
         BenchPlayer.Message(new ServerEvent(SignInKeys.Device).With("secret", Secret(device)));
-
-    sealed class Settings : IDisposable
-    {
-        readonly (string Name, string? Before)[] before;
-
-        public Settings(params (string Name, string Value)[] settings)
-        {
-            before = [.. settings.Select(setting => (setting.Name, Environment.GetEnvironmentVariable(setting.Name)))];
-            foreach (var (name, value) in settings)
-                Environment.SetEnvironmentVariable(name, value);
-        }
-
-        public void Dispose()
-        {
-            foreach (var (name, value) in before)
-                Environment.SetEnvironmentVariable(name, value);
-        }
-    }
 }

@@ -17,8 +17,7 @@ static class DurableFloodBench
         using (var backend = new GameBackend(new() { Folder = saves, UseWorkerThread = false }))
             BenchCrowd.MakeDevices(backend, [.. Enumerable.Range(0, Senders).Select(Device), "bystander"]);
 
-        using var limits = BenchCrowd.OneAddressForAll();
-        using var server = new ServerProcess(saves);
+        using var server = new ServerProcess(saves, ServerProcess.OneAddressForAll);
         var senders = await Task.WhenAll(Enumerable.Range(0, Senders).Select(index => BenchCrowd.SignIn(server.Address, Device(index))));
         using var bystander = await BenchCrowd.SignIn(server.Address, "bystander");
         try

@@ -11,12 +11,9 @@ static class PasswordBench
     const int Flooders = 20, Crowd = 200, Samples = 300, Addresses = 20;
     const string Password = "correct horse battery";
 
-    /// <summary>Every connection here comes from loopback, as from one household, which the caps by address would stop.</summary>
-    static readonly (string Name, string Value)[] OneAddressForAll = [("Limits__ConnectionsPerAddress", "100000")];
-
     public static async Task<Figure[]> Measure(string folder)
     {
-        using var server = Start(Path.Combine(folder, "passwords"));
+        using var server = new ServerProcess(Path.Combine(folder, "passwords"), ServerProcess.OneAddressForAll);
         using var other = await BenchPlayer.Connect(server.Address);
         await other.SignIn(0);
         for (var address = 0; address < Addresses; address++)
@@ -37,22 +34,6 @@ static class PasswordBench
             new("server.signin_crowd.other_longest_ms", worst),
             new("server.signin_crowd.refused_busy_count", busy),
         ];
-    }
-
-    static ServerProcess Start(string folder)
-    {
-        var before = OneAddressForAll.Select(setting => Environment.GetEnvironmentVariable(setting.Name)).ToList();
-        try
-        {
-            foreach (var (name, value) in OneAddressForAll)
-                Environment.SetEnvironmentVariable(name, value);
-            return new ServerProcess(folder);
-        }
-        finally
-        {
-            for (var i = 0; i < OneAddressForAll.Length; i++)
-                Environment.SetEnvironmentVariable(OneAddressForAll[i].Name, before[i]);
-        }
     }
 
     /// <summary>Twenty connections that sign in by e-mail, rightly, as fast as they are answered.</summary>

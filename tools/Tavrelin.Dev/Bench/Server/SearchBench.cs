@@ -20,8 +20,7 @@ static class SearchBench
         var names = Populate(saves, random);
         var queries = Enumerable.Range(0, 2000).Select(_ => Query(names[random.Next(names.Count)], random)).ToArray();
 
-        using var limits = BenchCrowd.OneAddressForAll();
-        using var server = new ServerProcess(saves);
+        using var server = new ServerProcess(saves, ServerProcess.OneAddressForAll);
         var searchers = await Task.WhenAll(
             Enumerable.Range(0, Searchers).Select(index => BenchCrowd.SignIn(server.Address, $"searcher{index}")));
         using var bystander = await BenchCrowd.SignIn(server.Address, "bystander");
