@@ -15,6 +15,9 @@ static class AppliedEvents
 
     const int HexIdLength = 32;
 
+    /// <summary>Players whose events are counted between trims at once.</summary>
+    const int MostTallied = 10_000;
+
     /// <summary>What is counted between trims. It lives in memory only, as a count lost to a restart costs nothing.</summary>
     static readonly ConditionalWeakTable<Database, Tally> Tallies = [];
 
@@ -43,9 +46,16 @@ static class AppliedEvents
 
         var tally = Tallies.GetOrCreateValue(database);
         var recorded = tally.Recorded.GetValueOrDefault(player) + 1;
-        tally.Recorded[player] = recorded % TrimEvery;
         if (recorded < TrimEvery)
+        {
+            // A count that is lost only puts a trim off, so the tally starts afresh rather than grow with the players.
+            if (tally.Recorded.Count >= MostTallied && !tally.Recorded.ContainsKey(player))
+                tally.Recorded.Clear();
+            tally.Recorded[player] = recorded;
             return;
+        }
+
+        tally.Recorded.Remove(player);
         Trim(database, limits, player, day);
         SweepOld(database, tally, day - limits.AppliedIdDays);
     }
