@@ -23,11 +23,12 @@ static class AppliedEvents
 
     public static BackendMessage? FindReply(Database database, string id, string? playerId)
     {
+        // Most events are new, and a reply is kept only while its id is, so that one look answers them.
         var (player, key) = (playerId ?? "", Key(id));
-        if (database.Text("SELECT reply FROM applied_replies WHERE player = $1 AND id = $2", player, key) is { } reply)
-            return Json.Read<BackendMessage>(reply);
-        return database.Number("SELECT 1 FROM applied_ids WHERE id = $1 AND player = $2", key, player) is null
-            ? null
+        if (database.Number("SELECT 1 FROM applied_ids WHERE id = $1 AND player = $2", key, player) is null)
+            return null;
+        return database.Text("SELECT reply FROM applied_replies WHERE player = $1 AND id = $2", player, key) is { } reply
+            ? Json.Read<BackendMessage>(reply)
             : new BackendMessage(id, new ScriptData());
     }
 
