@@ -17,7 +17,7 @@ public sealed partial class BackendClient
     public void SignInWithDevice(Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Device).With("secret", deviceSecret), onReply);
 
-    /// <summary>Fails with "DETAILS" set to "UNRECOGNISED" or "LOCKED".</summary>
+    /// <summary>Fails with "DETAILS" set to "UNRECOGNISED", or "BUSY" while the server has too many passwords to check.</summary>
     public void SignInWithEmail(string userName, string password, Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password), onReply);
 
