@@ -141,7 +141,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
     // bottom bar steps out, and the cards and buttons that are still beneath are dimmed.
     protected override void Update(float seconds)
     {
-        if (!Menu.IsCurrent(Menu.inventory))
+        if (!Menu.IsCurrent(Menu.inventory) || !shade.IsNeeded())
             return;
         View.monsterContent.EndAbove(LessonShade.EndOfList(View.monsterContent, View.monsterContent.FullHeight));
         View.weaponContent.EndAbove(LessonShade.EndOfList(View.weaponContent, View.weaponContent.FullHeight));

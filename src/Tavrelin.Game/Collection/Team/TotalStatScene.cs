@@ -159,7 +159,7 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     // dimmed and takes no press.
     protected override void Update(float seconds)
     {
-        if (!Menu.IsCurrent(Menu.totalStatScene5Mons))
+        if (!Menu.IsCurrent(Menu.totalStatScene5Mons) || !shade.IsNeeded())
             return;
         View.content.EndAbove(LessonShade.EndOfList(View.content, View.content.FullHeight));
         shade.Update([

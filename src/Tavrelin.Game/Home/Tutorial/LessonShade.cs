@@ -18,7 +18,19 @@ public sealed class LessonShade
 
     readonly Dictionary<Node, (bool IgnoresPointer, float Opacity)> shaded = [];
     readonly HashSet<Node> seen = [];
-    bool isBarAway;
+    bool isBarAway, wasLessonShown;
+
+    /// <summary>
+    /// Whether the screen should look at its controls this frame: while a lesson is shown, and in the frame after it, to give
+    /// everything back. Other frames cost a screen nothing.
+    /// </summary>
+    public bool IsNeeded()
+    {
+        var isShown = Stage.Find<TutorialManager>()?.tutorialBox.IsShown == true;
+        var isNeeded = isShown || wasLessonShown;
+        wasLessonShown = isShown;
+        return isNeeded;
+    }
 
     /// <summary>Moves the bottom bar out while the lesson lies over it, and back in once it does not; call it every frame.</summary>
     public void MoveTheBar()
@@ -54,7 +66,7 @@ public sealed class LessonShade
     public void Clear()
     {
         Update([]);
-        isBarAway = false;
+        isBarAway = wasLessonShown = false;
     }
 
     /// <summary>

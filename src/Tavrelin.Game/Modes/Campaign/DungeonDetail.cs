@@ -73,8 +73,11 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
     }
 
     // The lesson's hand comes up onto the team button from over the team's cards, which take no press meanwhile.
-    protected override void Update(float seconds) =>
-        shade.Update([.. View.Teams.Cards, View.Teams.leftArrow, View.Teams.rightArrow]);
+    protected override void Update(float seconds)
+    {
+        if (shade.IsNeeded())
+            shade.Update([.. View.Teams.Cards, View.Teams.leftArrow, View.Teams.rightArrow]);
+    }
 
     static void PlayTutorial()
     {

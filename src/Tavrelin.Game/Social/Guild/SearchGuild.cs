@@ -86,6 +86,8 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
     // The lesson's message lies over the bottom bar, which steps out, and over the way to found a guild, which waits.
     protected override void Update(float seconds)
     {
+        if (!shade.IsNeeded())
+            return;
         shade.Update([View.Create]);
         shade.MoveTheBar();
     }
