@@ -170,6 +170,16 @@ public sealed class ArenaFightTests : IDisposable
         Assert.Equal([ChestState.Locked, ChestState.Empty], chests.chestSlots.Select(slot => slot.State).Distinct());
     }
 
+    [Fact]
+    public void TheResultMarksBothScoresWithTheArenaPagesCup()
+    {
+        static string? PictureBeside(Label score) => score.Parent!.Children.OfType<Picture>().Single().Sprite?.Name;
+        using var page = Showcase.Named("arenaMainPage").Start();
+        var cup = PictureBeside(page.Find<ArenaMainView>().Card.Score);
+        using var result = Showcase.Named("arenaResult").Start();
+        Assert.Equal([cup, cup], result.All<Parchment>().Select(side => PictureBeside(side.ScoreText)));
+    }
+
     Playtest OpenArena() => game.AsVeteran().OpenMenu(menu => menu.ShowArenaMainPage());
 
     void Win()
