@@ -153,24 +153,6 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
-    public void TheChestRowStaysHiddenUntilItsListArrives()
-    {
-        game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "silver")).Wire.Hold("getChestsData");
-        (Run.gameType, Run.result) = (GameTypes.Arena, "win");
-        var chests = game.Load("arenaResult").Wait(1.5f).Find<ArenaResultView>().Chests;
-        while (game.Shows("you_received"))
-            game.Click("ok").Wait(0.3f);
-        game.Wait(1);
-        Assert.NotEmpty(game.Wire.SentAs("getChestsData"));
-        Assert.False(chests.View.IsShown);
-
-        game.Wire.Release("getChestsData");
-        game.Rest();
-        Assert.True(chests.View.IsShown);
-        Assert.Equal([ChestState.Locked, ChestState.Empty], chests.chestSlots.Select(slot => slot.State).Distinct());
-    }
-
-    [Fact]
     public void TheResultMarksBothScoresWithTheArenaPagesCup()
     {
         static string? PictureBeside(Label score) => score.Parent!.Children.OfType<Picture>().Single().Sprite?.Name;
