@@ -31,7 +31,9 @@ public sealed class LoginRewardTests : GameTest
         game.Restart().SignIn().OpenMenu(withPopups: true);
         Assert.True(game.Menu.reviewDialog.Visible);
         game.Back().Rest().Click("home_gift").Rest();
-        Assert.False(game.Find<DailyGift>().checkInButton.Interactable);
+        Assert.True(game.Find<DailyGift>().checkInButton.Greyed);
+        game.Click("daily_gift_check_in");
+        Assert.True(game.Shows("you_can_get_reward_tomorrow"));
         Assert.Equal((stones + 150 + 40, 13), (Player.stones, Player.consecutiveLogin));
     }
 
@@ -186,6 +188,6 @@ public sealed class LoginRewardTests : GameTest
                 game.Find<ConsecutiveLoginDialog>().Days.Select(day => day.Style == Theme.ActiveCard));
         var ticked = TicksOf(board).Index().Where(day => day.Item.Visible).Select(day => day.Index);
         var today = string.Join(" ", highlighted.Index().Where(day => day.Item).Select(day => day.Index));
-        return $"{header}ticked {string.Join(" ", ticked)}, today {today}" + (ButtonOf(board).Interactable ? ", claims" : "");
+        return $"{header}ticked {string.Join(" ", ticked)}, today {today}" + (ButtonOf(board).Greyed ? "" : ", claims");
     }
 }

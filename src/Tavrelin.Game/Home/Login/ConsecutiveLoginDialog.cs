@@ -52,7 +52,8 @@ public sealed class ConsecutiveLoginDialog : Dialog
             row.Style = i == highlighted ? Theme.ActiveCard : Theme.Card;
         }
         Claim.Clicked = () => Menu.ClaimConsecutiveLoginReward(rewardsByDay[today]);
-        Claim.Interactable = Player.checkConsecutiveLogin == 0;
+        // Greyed once claimed, yet still pressable: a second press says to come back tomorrow.
+        Claim.Greyed = Player.checkConsecutiveLogin != 0;
     }
 }
 

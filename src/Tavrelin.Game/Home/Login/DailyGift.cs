@@ -36,7 +36,8 @@ public sealed class DailyGift : Dialog
             row.Style = i == today ? Theme.ActiveCard : Theme.Card;
         }
         checkInButton.Clicked = () => CheckIn2(dayToReward, dailyRewards);
-        checkInButton.Interactable = Player.dailyLogin == 0;
+        // Greyed once claimed, yet still pressable: a second press says to come back tomorrow.
+        checkInButton.Greyed = Player.dailyLogin != 0;
     }
 
     public void SetReward(string shortCode, Picture img, Label amount, StarRow starGroup)
