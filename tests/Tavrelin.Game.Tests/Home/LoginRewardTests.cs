@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavrelin.Backend.Home;
 
 namespace Tavrelin.Game.Tests;
@@ -29,9 +30,48 @@ public sealed class LoginRewardTests : GameTest
 
         game.Restart().SignIn().OpenMenu(withPopups: true);
         Assert.True(game.Menu.reviewDialog.Visible);
-        game.Back().Rest().Click("home_gift").Rest().Click("daily_gift_check_in");
+        game.Back().Rest().Click("home_gift").Rest();
+        Assert.True(game.Find<DailyGift>().checkInButton.Greyed);
+        game.Click("daily_gift_check_in");
         Assert.True(game.Shows("you_can_get_reward_tomorrow"));
         Assert.Equal((stones + 150 + 40, 13), (Player.stones, Player.consecutiveLogin));
+    }
+
+    /// <summary>The fourth gift and the third streak day, claimed: the board reads so at once, and then stamps the day.</summary>
+    [Theory]
+    [InlineData("gift", "ticked 0 1 2, today 3, claims", "ticked 0 1 2, today 3", "ticked 0 1 2 3, today 3")]
+    [InlineData("streak", "Days in a row: 12, ticked 0 1, today 2, claims", "Days in a row: 13, ticked 0 1, today 2",
+        "Days in a row: 13, ticked 0 1 2, today 2")]
+    public void AClaimShowsOnItsBoardAtOnceAndStampsTheDayClaimed(string board, string before, string claimed, string stamped)
+    {
+        OpenMenu();
+        OpenBoard(board);
+        Assert.Equal(before, Shown(board));
+
+        game.Click(ButtonOf(board)).Settle();
+        Assert.Equal(claimed, Shown(board));
+        var tick = TicksOf(board)[board == "gift" ? 3 : 2];
+        game.WaitUntil(() => tick.Visible, limit: 1);
+        Assert.True(tick.Scale.X > 1.5f);
+        game.Wait(0.2f);
+        Assert.Equal((stamped, Vector2.One), (Shown(board), tick.Scale));
+
+        OpenBoard(board);
+        Assert.Equal(stamped, Shown(board));
+    }
+
+    [Fact]
+    public void AFailedStreakClaimLeavesTheBoardAsItWasAndCanBeTriedAgain()
+    {
+        OpenMenu();
+        OpenBoard("streak");
+        var (before, gold) = (Shown("streak"), Player.gold);
+        game.Wire.Fail("ClaimConsecutiveLoginReward");
+
+        game.Click(ButtonOf("streak")).Settle().Wait(1);
+        Assert.Equal((before, gold, false), (Shown("streak"), Player.gold, game.Shows("you_received")));
+        game.Click(ButtonOf("streak")).Rest();
+        Assert.Equal((13, gold + 3000), (Player.consecutiveLogin, Player.gold));
     }
 
     [Theory]
@@ -113,5 +153,41 @@ public sealed class LoginRewardTests : GameTest
             menu.UpdateInventoryNoti();
             Assert.Equal(isShown, menu.navMenu[0].Badge.Visible);
         }
+    }
+
+    /// <summary>Three gifts and twelve streak days claimed, none of them today.</summary>
+    void OpenMenu() => game.AsVeteran(player =>
+    {
+        player.Document.Set("login", 4);
+        player.Document.Set("consecutiveLogin", 12);
+        player.Get<LoginRewards>().GiftsClaimed = 3;
+    }).OpenMenu();
+
+    void OpenBoard(string board)
+    {
+        if (board == "gift")
+            game.Menu.CheckDailyGift();
+        else
+            game.Menu.CheckConsecutiveLoginRewards();
+        game.Rest();
+    }
+
+    Button ButtonOf(string board) =>
+        board == "gift" ? game.Find<DailyGift>().checkInButton : game.Find<ConsecutiveLoginDialog>().Claim;
+
+    List<Node> TicksOf(string board) => board == "gift"
+        ? [.. game.Find<DailyGift>().board.Select(day => day.Tick)]
+        : [.. game.Find<ConsecutiveLoginDialog>().Days.Select(day => day.Tick)];
+
+    /// <summary>What a login board tells: its count, its ticked days, its highlighted day, and whether its button claims.</summary>
+    string Shown(string board)
+    {
+        var (header, highlighted) = board == "gift"
+            ? ("", game.Find<DailyGift>().board.Select(day => day.Scale.X > 1 && day.Day.Color == new Color(1, 1, 0)))
+            : (game.Find<ConsecutiveLoginDialog>().Header.Text + ", ",
+                game.Find<ConsecutiveLoginDialog>().Days.Select(day => day.Style == Theme.ActiveCard));
+        var ticked = TicksOf(board).Index().Where(day => day.Item.Visible).Select(day => day.Index);
+        var today = string.Join(" ", highlighted.Index().Where(day => day.Item).Select(day => day.Index));
+        return $"{header}ticked {string.Join(" ", ticked)}, today {today}" + (ButtonOf(board).Greyed ? "" : ", claims");
     }
 }

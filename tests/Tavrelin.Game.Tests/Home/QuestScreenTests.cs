@@ -137,6 +137,16 @@ public sealed class QuestScreenTests : GameTest
     }
 
     [Fact]
+    public void TheFestivalsDialogBearsTheNameThatTheHallGivesIt()
+    {
+        game.AsVeteran().OpenMenu().Click("home_summon_event").Rest();
+        var title = game.Find<SummonEventDialog>().Title.Text;
+        game.Back().Rest().Menu.ShowGachaList();
+        var hall = game.Rest().Find<SummonHallView>().Event.Descendants<Label>(onlyVisible: true).Select(label => label.Text);
+        Assert.Contains(title, hall);
+    }
+
+    [Fact]
     public void TheComingMonsterIsDatedByTheDayOnWhichTheSummonEventChanges()
     {
         var next = Backend.Events.Period.Days(EventTable.Current.SummonEventDays, game.Sandbox.Clock.GetUtcNow()).Next.Start;

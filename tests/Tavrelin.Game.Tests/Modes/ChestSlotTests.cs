@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrelin.Backend.Modes;
 
 namespace Tavrelin.Game.Tests;
 
@@ -77,6 +78,31 @@ public sealed class ChestSlotTests : GameTest
         Assert.True(game.Settle().Stored(player => player.Document.Int("gold")) > gold);
     }
 
+    /// <summary>Each result scene, with a chest that the battle has just added to the one the player had.</summary>
+    [Theory]
+    [InlineData("beatTower")]
+    [InlineData("reward3")]
+    [InlineData("arenaResult")]
+    public void AResultScenesChestRowStaysHiddenUntilItsFirstListArrives(string scene)
+    {
+        var record = game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "silver")).Get<PersistentData>();
+        game.Wire.Hold("getChestsData");
+        var chests = LoadResult(scene, record);
+        Assert.False(chests.View.IsShown);
+
+        while (game.Tick(2).All<DungeonRewardDialog>() is [var dialog])
+            game.Wait(0.15f).Click(dialog.Button);
+        game.Wait(2);
+        Assert.Single(game.Wire.SentAs("getChestsData"));
+        Assert.False(chests.View.IsShown);
+
+        game.Wire.Release("getChestsData");
+        game.Rest();
+        Assert.True(chests.View.IsShown);
+        Assert.Equal([ChestState.Locked, ChestState.Empty], chests.chestSlots.Select(slot => slot.State).Distinct());
+        Assert.True(chests.chestSlots[0].Arrow.Visible);
+    }
+
     [Theory]
     [InlineData("gold", "golden_reopen")]
     [InlineData("cardboard", null)]
@@ -100,5 +126,21 @@ public sealed class ChestSlotTests : GameTest
         Assert.Equal(["5.gems", "7.gold", "weapon.3"], scene.View.Summary.Tiles.Select(tile => tile.Reward!.Text));
         game.Back();
         Assert.False(scene.IsShown);
+    }
+
+    ChestSlots LoadResult(string scene, PersistentData record)
+    {
+        switch (scene)
+        {
+            case "beatTower":
+                (record.gameType, record.towerFloor, record.chestGet) = (GameTypes.Tower, 4, "silver");
+                record.defaultRewards = [.. TowerTable.Current.FloorRewards];
+                return game.Load(scene).Wait(1).Find<TowerVictoryView>().Chests;
+            case "reward3":
+                return CampaignShowcases.Win(game, 31).Find<VictoryView>().Chests;
+            default:
+                (record.gameType, record.result) = (GameTypes.Arena, "win");
+                return game.Load(scene).Wait(1.5f).Find<ArenaResultView>().Chests;
+        }
     }
 }

@@ -73,27 +73,4 @@ public sealed class EventModeTests : GameTest
         game.Click("menu_home").Rest().Advance(TimeSpan.FromDays(7)).Click("menu_tower").Rest();
         Assert.Equal(1, game.All<FloorEntry>().Single(entry => entry.Play.Visible).Floor);
     }
-
-    [Fact]
-    public void TheTowersChestRowStaysHiddenUntilItsListArrives()
-    {
-        var record = game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "silver")).Get<PersistentData>();
-        (record.gameType, record.towerFloor, record.chestGet) = (GameTypes.Tower, 4, "silver");
-        record.defaultRewards = [.. TowerTable.Current.FloorRewards];
-        game.Wire.Hold("getChestsData");
-        var chests = game.Load("beatTower").Wait(1).Find<TowerVictoryView>().Chests;
-        Assert.False(chests.View.IsShown);
-
-        while (game.All<DungeonRewardDialog>().Count > 0)
-            game.Click("ok").Wait(0.2f);
-        game.Wait(2);
-        Assert.Single(game.Wire.SentAs("getChestsData"));
-        Assert.False(chests.View.IsShown);
-
-        game.Wire.Release("getChestsData");
-        game.Rest();
-        Assert.True(chests.View.IsShown);
-        Assert.Equal([ChestState.Locked, ChestState.Empty], chests.chestSlots.Select(slot => slot.State).Distinct());
-        Assert.True(chests.chestSlots[0].Arrow.Visible);
-    }
 }

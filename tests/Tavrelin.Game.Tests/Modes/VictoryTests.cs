@@ -85,21 +85,4 @@ public sealed class VictoryTests : GameTest
         game.Click("result_next").Settle();
         Assert.Equal(1, game.Get<PersistentData>().currentDungeon!.order);
     }
-
-    [Fact]
-    public void TheChestRowStaysHiddenUntilItsListArrives()
-    {
-        game.AsVeteran().Wire.Hold("getChestsData");
-        Win(game, 31);
-        while (game.Tick(2).All<DungeonRewardDialog>() is [var dialog])
-            game.Wait(0.15f).Click(dialog.Button);
-        game.Wait(2);
-        Assert.NotEmpty(game.Wire.SentAs("getChestsData"));
-        Assert.False(View.Chests.View.IsShown);
-
-        game.Wire.Release("getChestsData");
-        game.Rest();
-        Assert.True(View.Chests.View.IsShown);
-        Assert.Contains(ChestState.Locked, View.Chests.chestSlots.Select(slot => slot.State));
-    }
 }

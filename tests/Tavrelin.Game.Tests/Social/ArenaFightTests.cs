@@ -153,21 +153,13 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
-    public void TheChestRowStaysHiddenUntilItsListArrives()
+    public void TheResultMarksBothScoresWithTheArenaPagesCup()
     {
-        game.AsVeteran(player => Backend.Home.ChestSlots.Give(player, "silver")).Wire.Hold("getChestsData");
-        (Run.gameType, Run.result) = (GameTypes.Arena, "win");
-        var chests = game.Load("arenaResult").Wait(1.5f).Find<ArenaResultView>().Chests;
-        while (game.Shows("you_received"))
-            game.Click("ok").Wait(0.3f);
-        game.Wait(1);
-        Assert.NotEmpty(game.Wire.SentAs("getChestsData"));
-        Assert.False(chests.View.IsShown);
-
-        game.Wire.Release("getChestsData");
-        game.Rest();
-        Assert.True(chests.View.IsShown);
-        Assert.Equal([ChestState.Locked, ChestState.Empty], chests.chestSlots.Select(slot => slot.State).Distinct());
+        static string? PictureBeside(Label score) => score.Parent!.Children.OfType<Picture>().Single().Sprite?.Name;
+        using var page = Showcase.Named("arenaMainPage").Start();
+        var cup = PictureBeside(page.Find<ArenaMainView>().Card.Score);
+        using var result = Showcase.Named("arenaResult").Start();
+        Assert.Equal([cup, cup], result.All<Parchment>().Select(side => PictureBeside(side.ScoreText)));
     }
 
     Playtest OpenArena() => game.AsVeteran().OpenMenu(menu => menu.ShowArenaMainPage());

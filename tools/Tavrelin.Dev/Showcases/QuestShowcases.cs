@@ -14,7 +14,9 @@ public sealed class QuestShowcases : IShowcases
         new("inboxScene", game => Busy(game).OpenMenu(menu => menu.ShowInbox())),
         new("letterBox", game => OpenLetterBox(game)),
         new("dailyGiftBoard", game => Busy(game).OpenMenu(menu => menu.CheckDailyGift())),
+        new("dailyGiftClaimed", game => Claim(Busy(game).OpenMenu(menu => menu.CheckDailyGift()), "daily_gift_check_in")),
         new("consecutiveLoginDialog", game => Busy(game).OpenMenu(menu => menu.CheckConsecutiveLoginRewards())),
+        new("consecutiveLoginClaimed", game => Claim(Busy(game).OpenMenu(menu => menu.CheckConsecutiveLoginRewards()), "get_reward")),
         new("freeChestDialog", game => game.AsVeteran().OpenMenu(menu => menu.freeChestDialog.Show())),
         new("specialEventDialog", game => Busy(game).OpenMenu(ShowEventsUnderWay)),
         new("summonEventDialog", game => Busy(game).OpenMenu(menu => menu.ShowSummonEventDialog(true))),
@@ -33,6 +35,9 @@ public sealed class QuestShowcases : IShowcases
         game.Menu.inboxScene.Add(new LetterBox().View);
         return game.Rest();
     }
+
+    /// <summary>Claims a login board's reward and closes what it gave, once its tick is stamped.</summary>
+    static Playtest Claim(Playtest game, string button) => game.Click(button).Rest().Wait(0.5f).Back().Rest();
 
     static void ShowEventsUnderWay(UIManager menu)
     {

@@ -5,7 +5,7 @@ public sealed class SummonEventDialog : MonsterEventDialog
 {
     public const int Goal = 300;
 
-    public SummonEventDialog() : base("summon_event_title")
+    public SummonEventDialog() : base("summon_event")
     {
         AddText("summon_event_text");
         Body.Add(Bar, TimeLeft, new TextButton("ok", Theme.GoldButton) { Clicked = Close });

@@ -4,6 +4,7 @@ namespace Tavrelin.Game.Home;
 public sealed class ConsecutiveLoginDialog : Dialog
 {
     readonly Column days = new(12);
+    List<List<string>> rewardsByDay = [];
 
     public ConsecutiveLoginDialog() : base("streak_title")
     {
@@ -18,18 +19,41 @@ public sealed class ConsecutiveLoginDialog : Dialog
 
     public void Show(List<List<string>> rewardsByDay)
     {
-        var today = Player.consecutiveLogin % rewardsByDay.Count;
-        var isAllClaimed = today == 0 && Player is { checkConsecutiveLogin: 1, consecutiveLogin: > 0 };
+        this.rewardsByDay = rewardsByDay;
+        Draw();
+        Show();
+    }
+
+    /// <summary>Shows today's reward as claimed, and stamps its tick.</summary>
+    public void ShowClaimed()
+    {
+        if (rewardsByDay.Count == 0)
+            return;
+        Draw();
+        var tick = Days.ElementAt((Player.consecutiveLogin - 1) % rewardsByDay.Count).Tick;
+        tick.Hide();
+        Run(DailyGift.Stamp(tick));
+    }
+
+    void Draw()
+    {
+        var count = rewardsByDay.Count;
+        var today = Player.consecutiveLogin % count;
+        var isClaimed = Player is { checkConsecutiveLogin: not 0, consecutiveLogin: > 0 };
+        var isAllClaimed = today == 0 && isClaimed;
+        // Once claimed, the day to look at is the one just claimed, as on the gift board.
+        var highlighted = isClaimed ? (today + count - 1) % count : today;
         Header.Text = Terms.Translate("you_consecutively_logged_in_for_days", ("1", Player.consecutiveLogin));
         days.DestroyChildren();
         foreach (var (i, rewards) in rewardsByDay.Index())
         {
             var row = days.Add(new StreakDay(i + 1, rewards, InnerWidth));
             row.Tick.Visible = i < today || isAllClaimed;
-            row.Style = i == today && Player.checkConsecutiveLogin == 0 ? Theme.ActiveCard : Theme.Card;
+            row.Style = i == highlighted ? Theme.ActiveCard : Theme.Card;
         }
         Claim.Clicked = () => Menu.ClaimConsecutiveLoginReward(rewardsByDay[today]);
-        Show();
+        // Greyed once claimed, yet still pressable: a second press says to come back tomorrow.
+        Claim.Greyed = Player.checkConsecutiveLogin != 0;
     }
 }
 

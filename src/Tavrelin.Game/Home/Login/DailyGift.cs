@@ -36,6 +36,8 @@ public sealed class DailyGift : Dialog
             row.Style = i == today ? Theme.ActiveCard : Theme.Card;
         }
         checkInButton.Clicked = () => CheckIn2(dayToReward, dailyRewards);
+        // Greyed once claimed, yet still pressable: a second press says to come back tomorrow.
+        checkInButton.Greyed = Player.dailyLogin != 0;
     }
 
     public void SetReward(string shortCode, Picture img, Label amount, StarRow starGroup)
@@ -77,17 +79,22 @@ public sealed class DailyGift : Dialog
         }
 
         Player.dailyLogin = 1;
+        ShowRewardBoard(dailyRewards, (day + 1) % Days);
+        board[day].Tick.Hide();
+        Run(CheckAnimate(day));
         menu.ReceiveRewards([dailyRewards[day]], "dailyGift", showDialog: true, isIdleChest: false);
         if (!TutorialManager.IsComplete("legendaryGacha"))
             TutorialManager.instance.PlayTutorial("legendaryGacha", 0);
         BackendManager.Request(new ServerEvent("GetDailyGift").Durable(), _ => menu.ShownHome?.dailyGiftNoti.Hide());
     }
 
-    /// <summary>Stamps the tick of a day.</summary>
-    public IEnumerable<Wait> CheckAnimate(int day)
+    /// <summary>Stamps the tick of the day just claimed.</summary>
+    public IEnumerable<Wait> CheckAnimate(int day) => Stamp(board[day].Tick);
+
+    /// <summary>Brings a hidden tick down onto its day, a moment after the claim, as a stamp would.</summary>
+    public static IEnumerable<Wait> Stamp(Node tick)
     {
         yield return Wait.Seconds(0.8f);
-        var tick = board[day].Tick;
         tick.Show();
         yield return Wait.Tween(0.1f, t => tick.Scale = new(2 - t));
     }

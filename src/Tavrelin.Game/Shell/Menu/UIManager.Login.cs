@@ -41,6 +41,7 @@ public sealed partial class UIManager
                 return;
             Player.checkConsecutiveLogin = 1;
             Player.consecutiveLogin++;
+            FindDialog<ConsecutiveLoginDialog>()?.ShowClaimed();
             ShownHome?.consecutiveLoginNoti.Hide();
             Claims.Receive(rewards, "dailyGift");
         });

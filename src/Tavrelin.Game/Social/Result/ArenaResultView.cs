@@ -56,7 +56,7 @@ public sealed class Parchment : Box
 
     public Parchment() : base(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, 370, 400)
     {
-        Scores = new Column(0, new Row(6, new Picture("icons/crown", 46), ScoreText), ScoreChange).Hidden();
+        Scores = new Column(0, new Row(6, new Picture("icons/trophy", 46), ScoreText), ScoreChange).Hidden();
         Add(new Column(8, Avatar, NameText, Scores));
     }
 
