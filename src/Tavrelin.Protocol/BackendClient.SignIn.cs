@@ -14,14 +14,26 @@ public sealed partial class BackendClient
     /// <summary>The signed-in player, or null.</summary>
     public string? PlayerId { get; private set; }
 
+    /// <summary>
+    /// Fails with "secret" set to "TOO_MANY_ACCOUNTS" when the server makes no more new accounts from this address for now,
+    /// with "WAIT" the whole seconds until it may again if it knows them; or with "TOO_SHORT" or "NOT_RANDOM" for a secret
+    /// that it never takes.
+    /// </summary>
     public void SignInWithDevice(Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Device).With("secret", deviceSecret), onReply);
 
-    /// <summary>Fails with "DETAILS" set to "UNRECOGNISED", or "BUSY" while the server has too many passwords to check.</summary>
+    /// <summary>
+    /// Fails with "DETAILS" set to "UNRECOGNISED" for a wrong address or password, which may come after a wait of a few
+    /// seconds; "BUSY" while the server has too many passwords to check; or "TOO_MANY_TRIES", at once, after too many wrong
+    /// passwords for the account from here, with "WAIT" the whole seconds until a try makes sense again if it knows them.
+    /// </summary>
     public void SignInWithEmail(string userName, string password, Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password), onReply);
 
-    /// <summary>Fails with "USERNAME" set to "TAKEN" when the address has an account.</summary>
+    /// <summary>
+    /// Fails with "USERNAME" set to "TAKEN" when the address has an account, or "INVALID"; "PASSWORD" set to "TOO_SHORT";
+    /// or "DETAILS" set to "BUSY" while the server has too many passwords to hash.
+    /// </summary>
     public void Register(string userName, string password, string displayName, Action<Reply> onReply) => SignIn(
         new ServerEvent(SignInKeys.Register)
             .With("userName", userName)

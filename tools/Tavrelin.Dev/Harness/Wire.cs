@@ -31,6 +31,9 @@ public sealed class Wire(LocalTransport transport) : ITransport
     /// <summary>The next events of that key get this script data and never reach the backend.</summary>
     public void Answer(string key, ScriptData data, int times = 1) => scripted[key] = (new Reply(data), times);
 
+    /// <summary>The next events of that key get these errors and never reach the backend.</summary>
+    public void Refuse(string key, ScriptData errors, int times = 1) => scripted[key] = (new Reply(errors: errors), times);
+
     /// <summary>Events of that key wait until <see cref="Release"/>.</summary>
     public void Hold(string key) => held.TryAdd(key, []);
 

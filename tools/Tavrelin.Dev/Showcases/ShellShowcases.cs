@@ -10,7 +10,33 @@ sealed class ShellShowcases : IShowcases
         new("chooseLoginMethodDialog", game => Launch(game).Click("account_title").Wait(0.3f)),
         new("loginDialog", game =>
             Launch(game).Click("account_title").Click("sign_in_by_email").Click("sign_in_title").Wait(0.3f)),
+        new("loginWaiting", game =>
+        {
+            game.Wire.Hold(SignInKeys.Email);
+            SignInByEmail(game);
+        }),
+        new("loginBusy", game => SignInRefused(game, new() { ["DETAILS"] = "BUSY" })),
+        new("loginTooManyTries", game => SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES", ["WAIT"] = 37 })),
+        new("loginTooManyTriesUntold", game => SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES" })),
         new("registrationDialog", game => Launch(game).Click("account_title").Click("register_title").Wait(0.3f)),
+        new("registrationWaiting", game =>
+        {
+            game.Wire.Hold(SignInKeys.Register);
+            Launch(game).Click("account_title").Click("register_title");
+            var form = game.Find<RegistrationDialog>();
+            game.Type(form.Email, "rowan@tavrelin.example").Type(form.Password, "heartrune").Type(form.Confirmation, "heartrune");
+            game.Click(form.Submit).Wait(0.3f);
+        }),
+        new("launchTooManyPlayers", game =>
+        {
+            game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "TOO_MANY_ACCOUNTS", ["WAIT"] = 12 });
+            game.Load("launchScene").Wait(2);
+        }),
+        new("launchDeviceRefused", game =>
+        {
+            game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "NOT_RANDOM" });
+            game.Load("launchScene").Wait(2);
+        }),
         new("privacyPolicyDialog", game => Launch(game).Click("icons/shield").Wait(0.3f)),
         new("checkVersionDialog", game =>
         {
@@ -51,6 +77,19 @@ sealed class ShellShowcases : IShowcases
         do
             game.Load("adsCreative").Settle().Wait(0.4f);
         while (!game.Find<AdsView>().dialogChoices.Visible);
+    }
+
+    static void SignInRefused(Playtest game, ScriptData errors)
+    {
+        game.Wire.Refuse(SignInKeys.Email, errors);
+        SignInByEmail(game);
+    }
+
+    static void SignInByEmail(Playtest game)
+    {
+        Launch(game).Click("account_title").Click("sign_in_by_email");
+        var form = game.Find<CredentialsDialog>();
+        game.Type(form.Email, "rowan@tavrelin.example").Type(form.Password, "heartrune").Click(form.Submit).Wait(0.3f);
     }
 
     static Playtest Launch(Playtest game) => game.Load("launchScene").WaitUntil(() => game.Shows("launch_play")).Wait(2);

@@ -14,34 +14,37 @@ public sealed partial class LaunchScene
     public void AuthenticateWithEmail()
     {
         var form = View.loginDialog;
-        if (!form.Accepts(Credentials.EmailFault(form.Email.Text)))
+        if (form.IsWaiting || !form.Accepts(Credentials.EmailFault(form.Email.Text)))
             return;
+        form.BeginWaiting();
         Client.SignInWithEmail(form.Email.Text, form.Password.Text, reply =>
         {
+            form.EndWaiting();
             if (!reply.HasErrors)
                 EnterAs(reply, form);
-            else if (reply.Errors.GetString("DETAILS") == "UNRECOGNISED")
-                form.ShowError("password_is_invalid");
-            else if (reply.Errors.GetString("DETAILS") == "LOCKED")
-                form.ShowError("your_account_is_temporarily_locked");
+            else
+                ShowRefusal(form, reply.Errors);
         });
     }
 
     public void RegistrationWithEmail()
     {
         var form = View.registrationDialog;
-        if (!form.Accepts(Credentials.RegistrationFault(form.Email.Text, form.Password.Text, form.Confirmation.Text)))
+        var fault = Credentials.RegistrationFault(form.Email.Text, form.Password.Text, form.Confirmation.Text);
+        if (form.IsWaiting || !form.Accepts(fault))
             return;
+        form.BeginWaiting();
         Client.Register(form.Email.Text, form.Password.Text, displayName: "", reply =>
         {
+            form.EndWaiting();
             if (!reply.HasErrors)
             {
                 Stage.Log.Message(reply.Data.ContainsKey("data") ? "set player data already" : "come here to authenticate again");
                 EnterAs(reply, form);
             }
-            else if (reply.Errors.GetString("USERNAME") == "TAKEN")
+            else
             {
-                form.ShowError("this_email_is_already_used");
+                ShowRefusal(form, reply.Errors);
             }
         });
     }
@@ -84,8 +87,43 @@ public sealed partial class LaunchScene
         View.registrationDialog.Submit.Clicked = RegistrationWithEmail;
     }
 
+    /// <summary>A refusal that the player can answer is told on the form's line; any other failure gets the error dialog.</summary>
+    static void ShowRefusal(CredentialsDialog form, ScriptData errors)
+    {
+        if (errors.GetString("DETAILS") == "TOO_MANY_TRIES")
+        {
+            if (errors.GetInt("WAIT") is { } seconds)
+                form.ShowWait("sign_in_too_many_tries", Math.Max(1, seconds));
+            else
+                form.ShowError("sign_in_too_many_tries_in_a_minute");
+        }
+        else if (RefusalTerm(errors) is { } term)
+        {
+            form.ShowError(term);
+        }
+        else
+        {
+            Stage.Log.Message(errors.ToJson());
+            Backend.OnError();
+        }
+    }
+
+    // The server's own checks of an address and a password are the game's, and are told in the same words.
+    static string? RefusalTerm(ScriptData errors) =>
+        (errors.GetString("DETAILS"), errors.GetString("USERNAME"), errors.GetString("PASSWORD")) switch
+        {
+            ("UNRECOGNISED", _, _) => "password_is_invalid",
+            ("LOCKED", _, _) => "your_account_is_temporarily_locked",
+            ("BUSY", _, _) => "sign_in_busy",
+            (_, "TAKEN", _) => "this_email_is_already_used",
+            (_, "INVALID", _) => "email_is_invalid",
+            (_, _, "TOO_SHORT") => "password_must_have_more_than_6_characters",
+            _ => null,
+        };
+
     void EnterAs(Reply signIn, Dialog form)
     {
+        StopWaitingForDevice();
         form.Hide();
         if (signIn.Data.GetObject("data") is { } document)
             SetAuthenticatedData(document, shouldEnterGame: true);
@@ -119,6 +157,8 @@ public sealed partial class LaunchScene
         }
         else if (reply.Data.GetObject("data") is { } document)
         {
+            StopWaitingForDevice();
+
             // This may be another player now, whose account the next save must not overwrite with the former one's data.
             LoginDocument.Read(document);
             StartGame();

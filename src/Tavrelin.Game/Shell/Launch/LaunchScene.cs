@@ -7,6 +7,9 @@ namespace Tavrelin.Game.Shell;
 public sealed partial class LaunchScene() : Controller<LaunchView>(new())
 {
     const float ConnectionPatience = 8, BarSeconds = 0.5f;
+    const int NewPlayerWait = 60;
+
+    Routine? deviceRetry;
 
     public static string Version { get; } = typeof(LaunchScene).Assembly.GetName().Version!.ToString(3);
 
@@ -101,12 +104,47 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
     void AuthenticateDevice() => Client.SignInWithDevice(reply =>
     {
         if (reply.HasErrors)
-            OfferRetry(reply, AuthenticateDevice);
+            DeviceRefused(reply);
         else if (reply.Data.GetObject("data") is { } document)
             SetAuthenticatedData(document, shouldEnterGame: false);
         else
             AuthenticateDevice();
     });
+
+    /// <summary>A server that takes no more new players from this network for now is asked again once it says it may.</summary>
+    void DeviceRefused(Reply failure)
+    {
+        switch (failure.Errors.GetString("secret"))
+        {
+            case "TOO_MANY_ACCOUNTS":
+                var seconds = Math.Max(1, failure.Errors.GetInt("WAIT") ?? NewPlayerWait);
+                StopWaitingForDevice();
+                deviceRetry = Run(AuthenticateDeviceAt(CountdownLine.In(seconds)));
+                break;
+            case "TOO_SHORT" or "NOT_RANDOM":
+                // Asking again would only be refused again; the other ways to sign in still work.
+                Stage.Log.Message(failure.Errors.ToJson());
+                View.ShowNotice("sign_in_device_refused");
+                break;
+            default:
+                OfferRetry(failure, AuthenticateDevice);
+                break;
+        }
+    }
+
+    IEnumerable<Wait> AuthenticateDeviceAt(DateTimeOffset due)
+    {
+        View.ShowWait("sign_in_too_many_players", due);
+        yield return Wait.Until(() => CountdownLine.SecondsUntil(due) <= 0);
+        View.HideWait();
+        AuthenticateDevice();
+    }
+
+    void StopWaitingForDevice()
+    {
+        deviceRetry?.Stop();
+        View.HideWait();
+    }
 
     void Authenticated(bool shouldEnterGame)
     {

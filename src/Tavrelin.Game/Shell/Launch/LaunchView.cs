@@ -3,7 +3,7 @@ namespace Tavrelin.Game.Shell;
 /// <summary>The title screen: the logo, the floating castle, two monsters, and a bar that becomes the play button.</summary>
 public sealed class LaunchView : Node
 {
-    const float ActionX = 236, ActionY = -630;
+    const float ActionX = 236, ActionY = -630, WaitY = -390;
 
     static readonly ParticleStyle Fireflies = new("effects/spark")
     {
@@ -22,6 +22,7 @@ public sealed class LaunchView : Node
     readonly Model salamander = Monster("salamander.3", 450).At(-160, -720);
     readonly Model fairy = Monster("lightfairy.1", 300).At(240, 0);
     readonly NoticeDialog notice = new("notice_title");
+    readonly Column waitNotice = new(0) { Padding = new(30, 22, 30, 22) };
 
     public LaunchView() : base(Stage.Width, Stage.Height)
     {
@@ -30,6 +31,8 @@ public sealed class LaunchView : Node
         Add(playGameButton.At(ActionX, ActionY).Hidden(), Account.Dock(Side.TopLeft, 24, 24));
         Add(new Row(16, Privacy, Language).Dock(Side.TopRight, 24, 24));
         Add(new Label(Theme.Caption.In(Theme.Lilac)) { Text = LaunchScene.Version }.Dock(Side.BottomRight, 24, 16));
+        waitNotice.Add(new Panel { Layer = -1 }.Stretched(), waitText);
+        Add(waitNotice.At(0, WaitY).Hidden());
         playGameButton.Label.Style = Theme.Body.OfSize(60);
 
         // Nothing may be played on an outdated version, so its notice has no way out.
@@ -50,11 +53,14 @@ public sealed class LaunchView : Node
     public IconButton Privacy { get; } = new("icons/shield");
     public TextButton PrivacyPage { get; } = new("privacy_page", width: 420, height: 80);
 
+    /// <summary>Why the start-up waits, and for how long, while it waits to ask the server again by itself.</summary>
+    public CountdownLine waitText { get; } = new(Theme.Body.OfSize(28), 700);
+
     public PictureDialog checkVersionDialog { get; } = new("update_title", "appicon", "update_text", "update_button");
     public PrivacyPolicyDialog privacyPolicyDialog { get; } = new();
     public LanguageDialog setLanguageDialog { get; } = new(Languages.AtLaunch);
     public LoginMethodDialog chooseLoginMethodDialog { get; } = new();
-    public CredentialsDialog loginDialog { get; } = new("sign_in_title", "sign_in_title");
+    public CredentialsDialog loginDialog { get; } = new("sign_in_title", "sign_in_title", "sign_in_waiting");
     public RegistrationDialog registrationDialog { get; } = new();
 
     public bool IsAnyDialogShown => Children.Any(child => child is Dialog { Visible: true });
@@ -69,6 +75,18 @@ public sealed class LaunchView : Node
     {
         notice.Message.Term = term;
         notice.Show();
+    }
+
+    public void ShowWait(string term, DateTimeOffset due)
+    {
+        waitNotice.Show();
+        waitText.CountDownTo(term, due);
+    }
+
+    public void HideWait()
+    {
+        waitText.Clear();
+        waitNotice.Hide();
     }
 
     /// <summary>Answers the press on play, since the fade takes a moment to begin.</summary>

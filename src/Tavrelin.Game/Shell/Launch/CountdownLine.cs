@@ -1,0 +1,57 @@
+namespace Tavrelin.Game.Shell;
+
+/// <summary>
+/// A line that says how long to wait: the "{time}" of its term counts down by the clock, so time that passes unseen counts
+/// too, and it hides itself when the time is up.
+/// </summary>
+public sealed class CountdownLine(TextStyle style, float width) : Label(style, width)
+{
+    const string TimeSample = "{time}";
+
+    (string Term, DateTimeOffset Due)? count;
+    Routine? routine;
+
+    public static DateTimeOffset In(int seconds) => Stage.Clock.GetUtcNow().AddSeconds(seconds);
+
+    public static int SecondsUntil(DateTimeOffset due) => (int)Math.Ceiling((due - Stage.Clock.GetUtcNow()).TotalSeconds);
+
+    /// <summary>Shows the line until the moment has come.</summary>
+    public void CountDownTo(string term, DateTimeOffset due)
+    {
+        count = (term, due);
+        if (Visible)
+            Resume();
+        else
+            Show();
+    }
+
+    /// <summary>Hides the line, and ends its count if it has one.</summary>
+    public void Clear()
+    {
+        count = null;
+        routine?.Stop();
+        Hide();
+    }
+
+    // A routine ends when its owner is hidden, as in a closed dialog, and the clock goes on meanwhile.
+    protected override void OnShown() => Resume();
+
+    void Resume()
+    {
+        routine?.Stop();
+        if (count is var (term, due))
+            routine = Run(Count(term, due));
+    }
+
+    IEnumerable<Wait> Count(string term, DateTimeOffset due)
+    {
+        for (var left = SecondsUntil(due); left > 0; left = SecondsUntil(due))
+        {
+            var time = TimeText.Minutes(left);
+            Bind(() => Terms.Translate(term, (TimeSample, time)));
+            yield return Wait.Until(() => SecondsUntil(due) != left);
+        }
+        count = null;
+        Hide();
+    }
+}

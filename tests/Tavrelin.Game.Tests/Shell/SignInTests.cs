@@ -1,0 +1,156 @@
+namespace Tavrelin.Game.Tests;
+
+public sealed class SignInTests
+{
+    const string Address = "rowan@tavrelin.example", Password = "heartrune";
+
+    [Theory]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "UNRECOGNISED"}""", "password_is_invalid")]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "LOCKED"}""", "your_account_is_temporarily_locked")]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "BUSY"}""", "sign_in_busy")]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES"}""", "sign_in_too_many_tries_in_a_minute")]
+    [InlineData(SignInKeys.Email, """{"connection": "LOST"}""", "error_message")]
+    [InlineData(SignInKeys.Register, """{"DETAILS": "BUSY"}""", "sign_in_busy")]
+    [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "this_email_is_already_used")]
+    [InlineData(SignInKeys.Register, """{"USERNAME": "INVALID"}""", "email_is_invalid")]
+    [InlineData(SignInKeys.Register, """{"PASSWORD": "TOO_SHORT"}""", "password_must_have_more_than_6_characters")]
+    [InlineData(SignInKeys.Register, """{"DETAILS": "SOMETHING_NEW"}""", "error_message")]
+    public void EveryRefusalIsToldAndTheFormCanBeSentAgain(string key, string errors, string term)
+    {
+        using var game = Launch(new Playtest());
+        game.Wire.Refuse(key, ScriptData.Parse(errors));
+        var form = Open(game, key);
+        Fill(game, form).Click(form.Submit).Settle();
+
+        Assert.True(game.Shows(term), string.Join(" | ", game.Texts));
+        // A fault of the connection gets the error dialog, above the form, and not the form's own line too.
+        Assert.Equal(term == "error_message", game.All<ErrorDialog>().Count == 1);
+        Assert.Equal(term != "error_message", form.Error.Visible);
+        Assert.Equal((true, form is RegistrationDialog ? "register_button" : "sign_in_title"),
+            (form.Submit.Interactable, form.Submit.Label.Term));
+        Assert.Single(game.Wire.SentAs(key));
+    }
+
+    [Fact]
+    public void WhileTheServerChecksThePasswordTheButtonSaysSoAndTakesNoPress()
+    {
+        using var game = Launch(new Playtest());
+        game.Wire.Hold(SignInKeys.Email);
+        var form = Open(game, SignInKeys.Email);
+        Fill(game, form).Click(form.Submit).Wait(2);
+
+        Assert.Equal((false, "sign_in_waiting"), (form.Submit.Interactable, form.Submit.Label.Term));
+        game.Click(form.Submit).Click(form.Password).PressKey(Key.Enter).Wait(1);
+        Assert.Single(game.Wire.SentAs(SignInKeys.Email));
+
+        // Nobody has that address, so the server turns it down as it would a wrong password.
+        game.Wire.Release(SignInKeys.Email);
+        game.Settle();
+        Assert.True(game.Shows("password_is_invalid"));
+        Assert.Equal((true, "sign_in_title"), (form.Submit.Interactable, form.Submit.Label.Term));
+    }
+
+    [Fact]
+    public void TooManyWrongPasswordsCountTheWaitDownByTheClockEvenWhileTheDialogIsClosed()
+    {
+        using var game = Launch(new Playtest());
+        game.Wire.Refuse(SignInKeys.Email, new() { ["DETAILS"] = "TOO_MANY_TRIES", ["WAIT"] = 37 });
+        var form = Open(game, SignInKeys.Email);
+        Fill(game, form).Click(form.Submit).Settle();
+        var due = game.Sandbox.Clock.GetUtcNow().AddSeconds(37);
+        Assert.Equal("Too many wrong passwords for this account. Try again in 0:37.", form.Error.Text);
+
+        game.Wait(10.5f);
+        Assert.EndsWith("0:27.", form.Error.Text);
+        game.Click(form.CloseButton).Wait(20).Click("account_title").Click("sign_in_by_email");
+        var left = (due - game.Sandbox.Clock.GetUtcNow()).TotalSeconds;
+        Assert.EndsWith($"{TimeText.Minutes((int)Math.Ceiling(left))}.", form.Error.Text);
+        game.Wait((float)left - 0.1f);
+        Assert.EndsWith("0:01.", form.Error.Text);
+        game.Wait(0.2f);
+        Assert.False(form.Error.Visible);
+    }
+
+    [Theory]
+    [InlineData(SignInKeys.Email, "", "Email")]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30}""", "Password")]
+    [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "Confirmation")]
+    public void AnErrorGoesOnceAFieldIsEdited(string key, string errors, string edited)
+    {
+        using var game = Launch(new Playtest());
+        var form = Open(game, key);
+        if (errors == "")
+        {
+            game.Type(form.Email, "rowan@tavrelin").Type(form.Password, Password).Click(form.Submit);
+        }
+        else
+        {
+            game.Wire.Refuse(key, ScriptData.Parse(errors));
+            Fill(game, form).Click(form.Submit).Settle();
+        }
+        Assert.True(form.Error.Visible);
+
+        var field = edited switch
+        {
+            "Email" => form.Email,
+            "Password" => form.Password,
+            _ => ((RegistrationDialog)form).Confirmation,
+        };
+        game.Type(field, field == form.Email ? Address : Password + "!");
+        Assert.False(form.Error.Visible);
+        game.Wait(2);
+        Assert.False(form.Error.Visible);
+    }
+
+    [Theory]
+    [InlineData(12, 12)]
+    [InlineData(null, 60)]
+    public void TooManyNewPlayersFromOneNetworkAreToldAndSignedInOnceTheWaitIsOver(int? wait, int seconds)
+    {
+        using var game = new Playtest();
+        var errors = new ScriptData { ["secret"] = "TOO_MANY_ACCOUNTS" };
+        if (wait is { } given)
+            errors["WAIT"] = given;
+        game.Wire.Refuse(SignInKeys.Device, errors);
+        var notice = game.Load("launchScene").WaitUntil(() => game.Wire.SentAs(SignInKeys.Device).Count == 1).Settle()
+            .Find<LaunchView>().waitText;
+
+        Assert.Equal($"Too many new players from this network for now. Trying again in {TimeText.Minutes(seconds)}.", notice.Text);
+        Assert.Empty(game.All<ErrorDialog>());
+        game.Wait(seconds - 0.5f);
+        Assert.True(notice.IsShown);
+        Assert.Single(game.Wire.SentAs(SignInKeys.Device));
+
+        game.WaitUntil(() => game.Shows("launch_play"), 3);
+        Assert.Equal(2, game.Wire.SentAs(SignInKeys.Device).Count);
+        Assert.False(notice.IsShown);
+    }
+
+    [Fact]
+    public void ADeviceSecretThatTheServerNeverTakesIsNotSentAgain()
+    {
+        using var game = new Playtest();
+        game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "NOT_RANDOM" });
+        game.Load("launchScene").Wait(5);
+
+        Assert.True(game.Shows("sign_in_device_refused"));
+        Assert.Empty(game.All<ErrorDialog>());
+        game.Click("ok").Wait(60);
+        Assert.Single(game.Wire.SentAs(SignInKeys.Device));
+        Assert.True(game.CanReach(game.Find<LaunchView>().Account));
+    }
+
+    static CredentialsDialog Open(Playtest game, string key)
+    {
+        game.Click("account_title").Click(key == SignInKeys.Register ? "register_title" : "sign_in_by_email");
+        return key == SignInKeys.Register ? game.Find<RegistrationDialog>() : game.Find<CredentialsDialog>();
+    }
+
+    static Playtest Fill(Playtest game, CredentialsDialog form)
+    {
+        game.Type(form.Email, Address).Type(form.Password, Password);
+        return form is RegistrationDialog registration ? game.Type(registration.Confirmation, Password) : game;
+    }
+
+    static Playtest Launch(Playtest game) => game.Load("launchScene").WaitUntil(() => game.Shows("launch_play"), 5);
+}
