@@ -86,8 +86,10 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     {
         if (Stage.Input.WentDown)
             tapCount++;
-        if (IsInMenu)
-            PointTheWayHome();
+        if (!IsInMenu)
+            return;
+        PointTheWayHome();
+        KeepTheScreenClear(seconds);
     }
 
     IEnumerable<Wait> ShowTutorialBox(
