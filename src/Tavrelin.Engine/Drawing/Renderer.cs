@@ -60,7 +60,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
     /// <summary>The last node that hides all that is drawn before it.</summary>
     static Node? TopmostCover(Node node)
     {
-        var isSolid = node is { Visible: true, Opacity: >= 1, Tint.A: >= 1, ClipRadius: null };
+        var isSolid = node is { Visible: true, Opacity: >= 1, Tint.A: >= 1, ClipRadius: null, HeldBack: null };
         if (!isSolid || node.Rotation != 0 || node.Emphasis != 1 || node.Jitter != default)
             return null;
         for (var i = node.Children.Count - 1; i >= 0; i--)
@@ -86,7 +86,7 @@ public sealed class Renderer(bool isLive = false) : IDisposable
 
     void Draw(Node node, Color tint, bool greyed, float magnification, bool mayCull)
     {
-        tint *= node.Tint.WithAlpha(node.Tint.A * Math.Clamp(node.Opacity, 0, 1));
+        tint *= node.Tint.WithAlpha(node.Tint.A * Math.Clamp(node.Opacity * (node.HeldBack ?? 1), 0, 1));
         if (!node.Visible || tint.A <= 0.002f)
             return;
         var canvas = painter.Canvas;

@@ -12,6 +12,10 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    /// <summary>Whether the two share more than an edge.</summary>
+    public bool Overlaps(Area other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
     /// <summary>How far along a line, from 0 to 1, it enters this area; null when it misses.</summary>
     public float? Entry(Vector2 from, Vector2 to)
     {

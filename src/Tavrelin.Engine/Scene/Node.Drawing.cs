@@ -27,13 +27,20 @@ public partial class Node
     /// <summary>The pointer passes through this node and all below it.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>
+    /// Held back for a while by something that lies over the node: drawn at this share of its opacity, and passed through by the
+    /// pointer. Its own <see cref="Opacity"/> and <see cref="IgnoresPointer"/> stay as their owner last wrote them, and count
+    /// again once this is null.
+    /// </summary>
+    public float? HeldBack { get; set; }
+
     /// <summary>Draws this node alone, centred on the origin of the painter's canvas, whose y runs down.</summary>
     protected internal virtual void Draw(Painter painter) { }
 
     /// <summary>The topmost blocking node under a point.</summary>
     internal Node? HitTest(Vector2 pointInParent)
     {
-        if (!visible || IgnoresPointer || !Matrix3x2.Invert(LocalMatrix, out var inverse))
+        if (!visible || IgnoresPointer || HeldBack is not null || !Matrix3x2.Invert(LocalMatrix, out var inverse))
             return null;
         var point = Vector2.Transform(pointInParent, inverse);
         var isInside = Area.Around(default, size).Contains(point);

@@ -9,14 +9,16 @@ public class RenderingTests : StageTest
     static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
 
     [Theory]
-    [InlineData(1f, 1f, false)]
-    [InlineData(0.5f, 1f, true)]
-    [InlineData(1f, 0.5f, true)]
-    public void What_lies_behind_an_opaque_node_is_left_out_only_while_it_fills_the_stage(float opacity, float scale, bool shows)
+    [InlineData(1f, 1f, null, false)]
+    [InlineData(0.5f, 1f, null, true)]
+    [InlineData(1f, 0.5f, null, true)]
+    [InlineData(1f, 1f, 0.5f, true)]
+    public void What_lies_behind_an_opaque_node_is_left_out_only_while_it_fills_the_stage(
+        float opacity, float scale, float? heldBack, bool shows)
     {
         // The cover breaks its promise and paints nothing, which gives away whether the red was drawn.
         var cover = new Node(Stage.Width, Stage.Height) { IsOpaque = true };
-        var fader = new Node { Opacity = opacity, Scale = new(scale) }.Holding(cover);
+        var fader = new Node { Opacity = opacity, Scale = new(scale), HeldBack = heldBack }.Holding(cover);
         Stage.Root.Add(new Box(new(Red)).Stretched(), fader, new Box(new(Blue), 200, 200));
         using var pixels = Picture(new Renderer());
 

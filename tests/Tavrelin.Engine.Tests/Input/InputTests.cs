@@ -22,6 +22,22 @@ public sealed class InputTests : StageTest
     }
 
     [Fact]
+    public void AHeldBackButtonTakesNoPressAndTheSettingItsOwnerWroteMeanwhileCountsOnceItIsLetGo()
+    {
+        var button = Stage.Root.Add(Counting());
+        button.HeldBack = 0.35f;
+        Gesture(Vector2.Zero);
+        button.IgnoresPointer = true;
+        button.HeldBack = null;
+        Gesture(Vector2.Zero);
+        Assert.Equal(0, clicks);
+
+        button.IgnoresPointer = false;
+        Gesture(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void AListScrollsByDragAndWheelWithoutClickingAndHidesWhatItClips()
     {
         var list = Stage.Root.Add(new ScrollView(300, 300, new Column(0, [.. Enumerable.Range(0, 9).Select(_ => Counting())])));

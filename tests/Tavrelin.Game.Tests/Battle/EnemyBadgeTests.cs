@@ -16,10 +16,10 @@ public sealed class EnemyBadgeTests
         var badges = enemies.SelectMany(enemy => BadgesOf(game, enemy).Select(area => (enemy, area))).ToList();
         Assert.Equal(5 * 4, badges.Count);
 
-        var touching = badges.SelectMany((a, i) => badges.Skip(i + 1).Where(b => Overlap(a.area, b.area))
+        var touching = badges.SelectMany((a, i) => badges.Skip(i + 1).Where(b => a.area.Overlaps(b.area))
             .Select(b => $"{a.enemy.m.shortCode} {a.area} and {b.enemy.m.shortCode} {b.area}"));
         Assert.Empty(touching.Select(text => text.Replace("Area { ", "").Replace(" }", "")));
-        Assert.Empty(badges.Where(badge => Overlap(badge.area, Body(badge.enemy))).Select(badge => badge.enemy.m.shortCode));
+        Assert.Empty(badges.Where(badge => badge.area.Overlaps(Body(badge.enemy))).Select(badge => badge.enemy.m.shortCode));
         Assert.All(badges, badge => Assert.True(badge.area.Min.Y > FieldView.Bottom + 6, badge.area.ToString()));
     }
 
@@ -48,7 +48,4 @@ public sealed class EnemyBadgeTests
         var box = enemy.Node.Descendants<Model>().First().WorldBounds;
         return box with { Min = new(box.Min.X, enemy.Node.WorldPosition.Y - box.Size.Y * 19 / 512) };
     }
-
-    static bool Overlap(Area a, Area b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -49,6 +49,25 @@ public sealed class InventoryScreenTests : GameTest
         Assert.Equal(isRefused ? (price, 24) : (0, 25), (game.AfterRestart().gold, game.Owned("merlin.1").level));
     }
 
+    /// <summary>A dimmed button is still drawn, so what stands in for it must not lie beneath it.</summary>
+    [Theory]
+    [InlineData("merlin.1", false, true, true)]
+    [InlineData("merlin.1", true, false, true)]
+    [InlineData("flametiger.3", false, true, false)]
+    [InlineData("flametiger.3", true, false, false)]
+    public void WhatStandsInForAnOutgrownButtonShowsOnlyWhileThatButtonIsHidden(
+        string monster, bool isAtItsHighestLevel, bool canLevel, bool canEvolve)
+    {
+        game.AsVeteran();
+        if (isAtItsHighestLevel)
+            game.Owned(monster).SetStatToLevel(game.Owned(monster).maxLevel);
+        game.OpenInventory().TapCard(monster).Tick();
+        Label StandIn(string term) => Detail.Descendants<Label>().Single(label => label.Term == term);
+
+        Assert.Equal((canLevel, canEvolve), (Detail.levelUpGroup.IsShown, Detail.evolveButton.IsShown));
+        Assert.Equal((!canLevel, !canEvolve), (StandIn("inventory_max_level").IsShown, StandIn("inventory_final_form").IsShown));
+    }
+
     [Fact]
     public void AMonsterIsSoldOnlyWhenItIsUnlockedAndOutOfEveryTeam()
     {

@@ -89,7 +89,7 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Contains("addTeamMember", game.PlayerData.completedTutorials);
 
         Assert.Equal(view.content.FullHeight, view.content.Height);
-        Assert.All(view.content.Cards, card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.All(view.content.Cards, card => Assert.Null(card.HeldBack));
         Assert.Same(view.save_btn, Stage.Input.HitTest(view.save_btn.WorldCenter)?.GetInParents<Button>());
     }
 
@@ -103,7 +103,7 @@ public sealed class TutorialLayoutTests : GameTest
         var view = lesson.Find<InventoryView>();
         var bar = lesson.Get<UIManager>().bottomNav;
         IEnumerable<Node> Cards() => [.. view.monsterContent.Cards, .. view.weaponContent.Cards];
-        var dimmed = Cards().Where(card => card.IgnoresPointer).ToList();
+        var dimmed = Cards().Where(card => card.HeldBack is not null).ToList();
         Assert.True(tutorial.tutorialBox.Visible);
         Assert.True(dimmed.Count > 0 || !lesson.CanReach(bar.Home), "The lesson keeps nothing clear.");
 
@@ -111,7 +111,7 @@ public sealed class TutorialLayoutTests : GameTest
         lesson.Back().Rest();
         Assert.True(lesson.Get<UIManager>().IsCurrent(lesson.Get<UIManager>().mainPage));
         Assert.True(tutorial.tutorialBox.Visible);
-        Assert.All(dimmed, card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.All(dimmed, card => Assert.Null(card.HeldBack));
         Assert.Equal(Vector2.Zero, bar.Position);
 
         // Once the lessons are over, none comes back with the screen, and neither does anything that one dimmed or moved.
@@ -120,25 +120,110 @@ public sealed class TutorialLayoutTests : GameTest
         lesson.Get<UIManager>().ShowInventory();
         lesson.Rest();
         Assert.Equal(view.monsterContent.FullHeight, view.monsterContent.Height);
-        Assert.All(Cards(), card => Assert.True(card is { IgnoresPointer: false, Opacity: 1 }));
+        Assert.All(Cards(), card => Assert.Null(card.HeldBack));
         Assert.True(lesson.CanReach(bar.Home));
     }
 
+    /// <summary>
+    /// Each way off a step's screen that the lesson leaves open is taken twice: with the lesson shown, and in a game that is the
+    /// same but for the lesson having gone first. Afterwards the screen that was left and the bars, and the screen that was
+    /// reached where the lesson led to the same one, must be alike in both, node for node: where they stand, how large, how
+    /// opaque and whether they take presses. A way that leads out of the menu leaves nothing of it behind.
+    /// </summary>
     [Theory]
-    [InlineData("addTeamMember", 3)]
-    [InlineData("addTeamMember", 4)]
-    [InlineData("guild", 1)]
-    public void AScreenLeftMidLessonGivesBackWhatItDimmed(string group, int step)
+    [MemberData(nameof(Steps))]
+    public void EveryWayOffAStepsScreenLeavesItAndTheNextAsTheyAreWithoutTheLesson(string name)
     {
-        using var lesson = Showcase.Named($"tutorial.{group}.{step}").Start();
-        var menu = lesson.Get<UIManager>();
-        var left = menu.currentScene;
-        var dimmed = lesson.All<Node>().Where(node => node is { IgnoresPointer: true, Opacity: < 1 }).ToList();
-        Assert.NotEmpty(dimmed);
+        List<string> taken = [];
+        var isHeld = false;
+        for (var way = 0; ; way++)
+        {
+            using var lesson = Showcase.Named(name).Start();
+            var (menu, ways) = (lesson.Get<UIManager>(), WaysOff(lesson));
+            var left = menu.currentScene!;
+            isHeld = lesson.Get<TutorialManager>().AwaitedScreen == left || menu.IsAnyDialogShown;
+            if (way == ways.Count)
+                break;
+            var (route, take) = ways[way];
+            using var plain = Showcase.Named(name).Start();
+            plain.Get<TutorialManager>().HideTutorialBox();
+            foreach (var game in new[] { lesson, plain })
+            {
+                take(game.Wait(1));
+                if (game.Wait(1).Scene != "main")
+                    continue;
+                game.Get<TutorialManager>().HideTutorialBox();
+                game.PlayerData.login = 4;
+                game.Wait(1);
+            }
+            if (lesson.Scene != "main")
+            {
+                taken.Add(route);
+                Assert.Equal(plain.Scene, lesson.Scene);
+                continue;
+            }
+            if (menu.IsCurrent(left))
+                continue;
 
-        lesson.Back().Rest();
-        Assert.False(menu.IsCurrent(left!));
-        Assert.All(dimmed, node => Assert.True(node is { IgnoresPointer: false, Opacity: 1 }, $"{node} stays dimmed."));
+            taken.Add(route);
+            var reached = plain.Get<UIManager>().currentScene!.Name == menu.currentScene!.Name;
+            var (expected, found) = (Snapshot(plain, left.Name, reached), Snapshot(lesson, left.Name, reached));
+            var unlike = found.Where((line, index) => index >= expected.Count || line != expected[index]).Take(3);
+            Assert.True(expected.SequenceEqual(found), $"After {route} from {left.Name}: {string.Join("; ", unlike)}");
+        }
+        Assert.True(taken.Count > 0 || isHeld, "No way leads off the screen, though the lesson does not hold the player there.");
+    }
+
+    /// <summary>The back key, a tab, the control at the pointer's tip, and the screen's buttons to other screens.</summary>
+    static List<(string Route, Action<Playtest> Take)> WaysOff(Playtest game)
+    {
+        var menu = game.Get<UIManager>();
+        List<(string, Action<Playtest>)> ways = [("the back key", play => play.Back())];
+        void Press(string route, Node? control)
+        {
+            if (control is not null && game.CanReach(control))
+                ways.Add((route, play => play.Click(control.WorldCenter)));
+        }
+
+        var bar = menu.bottomNav;
+        Press("a tab", new[] { bar.Shop, bar.Monsters, bar.Home, bar.Guild, bar.Tower }.FirstOrDefault(tab => !tab.IsCurrent));
+        if (game.Get<TutorialManager>().PointerTip is { } tip)
+            ways.Add(("the pointer's tip", play => play.Click(tip)));
+        Node[] buttons = menu.currentScene!.Name switch
+        {
+            nameof(UIManager.mainPage) => [game.Find<HomeView>().Inbox],
+            nameof(UIManager.inventory) => [game.Find<InventoryView>().Book],
+            nameof(UIManager.gachaList) => [game.Find<SummonHallView>().Trade, game.Find<SummonHallView>().BattlePass],
+            nameof(UIManager.towerMode) => [game.Find<TowerView>().Store],
+            nameof(UIManager.arenaMainPage) => [game.Find<ArenaMainView>().Store],
+            _ => [],
+        };
+        foreach (var button in buttons)
+            Press($"the button {button.Name}", button);
+        return ways;
+    }
+
+    /// <summary>
+    /// Where the bars are and every node of the screen that was left, one to a line; and every node of the bars and the current
+    /// screen, where the lesson did not lead elsewhere than the way would without it.
+    /// </summary>
+    static List<string> Snapshot(Playtest game, string leftName, bool withCurrent)
+    {
+        var menu = game.Get<UIManager>();
+        var left = menu.Screens.First(screen => screen.Name == leftName);
+        Node[] roots = withCurrent ? [left, menu.navCanvas, menu.currentScene!] : [left];
+        return
+        [
+            $"the header at {menu.header.Position}", $"the bottom bar at {menu.bottomNav.Position}",
+            .. roots.Distinct().SelectMany(root => Lines(root, root.Name)),
+        ];
+
+        static IEnumerable<string> Lines(Node node, string path) =>
+        [
+            $"{path}{(node.Visible ? "" : " hidden")} at {node.Position} sized {node.Size} opacity {node.Opacity}"
+                + (node.IgnoresPointer ? " passed by the pointer" : "") + (node.HeldBack is { } dim ? $" held back to {dim}" : ""),
+            .. node.Children.SelectMany((child, index) => Lines(child, $"{path}/{index} {child.Name}")),
+        ];
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class ModeLessonTests : GameTest
         Assert.NotEmpty(covered);
 
         var under = game.All<Button>().Where(game.CanReach)
-            .Where(button => covered.Any(area => Overlap(area, Bounds(button))))
+            .Where(button => covered.Any(area => area.Overlaps(Bounds(button))))
             .Where(button => tip is not { } point || !Bounds(button).Contains(point));
         Assert.Empty(under.Select(button => button.Name ?? button.GetType().Name));
     }
@@ -34,7 +34,4 @@ public sealed class ModeLessonTests : GameTest
     }
 
     static Area Bounds(Node node) => node.WorldBounds;
-
-    static bool Overlap(Area a, Area b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

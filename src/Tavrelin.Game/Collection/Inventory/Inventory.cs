@@ -2,11 +2,9 @@ namespace Tavrelin.Game.Collection;
 
 /// <summary>The player's monsters, equipment and items. This file: tabs, lists and the selection.</summary>
 [MenuScreen(nameof(UIManager.inventory))]
-public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
+public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()), IStepsAside
 {
     public string currentTab = "monster";
-
-    readonly LessonShade shade = new();
 
     MonsterShowpiece Detail => View.Detail;
 
@@ -137,31 +135,19 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new())
         PlayTutorial();
     }
 
-    // While a lesson is shown here, what its message or hand lies over takes no press: a list ends above the message, the
-    // bottom bar steps out, and the cards and buttons that are still beneath are dimmed.
-    protected override void Update(float seconds)
-    {
-        if (!Menu.IsCurrent(Menu.inventory) || !shade.IsNeeded())
-            return;
-        View.monsterContent.EndAbove(LessonShade.EndOfList(View.monsterContent, View.monsterContent.FullHeight));
-        View.weaponContent.EndAbove(LessonShade.EndOfList(View.weaponContent, View.weaponContent.FullHeight));
-        View.itemContent.EndAbove(LessonShade.EndOfList(View.itemContent, View.itemContent.FullHeight));
-        shade.Update(Controls());
-        shade.MoveTheBar();
-    }
-
-    IEnumerable<Node> Controls() =>
-    [
-        View.monsterTab, View.weaponTab, View.itemTab, View.Sort, .. View.KindFilters, .. Detail.Descendants<Button>(),
-        .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards,
-    ];
+    // What a lesson's message or hand lies over takes no press: a list ends above the message, the bottom bar steps out, and
+    // the cards and buttons that are still beneath are dimmed.
+    public void StepAside(Clearance clearance) => clearance
+        .Shortens(View.monsterContent).Shortens(View.weaponContent).Shortens(View.itemContent)
+        .ClearsTheBar()
+        .Dims(() =>
+        [
+            View.monsterTab, View.weaponTab, View.itemTab, View.Sort, .. View.KindFilters, .. Detail.Descendants<Button>(),
+            .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards,
+        ]);
 
     protected override void OnHidden()
     {
-        shade.Clear();
-        View.monsterContent.EndAbove(null);
-        View.weaponContent.EndAbove(null);
-        View.itemContent.EndAbove(null);
         Detail.monsterGroup.Set(null);
         Detail.monsterLevel.Scale = Vector2.One;
         View.monsterContent.Fill([]);

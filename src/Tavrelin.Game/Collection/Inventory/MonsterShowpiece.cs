@@ -7,6 +7,8 @@ public sealed class MonsterShowpiece : Node
 
     static readonly BoxStyle flat = new(Color.White.WithAlpha(0));
 
+    readonly Box maxLevel = Outgrown("inventory_max_level", 390), finalForm = Outgrown("inventory_final_form", 150);
+
     public MonsterShowpiece()
     {
         var namePlate = new Box(Theme.Ribbon, 470, 72).Holding(elementBadge.Dock(Side.Left, -14), monsterName.At(20, 0));
@@ -16,8 +18,9 @@ public sealed class MonsterShowpiece : Node
         Add(Rail(new Column(4, [.. Slots.All])).At(RailX, RailY));
         Lock.Insert(0, isLockImage.Dock(Side.Top, 0, 3));
 
-        // What stands in for a button that the monster has outgrown lies under that button.
-        Add(Outgrown("inventory_max_level", 390).At(-239, ActionRow), Outgrown("inventory_final_form", 150).At(50, ActionRow));
+        // What stands in for a button that the monster has outgrown takes its place, and shows only while the button is hidden:
+        // a button that is dimmed, as under a lesson, would let it show through.
+        Add(maxLevel.At(-239, ActionRow), finalForm.At(50, ActionRow));
         Add(levelUpGroup.At(-239, ActionRow), evolveButton.At(50, ActionRow), Line.At(211, ActionRow), Fuse.At(365, ActionRow));
         levelUpGroup.Add(new Label("inventory_level_up", Theme.Heading, 340, 52).At(0, 28));
         levelUpGroup.Add(new Box(Theme.Pill, 340, 46).Holding(new Row(26, GoldCost, StonesCost)).At(0, -22));
@@ -50,6 +53,9 @@ public sealed class MonsterShowpiece : Node
     public ActionButton Line { get; } = new("progress", "inventory_line", 142, ActionHeight);
     public Badge evolutionTreeButtonNoti => Line.Badge;
     public ActionButton Fuse { get; } = new("fuse", "inventory_fuse", 142, ActionHeight);
+
+    protected override void Update(float seconds) =>
+        (maxLevel.Visible, finalForm.Visible) = (!levelUpGroup.Visible, !evolveButton.Visible);
 
     public void Set(MonsterData monster)
     {

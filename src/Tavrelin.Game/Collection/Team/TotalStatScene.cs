@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Collection;
 
 /// <summary>The screen where the five battle teams are arranged. This file: the pages and their members.</summary>
 [MenuScreen(nameof(UIManager.totalStatScene5Mons))]
-public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
+public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new()), IStepsAside
 {
     const float SlideSeconds = 0.5f;
 
@@ -12,8 +12,6 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
     public bool isFiveMonsters = true;
     public bool canMove = true;
     public int currentPage;
-
-    readonly LessonShade shade = new();
 
     public static List<string> GetTeam(int team) => MonsterList.instance.GetTeam(team);
 
@@ -155,24 +153,14 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
         PlayTutorial(3);
     }
 
-    // While a lesson is shown here the list ends above its message, and what the message or the hand still lies over is
-    // dimmed and takes no press.
-    protected override void Update(float seconds)
-    {
-        if (!Menu.IsCurrent(Menu.totalStatScene5Mons) || !shade.IsNeeded())
-            return;
-        View.content.EndAbove(LessonShade.EndOfList(View.content, View.content.FullHeight));
-        shade.Update([
+    // The list ends above a lesson's message, and what the message or the hand still lies over is dimmed and takes no press.
+    public void StepAside(Clearance clearance) => clearance
+        .Shortens(View.content)
+        .Dims(() =>
+        [
             View.attack_btn, View.save_btn, View.Sort, View.Stats, .. View.content.Cards,
             .. View.teamPanels[currentPage].Slots,
         ]);
-    }
-
-    protected override void OnHidden()
-    {
-        shade.Clear();
-        View.content.EndAbove(null);
-    }
 
     static MonsterData? Owned(string id) => Backend.monsterData.Find(monster => monster.objectId == id);
 

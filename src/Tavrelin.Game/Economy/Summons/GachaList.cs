@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Economy;
 
 /// <summary>The summon hall. This file: its prices, badges, rates and tutorial.</summary>
 [MenuScreen(nameof(UIManager.gachaList))]
-public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
+public sealed partial class GachaList() : SummonCounter<SummonHallView>(new()), IStepsAside
 {
     /// <summary>How many monsters of a grade make a trade.</summary>
     static readonly (int Stars, int Count)[] Trades = [(4, 10), (3, 15), (2, 20)];
@@ -64,18 +64,11 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new())
         {
             ScrollToTop(View.gachaListScroll);
             tutorial.PlayTutorial("normalGacha", 1);
-            if (tutorial.tutorialBox.Visible)
-                Run(KeepTheBarAwayFrom(tutorial.tutorialBox));
         }
     }
 
-    // The plain summon's message lies over the bottom bar, whose tabs would take the presses meant for it.
-    IEnumerable<Wait> KeepTheBarAwayFrom(Node box)
-    {
-        Menu.MoveLowerNavOut();
-        yield return Wait.Until(() => !box.Visible);
-        Menu.MoveLowerNavIn();
-    }
+    /// <summary>The plain summon's message lies over the bottom bar, whose tabs would take the presses meant for it.</summary>
+    public void StepAside(Clearance clearance) => clearance.ClearsTheBar();
 
     public void ShowGachaRate(string type) => Menu.Request(
         new ServerEvent("GetGachaRateData").With("gachaType", type),

@@ -6,6 +6,14 @@ namespace Tavrelin.Game.Economy;
 /// </summary>
 public sealed class SummonHallView : Node
 {
+    /// <summary>
+    /// The fame banner is taller than its neighbours (474) for the hall's two lessons, which place their boxes by the screen, not
+    /// by the list: scrolled to the top, the premium summon's message ("gacha" step 1, 920 below the top) lies over this banner's
+    /// picture, clear of both rows of buttons, and the fame summon's hand ("normalGacha" step 1, tip at (−250, −520)) comes down
+    /// on this banner's first button, just above that lesson's own message.
+    /// </summary>
+    const float FameBannerHeight = 605;
+
     public SummonHallView() : base(Stage.Width, Stage.Height)
     {
         Premium.Offer(PremiumOne, PremiumTen);
@@ -45,7 +53,8 @@ public sealed class SummonHallView : Node
 
     public SummonBanner Premium { get; } = new(SummonKind.Premium, "FantasyForest", "premiumscrolls", "kingarthur.2", 474);
 
-    public SummonBanner Normal { get; } = new(SummonKind.Normal, "SunshineBeach", "famepoints", "waterboxcat.1", 605);
+    public SummonBanner Normal { get; } =
+        new(SummonKind.Normal, "SunshineBeach", "famepoints", "waterboxcat.1", FameBannerHeight);
 
     public SummonBanner Legendary { get; } = new(SummonKind.Legendary, "Hell", "legendaryorbs", "lightelemental.2", 474);
 

@@ -2,12 +2,9 @@ namespace Tavrelin.Game.Home;
 
 /// <summary>The home screen. This file: its showing, its badges and the way on to the campaign.</summary>
 [MenuScreen(nameof(UIManager.mainPage))]
-public sealed partial class MainPage : Controller<HomeView>
+public sealed partial class MainPage : Controller<HomeView>, IStepsAside
 {
     const float NavOutside = 200, NavInside = 30, NavSeconds = 0.3f;
-
-    /// <summary>The chest shelf steps aside in 0.3 seconds, as fast as the bars slide.</summary>
-    const float ShelfSpeed = HomeView.ShelfDrop / NavSeconds;
 
     /// <summary>The map of the next campaign dungeon.</summary>
     public string selectedBackground = "";
@@ -117,14 +114,9 @@ public sealed partial class MainPage : Controller<HomeView>
             Menu.ChooseAdsToShow();
     }
 
-    // While a lesson is shown here its message lies over the chests, and its hands over their labels.
-    protected override void Update(float seconds)
-    {
-        var isLesson = Stage.Find<TutorialManager>()?.tutorialBox.Visible == true;
-        View.Shelf.Y = MoveTowards(View.Shelf.Y, isLesson ? -HomeView.ShelfDrop : 0, ShelfSpeed * seconds);
-    }
-
-    static float MoveTowards(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
+    // While a lesson is shown here its message lies over the chests, and its hands over their labels: the shelf steps down
+    // behind the bottom bar, as fast as the bars slide.
+    public void StepAside(Clearance clearance) => clearance.Slides(View.Shelf, new(0, -HomeView.ShelfDrop), NavSeconds);
 
     protected override void OnHidden()
     {

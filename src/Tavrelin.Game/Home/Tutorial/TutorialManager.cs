@@ -43,12 +43,9 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         var (box, pointer) = (tutorialBox, tutorialBox.Pointer);
         if (!box.IsShown || PointerTip is { } tip && area.Contains(tip))
             return false;
-        return box.MessagePanel.IsShown && Overlap(area, box.MessagePanel.WorldBounds)
-            || pointer.IsShown && Overlap(area, pointer.WorldBounds);
+        return box.MessagePanel.IsShown && area.Overlaps(box.MessagePanel.WorldBounds)
+            || pointer.IsShown && area.Overlaps(pointer.WorldBounds);
     }
-
-    static bool Overlap(Area a, Area b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     public static bool IsComplete(string group) => Player.completedTutorials.Contains(group);
 
@@ -89,8 +86,10 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     {
         if (Stage.Input.WentDown)
             tapCount++;
-        if (IsInMenu)
-            PointTheWayHome();
+        if (!IsInMenu)
+            return;
+        PointTheWayHome();
+        KeepTheScreenClear(seconds);
     }
 
     IEnumerable<Wait> ShowTutorialBox(

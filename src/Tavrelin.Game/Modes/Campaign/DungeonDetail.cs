@@ -2,14 +2,13 @@ namespace Tavrelin.Game.Modes;
 
 /// <summary>One campaign dungeon before its battle. This file: its set-up, its preview and the start of the fight.</summary>
 [MenuScreen(nameof(UIManager.dungeonDetail))]
-public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new())
+public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new()), IStepsAside
 {
     const int MostPreviewed = 5;
 
     /// <summary>The dungeon with its enemies and gold; null until the backend has sent them.</summary>
     DungeonData? setUp;
     int setUpRequest;
-    readonly LessonShade shade = new();
 
     public void GetDungeonData(int order)
     {
@@ -66,18 +65,11 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
         PlayTutorial();
     }
 
-    protected override void OnHidden()
-    {
-        View.ClearPreview();
-        shade.Clear();
-    }
+    protected override void OnHidden() => View.ClearPreview();
 
     // The lesson's hand comes up onto the team button from over the team's cards, which take no press meanwhile.
-    protected override void Update(float seconds)
-    {
-        if (shade.IsNeeded())
-            shade.Update([.. View.Teams.Cards, View.Teams.leftArrow, View.Teams.rightArrow]);
-    }
+    public void StepAside(Clearance clearance) =>
+        clearance.Dims(() => [.. View.Teams.Cards, View.Teams.leftArrow, View.Teams.rightArrow]);
 
     static void PlayTutorial()
     {

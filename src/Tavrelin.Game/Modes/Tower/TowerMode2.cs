@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Modes;
 
 /// <summary>The tower: a column of floors that are fought from the bottom up. This file: the floors and their battles.</summary>
 [MenuScreen(nameof(UIManager.towerMode))]
-public sealed partial class TowerMode2() : Controller<TowerView>(new())
+public sealed partial class TowerMode2() : Controller<TowerView>(new()), IStepsAside
 {
     public bool isPreviouslySet;
     public ScriptData? currentFloorData;
@@ -75,22 +75,11 @@ public sealed partial class TowerMode2() : Controller<TowerView>(new())
             SetFloors();
 
         if (!TutorialManager.IsComplete("tower"))
-        {
             TutorialManager.instance.PlayTutorial("tower", 1);
-            Run(ClearTheLessonsBox());
-        }
     }
 
-    /// <summary>The lesson's box stands over the bottom bar, whose tabs would take the press that closes it.</summary>
-    IEnumerable<Wait> ClearTheLessonsBox()
-    {
-        var box = TutorialManager.instance.tutorialBox;
-        if (!box.Visible)
-            yield break;
-        Menu.MoveLowerNavOut();
-        yield return Wait.Until(() => !box.Visible);
-        Menu.MoveLowerNavIn();
-    }
+    /// <summary>The lesson's message stands over the bottom bar, whose tabs would take the press that closes it.</summary>
+    public void StepAside(Clearance clearance) => clearance.ClearsTheBar();
 
     protected override void OnHidden() => Stage.Find<UIManager>()?.HideDialog<TowerDelayDialog>();
 

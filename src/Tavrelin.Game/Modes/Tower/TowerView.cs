@@ -3,7 +3,11 @@ namespace Tavrelin.Game.Modes;
 /// <summary>The tower's prize above its column of floors.</summary>
 public sealed class TowerView : Node
 {
-    /// <summary>Below the lowest floor, room for the lesson's box, which stands over the bottom of the list.</summary>
+    /// <summary>
+    /// Below the lowest floor, room for the message of the tower's lesson ("tower" step 1, 120 above the bottom of the screen),
+    /// which stands over the bottom of the list: a new climber's list ends at the first floor, whose fight button must stay
+    /// above the message. The lesson comes once, but the floors are laid out alike whenever the tower is shown.
+    /// </summary>
     const float LessonRoom = 120;
 
     public TowerView() : base(Stage.Width, Stage.Height)

@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Social;
 
 /// <summary>The arena's home page: score and tier, season, win streak, defence team, rewards and leaderboard.</summary>
 [MenuScreen(nameof(UIManager.arenaMainPage))]
-public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
+public sealed class ArenaMainPage() : Controller<ArenaMainView>(new()), IStepsAside
 {
     public List<ScriptData> arenaRankRewardsData = [];
 
@@ -68,12 +68,11 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new())
             TutorialManager.instance.PlayTutorial("arena", 1);
     }
 
-    // A season can end while the page is open. The lesson's box lies over the defence team, which must not take its press.
-    protected override void Update(float seconds)
-    {
-        arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
-        View.Team.IgnoresPointer = TutorialManager.instance.tutorialBox.Visible;
-    }
+    // A season can end while the page is open.
+    protected override void Update(float seconds) => arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
+
+    // The lesson's message lies over the defence team, which must not take its press.
+    public void StepAside(Clearance clearance) => clearance.Dims(() => View.Team.Slots);
 
     void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
     {

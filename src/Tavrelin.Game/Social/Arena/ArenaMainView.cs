@@ -3,7 +3,10 @@ namespace Tavrelin.Game.Social;
 /// <summary>The arena's home page: the player's standing above, the way into a fight, and the defence team below.</summary>
 public sealed class ArenaMainView : Node
 {
-    /// <summary>Half the width kept clear above the button, a little more than the hand and its glow.</summary>
+    /// <summary>
+    /// Half the width kept clear above the button, a little more than the hand and its glow: the arena's lesson ("arena" step 1)
+    /// points down at the button, with its tip at (0, −240), from between the swords and their countdown.
+    /// </summary>
     const float HandRoom = 100;
 
     public ArenaMainView() : base(Stage.Width, Stage.Height)

@@ -2,12 +2,10 @@ namespace Tavrelin.Game.Social;
 
 /// <summary>The guild finder: where a player without a guild looks for one, or founds one.</summary>
 [MenuScreen(nameof(UIManager.searchGuild))]
-public sealed class SearchGuild() : Controller<SearchGuildView>(new())
+public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAside
 {
     public string guildIconShortCode = "";
     public int currentIconPointer;
-
-    readonly LessonShade shade = new();
 
     public CreateGuildDialog createGuildDialog => Menu.GetDialog<CreateGuildDialog>();
 
@@ -84,15 +82,7 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new())
     }
 
     // The lesson's message lies over the bottom bar, which steps out, and over the way to found a guild, which waits.
-    protected override void Update(float seconds)
-    {
-        if (!shade.IsNeeded())
-            return;
-        shade.Update([View.Create]);
-        shade.MoveTheBar();
-    }
-
-    protected override void OnHidden() => shade.Clear();
+    public void StepAside(Clearance clearance) => clearance.ClearsTheBar().Dims(() => [View.Create]);
 
     // The reply to a durable event may find the menu closed; the guild is paid for all the same.
     static void OnCreateReply(Reply reply)

@@ -1,0 +1,144 @@
+namespace Tavrelin.Game.Home;
+
+/// <summary>A menu screen that lessons are shown over. The tutorial asks it once what steps aside, and does the rest.</summary>
+public interface IStepsAside
+{
+    void StepAside(Clearance clearance);
+}
+
+/// <summary>
+/// What steps aside on one screen while a lesson is shown over it. The tutorial applies it every frame while the lesson is shown
+/// on that screen, and gives it all back as soon as the lesson ends or the screen stops being current, by whatever route. What
+/// it changes lies over the screen's own state, which the screen may go on writing meanwhile: a dimmed control is held back
+/// (<see cref="Node.HeldBack"/>), the bottom bar is held away from where the menu sends it, a sliding node carries an offset
+/// on top of its own position, and a shortened list keeps its own height to go back to.
+/// </summary>
+public sealed class Clearance
+{
+    const float Dim = 0.35f;
+
+    /// <summary>A list keeps at least a row of cards above the message, and this much room below them.</summary>
+    const float ShortestList = 250, Gap = 8;
+
+    /// <summary>The bottom bar at rest.</summary>
+    static readonly Area BarArea =
+        new(new(-Stage.Width / 2, -Stage.Height / 2), new(Stage.Width / 2, BottomBar.BarHeight - Stage.Height / 2));
+
+    readonly List<Func<IEnumerable<Node>>> dimmed = [];
+    readonly List<(Node List, float FullHeight, Action<float?> EndAbove)> lists = [];
+    readonly List<Slide> slides = [];
+    readonly HashSet<Node> held = [], seen = [];
+    bool clearsTheBar, isApplied;
+
+    /// <summary>
+    /// Dims the controls that the message or a hand lies over, other than the one at the pointer's tip, and lets the pointer
+    /// through them: a card grid cannot step aside from a hand that points into it. Asked every frame for those on show.
+    /// </summary>
+    public Clearance Dims(Func<IEnumerable<Node>> controls)
+    {
+        dimmed.Add(controls);
+        return this;
+    }
+
+    /// <summary>Ends the list above the message while that lies over its lower part, leaving a row of cards or more.</summary>
+    public Clearance Shortens<TItem, TCard>(CardGrid<TItem, TCard> list) where TCard : Node
+    {
+        lists.Add((list, list.FullHeight, list.EndAbove));
+        return this;
+    }
+
+    /// <summary>Moves the bottom bar out while the message or a hand lies over it, as its tabs would take their presses.</summary>
+    public Clearance ClearsTheBar()
+    {
+        clearsTheBar = true;
+        return this;
+    }
+
+    /// <summary>Slides the node by that much, in that time, while a lesson is shown, and back once it has gone.</summary>
+    public Clearance Slides(Node node, Vector2 by, float seconds)
+    {
+        slides.Add(new(node, by, by.Length() / seconds));
+        return this;
+    }
+
+    internal void Apply(TutorialManager tutorial, float seconds)
+    {
+        isApplied = true;
+        foreach (var (list, fullHeight, endAbove) in lists)
+            endAbove(EndOfList(tutorial, list, fullHeight));
+        seen.Clear();
+        seen.UnionWith(dimmed.SelectMany(controls => controls())
+            .Where(control => control.IsShown && tutorial.Covers(VisibleBounds(control))));
+        held.RemoveWhere(control => !seen.Contains(control) && Release(control));
+        foreach (var control in seen)
+            control.HeldBack = Dim;
+        held.UnionWith(seen);
+        if (clearsTheBar)
+            Menu.HoldLowerNavAway(tutorial.Covers(BarArea));
+        foreach (var slide in slides)
+            slide.Towards(slide.By, seconds);
+    }
+
+    /// <summary>Gives everything back, the slides in their own time unless the screen has gone.</summary>
+    internal void GiveBack(float seconds, bool isScreenGone)
+    {
+        if (!isApplied)
+            return;
+        foreach (var (_, _, endAbove) in lists)
+            endAbove(null);
+        held.RemoveWhere(Release);
+        if (clearsTheBar)
+            Menu.HoldLowerNavAway(false);
+        foreach (var slide in slides)
+            slide.Towards(Vector2.Zero, isScreenGone ? float.PositiveInfinity : seconds);
+        isApplied = slides.Exists(slide => slide.Offset != Vector2.Zero);
+    }
+
+    static bool Release(Node control)
+    {
+        control.HeldBack = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Where a list should end while the lesson's message lies over its lower part, leaving a row or more above it; null to end
+    /// where it was built to.
+    /// </summary>
+    static float? EndOfList(TutorialManager tutorial, Node list, float fullHeight)
+    {
+        if (tutorial.MessageArea is not { } message)
+            return null;
+        var top = list.WorldBounds.Max.Y;
+        var end = message.Max.Y + Gap;
+        return end < top - ShortestList && end > top - fullHeight ? end : null;
+    }
+
+    /// <summary>What shows of a control, inside the lists that clip it.</summary>
+    static Area VisibleBounds(Node control)
+    {
+        var area = control.WorldBounds;
+        for (var parent = control.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.ClipRadius is null)
+                continue;
+            var clip = parent.WorldBounds;
+            area = new(Vector2.Max(area.Min, clip.Min), Vector2.Min(area.Max, clip.Max));
+        }
+        return area;
+    }
+
+    /// <summary>A node's offset from wherever its screen puts it.</summary>
+    sealed class Slide(Node node, Vector2 by, float speed)
+    {
+        public Vector2 By => by;
+        public Vector2 Offset { get; private set; }
+
+        public void Towards(Vector2 target, float seconds)
+        {
+            var left = target - Offset;
+            var step = left.Length() <= speed * seconds ? left : Vector2.Normalize(left) * speed * seconds;
+            node.Position += step;
+            Offset += step;
+        }
+    }
+}
