@@ -30,7 +30,10 @@ public sealed record BackendLimits
     /// <summary>How long a remote address that was wrong about an account's password counts as guessing at it.</summary>
     public TimeSpan GuessingRemembered { get; init; } = TimeSpan.FromHours(1);
 
-    /// <summary>Sign-ins to one e-mail address that are hashed or wait for a hash at once, from all addresses together.</summary>
+    /// <summary>
+    /// Sign-ins to one e-mail address that are hashed or wait for a hash at once from the remote addresses guessing at it, and
+    /// as many again from the others.
+    /// </summary>
     public int PasswordChecksPerAccount { get; init; } = 2;
 
     /// <summary>Remote addresses and e-mail addresses whose recent sign-ins are remembered for the limits above.</summary>

@@ -29,9 +29,15 @@ sealed class SignInLimits(BackendLimits limits)
     // nought in the time that it is remembered.
     readonly LeakyCounts guessing = new(1 / limits.GuessingRemembered.TotalMinutes, limits.RememberedAddresses);
 
+    // Of the same pairs: tries refused lately. An address that tries again and again without waiting, as no game does, is
+    // guessing too, and cannot crowd out the first tries of others.
+    readonly LeakyCounts refused = new(limits.WrongPasswordsPerMinute, limits.RememberedAddresses);
+
     // Password sign-ins admitted and not yet answered, which count as wrong ones until they are: many connections of one
-    // address, sent at once, must not all be admitted before the first is answered.
-    readonly Dictionary<string, int> checkingFrom = [], checkingFor = [], checkingPair = [];
+    // address, sent at once, must not all be admitted before the first is answered. Those of an account are counted apart
+    // for the addresses guessing at it and for first tries, which the guessers cannot then crowd out.
+    readonly Dictionary<string, int> checkingFrom = [], checkingPair = [], checkingGuessed = [], checkingFirst = [];
+    readonly HashSet<string> firstTries = [];
 
     /// <summary>Told of each refusal, with the remote address that it went to.</summary>
     public event Action<SignInRefusal, string?>? Refused;
@@ -67,22 +73,27 @@ sealed class SignInLimits(BackendLimits limits)
             return true;
 
         var pair = Pair(remoteAddress, email);
-        var forIt = checkingFor.GetValueOrDefault(email);
-        var isGuessing = guessing.Level(pair, now) > 0 || checkingPair.ContainsKey(pair);
+        var isGuessing = guessing.Level(pair, now) > 0 || checkingPair.ContainsKey(pair)
+            || refused.Level(pair, now) >= limits.WrongPasswordsPerMinute;
+        var forIt = checkingGuessed.GetValueOrDefault(email) + checkingFirst.GetValueOrDefault(email);
         var fromThere = Beyond(wrongFrom, remoteAddress, checkingFrom.GetValueOrDefault(remoteAddress),
             limits.WrongPasswordsPerMinute, now);
         var atIt = isGuessing ? Beyond(wrongFor, email, forIt, limits.WrongPasswordsPerAccount, now) : null;
-        var isCrowded = forIt >= limits.PasswordChecksPerAccount;
+        var lane = isGuessing ? checkingGuessed : checkingFirst;
+        var isCrowded = lane.GetValueOrDefault(email) >= limits.PasswordChecksPerAccount;
         if (fromThere is null && atIt is null && !isCrowded)
         {
             Increment(checkingFrom, remoteAddress);
-            Increment(checkingFor, email);
             Increment(checkingPair, pair);
+            Increment(lane, email);
+            if (!isGuessing)
+                firstTries.Add(pair);
             return true;
         }
 
         // A crowded account is free again once a hash is done, a fraction of a second later.
         wait = Seconds(TimeSpan.FromTicks(Math.Max(fromThere?.Ticks ?? 0, atIt?.Ticks ?? 0)));
+        refused.Add(pair, now, most: 2 * limits.WrongPasswordsPerMinute);
         Report(SignInRefusal.TooManyTries, remoteAddress);
         return false;
     }
@@ -95,11 +106,12 @@ sealed class SignInLimits(BackendLimits limits)
 
         var pair = Pair(remoteAddress, email);
         Decrement(checkingFrom, remoteAddress);
-        Decrement(checkingFor, email);
         Decrement(checkingPair, pair);
+        Decrement(firstTries.Remove(pair) ? checkingFirst : checkingGuessed, email);
         if (isRight is true)
         {
             guessing.Forget(pair);
+            refused.Forget(pair);
         }
         else if (isRight is false)
         {

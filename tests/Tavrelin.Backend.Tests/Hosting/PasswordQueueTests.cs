@@ -15,7 +15,7 @@ public sealed class PasswordQueueTests : IDisposable
 
     public PasswordQueueTests() => backend = new GameBackend(new()
     {
-        Limits = new() { PasswordChecksAtOnce = 1, PasswordChecksWaiting = 2 },
+        Limits = new() { PasswordChecksAtOnce = 1, PasswordChecksWaiting = 4 },
         PasswordRounds = Rounds,
         OnFault = (key, exception) => throw new InvalidOperationException(key, exception),
     });
@@ -43,12 +43,12 @@ public sealed class PasswordQueueTests : IDisposable
         for (var game = 0; game < games.Length; game++)
             games[game].Session.Receive(Message("1", SignInKeys.Register, Registration($"player{game}@example.org")));
 
-        // One is being hashed and two wait, as the queue holds; the rest are answered at once.
-        var refused = games[3..].Select(game => Take(game.Replies, 1)[0]).ToList();
+        // One is being hashed and four wait, as the queue holds; the rest are answered at once.
+        var refused = games[5..].Select(game => Take(game.Replies, 1)[0]).ToList();
         Assert.All(refused, reply => Assert.Equal("BUSY", reply.Errors?.GetString("DETAILS")));
         backend.Hashing.Release();
-        Assert.All(games[..3], game => Assert.Null(Take(game.Replies, 1)[0].Errors));
-        Assert.Equal(3, backend.Run(null, context => context.Database.Number("SELECT count(*) FROM email_logins")));
+        Assert.All(games[..5], game => Assert.Null(Take(game.Replies, 1)[0].Errors));
+        Assert.Equal(5, backend.Run(null, context => context.Database.Number("SELECT count(*) FROM email_logins")));
     }
 
     [Fact]
@@ -59,20 +59,25 @@ public sealed class PasswordQueueTests : IDisposable
         registering.Receive(Message("2", SignInKeys.Register, Registration("bob@example.org")));
         Take(registered, 2);
 
-        // Thirty connections of one address send a guess together: only as many as an account may have hashed at once wait.
+        // Thirty connections of one address send a guess together: its first try, and as many more as an account may have
+        // hashed at once from a guessing address, wait; the rest are answered at once.
         backend.Hashing.Wait();
         var guessers = Enumerable.Range(0, 30).Select(_ => Open("203.0.113.7")).ToArray();
         foreach (var (_, session) in guessers)
             session.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = "wrong" }));
-        var refused = guessers[2..].Select(guesser => Take(guesser.Replies, 1)[0]).ToList();
+        var refused = guessers[3..].Select(guesser => Take(guesser.Replies, 1)[0]).ToList();
         Assert.All(refused, reply => Assert.Equal("TOO_MANY_TRIES", reply.Errors?.GetString("DETAILS")));
         Assert.All(refused, reply => Assert.Equal(1, reply.Errors?.GetInt("WAIT")));
 
+        // Another player, and the owner, each from a home of their own, find room in the queue.
         var (answered, bob) = Open("192.0.2.2");
         bob.Receive(Message("1", SignInKeys.Email, new { userName = "bob@example.org", password = Password }));
+        var (welcomed, ada) = Open("192.0.2.1");
+        ada.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
         backend.Hashing.Release();
         Assert.Null(Take(answered, 1)[0].Errors);
-        var guessed = guessers[..2].Select(guesser => Take(guesser.Replies, 1)[0].Errors?.GetString("DETAILS"));
+        Assert.Null(Take(welcomed, 1)[0].Errors);
+        var guessed = guessers[..3].Select(guesser => Take(guesser.Replies, 1)[0].Errors?.GetString("DETAILS"));
         Assert.All(guessed, details => Assert.Equal("UNRECOGNISED", details));
     }
 
