@@ -132,8 +132,9 @@ static class GameServer
             });
 
         var app = builder.Build();
-        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(Admission).FullName!);
-        var refusals = new RefusalLog(log, TimeProvider.System);
+        var logs = app.Services.GetRequiredService<ILoggerFactory>();
+        var refusals = new RefusalLog(logs.CreateLogger(typeof(Admission).FullName!), TimeProvider.System);
+        backend.SignInRefused += new SignInLog(logs.CreateLogger(typeof(SignInLog).FullName!), TimeProvider.System).Refused;
         var players = new Admission("players", limits.Connections, limits.ConnectionsPerAddress, refusals);
 
         // Sockets that are not players yet, in a request, a handshake or nothing at all: an address may have twice its players

@@ -145,6 +145,27 @@ public sealed class ServerLimitTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task SignInsRefusedByALimitAreLoggedInOneLineThatNamesNoAddress()
+    {
+        Start(["--new-accounts-per-minute", "1"], ("Limits__WrongPasswordsPerMinute", "1"));
+        var socket = await Connect(Household);
+        Assert.DoesNotContain("\"errors\"", await Ask(socket, DeviceSignIn("the first device")));
+        for (var device = 0; device < 3; device++)
+            Assert.Contains("TOO_MANY_ACCOUNTS", await Ask(socket, DeviceSignIn($"device {device}")));
+        Assert.Contains("UNRECOGNISED", await Ask(socket, EmailSignIn("ada@example.org", "a guess")));
+        for (var guess = 0; guess < 3; guess++)
+            Assert.Contains("TOO_MANY_TRIES", await Ask(socket, EmailSignIn("ada@example.org", $"guess {guess}")));
+
+        // The first refusal is told at once; those after it wait for the next line, a minute later.
+        bool IsTold(string line) => line.Contains("Sign-ins refused", StringComparison.Ordinal);
+        await Eventually(() => Task.FromResult(server!.Lines.Any(IsTold)));
+        var logged = server!.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
+        var line = Assert.Single(logged, IsTold);
+        Assert.Contains("1 beyond the new accounts of an address, 0 beyond the password tries", line);
+        Assert.DoesNotContain(logged, line => line.Contains("127.0.0", StringComparison.Ordinal) || line.Contains('@'));
+    }
+
+    [LinuxFact]
     public async Task LargeMessagesArriveWholeOneAtATimeAndThoseTooLongToReadAreRefusedByTheirId()
     {
         Start([], ("Limits__LargeMessagesAtOnce", "1"));
@@ -245,6 +266,9 @@ public sealed class ServerLimitTests : IDisposable
     static string DeviceSignIn(string device) => Event(
         SignInKeys.Device,
         $$"""{"secret":"{{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(device)))}}"}""");
+
+    static string EmailSignIn(string email, string password) =>
+        Event(SignInKeys.Email, $$"""{"userName":"{{email}}","password":"{{password}}"}""");
 
     static async Task<string> Ask(ClientWebSocket socket, string message)
     {

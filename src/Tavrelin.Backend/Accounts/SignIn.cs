@@ -27,7 +27,8 @@ static class SignIn
         if (playerId is null)
         {
             var limits = context.SignInLimits;
-            Refusal.Unless(limits.MayCreateAccount(context.RemoteAddress, context.Now), "secret", "TOO_MANY_ACCOUNTS");
+            if (!limits.MayCreateAccount(context.RemoteAddress, context.Now, out var wait))
+                throw new Refusal("secret", "TOO_MANY_ACCOUNTS") { Wait = wait };
             Store(context, DeviceKind, hash, playerId = context.CreatePlayer().Id);
             limits.AccountCreated(context.RemoteAddress, context.Now);
         }

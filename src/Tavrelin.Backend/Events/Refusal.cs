@@ -9,6 +9,9 @@ public sealed class Refusal(string key, string reason) : Exception($"{key}: {rea
 
     public string Reason { get; } = reason;
 
+    /// <summary>For a refusal that passes, the whole seconds after which trying again makes sense, sent as "WAIT".</summary>
+    public int? Wait { get; init; }
+
     public static void Unless([DoesNotReturnIf(false)] bool holds, string key, string reason)
     {
         if (!holds)

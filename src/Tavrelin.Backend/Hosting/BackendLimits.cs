@@ -15,14 +15,26 @@ public sealed record BackendLimits
     /// <summary>Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy.</summary>
     public int PasswordChecksWaiting { get; init; } = 32;
 
-    /// <summary>How long a connection waits before its next password after a wrong one; each further one doubles it.</summary>
-    public TimeSpan WrongPasswordDelay { get; init; } = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// Wrong passwords from one remote address in a minute, for any accounts, and as many in a row at most; beyond them a
+    /// password sign-in from there is refused unhashed. Sign-ins of the address that are being hashed count as wrong ones.
+    /// </summary>
+    public int WrongPasswordsPerMinute { get; init; } = 10;
 
-    /// <summary>The longest that any password sign-in is held back.</summary>
-    public TimeSpan LongestPasswordDelay { get; init; } = TimeSpan.FromSeconds(8);
+    /// <summary>
+    /// Wrong passwords for one e-mail address in a minute, and as many in a row at most, from the remote addresses that have
+    /// been wrong about it lately; beyond them those addresses are refused unhashed, while any other may still try.
+    /// </summary>
+    public int WrongPasswordsPerAccount { get; init; } = 20;
 
-    /// <summary>Wrong passwords for one e-mail address in an hour, from anywhere, before every sign-in to it is slowed.</summary>
-    public int WrongPasswordsPerHour { get; init; } = 10;
+    /// <summary>How long a remote address that was wrong about an account's password counts as guessing at it.</summary>
+    public TimeSpan GuessingRemembered { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Sign-ins to one e-mail address that are hashed or wait for a hash at once from the remote addresses guessing at it, and
+    /// as many again from the others.
+    /// </summary>
+    public int PasswordChecksPerAccount { get; init; } = 2;
 
     /// <summary>Remote addresses and e-mail addresses whose recent sign-ins are remembered for the limits above.</summary>
     public int RememberedAddresses { get; init; } = 10_000;

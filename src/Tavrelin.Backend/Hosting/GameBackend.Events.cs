@@ -105,7 +105,7 @@ public sealed partial class GameBackend
         switch (exception)
         {
             case Refusal refusal:
-                return Failure(id, refusal.Key, refusal.Reason);
+                return Failure(id, refusal.Key, refusal.Reason, refusal.Wait);
             case OverflowException:
                 return Failure(id, "amount", "OVERFLOW");
             default:
@@ -114,5 +114,12 @@ public sealed partial class GameBackend
         }
     }
 
-    static BackendMessage Failure(string id, string key, string reason) => new(id, Errors: new ScriptData { [key] = reason });
+    /// <param name="wait">For a refusal that passes, the whole seconds after which trying again makes sense, as "WAIT".</param>
+    static BackendMessage Failure(string id, string key, string reason, int? wait = null)
+    {
+        var errors = new ScriptData { [key] = reason };
+        if (wait is { } seconds)
+            errors["WAIT"] = seconds;
+        return new(id, Errors: errors);
+    }
 }

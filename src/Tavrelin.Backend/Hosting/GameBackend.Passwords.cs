@@ -7,11 +7,22 @@ public sealed partial class GameBackend
     /// <summary>The reply to a password sign-in or registration while too many are waiting for their hash.</summary>
     internal const string Busy = "BUSY";
 
+    /// <summary>The reply, unhashed, to a password sign-in beyond the tries of its address or of its account.</summary>
+    internal const string TooManyTries = "TOO_MANY_TRIES";
+
     int hashesAdmitted;
+
+    /// <summary>Told, on the backend's thread, of each sign-in that a limit refused, with its remote address.</summary>
+    public event Action<SignInRefusal, string?>? SignInRefused
+    {
+        add => SignInLimits.Refused += value;
+        remove => SignInLimits.Refused -= value;
+    }
 
     internal SignInLimits SignInLimits { get; }
 
-    SemaphoreSlim Hashing { get; }
+    /// <summary>The places of the hashes worked out at once.</summary>
+    internal SemaphoreSlim Hashing { get; }
 
     /// <summary>Applies an event of the connection now, unless an earlier one of it is still waiting for its hash.</summary>
     internal static void InTurn(Batch batch, Session session, Job job)
@@ -30,56 +41,42 @@ public sealed partial class GameBackend
             return;
         }
 
-        var wait = check.IsSignIn
-            ? SignInLimits.WaitBefore(session.WrongPasswords, check.Email, Options.Time.GetUtcNow())
-            : TimeSpan.Zero;
-        Check(batch, session, message, answer, check, wait);
+        // Beyond the tries, whether the password is right is not even worked out.
+        if (check.IsSignIn && !SignInLimits.MayCheck(session.RemoteAddress, check.Email, Options.Time.GetUtcNow(), out var wait))
+        {
+            batch.AfterCommit(() => answer(Failure(message.Id, "DETAILS", TooManyTries, wait)));
+            return;
+        }
+        Check(batch, session, message, answer, check);
     }
 
-    void Check(
-        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check, TimeSpan wait)
+    void Check(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check)
     {
         // Without a worker thread everything happens inside the send, which keeps a run repeatable.
-        if (worker is null && wait <= TimeSpan.Zero)
+        if (worker is null)
         {
             var (done, fault) = Work(check, message);
-            Finish(batch, session, message, answer, done, fault);
+            Finish(batch, session, message, answer, check, done, fault);
             return;
         }
 
         session.IsChecking = true;
-        var delay = wait > TimeSpan.Zero ? Task.Delay(wait, Options.Time) : Task.CompletedTask;
-        delay.ContinueWith(_ => Hash(session, message, answer, check), TaskContinuationOptions.ExecuteSynchronously);
-    }
-
-    /// <summary>Called on any thread; never holds it for the hash.</summary>
-    void Hash(Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check)
-    {
-        if (worker is null)
-        {
-            Post(new Job(batch =>
-            {
-                var (done, fault) = Work(check, message);
-                Finish(batch, session, message, answer, done, fault);
-            }, Failed));
-            return;
-        }
-
         var most = Math.Max(1, Options.Limits.PasswordChecksAtOnce) + Math.Max(0, Options.Limits.PasswordChecksWaiting);
         if (Interlocked.Increment(ref hashesAdmitted) > most)
         {
             Interlocked.Decrement(ref hashesAdmitted);
-            Post(new Job(batch => Refuse(batch, session, message, answer), Failed));
+            Refuse(batch, session, message, answer, check);
             return;
         }
 
+        // Never holds the events thread for the hash.
         Task.Run(async () =>
         {
             await Hashing.WaitAsync();
             var (done, fault) = Work(check, message);
             Hashing.Release();
             Interlocked.Decrement(ref hashesAdmitted);
-            Post(new Job(batch => Finish(batch, session, message, answer, done, fault), Failed));
+            Post(new Job(batch => Finish(batch, session, message, answer, check, done, fault), Failed));
         });
 
         void Failed(Exception exception) => answer(Explain(message, exception));
@@ -99,45 +96,43 @@ public sealed partial class GameBackend
     }
 
     void Finish(
-        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? done, Exception? fault)
+        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
+        PasswordCheck? done, Exception? fault)
     {
         session.IsChecking = false;
         if (fault is not null || done is null)
         {
+            Checked(session, check, isRight: null);
             var failure = Explain(message, fault ?? new InvalidOperationException("No hash came."));
             batch.AfterCommit(() => answer(failure));
         }
         else if (done.IsStale(Database))
         {
             // The address was registered, or its password changed, since the hash began: check again against the new one.
-            Check(batch, session, message, answer, PasswordCheck.Prepare(Database, message)!, TimeSpan.Zero);
+            // The sign-in is still being checked, and counts as such.
+            Check(batch, session, message, answer, PasswordCheck.Prepare(Database, message)!);
         }
         else
         {
             Apply(batch, session, message, answer, done);
-            Count(session, done);
+            Checked(session, check, done.IsRight);
         }
         Drain(batch, session);
     }
 
-    void Refuse(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer)
+    void Refuse(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check)
     {
         session.IsChecking = false;
+        Checked(session, check, isRight: null);
+        SignInLimits.Report(SignInRefusal.Busy, session.RemoteAddress);
         batch.AfterCommit(() => answer(Failure(message.Id, "DETAILS", Busy)));
         Drain(batch, session);
     }
 
-    void Count(Session session, PasswordCheck done)
+    void Checked(Session session, PasswordCheck check, bool? isRight)
     {
-        if (!done.IsSignIn)
-            return;
-        if (done.IsRight)
-        {
-            session.WrongPasswords = 0;
-            return;
-        }
-        session.WrongPasswords++;
-        SignInLimits.WrongPassword(done.Email, Options.Time.GetUtcNow());
+        if (check.IsSignIn)
+            SignInLimits.Checked(session.RemoteAddress, check.Email, isRight, Options.Time.GetUtcNow());
     }
 
     /// <summary>Applies what the connection sent while it waited, up to its next password event.</summary>

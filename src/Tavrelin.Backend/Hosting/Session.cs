@@ -24,9 +24,6 @@ public sealed class Session : IDisposable
     /// <summary>The connection's events that came while <see cref="IsChecking"/>, in their order.</summary>
     internal Queue<Job> Held { get; } = [];
 
-    /// <summary>Wrong passwords on this connection since its last right one.</summary>
-    internal int WrongPasswords { get; set; }
-
     /// <summary>Whether a player has signed in on this connection.</summary>
     public bool IsSignedIn => Caller.PlayerId is not null;
 

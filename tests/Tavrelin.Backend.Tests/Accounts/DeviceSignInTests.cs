@@ -24,8 +24,10 @@ public sealed class DeviceSignInTests : BackendTest
         for (var device = 0; device < 30; device++)
             home.Receive(DeviceSignIn(TestPlayer.SecretOf($"device {device}")));
 
-        var refused = replies.Count(reply => reply.Errors?.GetString("secret") == "TOO_MANY_ACCOUNTS");
-        Assert.Equal((5, 25), (replies.Count - refused, refused));
+        // Each refusal says when the address may make the next one: when a fifth of its minute's allowance has come back.
+        var refused = replies.Where(reply => reply.Errors?.GetString("secret") == "TOO_MANY_ACCOUNTS").ToList();
+        Assert.Equal((5, 25), (replies.Count - refused.Count, refused.Count));
+        Assert.All(refused, reply => Assert.Equal(12, reply.Errors?.GetInt("WAIT")));
 
         home.Receive(DeviceSignIn(TestPlayer.SecretOf("device 0")));
         Assert.Null(replies[^1].Errors);
@@ -38,7 +40,7 @@ public sealed class DeviceSignInTests : BackendTest
         home.Receive(DeviceSignIn(TestPlayer.SecretOf("device 28")));
         Assert.Null(replies[^1].Errors);
         home.Receive(DeviceSignIn(TestPlayer.SecretOf("device 27")));
-        Assert.Equal("TOO_MANY_ACCOUNTS", replies[^1].Errors?.GetString("secret"));
+        Assert.Equal(("TOO_MANY_ACCOUNTS", 12), (replies[^1].Errors?.GetString("secret"), replies[^1].Errors?.GetInt("WAIT")));
     }
 
     [Fact]

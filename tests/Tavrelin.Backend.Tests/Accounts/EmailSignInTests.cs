@@ -29,68 +29,10 @@ public sealed class EmailSignInTests : BackendTest
     }
 
     [Fact]
-    public void WrongPasswordsSlowTheirOwnConnectionAndLeaveTheOwnerFree()
+    public void AnUnknownAddressIsAnsweredAsAWrongPasswordIs()
     {
-        var guesser = backend.Connect();
-        Assert.Equal("UNRECOGNISED", SignIn(guesser, Email, "wrong").Errors.GetString("DETAILS"));
-
-        // Each further guess on the connection waits twice as long, up to eight seconds.
-        foreach (var seconds in new[] { 1, 2, 4, 8, 8 })
-        {
-            var reply = Begin(guesser, Email, "wrong");
-            backend.Advance(TimeSpan.FromSeconds(seconds) - TimeSpan.FromMilliseconds(1));
-            guesser.Settle();
-            Assert.Null(reply());
-            backend.Advance(TimeSpan.FromMilliseconds(1));
-            guesser.Settle();
-            Assert.Equal("UNRECOGNISED", reply()?.Errors.GetString("DETAILS"));
-        }
-        Assert.Equal("NOT_SIGNED_IN", guesser.Refused("getStamina"));
-
-        var owner = backend.Connect();
-        Assert.False(SignIn(owner, Email, Password).HasErrors);
-        Assert.Equal(ada.Id, owner.Id);
-
-        // A slow-down, not a lock: the right password still opens the account on the guessing connection.
-        var late = Begin(guesser, Email, Password);
-        backend.Advance(TimeSpan.FromSeconds(8));
-        guesser.Settle();
-        Assert.False(late()!.HasErrors);
-    }
-
-    [Fact]
-    public void SustainedGuessingAtAnAddressSlowsItForEveryoneUntilItStops()
-    {
-        for (var guess = 0; guess < 11; guess++)
-            Assert.True(SignIn(backend.Connect(), Email, "wrong").HasErrors);
-
-        var owner = backend.Connect();
-        var reply = Begin(owner, Email, Password);
-        Assert.Null(reply());
-        backend.Advance(TimeSpan.FromSeconds(1));
-        owner.Settle();
-        Assert.False(reply()!.HasErrors);
-
-        backend.Advance(TimeSpan.FromHours(1));
-        Assert.False(SignIn(backend.Connect(), Email, Password).HasErrors);
-    }
-
-    [Fact]
-    public void AnUnknownAddressIsAnsweredAsAWrongPasswordIsAndCheckedAgainIfItIsRegisteredMeanwhile()
-    {
-        var game = backend.Connect();
-        var unknown = SignIn(game, "bob@example.org", Password);
+        var unknown = SignIn(backend.Connect(), "bob@example.org", Password);
         Assert.Equal(SignIn(backend.Connect(), Email, "wrong").Errors.ToJson(), unknown.Errors.ToJson());
-
-        // The unknown address counted as a guess, so this attempt waits, and the address gets an account in the meantime.
-        var reply = Begin(game, "bob@example.org", Password);
-        var bob = backend.Connect();
-        Assert.False(bob.Await(done => bob.Client.Register("bob@example.org", Password, "", done)).HasErrors);
-        backend.Advance(TimeSpan.FromSeconds(1));
-        game.Settle();
-
-        Assert.False(reply()!.HasErrors);
-        Assert.Equal(bob.Id, game.Id);
     }
 
     [Fact]
@@ -106,13 +48,4 @@ public sealed class EmailSignInTests : BackendTest
 
     static Reply SignIn(TestPlayer game, string email, string password) =>
         game.Await(done => game.Client.SignInWithEmail(email, password, done));
-
-    /// <returns>The reply, once it has come.</returns>
-    static Func<Reply?> Begin(TestPlayer game, string email, string password)
-    {
-        Reply? reply = null;
-        game.Client.SignInWithEmail(email, password, answer => reply = answer);
-        game.Settle();
-        return () => reply;
-    }
 }

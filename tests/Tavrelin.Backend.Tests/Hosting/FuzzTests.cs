@@ -4,7 +4,7 @@ namespace Tavrelin.Backend.Tests;
 /// Every event is sent with the wrong things. A refusal names the attribute at fault, so changing that one again and again
 /// leads through a handler's checks; then each attribute found on the way is given every odd value and every id.
 /// </summary>
-public sealed class FuzzTests() : BackendTest(new BackendLimits { WrongPasswordDelay = TimeSpan.Zero })
+public sealed class FuzzTests : BackendTest
 {
     const int Attempts = 400;
 

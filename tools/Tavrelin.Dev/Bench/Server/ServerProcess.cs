@@ -33,12 +33,14 @@ sealed class ServerProcess : IDisposable
 
     /// <summary>
     /// Lifts the limits that go by address, which a crowd of players on loopback would otherwise meet, as they would all come
-    /// from one household.
+    /// from one household, and the sign-ins that one account may have hashed at once, as a crowd shares a few accounts.
     /// </summary>
     public static (string Name, string Value)[] OneAddressForAll =>
     [
         ("Limits:ConnectionsPerAddress", "100000"),
         ("Limits:NewAccountsPerMinute", "100000000"),
+        ("Limits:WrongPasswordsPerMinute", "100000000"),
+        ("Limits:PasswordChecksPerAccount", "100000"),
     ];
 
     public Uri Address { get; }
