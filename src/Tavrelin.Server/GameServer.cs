@@ -60,6 +60,12 @@ static class GameServer
         }
     }
 
+    /// <summary>
+    /// Limits that an earlier version read, which a host's settings may still name. Password tries are now counted by address
+    /// and by account rather than slowed per connection, so these are passed over, with a word, rather than stopping the server.
+    /// </summary>
+    static readonly string[] Retired = ["WrongPasswordDelay", "LongestPasswordDelay", "WrongPasswordsPerHour"];
+
     /// <summary>Both records from the one section. A name that neither knows is a mistake that would go unnoticed.</summary>
     /// <exception cref="InvalidOperationException">A setting is unknown, malformed or out of range.</exception>
     internal static (ServerLimits Server, BackendLimits Backend) ReadLimits(IConfiguration configuration)
@@ -67,6 +73,12 @@ static class GameServer
         var section = configuration.GetSection(LimitsSection);
         var known = typeof(ServerLimits).GetProperties().Concat(typeof(BackendLimits).GetProperties())
             .Select(property => property.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var retired in section.GetChildren().Where(setting => Retired.Contains(setting.Key, StringComparer.OrdinalIgnoreCase)))
+        {
+            Console.Error.WriteLine($"{retired.Path} is no longer a setting and is passed over: wrong passwords are limited by "
+                + $"{nameof(BackendLimits.WrongPasswordsPerMinute)} and {nameof(BackendLimits.WrongPasswordsPerAccount)}.");
+            known.Add(retired.Key);
+        }
         if (section.GetChildren().FirstOrDefault(setting => !known.Contains(setting.Key)) is { } unknown)
             throw new InvalidOperationException($"{unknown.Path} is not a setting. The limits are: {string.Join(", ", known)}.");
 

@@ -204,6 +204,13 @@ public sealed class ServerLimitTests : IDisposable
         Assert.Contains(refused.Lines, line => line.Contains(told, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ALimitOfAnEarlierVersionIsPassedOverWithAWord()
+    {
+        Start([], ("Limits__WrongPasswordDelay", "00:00:01"));
+        Assert.Contains(server!.Lines, line => line.Contains("Limits:WrongPasswordDelay is no longer a setting", StringComparison.Ordinal));
+    }
+
     void Start(string[] options, params (string Name, string? Value)[] environment)
     {
         server = ChildProcess.Of(
