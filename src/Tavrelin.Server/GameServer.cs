@@ -73,7 +73,9 @@ static class GameServer
         var section = configuration.GetSection(LimitsSection);
         var known = typeof(ServerLimits).GetProperties().Concat(typeof(BackendLimits).GetProperties())
             .Select(property => property.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        foreach (var retired in section.GetChildren().Where(setting => Retired.Contains(setting.Key, StringComparer.OrdinalIgnoreCase)))
+        var retiredNames = section.GetChildren()
+            .Where(setting => Retired.Contains(setting.Key, StringComparer.OrdinalIgnoreCase));
+        foreach (var retired in retiredNames)
         {
             Console.Error.WriteLine($"{retired.Path} is no longer a setting and is passed over: wrong passwords are limited by "
                 + $"{nameof(BackendLimits.WrongPasswordsPerMinute)} and {nameof(BackendLimits.WrongPasswordsPerAccount)}.");

@@ -208,7 +208,8 @@ public sealed class ServerLimitTests : IDisposable
     public void ALimitOfAnEarlierVersionIsPassedOverWithAWord()
     {
         Start([], ("Limits__WrongPasswordDelay", "00:00:01"));
-        Assert.Contains(server!.Lines, line => line.Contains("Limits:WrongPasswordDelay is no longer a setting", StringComparison.Ordinal));
+        const string Told = "Limits:WrongPasswordDelay is no longer a setting";
+        Assert.Contains(server!.Lines, line => line.Contains(Told, StringComparison.Ordinal));
     }
 
     void Start(string[] options, params (string Name, string? Value)[] environment)
