@@ -149,14 +149,13 @@ public sealed class TutorialLayoutTests : GameTest
             var (route, take) = ways[way];
             using var plain = Showcase.Named(name).Start();
             plain.Get<TutorialManager>().HideTutorialBox();
-            List<string> whileShown = [];
+            Dictionary<Playtest, List<string>> whileShown = [];
             foreach (var game in new[] { lesson, plain })
             {
                 take(game.Wait(1));
                 if (game.Wait(1).Scene != "main")
                     continue;
-                if (game == lesson && !menu.IsCurrent(left))
-                    whileShown = Snapshot(lesson, left.Name, withCurrent: false);
+                whileShown[game] = Snapshot(game, left.Name, withCurrent: false);
                 game.Get<TutorialManager>().HideTutorialBox();
                 game.PlayerData.login = 4;
                 game.Wait(1);
@@ -178,7 +177,7 @@ public sealed class TutorialLayoutTests : GameTest
             // The bars are the first two lines, which a lesson on the screen reached may still keep aside.
             var barLines = menu.currentScene.Find<IStepsAside>() is null ? 0 : 2;
             AssertAlike(
-                [.. Snapshot(plain, left.Name, withCurrent: false).Skip(barLines)], [.. whileShown.Skip(barLines)],
+                [.. whileShown[plain].Skip(barLines)], [.. whileShown[lesson].Skip(barLines)],
                 $"While the lesson is still shown after {route} from {left.Name}");
         }
         Assert.True(taken.Count > 0 || isHeld, "No way leads off the screen, though the lesson does not hold the player there.");
@@ -190,7 +189,9 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(expected.SequenceEqual(found), $"{when}: {string.Join("; ", unlike)}");
     }
 
-    /// <summary>The back key, a tab, the control at the pointer's tip, and the screen's buttons to other screens.</summary>
+    /// <summary>
+    /// The back key, a tab, the control at the pointer's tip, and the screen's buttons to other screens and into a battle.
+    /// </summary>
     static List<(string Route, Action<Playtest> Take)> WaysOff(Playtest game)
     {
         var menu = game.Get<UIManager>();
@@ -212,6 +213,9 @@ public sealed class TutorialLayoutTests : GameTest
             nameof(UIManager.gachaList) => [game.Find<SummonHallView>().Trade, game.Find<SummonHallView>().BattlePass],
             nameof(UIManager.towerMode) => [game.Find<TowerView>().Store],
             nameof(UIManager.arenaMainPage) => [game.Find<ArenaMainView>().Store],
+            nameof(UIManager.dungeonDetail) => [game.Find<DungeonDetailView>().Fight],
+            nameof(UIManager.totalStatScene5Mons) => [game.Find<BattleTeamView>().attack_btn],
+            nameof(UIManager.guild) => [game.Find<GuildView>().War, game.Find<GuildView>().Titan],
             _ => [],
         };
         foreach (var button in buttons)
@@ -228,6 +232,10 @@ public sealed class TutorialLayoutTests : GameTest
         var menu = game.Get<UIManager>();
         var left = menu.Screens.First(screen => screen.Name == leftName);
         Node[] roots = withCurrent ? [left, menu.navCanvas, menu.currentScene!] : [left];
+
+        // A hidden screen is laid out only when something looks at it, as the tutorial may.
+        foreach (var root in roots)
+            root.UpdateLayout();
         return
         [
             $"the header at {menu.header.Position}", $"the bottom bar at {menu.bottomNav.Position}",
