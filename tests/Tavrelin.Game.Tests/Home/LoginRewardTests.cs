@@ -37,7 +37,10 @@ public sealed class LoginRewardTests : GameTest
         Assert.Equal((stones + 150 + 40, 13), (Player.stones, Player.consecutiveLogin));
     }
 
-    /// <summary>The fourth gift and the third streak day, claimed: the board reads so at once, and then stamps the day.</summary>
+    /// <summary>
+    /// The fourth gift and the third streak day, claimed: the board reads so at once, and then stamps the day. Its greyed button
+    /// still answers a second press, closing the board to say that the next claim is tomorrow's.
+    /// </summary>
     [Theory]
     [InlineData("gift", "ticked 0 1 2, today 3, claims", "ticked 0 1 2, today 3", "ticked 0 1 2 3, today 3")]
     [InlineData("streak", "Days in a row: 12, ticked 0 1, today 2, claims", "Days in a row: 13, ticked 0 1, today 2",
@@ -58,6 +61,9 @@ public sealed class LoginRewardTests : GameTest
 
         OpenBoard(board);
         Assert.Equal(stamped, Shown(board));
+        game.Back().Rest().Click(ButtonOf(board)).Rest();
+        Assert.True(game.Shows("you_can_get_reward_tomorrow"));
+        Assert.False(board == "gift" ? game.Menu.dailyGiftBoard.Visible : game.Menu.consecutiveLoginDialog.Visible);
     }
 
     [Fact]

@@ -128,7 +128,9 @@ public sealed class TutorialLayoutTests : GameTest
     /// Each way off a step's screen that the lesson leaves open is taken twice: with the lesson shown, and in a game that is the
     /// same but for the lesson having gone first. Afterwards the screen that was left and the bars, and the screen that was
     /// reached where the lesson led to the same one, must be alike in both, node for node: where they stand, how large, how
-    /// opaque and whether they take presses. A way that leads out of the menu leaves nothing of it behind.
+    /// opaque and whether they take presses. The screen that was left must be so at once, while the lesson is still shown, and
+    /// so must the bars where the screen reached lets nothing step aside. A way that leads out of the menu leaves nothing of it
+    /// behind.
     /// </summary>
     [Theory]
     [MemberData(nameof(Steps))]
@@ -147,11 +149,13 @@ public sealed class TutorialLayoutTests : GameTest
             var (route, take) = ways[way];
             using var plain = Showcase.Named(name).Start();
             plain.Get<TutorialManager>().HideTutorialBox();
+            Dictionary<Playtest, List<string>> whileShown = [];
             foreach (var game in new[] { lesson, plain })
             {
                 take(game.Wait(1));
                 if (game.Wait(1).Scene != "main")
                     continue;
+                whileShown[game] = Snapshot(game, left.Name, withCurrent: false);
                 game.Get<TutorialManager>().HideTutorialBox();
                 game.PlayerData.login = 4;
                 game.Wait(1);
@@ -168,13 +172,26 @@ public sealed class TutorialLayoutTests : GameTest
             taken.Add(route);
             var reached = plain.Get<UIManager>().currentScene!.Name == menu.currentScene!.Name;
             var (expected, found) = (Snapshot(plain, left.Name, reached), Snapshot(lesson, left.Name, reached));
-            var unlike = found.Where((line, index) => index >= expected.Count || line != expected[index]).Take(3);
-            Assert.True(expected.SequenceEqual(found), $"After {route} from {left.Name}: {string.Join("; ", unlike)}");
+            AssertAlike(expected, found, $"After {route} from {left.Name}");
+
+            // The bars are the first two lines, which a lesson on the screen reached may still keep aside.
+            var barLines = menu.currentScene.Find<IStepsAside>() is null ? 0 : 2;
+            AssertAlike(
+                [.. whileShown[plain].Skip(barLines)], [.. whileShown[lesson].Skip(barLines)],
+                $"While the lesson is still shown after {route} from {left.Name}");
         }
         Assert.True(taken.Count > 0 || isHeld, "No way leads off the screen, though the lesson does not hold the player there.");
     }
 
-    /// <summary>The back key, a tab, the control at the pointer's tip, and the screen's buttons to other screens.</summary>
+    static void AssertAlike(List<string> expected, List<string> found, string when)
+    {
+        var unlike = found.Where((line, index) => index >= expected.Count || line != expected[index]).Take(3);
+        Assert.True(expected.SequenceEqual(found), $"{when}: {string.Join("; ", unlike)}");
+    }
+
+    /// <summary>
+    /// The back key, a tab, the control at the pointer's tip, and the screen's buttons to other screens and into a battle.
+    /// </summary>
     static List<(string Route, Action<Playtest> Take)> WaysOff(Playtest game)
     {
         var menu = game.Get<UIManager>();
@@ -196,6 +213,9 @@ public sealed class TutorialLayoutTests : GameTest
             nameof(UIManager.gachaList) => [game.Find<SummonHallView>().Trade, game.Find<SummonHallView>().BattlePass],
             nameof(UIManager.towerMode) => [game.Find<TowerView>().Store],
             nameof(UIManager.arenaMainPage) => [game.Find<ArenaMainView>().Store],
+            nameof(UIManager.dungeonDetail) => [game.Find<DungeonDetailView>().Fight],
+            nameof(UIManager.totalStatScene5Mons) => [game.Find<BattleTeamView>().attack_btn],
+            nameof(UIManager.guild) => [game.Find<GuildView>().War, game.Find<GuildView>().Titan],
             _ => [],
         };
         foreach (var button in buttons)
@@ -212,6 +232,10 @@ public sealed class TutorialLayoutTests : GameTest
         var menu = game.Get<UIManager>();
         var left = menu.Screens.First(screen => screen.Name == leftName);
         Node[] roots = withCurrent ? [left, menu.navCanvas, menu.currentScene!] : [left];
+
+        // A hidden screen is laid out only when something looks at it, as the tutorial may.
+        foreach (var root in roots)
+            root.UpdateLayout();
         return
         [
             $"the header at {menu.header.Position}", $"the bottom bar at {menu.bottomNav.Position}",
