@@ -19,6 +19,8 @@ public sealed class Database : IDisposable
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = dataSource, Pooling = false }.ConnectionString);
         connection.Open();
+
+        // Only migration 005 calls these, which every save runs before 007; no trigger or view needs them.
         connection.CreateFunction<string, string>(NameSearch.PiecesFunction, NameSearch.Pieces, isDeterministic: true);
         connection.CreateFunction<string, long?, long?>(NameSearch.RowIdFunction, NameSearch.RowId, isDeterministic: true);
     }
