@@ -58,6 +58,68 @@ public sealed class AppliedEventsTests
         Assert.Equal(20, idle.Send("idle0"));
     }
 
+    [Fact]
+    public void AnUpgradedSaveAnswersEachOldIdOnceAndKeepsTheLatestReplies()
+    {
+        var folder = Directory.CreateTempSubdirectory("tavrelin").FullName;
+        try
+        {
+            // A save as the version before the ids were kept apart wrote it: every reply, under ids of the game's form,
+            // oldest first, and of others, which are taken to be older still.
+            var now = DateTimeOffset.UtcNow;
+            var ids = Enumerable.Range(0, 150).Select(i => Guid.CreateVersion7(now.AddSeconds(i - 1000)).ToString("N")).ToList();
+            string[] others = ["legacy-7", ids[0].ToUpperInvariant(), "0123456789abcdef0123456789abcdeg", "empty"];
+            List<string> old = [.. others, .. ids];
+            using (var saves = new SaveFolder(folder, version: 5))
+            {
+                saves.Database.Execute("INSERT INTO players (id) VALUES ('old')");
+                saves.Database.Execute(
+                    "INSERT INTO secrets (hash, kind, player, used) VALUES ($1, 'device', 'old', $2)",
+                    Secrets.HashRandom(Game.SecretOf("desk")), now.ToUnixTimeMilliseconds());
+                foreach (var (index, id) in old.Index())
+                {
+                    var data = id == "empty" ? null : new ScriptData { ["newGemsValue"] = index };
+                    saves.Database.Execute(
+                        "INSERT INTO applied_events (id, player, reply) VALUES ($1, 'old', $2)",
+                        id, Json.Write(new BackendMessage(id, data)));
+                }
+            }
+
+            List<string> notes = [];
+            using var backend = new GameBackend(new BackendOptions
+            {
+                Folder = folder,
+                UseWorkerThread = false,
+                Time = new FakeTimeProvider(now),
+                OnUpgrade = notes.Add,
+            });
+            Assert.Matches(
+                """
+                ^Upgrading the save from version 5 to 6: keeping the ids of applied durable events apart from their replies\.\.\.
+                Upgraded the save to version 6 in \d+\.\d s\.
+                Upgrading the save from version 6 to 7: .+\.\.\.
+                Upgraded the save to version 7 in \d+\.\d s\.
+                The save is at version 7, after \d+\.\d s in all\.$
+                """.ReplaceLineEndings("\n"),
+                string.Join('\n', notes));
+
+            // Resent before the login document, as an outbox is: each is answered as it was, and none is applied again.
+            var game = new Game(backend, "desk");
+            int?[] stored = [.. old.Select((id, index) => id == "empty" ? null : (int?)index)];
+            Assert.Equal(stored, old.Select(game.Send));
+            Assert.Equal(5, game.Send(Guid.CreateVersion7(now).ToString("N")));
+
+            // The login document trims the replies to the latest hundred; the older ids are still known, and answered empty.
+            game.SignInFully();
+            Assert.Equal(stored.Select((reply, index) => index >= old.Count - 99 ? reply : null), old.Select(game.Send));
+            Assert.Equal(10, game.Send(Guid.CreateVersion7(now.AddSeconds(1)).ToString("N")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A connection that sends "addGems" of 5 under chosen ids.</summary>
     sealed class Game
     {
@@ -67,8 +129,16 @@ public sealed class AppliedEventsTests
         public Game(GameBackend backend, string device)
         {
             session = backend.OpenSession(reply => last = reply);
-            var secret = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
+            var secret = SecretOf(device);
             session.Receive(Json.Write(new ClientMessage("in", SignInKeys.Device, new ScriptData { ["secret"] = secret }, false)));
+            Assert.DoesNotContain("errors", last);
+        }
+
+        public static string SecretOf(string device) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
+
+        public void SignInFully()
+        {
+            session.Receive(Json.Write(new ClientMessage("doc", SignInKeys.LoginDocument, new ScriptData(), false)));
             Assert.DoesNotContain("errors", last);
         }
 
