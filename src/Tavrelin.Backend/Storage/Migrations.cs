@@ -21,6 +21,7 @@ static class Migrations
         ["migrations/006_applied_ids.sql"] = "keeping the ids of applied durable events apart from their replies",
         ["migrations/007_plain_name_search.sql"] =
             "indexing the names again, by triggers that the standard SQLite tools can run",
+        ["migrations/008_applied_ids_by_player.sql"] = "keeping each player's applied ids together, so that an event costs less",
     };
 
     public static bool IsNewer(Database database) =>

@@ -59,6 +59,17 @@ public sealed class AppliedEventsTests
     }
 
     [Fact]
+    public void ARefusedEventIsNotRememberedAndIsAppliedWhenSentAgain()
+    {
+        using var backend = new GameBackend(
+            new BackendOptions { UseWorkerThread = false, Time = new FakeTimeProvider(TestBackend.Start) });
+        var game = new Game(backend, "desk");
+        Assert.Null(game.Send("spend", -15));
+        Assert.Equal(15, game.Send("earn"));
+        Assert.Equal((0, 0), (game.Send("spend", -15), game.Send("spend", -15)));
+    }
+
+    [Fact]
     public void AnUpgradedSaveAnswersEachOldIdOnceAndKeepsTheLatestReplies()
     {
         var folder = Directory.CreateTempSubdirectory("tavrelin").FullName;
@@ -67,7 +78,7 @@ public sealed class AppliedEventsTests
             // A save as the version before the ids were kept apart wrote it: every reply, under ids of the game's form,
             // oldest first, and of others, which are taken to be older still.
             var now = DateTimeOffset.UtcNow;
-            var ids = Enumerable.Range(0, 150).Select(i => Guid.CreateVersion7(now.AddSeconds(i - 1000)).ToString("N")).ToList();
+            var ids = Enumerable.Range(0, 150).Select(i => Guid.CreateVersion7(now.AddSeconds(i - 999)).ToString("N")).ToList();
             string[] others = ["legacy-7", ids[0].ToUpperInvariant(), "0123456789abcdef0123456789abcdeg", "empty"];
             List<string> old = [.. others, .. ids];
             using (var saves = new SaveFolder(folder, version: 5))
@@ -93,14 +104,15 @@ public sealed class AppliedEventsTests
                 Time = new FakeTimeProvider(now),
                 OnUpgrade = notes.Add,
             });
+            var latest = Tables.FilesIn("migrations").Count;
+            Assert.Equal(
+                "Upgrading the save from version 5 to 6: keeping the ids of applied durable events apart from their replies...",
+                notes[0]);
             Assert.Matches(
-                """
-                ^Upgrading the save from version 5 to 6: keeping the ids of applied durable events apart from their replies\.\.\.
-                Upgraded the save to version 6 in \d+\.\d s\.
-                Upgrading the save from version 6 to 7: .+\.\.\.
-                Upgraded the save to version 7 in \d+\.\d s\.
-                The save is at version 7, after \d+\.\d s in all\.$
-                """.ReplaceLineEndings("\n"),
+                "^" + string.Concat(Enumerable.Range(6, latest - 5).Select(version =>
+                    $"Upgrading the save from version {version - 1} to {version}: [^\\n]+\\.\\.\\.\n" +
+                    $"Upgraded the save to version {version} in \\d+\\.\\d s\\.\n")) +
+                $"The save is at version {latest}, after \\d+\\.\\d s in all\\.$",
                 string.Join('\n', notes));
 
             // Resent before the login document, as an outbox is: each is answered as it was, and none is applied again.
@@ -120,7 +132,7 @@ public sealed class AppliedEventsTests
         }
     }
 
-    /// <summary>A connection that sends "addGems" of 5 under chosen ids.</summary>
+    /// <summary>A connection that sends "addGems", of 5 unless told, under chosen ids.</summary>
     sealed class Game
     {
         readonly Session session;
@@ -134,7 +146,8 @@ public sealed class AppliedEventsTests
             Assert.DoesNotContain("errors", last);
         }
 
-        public static string SecretOf(string device) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
+        public static string SecretOf(string device) =>
+            Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
 
         public void SignInFully()
         {
@@ -145,9 +158,9 @@ public sealed class AppliedEventsTests
         ScriptData Reply => Json.Read<BackendMessage>(last).Data ?? new ScriptData();
 
         /// <returns>The balance that the reply gives, if it gives one.</returns>
-        public int? Send(string id)
+        public int? Send(string id, int amount = 5)
         {
-            session.Receive(Json.Write(new ClientMessage(id, "addGems", new ScriptData { ["amount"] = 5 }, true)));
+            session.Receive(Json.Write(new ClientMessage(id, "addGems", new ScriptData { ["amount"] = amount }, true)));
             return Reply.ContainsKey("newGemsValue") ? Reply.GetInt("newGemsValue") : null;
         }
     }
