@@ -62,8 +62,11 @@ sealed class SaveFolder : IDisposable
         Database.Execute(Database.Durability);
         Database.Execute("PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16000");
 
-        // The log goes back to this size after a large commit, such as a migration, rather than keep that size for good.
-        Database.Execute("PRAGMA journal_size_limit = 16777216");
+        // The log goes back to this size after a large commit, such as a migration, rather than keep that size for good. It
+        // is copied into the save once it holds as much, rather than every 1,000 pages: a checkpoint writes each page once
+        // however often the log has it, and waits for the disk, and a busy server's commits share many pages, the ids of
+        // durable events among them.
+        Database.Execute("PRAGMA journal_size_limit = 16777216; PRAGMA wal_autocheckpoint = 4000");
         Migrations.Apply(Database, note, version);
     }
 
