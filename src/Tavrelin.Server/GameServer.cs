@@ -40,7 +40,8 @@ static class GameServer
             var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false"]);
             builder.Configuration.AddInMemoryCollection(settings);
             var (serverLimits, backendLimits) = ReadLimits(builder.Configuration);
-            using var backend = new GameBackend(new() { Folder = folder, Limits = backendLimits });
+            // An upgrade of a large save can take a minute before the server listens: the host hears what it does.
+            using var backend = new GameBackend(new() { Folder = folder, Limits = backendLimits, OnUpgrade = Console.WriteLine });
             var patience = TimeSpan.FromSeconds(serverLimits.SecondsToRequest);
             using var gate = new LargeMessageGate(serverLimits.LargeMessagesAtOnce, patience, PlayerConnection.LargestMessage);
             using var app = Build(builder, urls, serverLimits, backend, gate);

@@ -70,12 +70,18 @@ public sealed partial class GameBackend
     {
         // A sign-in's reply holds a token, which must not be stored.
         var isDurable = message.Durable && !message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal);
-        if (isDurable && AppliedEvents.FindReply(Database, message.Id, context.Caller.PlayerId) is { } earlier)
+        if (isDurable && AppliedEvents.Claim(context, message.Id, context.Caller.PlayerId) is { } earlier)
             return earlier;
 
         var reply = Router.Dispatch(message.Key, context);
         if (reply.HasErrors)
+        {
+            // An event answered with errors is not remembered, and may be sent again; one that throws gives its id back
+            // with its savepoint.
+            if (isDurable)
+                AppliedEvents.Release(Database, message.Id, context.Caller.PlayerId);
             return new BackendMessage(message.Id, Errors: reply.Errors);
+        }
 
         var answer = new BackendMessage(message.Id, reply.Data, Revision: context.ReplyRevision);
         if (isDurable)

@@ -21,28 +21,41 @@ static class AppliedEvents
     /// <summary>What is counted between trims. It lives in memory only, as a count lost to a restart costs nothing.</summary>
     static readonly ConditionalWeakTable<Database, Tally> Tallies = [];
 
-    public static BackendMessage? FindReply(Database database, string id, string? playerId)
+    /// <summary>
+    /// Takes the id for an event that is about to be applied, within its savepoint, so that an event that fails leaves the
+    /// id free; or gives the reply of the event that took it before.
+    /// </summary>
+    public static BackendMessage? Claim(EventContext context, string id, string? playerId)
     {
-        // Most events are new, and a reply is kept only while its id is, so that one look answers them.
-        var (player, key) = (playerId ?? "", Key(id));
-        if (database.Number("SELECT 1 FROM applied_ids WHERE id = $1 AND player = $2", key, player) is null)
+        // Most events are new, which one statement both finds and records.
+        var (database, player, key) = (context.Database, playerId ?? "", Key(id));
+        if (database.Execute(
+            "INSERT INTO applied_ids (player, id, day) VALUES ($1, $2, $3) ON CONFLICT DO NOTHING",
+            player, key, DayOf(context.Now)) == 1)
+        {
             return null;
+        }
         return database.Text("SELECT reply FROM applied_replies WHERE player = $1 AND id = $2", player, key) is { } reply
             ? Json.Read<BackendMessage>(reply)
             : new BackendMessage(id, new ScriptData());
     }
 
+    /// <summary>Gives back a claimed id, for an event that was answered with errors and so may be sent again.</summary>
+    public static void Release(Database database, string id, string? playerId) =>
+        database.Execute("DELETE FROM applied_ids WHERE player = $1 AND id = $2", playerId ?? "", Key(id));
+
+    /// <summary>Keeps the reply of an event whose id was claimed, and trims now and then.</summary>
     public static void Record(EventContext context, string? playerId, BackendMessage reply)
     {
         var (database, limits) = (context.Database, context.Limits);
-        var (player, key, day) = (playerId ?? "", Key(reply.Id!), DayOf(context.Now));
-        database.Execute("INSERT OR REPLACE INTO applied_ids (id, player, day) VALUES ($1, $2, $3)", key, player, day);
+        var (player, day) = (playerId ?? "", DayOf(context.Now));
 
         // Most durable events, saves among them, have an empty reply, which an id alone gives back.
         if (reply is not { Data: null or { Count: 0 }, Errors: null, Revision: null })
         {
             database.Execute(
-                "INSERT OR REPLACE INTO applied_replies (player, id, reply) VALUES ($1, $2, $3)", player, key, Json.Write(reply));
+                "INSERT OR REPLACE INTO applied_replies (player, id, reply) VALUES ($1, $2, $3)",
+                player, Key(reply.Id!), Json.Write(reply));
         }
 
         var tally = Tallies.GetOrCreateValue(database);
@@ -67,13 +80,12 @@ static class AppliedEvents
 
     static void Trim(Database database, BackendLimits limits, string player, long day)
     {
-        database.Execute("DELETE FROM applied_ids WHERE player = $1 AND day < $2", player, day - limits.AppliedIdDays);
         database.Execute(
             """
             DELETE FROM applied_ids WHERE player = $1
-            AND id <= (SELECT id FROM applied_ids WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
+            AND (day < $3 OR id <= (SELECT id FROM applied_ids WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2))
             """,
-            player, limits.AppliedIdsKept);
+            player, limits.AppliedIdsKept, day - limits.AppliedIdDays);
         database.Execute(
             """
             DELETE FROM applied_replies WHERE player = $1 AND (id NOT IN (SELECT id FROM applied_ids WHERE player = $1)
@@ -89,13 +101,13 @@ static class AppliedEvents
     static void SweepOld(Database database, Tally tally, long before)
     {
         var stretch = database.Query(
-            "SELECT id, player, day FROM applied_ids WHERE (id, player) > ($1, $2) ORDER BY id, player LIMIT $3",
-            row => (Id: row.GetValue(0), Player: row.GetString(1), Day: row.GetInt64(2)),
-            tally.Swept.Id, tally.Swept.Player, TrimEvery);
-        tally.Swept = stretch.Count < TrimEvery ? ("", "") : (stretch[^1].Id, stretch[^1].Player);
-        foreach (var (id, player, _) in stretch.Where(row => row.Day < before))
+            "SELECT player, id, day FROM applied_ids WHERE (player, id) > ($1, $2) ORDER BY player, id LIMIT $3",
+            row => (Player: row.GetString(0), Id: row.GetValue(1), Day: row.GetInt64(2)),
+            tally.Swept.Player, tally.Swept.Id, TrimEvery);
+        tally.Swept = stretch.Count < TrimEvery ? ("", "") : (stretch[^1].Player, stretch[^1].Id);
+        foreach (var (player, id, _) in stretch.Where(row => row.Day < before))
         {
-            database.Execute("DELETE FROM applied_ids WHERE id = $1 AND player = $2", id, player);
+            database.Execute("DELETE FROM applied_ids WHERE player = $1 AND id = $2", player, id);
             database.Execute("DELETE FROM applied_replies WHERE player = $1 AND id = $2", player, id);
         }
     }
@@ -112,7 +124,7 @@ static class AppliedEvents
     {
         public Dictionary<string, int> Recorded { get; } = [];
 
-        /// <summary>Where the sweep goes on from; the empty text sorts before every id.</summary>
-        public (object Id, string Player) Swept { get; set; } = ("", "");
+        /// <summary>Where the sweep goes on from; the empty texts sort before every player and id.</summary>
+        public (string Player, object Id) Swept { get; set; } = ("", "");
     }
 }

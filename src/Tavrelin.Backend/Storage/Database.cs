@@ -19,6 +19,8 @@ public sealed class Database : IDisposable
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = dataSource, Pooling = false }.ConnectionString);
         connection.Open();
+
+        // Only migration 005 calls these, which every save runs before 007; no trigger or view needs them.
         connection.CreateFunction<string, string>(NameSearch.PiecesFunction, NameSearch.Pieces, isDeterministic: true);
         connection.CreateFunction<string, long?, long?>(NameSearch.RowIdFunction, NameSearch.RowId, isDeterministic: true);
     }
@@ -87,9 +89,17 @@ public sealed class Database : IDisposable
     {
         if (!prepared.TryGetValue(sql, out var command))
             prepared[sql] = command = new SqliteCommand(sql, connection);
-        command.Parameters.Clear();
+
+        // A statement keeps its parameters, which take each value's type afresh, as an event runs a dozen statements.
+        var parameters = command.Parameters;
+        if (parameters.Count != values.Length)
+        {
+            parameters.Clear();
+            for (var i = 0; i < values.Length; i++)
+                parameters.Add(new SqliteParameter("$" + (i + 1).ToString(CultureInfo.InvariantCulture), null));
+        }
         for (var i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue("$" + (i + 1).ToString(CultureInfo.InvariantCulture), values[i] ?? DBNull.Value);
+            parameters[i].Value = values[i] ?? DBNull.Value;
         return command;
     }
 }

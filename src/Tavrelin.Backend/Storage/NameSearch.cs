@@ -7,14 +7,15 @@ namespace Tavrelin.Backend.Storage;
 /// Finds names by any part of them, in the order of their length and then of the names, without reading every name. A
 /// table of names (player_names, guild_names) holds each name with its pieces of one, two and three characters, under a
 /// rowid that sorts by the name's length and then by its first bytes: the index hands back the shortest names first, and a
-/// search stops once it has enough, and every name that could still come before them. Triggers keep the tables in step.
+/// search stops once it has enough, and every name that could still come before them. Triggers keep the tables in step,
+/// with SQLite's own functions alone (migration 007), so that the standard tools can change a save and leave it searchable.
 /// </summary>
 public static class NameSearch
 {
-    /// <summary>The SQL function that gives the pieces of a name, as the tables store them.</summary>
+    /// <summary>The SQL function that gives the pieces of a name, which migration 005 calls; later ones need it not.</summary>
     public const string PiecesFunction = "name_pieces";
 
-    /// <summary>The SQL function that gives the rowid of a name and its owner's number.</summary>
+    /// <summary>The SQL function that gives the rowid of a name and its owner's number, as <see cref="PiecesFunction"/>.</summary>
     public const string RowIdFunction = "name_rowid";
 
     // A rowid: 5 bits of length, 32 of the name's first bytes, 26 of the owner's number.
@@ -27,7 +28,8 @@ public static class NameSearch
 
     /// <summary>
     /// The pieces of a name in capitals, each written as the hex of its UTF-8, so that the tokenizer keeps every piece
-    /// whole. Capitals of every script: a name that the exact test accepts is always among those found.
+    /// whole. Capitals as SQLite's upper() makes them, of the Latin letters alone, as the triggers do: the exact tests
+    /// compare names so, and a name that they accept is always among those found.
     /// </summary>
     public static string Pieces(string name)
     {
@@ -115,7 +117,8 @@ public static class NameSearch
         return string.Join(' ', starts.Select(start => Quoted(Hex(runes, start, PieceLength))).Distinct());
     }
 
-    static List<Rune> Fold(string text) => [.. text.EnumerateRunes().Select(Rune.ToUpperInvariant)];
+    static List<Rune> Fold(string text) =>
+        [.. text.EnumerateRunes().Select(rune => rune.Value is >= 'a' and <= 'z' ? new Rune(rune.Value - 'a' + 'A') : rune)];
 
     static string Hex(List<Rune> runes, int start, int length)
     {

@@ -16,7 +16,9 @@ sealed class SaveFolder : IDisposable
     readonly FileStream? folderLock;
 
     /// <param name="folder">Null opens a database in memory.</param>
-    public SaveFolder(string? folder)
+    /// <param name="note">Told what an upgrade of the save does, before and after; the error stream unless given.</param>
+    /// <param name="version">The version to bring the save up to; only a test wants an older one.</param>
+    public SaveFolder(string? folder, Action<string>? note = null, int version = int.MaxValue)
     {
         var path = folder is null ? ":memory:" : Path.Combine(folder, FileName);
         folderLock = folder is null ? null : Lock(folder);
@@ -25,7 +27,7 @@ sealed class SaveFolder : IDisposable
             if (folder is not null)
                 CreatePrivately(path);
             Database = new Database(path);
-            Prepare(path);
+            Prepare(path, note ?? Console.Error.WriteLine, version);
         }
         catch (SqliteException exception)
         {
@@ -49,7 +51,7 @@ sealed class SaveFolder : IDisposable
         folderLock?.Dispose();
     }
 
-    void Prepare(string path)
+    void Prepare(string path, Action<string> note, int version)
     {
         // Both checks only read, so a file that fails them is left exactly as it was.
         if (Database.Text("PRAGMA quick_check(1)") != "ok")
@@ -60,9 +62,12 @@ sealed class SaveFolder : IDisposable
         Database.Execute(Database.Durability);
         Database.Execute("PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -16000");
 
-        // The log goes back to this size after a large commit, such as a migration, rather than keep that size for good.
-        Database.Execute("PRAGMA journal_size_limit = 16777216");
-        Migrations.Apply(Database);
+        // The log goes back to this size after a large commit, such as a migration, rather than keep that size for good. It
+        // is copied into the save once it holds as much, rather than every 1,000 pages: a checkpoint writes each page once
+        // however often the log has it, and waits for the disk, and a busy server's commits share many pages, the ids of
+        // durable events among them.
+        Database.Execute("PRAGMA journal_size_limit = 16777216; PRAGMA wal_autocheckpoint = 4000");
+        Migrations.Apply(Database, note, version);
     }
 
     /// <summary>

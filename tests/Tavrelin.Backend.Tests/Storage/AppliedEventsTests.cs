@@ -58,7 +58,81 @@ public sealed class AppliedEventsTests
         Assert.Equal(20, idle.Send("idle0"));
     }
 
-    /// <summary>A connection that sends "addGems" of 5 under chosen ids.</summary>
+    [Fact]
+    public void ARefusedEventIsNotRememberedAndIsAppliedWhenSentAgain()
+    {
+        using var backend = new GameBackend(
+            new BackendOptions { UseWorkerThread = false, Time = new FakeTimeProvider(TestBackend.Start) });
+        var game = new Game(backend, "desk");
+        Assert.Null(game.Send("spend", -15));
+        Assert.Equal(15, game.Send("earn"));
+        Assert.Equal((0, 0), (game.Send("spend", -15), game.Send("spend", -15)));
+    }
+
+    [Fact]
+    public void AnUpgradedSaveAnswersEachOldIdOnceAndKeepsTheLatestReplies()
+    {
+        var folder = Directory.CreateTempSubdirectory("tavrelin").FullName;
+        try
+        {
+            // A save as the version before the ids were kept apart wrote it: every reply, under ids of the game's form,
+            // oldest first, and of others, which are taken to be older still.
+            var now = DateTimeOffset.UtcNow;
+            var ids = Enumerable.Range(0, 150).Select(i => Guid.CreateVersion7(now.AddSeconds(i - 999)).ToString("N")).ToList();
+            string[] others = ["legacy-7", ids[0].ToUpperInvariant(), "0123456789abcdef0123456789abcdeg", "empty"];
+            List<string> old = [.. others, .. ids];
+            using (var saves = new SaveFolder(folder, version: 5))
+            {
+                saves.Database.Execute("INSERT INTO players (id) VALUES ('old')");
+                saves.Database.Execute(
+                    "INSERT INTO secrets (hash, kind, player, used) VALUES ($1, 'device', 'old', $2)",
+                    Secrets.HashRandom(Game.SecretOf("desk")), now.ToUnixTimeMilliseconds());
+                foreach (var (index, id) in old.Index())
+                {
+                    var data = id == "empty" ? null : new ScriptData { ["newGemsValue"] = index };
+                    saves.Database.Execute(
+                        "INSERT INTO applied_events (id, player, reply) VALUES ($1, 'old', $2)",
+                        id, Json.Write(new BackendMessage(id, data)));
+                }
+            }
+
+            List<string> notes = [];
+            using var backend = new GameBackend(new BackendOptions
+            {
+                Folder = folder,
+                UseWorkerThread = false,
+                Time = new FakeTimeProvider(now),
+                OnUpgrade = notes.Add,
+            });
+            var latest = Tables.FilesIn("migrations").Count;
+            Assert.Equal(
+                "Upgrading the save from version 5 to 6: keeping the ids of applied durable events apart from their replies...",
+                notes[0]);
+            Assert.Matches(
+                "^" + string.Concat(Enumerable.Range(6, latest - 5).Select(version =>
+                    $"Upgrading the save from version {version - 1} to {version}: [^\\n]+\\.\\.\\.\n" +
+                    $"Upgraded the save to version {version} in \\d+\\.\\d s\\.\n")) +
+                $"The save is at version {latest}, after \\d+\\.\\d s in all\\.$",
+                string.Join('\n', notes));
+
+            // Resent before the login document, as an outbox is: each is answered as it was, and none is applied again.
+            var game = new Game(backend, "desk");
+            int?[] stored = [.. old.Select((id, index) => id == "empty" ? null : (int?)index)];
+            Assert.Equal(stored, old.Select(game.Send));
+            Assert.Equal(5, game.Send(Guid.CreateVersion7(now).ToString("N")));
+
+            // The login document trims the replies to the latest hundred; the older ids are still known, and answered empty.
+            game.SignInFully();
+            Assert.Equal(stored.Select((reply, index) => index >= old.Count - 99 ? reply : null), old.Select(game.Send));
+            Assert.Equal(10, game.Send(Guid.CreateVersion7(now.AddSeconds(1)).ToString("N")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A connection that sends "addGems", of 5 unless told, under chosen ids.</summary>
     sealed class Game
     {
         readonly Session session;
@@ -67,17 +141,26 @@ public sealed class AppliedEventsTests
         public Game(GameBackend backend, string device)
         {
             session = backend.OpenSession(reply => last = reply);
-            var secret = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
+            var secret = SecretOf(device);
             session.Receive(Json.Write(new ClientMessage("in", SignInKeys.Device, new ScriptData { ["secret"] = secret }, false)));
+            Assert.DoesNotContain("errors", last);
+        }
+
+        public static string SecretOf(string device) =>
+            Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
+
+        public void SignInFully()
+        {
+            session.Receive(Json.Write(new ClientMessage("doc", SignInKeys.LoginDocument, new ScriptData(), false)));
             Assert.DoesNotContain("errors", last);
         }
 
         ScriptData Reply => Json.Read<BackendMessage>(last).Data ?? new ScriptData();
 
         /// <returns>The balance that the reply gives, if it gives one.</returns>
-        public int? Send(string id)
+        public int? Send(string id, int amount = 5)
         {
-            session.Receive(Json.Write(new ClientMessage(id, "addGems", new ScriptData { ["amount"] = 5 }, true)));
+            session.Receive(Json.Write(new ClientMessage(id, "addGems", new ScriptData { ["amount"] = amount }, true)));
             return Reply.ContainsKey("newGemsValue") ? Reply.GetInt("newGemsValue") : null;
         }
     }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tavrelin.Backend.Tests;
 
 public sealed class NameSearchTests : IDisposable
@@ -9,23 +11,50 @@ public sealed class NameSearchTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public void FindsWhatAScanOfEveryNameFinds()
+    /// <param name="byStandardTools">
+    /// Half of the names are changed through a connection that has none of the backend's functions, as SQLite's own shell
+    /// would change them.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FindsWhatAScanOfEveryNameFinds(bool byStandardTools)
     {
         using var saves = new SaveFolder(folder);
         var database = saves.Database;
+        using var tools = new SqliteConnection($"Data Source={Path.Combine(folder, SaveFolder.FileName)};Pooling=False");
+        tools.Open();
+        void Change(int index, string sql, params object[] values)
+        {
+            if (!byStandardTools || index % 2 == 0)
+            {
+                database.Execute(sql, values);
+                return;
+            }
+            using var command = new SqliteCommand(sql, tools);
+            foreach (var (number, value) in values.Index())
+                command.Parameters.AddWithValue($"${number + 1}", value);
+            command.ExecuteNonQuery();
+        }
+
         var random = new Random(7);
         var names = RandomNames(random, 600);
         foreach (var (index, name) in names.Index())
-            AddPlayer(database, $"p{index}", name);
+            AddPlayer((sql, values) => Change(index, sql, values), $"p{index}", name);
         foreach (var (index, name) in names.Take(200).Index())
-            database.Execute("INSERT OR IGNORE INTO guilds (id, folded) VALUES ($1, $2)", $"g{index}", name.ToUpperInvariant());
+            Change(index, "INSERT OR IGNORE INTO guilds (id, folded) VALUES ($1, $2)", $"g{index}", name.ToUpperInvariant());
 
-        // Renamed players are found by their new names only, and a player who had no name is found once named.
+        // Renamed players are found by their new names only, a player who had no name is found once named, and one who is
+        // gone is found no more.
         foreach (var index in Enumerable.Range(0, 50))
-            database.Execute("UPDATE players SET name = $2 WHERE id = $1", $"p{index}", names[599 - index] + "x");
-        database.Execute("UPDATE players SET name = '' WHERE id = 'p60'");
-        database.Execute("DELETE FROM guilds WHERE id IN ('g1', 'g2')");
+            Change(index, "UPDATE players SET name = $2 WHERE id = $1", $"p{index}", names[599 - index] + "x");
+        Change(60, "UPDATE players SET name = '' WHERE id = 'p60'");
+        Change(61, "UPDATE players SET name = '' WHERE id = 'p61'");
+        Change(61, "UPDATE players SET name = 'Bar_%%' WHERE id = 'p61'");
+        foreach (var index in new[] { 70, 71, 80, 81 })
+            Change(index, "DELETE FROM players WHERE id = $1", $"p{index}");
+        Change(1, "DELETE FROM guilds WHERE id IN ('g1', 'g2')");
+        Change(4, "DELETE FROM guilds WHERE id IN ('g3', 'g4')");
 
         var queries = names.SelectMany(name => Parts(name, random)).Concat(["a", "A", "é", "É", "ж", "😀", "%", "_", "zzzzz"]);
         foreach (var query in queries.Distinct())
@@ -38,23 +67,25 @@ public sealed class NameSearchTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ASaveFromBeforeTheIndexIsIndexedWhenOpened()
+    /// <param name="version">Before the index, and with the index whose triggers needed the backend's functions.</param>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void AnOlderSaveIsIndexedWhenOpened(int version)
     {
-        using (var saves = new SaveFolder(folder))
+        using (var saves = new SaveFolder(folder, version: version))
         {
             saves.Database.Execute(
                 """
-                DROP TRIGGER player_named; DROP TRIGGER player_made; DROP TRIGGER guild_founded; DROP TRIGGER guild_ended;
-                DROP TABLE player_names; DROP TABLE guild_names; DROP TABLE name_numbers;
-                DELETE FROM migrations WHERE name = 'migrations/005_name_search.sql';
-                INSERT INTO players (id, name) VALUES ('older', 'Marigold');
+                INSERT INTO players (id, name) VALUES ('older', 'Marigold'), ('chloe', 'Chloë');
                 INSERT INTO guilds (id, folded) VALUES ('oldGuild', 'THE OLD GUARD');
                 """);
         }
 
         using var reopened = new SaveFolder(folder);
         Assert.Equal(["older"], PlayerSearch(reopened.Database, "rig"));
+        Assert.Equal(["chloe"], PlayerSearch(reopened.Database, "loë"));
+        Assert.Empty(PlayerSearch(reopened.Database, "LOË"));
         Assert.Equal(["oldGuild"], NameSearch.Find(reopened.Database, "guild_names", "instr(name, $2) > 0", "OLD G", Limit));
         reopened.Database.Execute("UPDATE players SET name = 'Rosemary' WHERE id = 'older'");
         Assert.Equal((0, 1), (PlayerSearch(reopened.Database, "gold").Count, PlayerSearch(reopened.Database, "ROSE").Count));
@@ -63,15 +94,15 @@ public sealed class NameSearchTests : IDisposable
     static List<string> PlayerSearch(Database database, string query) =>
         NameSearch.Find(database, "player_names", PlayerTest, query, Limit);
 
-    static void AddPlayer(Database database, string id, string name)
+    static void AddPlayer(Action<string, object[]> change, string id, string name)
     {
         // Accounts are made nameless and named later, but a name given at once is indexed too.
         if (id.EndsWith('3'))
-            database.Execute("INSERT INTO players (id, name) VALUES ($1, $2)", id, name);
+            change("INSERT INTO players (id, name) VALUES ($1, $2)", [id, name]);
         else
         {
-            database.Execute("INSERT INTO players (id) VALUES ($1)", id);
-            database.Execute("UPDATE players SET name = $2 WHERE id = $1", id, name);
+            change("INSERT INTO players (id) VALUES ($1)", [id]);
+            change("UPDATE players SET name = $2 WHERE id = $1", [id, name]);
         }
     }
 
