@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Tavrelin.Desktop.Tests;
 
@@ -82,6 +83,48 @@ public sealed class ServerTests : IDisposable
                 Ask(member, "getChatHistory", new { guildID }).RequireObjectList("data")
                     .Select(line => line.GetString("message")));
         }
+    }
+
+    [LinuxFact]
+    public void AServerStartingOnAnOldSaveSaysWhatItUpgradesAndHowLongItTookBeforeItListens()
+    {
+        // The save as the version before the latest step left it: the applied ids by id, with an index by player.
+        var annsDevice = Convert.ToHexStringLower(SHA256.HashData("the device that Ann owns"u8));
+        int gems;
+        using (var before = SignIn(annsDevice))
+            gems = AddGems(before, 5);
+        Assert.Equal(0, server.Terminate());
+        var save = folder["tavrelin.db"];
+        Assert.True(File.Exists(save));
+        var plain = new SqliteConnectionStringBuilder { DataSource = save, Pooling = false }.ToString();
+        using (var old = new SqliteConnection(plain))
+        {
+            old.Open();
+            using var downgrade = old.CreateCommand();
+            downgrade.CommandText = """
+                CREATE TABLE applied_ids_before (
+                    id BLOB NOT NULL, player TEXT NOT NULL, day INTEGER NOT NULL, PRIMARY KEY (id, player)) WITHOUT ROWID;
+                INSERT INTO applied_ids_before (id, player, day) SELECT id, player, day FROM applied_ids;
+                DROP TABLE applied_ids;
+                ALTER TABLE applied_ids_before RENAME TO applied_ids;
+                CREATE INDEX applied_ids_by_player ON applied_ids (player, id, day);
+                DELETE FROM migrations WHERE name = (SELECT max(name) FROM migrations);
+                PRAGMA user_version = 7;
+                """;
+            downgrade.ExecuteNonQuery();
+        }
+
+        server = StartServer();
+        var told = server.Lines.TakeWhile(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToList();
+        const string Upgrading = "Upgrading the save from version 7 to 8: ";
+        var upgrading = told.FindIndex(line => line.StartsWith(Upgrading, StringComparison.Ordinal));
+        Assert.True(upgrading >= 0, string.Join('\n', server.Lines));
+        Assert.Matches(@"^Upgraded the save to version 8 in \d+\.\d s\.$", told[upgrading + 1]);
+        Assert.Matches(@"^The save is at version 8, after \d+\.\d s in all\.$", told[upgrading + 2]);
+
+        // Nothing of the save is lost.
+        using var ann = SignIn(annsDevice);
+        Assert.Equal(gems, AddGems(ann, 0));
     }
 
     [Fact]

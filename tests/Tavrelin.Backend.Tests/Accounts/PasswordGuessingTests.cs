@@ -90,6 +90,36 @@ public sealed class PasswordGuessingTests : BackendTest
     }
 
     [Fact]
+    public void AnAddressThatTriesAgainAndAgainWithoutWaitingCountsAsGuessing()
+    {
+        // Two addresses use up their own tries on other accounts; then one tries Ada's again and again without waiting, as
+        // no game does, and the other once. Neither was ever wrong about her password.
+        const string Hammering = "203.0.113.1", Patient = "203.0.113.2";
+        foreach (var address in new[] { Hammering, Patient })
+        {
+            for (var guess = 0; guess < 10; guess++)
+                Assert.Equal("UNRECOGNISED", Try(address, $"nobody@{address}", "wrong").Errors!.GetString("DETAILS"));
+        }
+        for (var retry = 0; retry < 20; retry++)
+            Assert.Equal("TOO_MANY_TRIES", Try(Hammering, Ada, Password).Errors!.GetString("DETAILS"));
+        Assert.Equal("TOO_MANY_TRIES", Try(Patient, Ada, Password).Errors!.GetString("DETAILS"));
+
+        // Guessers use up Ada's tries, and the addresses have a try of their own again.
+        for (var address = 0; address < 20; address++)
+        {
+            for (var guess = 0; guess < 2; guess++)
+                Try(Guesser(address), Ada, "wrong");
+        }
+        backend.Advance(TimeSpan.FromSeconds(7));
+        string[] refill = [.. Enumerable.Range(0, 3).Select(i => Try(Guesser(i), Ada, "wrong").Errors!.GetString("DETAILS")!)];
+        Assert.Equal(["UNRECOGNISED", "UNRECOGNISED", "TOO_MANY_TRIES"], refill);
+
+        // The one that tried once is not a guesser, and gets in; the one that hammered waits with the guessers.
+        Assert.Equal("TOO_MANY_TRIES", Try(Hammering, Ada, Password).Errors!.GetString("DETAILS"));
+        Assert.Null(Try(Patient, Ada, Password).Errors);
+    }
+
+    [Fact]
     public void AGameInThisProcessIsNotLimited()
     {
         var game = backend.Connect();
