@@ -132,6 +132,19 @@ public sealed class TutorialLayoutTests : GameTest
     /// so must the bars where the screen reached lets nothing step aside. A way that leads out of the menu leaves nothing of it
     /// behind.
     /// </summary>
+    [Fact]
+    public void TheEvolutionScreenHidesTheHintThatTheMessageWouldCutInHalfUntilTheLessonHasGone()
+    {
+        using var step = Showcase.Named("tutorial.evolve.3").Start();
+        var (tutorial, view) = (step.Get<TutorialManager>(), step.Find<EvolveView>());
+        Assert.True(tutorial.Covers(view.MaterialsHint.WorldBounds));
+        Assert.Equal((0f, 0f), (view.MaterialsHint.HeldBack, view.GoldHave.HeldBack));
+
+        tutorial.HideTutorialBox();
+        step.Wait(1);
+        Assert.Equal((null, null), (view.MaterialsHint.HeldBack, view.GoldHave.HeldBack));
+    }
+
     [Theory]
     [MemberData(nameof(Steps))]
     public void EveryWayOffAStepsScreenLeavesItAndTheNextAsTheyAreWithoutTheLesson(string name)

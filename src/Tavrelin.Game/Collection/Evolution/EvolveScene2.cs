@@ -4,8 +4,11 @@ namespace Tavrelin.Game.Collection;
 
 /// <summary>Shows the selected monster beside its next form, and checks what the evolution needs. It spends nothing.</summary>
 [MenuScreen(nameof(UIManager.evolve))]
-public sealed class EvolveScene2() : Controller<EvolveView>(new())
+public sealed class EvolveScene2() : Controller<EvolveView>(new()), IStepsAside
 {
+    /// <summary>The lesson's message lies over the foot of the needs, and would cut their hint in half.</summary>
+    public void StepAside(Clearance clearance) => clearance.Hides(() => [View.MaterialsHint, View.GoldHave]);
+
     public static int GetEvolveMaterialAmount(string item) => StackOf(item)?.amount ?? 0;
 
     public static bool CheckIfEvolveMaterialsReady() => Backend.itemData.Count > 0

@@ -14,11 +14,17 @@ public sealed class EvolveView : Node
         var needs = new Box(Theme.Well, 860, 430).Holding(
             new Label("evolve_materials", Theme.Heading, 800, 56).Dock(Side.Top, 0, 22),
             evolveMaterialsGroup,
-            new Label("evolve_materials_hint", Theme.Note, 800, 64).Dock(Side.Bottom, 0, 16));
+            MaterialsHint.Dock(Side.Bottom, 0, 16));
         var gold = new ValuePill("gold", 240);
         goldHaveText = gold.Label;
-        Add(needs.At(0, -444), new Row(24, new Label("evolve_your_gold", Theme.Note), gold).At(0, -726));
+        GoldHave = new Row(24, new Label("evolve_your_gold", Theme.Note), gold);
+        Add(needs.At(0, -444), GoldHave.At(0, -726));
     }
+
+    public Label MaterialsHint { get; } = new("evolve_materials_hint", Theme.Note, 800, 64);
+
+    /// <summary>The gold the player has, under the needs.</summary>
+    public Row GoldHave { get; }
 
     public TitleBar Top { get; } = new("evolve_title");
     public EvolutionForm Current { get; } = new();

@@ -24,19 +24,25 @@ public sealed class Clearance
     static readonly Area BarArea =
         new(new(-Stage.Width / 2, -Stage.Height / 2), new(Stage.Width / 2, BottomBar.BarHeight - Stage.Height / 2));
 
-    readonly List<Func<IEnumerable<Node>>> dimmed = [];
+    readonly List<(Func<IEnumerable<Node>> Nodes, float Opacity)> heldBack = [];
     readonly List<(Node List, float FullHeight, Action<float?> EndAbove)> lists = [];
     readonly List<Slide> slides = [];
-    readonly HashSet<Node> held = [], seen = [];
+    readonly HashSet<Node> held = [];
+    readonly Dictionary<Node, float> seen = [];
     bool clearsTheBar, isApplied;
 
     /// <summary>
     /// Dims the controls that the message or a hand lies over, other than the one at the pointer's tip, and lets the pointer
     /// through them: a card grid cannot step aside from a hand that points into it. Asked every frame for those on show.
     /// </summary>
-    public Clearance Dims(Func<IEnumerable<Node>> controls)
+    public Clearance Dims(Func<IEnumerable<Node>> controls) => HoldsBack(controls, Dim);
+
+    /// <summary>Hides what the message's edge would cut through, such as a caption half under it, while it lies over it.</summary>
+    public Clearance Hides(Func<IEnumerable<Node>> nodes) => HoldsBack(nodes, 0);
+
+    Clearance HoldsBack(Func<IEnumerable<Node>> nodes, float opacity)
     {
-        dimmed.Add(controls);
+        heldBack.Add((nodes, opacity));
         return this;
     }
 
@@ -67,12 +73,15 @@ public sealed class Clearance
         foreach (var (list, fullHeight, endAbove) in lists)
             endAbove(EndOfList(tutorial, list, fullHeight));
         seen.Clear();
-        seen.UnionWith(dimmed.SelectMany(controls => controls())
-            .Where(control => control.IsShown && tutorial.Covers(VisibleBounds(control))));
-        held.RemoveWhere(control => !seen.Contains(control) && Release(control));
-        foreach (var control in seen)
-            control.HeldBack = Dim;
-        held.UnionWith(seen);
+        foreach (var (nodes, opacity) in heldBack)
+        {
+            foreach (var node in nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node))))
+                seen[node] = opacity;
+        }
+        held.RemoveWhere(control => !seen.ContainsKey(control) && Release(control));
+        foreach (var (node, opacity) in seen)
+            node.HeldBack = opacity;
+        held.UnionWith(seen.Keys);
         if (clearsTheBar)
             Menu.HoldLowerNavAway(tutorial.Covers(BarArea));
         foreach (var slide in slides)
