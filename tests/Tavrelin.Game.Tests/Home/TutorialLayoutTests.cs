@@ -145,6 +145,28 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Equal((null, null), (view.MaterialsHint.HeldBack, view.GoldHave.HeldBack));
     }
 
+    [Fact]
+    public void ALessonThatWaitsOnItsScreenStaysThereWhenThePlayerGoesElsewhereAndComesBackWithIt()
+    {
+        using var lesson = Showcase.Named("tutorial.levelUp.1").Start();
+        var (tutorial, menu) = (lesson.Get<TutorialManager>(), lesson.Get<UIManager>());
+        var shelf = lesson.Click(menu.bottomNav.Home.WorldCenter).Wait(1).Find<HomeView>().Shelf;
+        Assert.True(menu.IsCurrent(menu.mainPage));
+
+        // Still waiting for its level-up, but neither drawn nor in the way of the home screen.
+        Assert.Equal(("LevelUpTo5", true, true), (tutorial.targetAction, tutorial.tutorialBox.Visible, tutorial.IsAway));
+        Assert.Equal((0f, null, null), (tutorial.tutorialBox.HeldBack, tutorial.MessageArea, tutorial.PointerTip));
+        Assert.False(tutorial.Covers(shelf.WorldBounds));
+        var resting = shelf.Position;
+        lesson.Wait(1);
+        Assert.Equal(resting, shelf.Position);
+
+        lesson.Click(menu.bottomNav.Monsters.WorldCenter).Wait(1);
+        Assert.True(menu.IsCurrent(menu.inventory));
+        Assert.Equal((false, null), (tutorial.IsAway, tutorial.tutorialBox.HeldBack));
+        Assert.NotNull(tutorial.PointerTip);
+    }
+
     [Theory]
     [MemberData(nameof(Steps))]
     public void EveryWayOffAStepsScreenLeavesItAndTheNextAsTheyAreWithoutTheLesson(string name)

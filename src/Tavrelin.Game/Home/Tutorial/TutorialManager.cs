@@ -23,16 +23,28 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
 
     public TutorialBox tutorialBox => View.Box;
 
+    /// <summary>The menu screen that the box was shown over.</summary>
+    ScreenPanel? shownOn;
+
+    /// <summary>
+    /// Whether the box waits for an action on a screen that the player has left for another that it does not lead to. It goes
+    /// on waiting, but is neither drawn nor in the way there, and comes back with its screen: what it says and points at
+    /// belongs to that screen alone.
+    /// </summary>
+    public bool IsAway => IsInMenu && tutorialBox.IsShown && targetScene is null && shownOn is { } screen
+        && Menu.currentScene is { } current && current != screen;
+
     /// <summary>The screen that the player is being led to, while the box is shown.</summary>
     public ScreenPanel? AwaitedScreen => tutorialBox.Visible ? targetScene : null;
 
     /// <summary>Where on the stage the pointer asks for a press; null while there is no pointer.</summary>
-    public Vector2? PointerTip => tutorialBox.Pointer.IsShown ? tutorialBox.Pointer.Tip : null;
+    public Vector2? PointerTip => tutorialBox.Pointer.IsShown && !IsAway ? tutorialBox.Pointer.Tip : null;
 
     static bool IsInMenu => Stage.Scenes.CurrentName == "main";
 
     /// <summary>Where the message lies on the stage while it is shown.</summary>
-    public Area? MessageArea => tutorialBox.IsShown && tutorialBox.MessagePanel.IsShown ? tutorialBox.MessagePanel.WorldBounds : null;
+    public Area? MessageArea =>
+        tutorialBox.IsShown && tutorialBox.MessagePanel.IsShown && !IsAway ? tutorialBox.MessagePanel.WorldBounds : null;
 
     /// <summary>
     /// Whether the box lies over that part of the stage, with its message or its hand, while the pointer's tip lies elsewhere:
@@ -41,7 +53,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     public bool Covers(Area area)
     {
         var (box, pointer) = (tutorialBox, tutorialBox.Pointer);
-        if (!box.IsShown || PointerTip is { } tip && area.Contains(tip))
+        if (!box.IsShown || IsAway || PointerTip is { } tip && area.Contains(tip))
             return false;
         return box.MessagePanel.IsShown && area.Overlaps(box.MessagePanel.WorldBounds)
             || pointer.IsShown && area.Overlaps(pointer.WorldBounds);
@@ -89,6 +101,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         if (!IsInMenu)
             return;
         PointTheWayHome();
+        tutorialBox.HeldBack = IsAway ? 0 : null;
         KeepTheScreenClear(seconds);
     }
 
@@ -100,6 +113,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         tutorialBox.Place(boxAnchor, boxYPosition);
         tutorialBox.Message.Text = "";
         tutorialBox.Show();
+        shownOn = IsInMenu ? Menu.currentScene : null;
         tutorialBox.MessagePanel.Visible = messages[0] != "";
         SetArrow(arrowPosition, arrowDirection);
         foreach (var message in messages)
