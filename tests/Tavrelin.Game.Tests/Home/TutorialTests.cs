@@ -148,11 +148,15 @@ public sealed class TutorialTests : GameTest
         Assert.False(hand.Visible);
         game.Click(game.Find<SubStageDialog>().CloseButton).Rest();
         Assert.Equal(isDue, hand.Visible);
+        var difficulty = game.Find<CampaignMapView>().difficultyButton;
+        Assert.False(hand.Visible && difficulty.WorldBounds.Overlaps(hand.WorldBounds));
         if (!isDue)
             return;
+        var aside = difficulty.Position;
         game.Click(hand.Tip).Rest();
         Assert.False(hand.Visible || game.Menu.IsAnyDialogShown);
         Assert.Same(game.Menu.inventory, Tutorial.AwaitedScreen);
+        Assert.Equal(aside.X - 260, difficulty.Position.X, 0.01f);
     }
 
     [Theory]
