@@ -6,6 +6,15 @@ public sealed class CampaignShowcases : IShowcases
     public IEnumerable<Showcase> List() =>
     [
         new("normalDungeons", game => OpenMap(game.AsVeteran())),
+        new("mapPointsHome", game =>
+        {
+            // Back from a lost battle, on the first day, with a lesson waiting at home.
+            var record = game.AsVeteran().Get<PersistentData>();
+            (record.gameType, record.dungeonResult) = (GameTypes.Dungeon, "lose");
+            game.PlayerData.currentMap = CampaignMap.GetBackgroundName(game.PlayerData.dungeon + 1);
+            (game.PlayerData.login, game.PlayerData.completedTutorials, game.PlayerData.gold) = (1, ["normalDungeon"], 674);
+            game.Load("main").Rest().Click(game.Find<SubStageDialog>().CloseButton).Rest();
+        }),
         new("lockedDifficulty", game => OpenMap(game.AsVeteran()).Click("easy").Rest()),
         new("subStageDialog", game => OpenMap(game.AsVeteran()).Click(game.All<StageNode>()[^1]).Rest()),
         new("newMapDialog", game => game.AsVeteran(player => player.Document.Values["currentMap"] = "SnowTown")
