@@ -70,24 +70,21 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
 /// </summary>
 sealed class RefusalLog(ILogger log, TimeProvider time)
 {
-    static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
-
     readonly Lock guard = new();
+    readonly LogPace pace = new(time);
     int unlogged;
-    long lastLogged = long.MinValue;
 
     public void Refused(string cap)
     {
         lock (guard)
         {
             unlogged++;
-            var now = time.GetTimestamp();
-            if (lastLogged != long.MinValue && time.GetElapsedTime(lastLogged, now) < Quiet)
+            if (!pace.MayLog())
                 return;
 
             log.LogWarning(
                 "Connections refused in the last minute: {Count}; the last was beyond the cap of {Cap}.", unlogged, cap);
-            (lastLogged, unlogged) = (now, 0);
+            unlogged = 0;
         }
     }
 }

@@ -8,15 +8,13 @@ namespace Tavrelin.Server;
 /// </summary>
 sealed class SignInLog(ILogger log, TimeProvider time)
 {
-    static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
-
     /// <summary>Beyond these, more addresses are not told apart, so that a flood cannot fill the memory.</summary>
     const int AddressesCounted = 1000;
 
     readonly Lock guard = new();
+    readonly LogPace pace = new(time);
     readonly HashSet<string> addresses = [];
     readonly int[] unlogged = new int[Enum.GetValues<SignInRefusal>().Length];
-    long lastLogged = long.MinValue;
 
     public void Refused(SignInRefusal refusal, string? address)
     {
@@ -25,8 +23,7 @@ sealed class SignInLog(ILogger log, TimeProvider time)
             unlogged[(int)refusal]++;
             if (address is not null && addresses.Count < AddressesCounted)
                 addresses.Add(address);
-            var now = time.GetTimestamp();
-            if (lastLogged != long.MinValue && time.GetElapsedTime(lastLogged, now) < Quiet)
+            if (!pace.MayLog())
                 return;
 
             log.LogWarning(
@@ -34,7 +31,6 @@ sealed class SignInLog(ILogger log, TimeProvider time)
                 + "password tries of an address or an account, {Busy} as busy; addresses refused: {Addresses}{More}.",
                 unlogged[(int)SignInRefusal.NewAccount], unlogged[(int)SignInRefusal.TooManyTries],
                 unlogged[(int)SignInRefusal.Busy], addresses.Count, addresses.Count < AddressesCounted ? "" : " or more");
-            lastLogged = now;
             Array.Clear(unlogged);
             addresses.Clear();
         }
