@@ -12,35 +12,32 @@ DROP TABLE guild_names;
 CREATE VIRTUAL TABLE player_names USING fts5 (pieces, owner UNINDEXED, name UNINDEXED, tokenize = 'ascii');
 CREATE VIRTUAL TABLE guild_names USING fts5 (pieces, owner UNINDEXED, name UNINDEXED, tokenize = 'ascii');
 
--- The rowid: 5 bits of the length in characters, 32 of the first four bytes of the UTF-8, 26 of the owner's number. The
--- pieces: every run of one to three characters, as the hex of its UTF-8.
-CREATE VIEW player_entries AS
-SELECT p.id AS owner, p.name AS name,
-    (min(length(p.name), 31) << 58)
-    | ((SELECT sum(instr('123456789ABCDEF', substr(h, digit.value + 1, 1)) << (28 - 4 * digit.value))
-        FROM (SELECT hex(substr(CAST(p.name AS BLOB), 1, 4)) || '00000000' AS h), json_each('[0,1,2,3,4,5,6,7]') AS digit)
-        << 26)
-    | (n.number & 67108863) AS entry,
-    (SELECT group_concat(piece, ' ') FROM (
-        SELECT DISTINCT lower(hex(substr(upper(p.name), start.key + 1, size.value))) AS piece
-        FROM json_each('[' || replace(hex(zeroblob(length(p.name))), '00', '0,') || '0]') AS start,
-            json_each('[1,2,3]') AS size
-        WHERE start.key + size.value <= length(p.name))) AS pieces
-FROM players AS p JOIN name_numbers AS n ON n.owner = 'player:' || p.id;
+-- Every name that is indexed, players' and guilds', with the number that tells its owner apart in the rowid.
+CREATE VIEW indexed_names AS
+SELECT 'player' AS kind, p.id AS owner, p.name AS name, n.number AS number
+FROM players AS p JOIN name_numbers AS n ON n.owner = 'player:' || p.id
+UNION ALL
+SELECT 'guild', g.id, g.folded, n.number FROM guilds AS g JOIN name_numbers AS n ON n.owner = 'guild:' || g.id;
 
-CREATE VIEW guild_entries AS
-SELECT g.id AS owner, g.folded AS name,
-    (min(length(g.folded), 31) << 58)
+-- The rowid: 5 bits of the length in characters, 32 of the first four bytes of the UTF-8, 26 of the owner's number. The
+-- pieces: every run of one to three characters, as the hex of its UTF-8. A look-up by kind and owner searches both tables
+-- by their keys, and the other kind's finds nothing.
+CREATE VIEW name_entries AS
+SELECT kind, owner, name,
+    (min(length(name), 31) << 58)
     | ((SELECT sum(instr('123456789ABCDEF', substr(h, digit.value + 1, 1)) << (28 - 4 * digit.value))
-        FROM (SELECT hex(substr(CAST(g.folded AS BLOB), 1, 4)) || '00000000' AS h), json_each('[0,1,2,3,4,5,6,7]') AS digit)
+        FROM (SELECT hex(substr(CAST(name AS BLOB), 1, 4)) || '00000000' AS h), json_each('[0,1,2,3,4,5,6,7]') AS digit)
         << 26)
-    | (n.number & 67108863) AS entry,
+    | (number & 67108863) AS entry,
     (SELECT group_concat(piece, ' ') FROM (
-        SELECT DISTINCT lower(hex(substr(upper(g.folded), start.key + 1, size.value))) AS piece
-        FROM json_each('[' || replace(hex(zeroblob(length(g.folded))), '00', '0,') || '0]') AS start,
+        SELECT DISTINCT lower(hex(substr(upper(name), start.key + 1, size.value))) AS piece
+        FROM json_each('[' || replace(hex(zeroblob(length(name))), '00', '0,') || '0]') AS start,
             json_each('[1,2,3]') AS size
-        WHERE start.key + size.value <= length(g.folded))) AS pieces
-FROM guilds AS g JOIN name_numbers AS n ON n.owner = 'guild:' || g.id;
+        WHERE start.key + size.value <= length(name))) AS pieces
+FROM indexed_names;
+
+CREATE VIEW player_entries AS SELECT owner, name, entry, pieces FROM name_entries WHERE kind = 'player';
+CREATE VIEW guild_entries AS SELECT owner, name, entry, pieces FROM name_entries WHERE kind = 'guild';
 
 CREATE TRIGGER player_renaming BEFORE UPDATE OF name ON players WHEN OLD.name IS NOT NEW.name BEGIN
     DELETE FROM player_names WHERE rowid = (SELECT entry FROM player_entries WHERE owner = OLD.id AND name != '');
