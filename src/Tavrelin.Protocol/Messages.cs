@@ -24,3 +24,62 @@ public static class SignInKeys
     public const string Resume = Prefix + "resume";
     public const string LoginDocument = Prefix + "document";
 }
+
+/// <summary>
+/// How the backend refuses a sign-in or a registration: the field of the errors that names the fault, and the codes it holds.
+/// The game turns each into a message that says what to do.
+/// </summary>
+public static class SignInRefusals
+{
+    /// <summary>The field of a password sign-in's or a registration's refusal as a whole.</summary>
+    public const string Details = "DETAILS";
+
+    /// <summary>The field of a registration's refusal of its e-mail address.</summary>
+    public const string Username = "USERNAME";
+
+    /// <summary>The field of a registration's refusal of its password.</summary>
+    public const string Password = "PASSWORD";
+
+    /// <summary>The field of a device sign-in's refusal of its secret.</summary>
+    public const string Secret = "secret";
+
+    /// <summary>With a refusal that passes, the whole seconds after which trying again makes sense.</summary>
+    public const string Wait = "WAIT";
+
+    /// <summary>With <see cref="TooManyTries"/>, which limit refused: <see cref="ByAddress"/>, <see cref="ByAccount"/> or
+    /// <see cref="Crowded"/>.</summary>
+    public const string Limit = "LIMIT";
+
+    /// <summary>A wrong e-mail address or password.</summary>
+    public const string Unrecognised = "UNRECOGNISED";
+
+    /// <summary>Too many passwords are waiting for their hash on the server.</summary>
+    public const string Busy = "BUSY";
+
+    /// <summary>Answered at once, unhashed, beyond the tries that a limit allows.</summary>
+    public const string TooManyTries = "TOO_MANY_TRIES";
+
+    /// <summary>The address of the sign-in has tried too many wrong passwords lately, for any accounts.</summary>
+    public const string ByAddress = "ADDRESS";
+
+    /// <summary>The account has been guessed at too often lately.</summary>
+    public const string ByAccount = "ACCOUNT";
+
+    /// <summary>The account's places in the hash queue are all taken for a moment.</summary>
+    public const string Crowded = "CROWDED";
+
+    /// <summary>No more new device accounts from this address for now.</summary>
+    public const string TooManyAccounts = "TOO_MANY_ACCOUNTS";
+
+    /// <summary>A device secret, or a registration's password, that is too short.</summary>
+    public const string TooShort = "TOO_SHORT";
+
+    /// <summary>A device secret with too few different characters.</summary>
+    public const string NotRandom = "NOT_RANDOM";
+
+    /// <summary>A registration's e-mail address that has an account already.</summary>
+    public const string Taken = "TAKEN";
+
+    /// <summary>A registration's e-mail address that is not one.</summary>
+    public const string Invalid = "INVALID";
+}

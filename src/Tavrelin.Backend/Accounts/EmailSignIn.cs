@@ -14,9 +14,9 @@ static class EmailSignIn
     {
         var email = ReadEmail(context);
         var password = context.Attributes.Text("password");
-        Refusal.Unless(email.Length >= 3 && email.Contains('@') && email.Contains('.'), "USERNAME", "INVALID");
-        Refusal.Unless(password.Length >= MinPasswordLength, "PASSWORD", "TOO_SHORT");
-        Refusal.Unless(StoredHash(context.Database, email) is null, "USERNAME", "TAKEN");
+        Refusal.Unless(email.Length >= 3 && email.Contains('@') && email.Contains('.'), SignInRefusals.Username, SignInRefusals.Invalid);
+        Refusal.Unless(password.Length >= MinPasswordLength, SignInRefusals.Password, SignInRefusals.TooShort);
+        Refusal.Unless(StoredHash(context.Database, email) is null, SignInRefusals.Username, SignInRefusals.Taken);
         var hash = CheckOf(context, email).NewHash ?? throw new InvalidOperationException("The password was not hashed.");
 
         var player = context.Caller.PlayerId is { } id && !HasEmail(context, id) ? context.Player : context.CreatePlayer();
@@ -37,7 +37,7 @@ static class EmailSignIn
         context.Attributes.Text("password");
         var check = CheckOf(context, email);
         var playerId = context.Database.Text("SELECT player FROM email_logins WHERE email = $1", email);
-        Refusal.Unless(playerId is not null && check.IsRight, "DETAILS", "UNRECOGNISED");
+        Refusal.Unless(playerId is not null && check.IsRight, SignInRefusals.Details, SignInRefusals.Unrecognised);
 
         SignIn.MoveDeviceTo(context, playerId!);
         return SignIn.Accept(context, playerId!);

@@ -19,8 +19,8 @@ static class SignIn
     public static object WithDevice(EventContext context)
     {
         var secret = context.Attributes.Text("secret");
-        Refusal.Unless(secret.Length >= MinSecretLength, "secret", "TOO_SHORT");
-        Refusal.Unless(secret.Distinct().Count() >= MinDifferentCharacters, "secret", "NOT_RANDOM");
+        Refusal.Unless(secret.Length >= MinSecretLength, SignInRefusals.Secret, SignInRefusals.TooShort);
+        Refusal.Unless(secret.Distinct().Count() >= MinDifferentCharacters, SignInRefusals.Secret, SignInRefusals.NotRandom);
 
         var hash = Secrets.HashRandom(secret);
         var playerId = OwnerOf(context, DeviceKind, hash);
@@ -28,7 +28,7 @@ static class SignIn
         {
             var limits = context.SignInLimits;
             if (!limits.MayCreateAccount(context.RemoteAddress, context.Now, out var wait))
-                throw new Refusal("secret", "TOO_MANY_ACCOUNTS") { Wait = wait };
+                throw new Refusal(SignInRefusals.Secret, SignInRefusals.TooManyAccounts) { Wait = wait };
             Store(context, DeviceKind, hash, playerId = context.CreatePlayer().Id);
             limits.AccountCreated(context.RemoteAddress, context.Now);
         }
@@ -45,7 +45,7 @@ static class SignIn
         var playerId = context.Database.Text(
             "SELECT player FROM secrets WHERE hash = $1 AND kind = $2 AND used > $3", hash, TokenKind, ExpiredBefore(context));
         context.Database.Execute("UPDATE secrets SET used = $2 WHERE hash = $1", hash, context.NowMilliseconds);
-        context.Caller = new Caller(playerId ?? throw new Refusal("DETAILS", "UNRECOGNISED"));
+        context.Caller = new Caller(playerId ?? throw new Refusal(SignInRefusals.Details, SignInRefusals.Unrecognised));
     }
 
     /// <summary>The backend has no provider to check such a token with, and an unchecked token must not sign anyone in.</summary>

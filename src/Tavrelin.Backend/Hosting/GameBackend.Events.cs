@@ -125,7 +125,7 @@ public sealed partial class GameBackend
     {
         var errors = new ScriptData { [key] = reason };
         if (wait is { } seconds)
-            errors["WAIT"] = seconds;
+            errors[SignInRefusals.Wait] = seconds;
         return new(id, Errors: errors);
     }
 }

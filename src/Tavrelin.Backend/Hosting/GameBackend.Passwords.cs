@@ -4,12 +4,6 @@ namespace Tavrelin.Backend.Hosting;
 // later like any other event. The connection's later events wait for it, so that none overtakes its sign-in.
 public sealed partial class GameBackend
 {
-    /// <summary>The reply to a password sign-in or registration while too many are waiting for their hash.</summary>
-    internal const string Busy = "BUSY";
-
-    /// <summary>The reply, unhashed, to a password sign-in beyond the tries of its address or of its account.</summary>
-    internal const string TooManyTries = "TOO_MANY_TRIES";
-
     int hashesAdmitted;
 
     /// <summary>Told, on the backend's thread, of each sign-in that a limit refused, with its remote address.</summary>
@@ -44,7 +38,7 @@ public sealed partial class GameBackend
         // Beyond the tries, whether the password is right is not even worked out.
         if (check.IsSignIn && !SignInLimits.MayCheck(session.RemoteAddress, check.Email, Options.Time.GetUtcNow(), out var wait))
         {
-            batch.AfterCommit(() => answer(Failure(message.Id, "DETAILS", TooManyTries, wait)));
+            batch.AfterCommit(() => answer(Failure(message.Id, SignInRefusals.Details, SignInRefusals.TooManyTries, wait)));
             return;
         }
         Check(batch, session, message, answer, check);
@@ -125,7 +119,7 @@ public sealed partial class GameBackend
         session.IsChecking = false;
         Checked(session, check, isRight: null);
         SignInLimits.Report(SignInRefusal.Busy, session.RemoteAddress);
-        batch.AfterCommit(() => answer(Failure(message.Id, "DETAILS", Busy)));
+        batch.AfterCommit(() => answer(Failure(message.Id, SignInRefusals.Details, SignInRefusals.Busy)));
         Drain(batch, session);
     }
 

@@ -90,9 +90,9 @@ public sealed partial class LaunchScene
     /// <summary>A refusal that the player can answer is told on the form's line; any other failure gets the error dialog.</summary>
     static void ShowRefusal(CredentialsDialog form, ScriptData errors)
     {
-        if (errors.GetString("DETAILS") == "TOO_MANY_TRIES")
+        if (errors.GetString(SignInRefusals.Details) == SignInRefusals.TooManyTries)
         {
-            if (errors.GetInt("WAIT") is { } seconds)
+            if (errors.GetInt(SignInRefusals.Wait) is { } seconds)
                 form.ShowWait("sign_in_too_many_tries", Math.Max(1, seconds));
             else
                 form.ShowError("sign_in_too_many_tries_in_a_minute");
@@ -110,14 +110,13 @@ public sealed partial class LaunchScene
 
     // The server's own checks of an address and a password are the game's, and are told in the same words.
     static string? RefusalTerm(ScriptData errors) =>
-        (errors.GetString("DETAILS"), errors.GetString("USERNAME"), errors.GetString("PASSWORD")) switch
+        (errors.GetString(SignInRefusals.Details), errors.GetString(SignInRefusals.Username), errors.GetString(SignInRefusals.Password)) switch
         {
-            ("UNRECOGNISED", _, _) => "password_is_invalid",
-            ("LOCKED", _, _) => "your_account_is_temporarily_locked",
-            ("BUSY", _, _) => "sign_in_busy",
-            (_, "TAKEN", _) => "this_email_is_already_used",
-            (_, "INVALID", _) => "email_is_invalid",
-            (_, _, "TOO_SHORT") => "password_must_have_more_than_6_characters",
+            (SignInRefusals.Unrecognised, _, _) => "password_is_invalid",
+            (SignInRefusals.Busy, _, _) => "sign_in_busy",
+            (_, SignInRefusals.Taken, _) => "this_email_is_already_used",
+            (_, SignInRefusals.Invalid, _) => "email_is_invalid",
+            (_, _, SignInRefusals.TooShort) => "password_must_have_more_than_6_characters",
             _ => null,
         };
 

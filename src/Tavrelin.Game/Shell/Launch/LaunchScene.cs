@@ -114,14 +114,14 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
     /// <summary>A server that takes no more new players from this network for now is asked again once it says it may.</summary>
     void DeviceRefused(Reply failure)
     {
-        switch (failure.Errors.GetString("secret"))
+        switch (failure.Errors.GetString(SignInRefusals.Secret))
         {
-            case "TOO_MANY_ACCOUNTS":
-                var seconds = Math.Max(1, failure.Errors.GetInt("WAIT") ?? NewPlayerWait);
+            case SignInRefusals.TooManyAccounts:
+                var seconds = Math.Max(1, failure.Errors.GetInt(SignInRefusals.Wait) ?? NewPlayerWait);
                 StopWaitingForDevice();
                 deviceRetry = Run(AuthenticateDeviceAt(CountdownLine.In(seconds)));
                 break;
-            case "TOO_SHORT" or "NOT_RANDOM":
+            case SignInRefusals.TooShort or SignInRefusals.NotRandom:
                 // Asking again would only be refused again; the other ways to sign in still work.
                 Stage.Log.Message(failure.Errors.ToJson());
                 View.ShowNotice("sign_in_device_refused");
