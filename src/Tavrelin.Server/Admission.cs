@@ -36,21 +36,29 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
     }
 
     /// <summary>Counts one more from <paramref name="key"/>, unless a cap is reached.</summary>
-    /// <returns>Whether it was counted, which then needs a <see cref="Leave"/>.</returns>
-    public bool TryEnter(string key)
+    /// <returns>
+    /// Null when it was counted, which then needs a <see cref="Leave"/>; otherwise the cap that refused it,
+    /// <see cref="ConnectionRefusals.Full"/> or <see cref="ConnectionRefusals.ByAddress"/>.
+    /// </returns>
+    public string? TryEnter(string key)
     {
         lock (open)
         {
             var fromThere = open.GetValueOrDefault(key);
-            if (total >= most || fromThere >= mostPerAddress)
+            if (total >= most)
             {
-                log.Refused(total >= most ? $"{most} {what} in all" : $"{mostPerAddress} {what} from one address");
-                return false;
+                log.Refused($"{most} {what} in all");
+                return ConnectionRefusals.Full;
+            }
+            if (fromThere >= mostPerAddress)
+            {
+                log.Refused($"{mostPerAddress} {what} from one address");
+                return ConnectionRefusals.ByAddress;
             }
 
             open[key] = fromThere + 1;
             total++;
-            return true;
+            return null;
         }
     }
 
@@ -66,25 +74,38 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
 }
 
 /// <summary>
-/// Refusals by the caps, in one short line at most once a minute with how many there were, so that a flood cannot fill the log.
+/// Refusals by the caps, in one short line at most once a minute with how many there were and the span they came in, so that a
+/// flood cannot fill the log.
 /// </summary>
-sealed class RefusalLog(ILogger log, TimeProvider time)
+sealed class RefusalLog : IDisposable
 {
+    readonly ILogger log;
     readonly Lock guard = new();
-    readonly LogPace pace = new(time);
+    readonly LogPace pace;
     int unlogged;
+    string lastCap = "";
+
+    public RefusalLog(ILogger log, TimeProvider time)
+    {
+        this.log = log;
+        pace = new(time, guard, Write);
+    }
 
     public void Refused(string cap)
     {
         lock (guard)
         {
             unlogged++;
-            if (!pace.MayLog())
-                return;
-
-            log.LogWarning(
-                "Connections refused in the last minute: {Count}; the last was beyond the cap of {Cap}.", unlogged, cap);
-            unlogged = 0;
+            lastCap = cap;
+            pace.Counted();
         }
+    }
+
+    public void Dispose() => pace.Dispose();
+
+    void Write(string span)
+    {
+        log.LogWarning("Connections refused {Span}: {Count}; the last was beyond the cap of {Cap}.", span, unlogged, lastCap);
+        unlogged = 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -27,6 +28,9 @@ static class GameServer
     const int Handshakes = 500;
 
     const int UnreadBytes = 4 * MessageSocket.ChunkSize;
+
+    /// <summary>The seconds after which a game turned away by a cap on players tries again.</summary>
+    const int RefusedWait = 15;
 
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
@@ -62,8 +66,9 @@ static class GameServer
     }
 
     /// <summary>
-    /// Limits that an earlier version read, which a host's settings may still name. Password tries are now counted by address
-    /// and by account rather than slowed per connection, so these are passed over, with a word, rather than stopping the server.
+    /// Limits that an earlier version read, which a host's settings may still name. Wrong passwords are limited by what an
+    /// address and an account have tried, and no connection is slowed for them, so these mean nothing: they are passed over,
+    /// with a word, rather than stopping the server.
     /// </summary>
     static readonly string[] Retired = ["WrongPasswordDelay", "LongestPasswordDelay", "WrongPasswordsPerHour"];
 
@@ -130,7 +135,7 @@ static class GameServer
                     var key = address is not null && proxies.Any(proxy => proxy.Contains(address))
                         ? $"proxy {connection.ConnectionId}"
                         : Admission.KeyOf(address);
-                    if (!sockets!.TryEnter(key))
+                    if (sockets!.TryEnter(key) is not null)
                     {
                         connection.Abort();
                         return;
@@ -149,7 +154,15 @@ static class GameServer
         var app = builder.Build();
         var logs = app.Services.GetRequiredService<ILoggerFactory>();
         var refusals = new RefusalLog(logs.CreateLogger(typeof(Admission).FullName!), TimeProvider.System);
-        backend.SignInRefused += new SignInLog(logs.CreateLogger(typeof(SignInLog).FullName!), TimeProvider.System).Refused;
+        var signIns = new SignInLog(logs.CreateLogger(typeof(SignInLog).FullName!), TimeProvider.System);
+        backend.SignInRefused += signIns.Refused;
+
+        // What a minute's line has not yet told is told as the server stops, while its log still writes.
+        app.Lifetime.ApplicationStopped.Register(() =>
+        {
+            refusals.Dispose();
+            signIns.Dispose();
+        });
         var players = new Admission("players", limits.Connections, limits.ConnectionsPerAddress, refusals);
 
         // Sockets that are not players yet, in a request, a handshake or nothing at all: an address may have twice its players
@@ -176,11 +189,15 @@ static class GameServer
             }
 
             var address = Admission.KeyOf(context.Connection.RemoteIpAddress);
-            if (!players.TryEnter(address))
+            if (players.TryEnter(address) is { } cap)
             {
+                // Told apart from a server out of reach, so that the game can say which cap it met and when it tries again.
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-                context.Response.Headers.RetryAfter = "10";
-                await context.Response.WriteAsync("The server is full for now. Try again soon.\n");
+                context.Response.Headers.RetryAfter = RefusedWait.ToString(CultureInfo.InvariantCulture);
+                context.Response.Headers[ConnectionRefusals.Header] = cap;
+                await context.Response.WriteAsync(cap == ConnectionRefusals.ByAddress
+                    ? $"Too many players from this address are connected. Try again in {RefusedWait} s.\n"
+                    : $"The server is full. Try again in {RefusedWait} s.\n");
                 return;
             }
 
