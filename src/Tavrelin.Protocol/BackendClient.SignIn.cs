@@ -15,6 +15,15 @@ public sealed partial class BackendClient
     public string? PlayerId { get; private set; }
 
     /// <summary>
+    /// As the last sign-in found it: this device opens a player that only it reaches (progress without an e-mail address), so
+    /// that signing in to another account leaves the device with that player, whom it opens again at its next start.
+    /// </summary>
+    public bool DeviceStays { get; private set; }
+
+    /// <summary>While there is no connection: why the server turned the last try away at the door, or null.</summary>
+    public ConnectionRefusal? Refusal => transport.Connection == 0 ? transport.Refusal : null;
+
+    /// <summary>
     /// Fails with "secret" set to "TOO_MANY_ACCOUNTS" when the server makes no more new accounts from this address for now,
     /// with "WAIT" the whole seconds until it may again if it knows them; or with "TOO_SHORT" or "NOT_RANDOM" for a secret
     /// that it never takes.
@@ -62,6 +71,7 @@ public sealed partial class BackendClient
             seenRevision = 0;
         PlayerId = playerId;
         resumeToken = reply.Data.RequireString("token");
+        DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
 
         // What the last run left unanswered goes first, so that the login document already holds it.
         ResendOutbox();
@@ -83,7 +93,11 @@ public sealed partial class BackendClient
 
         isResuming = resumeToken is not null && connection != 0;
         if (isResuming)
-            Transmit(Track(new ServerEvent(SignInKeys.Resume).With("token", resumeToken), reply => Resumed(reply, current)));
+        {
+            // The device comes along, so that a sign-in by e-mail on this connection moves it as on a new one.
+            var resume = new ServerEvent(SignInKeys.Resume).With("token", resumeToken).With("secret", deviceSecret);
+            Transmit(Track(resume, reply => Resumed(reply, current)));
+        }
         else if (connection != 0)
             ResendOutbox();
     }

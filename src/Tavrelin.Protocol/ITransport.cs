@@ -8,6 +8,9 @@ public interface ITransport : IDisposable
     /// <summary>0 while there is no connection; otherwise a number that differs for each new connection.</summary>
     int Connection { get; }
 
+    /// <summary>While there is no connection: why the server turned the last try away at the door, or null if it did not.</summary>
+    ConnectionRefusal? Refusal => null;
+
     /// <summary>Sends a message, or drops it when there is no connection.</summary>
     void Send(string message);
 

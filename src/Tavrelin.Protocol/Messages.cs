@@ -83,3 +83,23 @@ public static class SignInRefusals
     /// <summary>A registration's e-mail address that is not one.</summary>
     public const string Invalid = "INVALID";
 }
+
+/// <summary>
+/// How the server turns a game away at the door, beyond a cap on players: it answers the WebSocket upgrade with 503, with
+/// Retry-After the whole seconds to wait, and with <see cref="Header"/> the cap that refused. A server out of reach, or one
+/// that is silent, answers nothing of the kind.
+/// </summary>
+public static class ConnectionRefusals
+{
+    public const string Header = "Tavrelin-Refused";
+
+    /// <summary>As many players from this address (a household, say) are connected as the server takes from one.</summary>
+    public const string ByAddress = "ADDRESS";
+
+    /// <summary>As many players are connected as the server takes.</summary>
+    public const string Full = "FULL";
+}
+
+/// <summary>The server turned the connection away at the door, with the cap that refused and the seconds to wait.</summary>
+/// <param name="Attempt">Tells one refusal from the next, as each is of another attempt to connect.</param>
+public sealed record ConnectionRefusal(int Attempt, string Cap, int Seconds);

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Net;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -14,10 +16,14 @@ public sealed class WebSocketTransport : ITransport
     static readonly TimeSpan SlowestRetry = TimeSpan.FromSeconds(4);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    /// <summary>The longest wait that a refusal may ask for: longer, and a place that frees meanwhile goes unnoticed.</summary>
+    const int LongestWait = 300;
+
     readonly ConcurrentQueue<string> received = new();
     readonly CancellationTokenSource disposed = new();
     readonly Task running;
     volatile Link? link;
+    volatile ConnectionRefusal? refusal;
 
     // The link that the caller last heard of. A message meant for it must not slip onto a newer, not yet signed-in one.
     Link? knownLink;
@@ -30,6 +36,8 @@ public sealed class WebSocketTransport : ITransport
     }
 
     public int Connection => (knownLink = link)?.Number ?? 0;
+
+    public ConnectionRefusal? Refusal => refusal;
 
     /// <summary>The WebSocket form of an address. Sign-ins carry secrets, so only loopback is reached without TLS.</summary>
     /// <exception cref="ArgumentException">The address is malformed or unsafe; the message is for the player.</exception>
@@ -70,26 +78,52 @@ public sealed class WebSocketTransport : ITransport
         var retry = FirstRetry;
         for (var number = 1; !disposed.IsCancellationRequested; number++)
         {
-            using var socket = new ClientWebSocket { Options = { KeepAliveInterval = Patience, KeepAliveTimeout = Patience } };
+            using var socket = new ClientWebSocket
+            {
+                Options = { KeepAliveInterval = Patience, KeepAliveTimeout = Patience, CollectHttpResponseDetails = true },
+            };
             try
             {
                 using var opening = CancellationTokenSource.CreateLinkedTokenSource(disposed.Token);
                 opening.CancelAfter(Patience);
                 await socket.ConnectAsync(uri, http, opening.Token);
                 retry = FirstRetry;
+                refusal = null;
                 var outgoing = Channel.CreateBounded<string>(LongestQueue);
                 link = new Link(number, outgoing);
                 await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestReply, disposed.Token);
             }
             catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
             {
-                // The server is out of reach, which the game learns from Connection.
+                // The server is out of reach, which the game learns from Connection, unless it said why it turned us away.
+                if (RefusalOf(socket, number) is { } turnedAway)
+                {
+                    refusal = turnedAway;
+                    link = null;
+                    await Task.Delay(TimeSpan.FromSeconds(turnedAway.Seconds), disposed.Token)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                    retry = FirstRetry;
+                    continue;
+                }
+                refusal = null;
             }
 
             link = null;
             await Task.Delay(retry, disposed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             retry = retry * 2 < SlowestRetry ? retry * 2 : SlowestRetry;
         }
+    }
+
+    /// <summary>A refusal by a cap of the server's, which says so and how long to wait; null for any other failure.</summary>
+    static ConnectionRefusal? RefusalOf(ClientWebSocket socket, int attempt)
+    {
+        if (socket.HttpStatusCode != HttpStatusCode.ServiceUnavailable || socket.HttpResponseHeaders is not { } headers
+            || !headers.TryGetValue(ConnectionRefusals.Header, out var caps) || caps.FirstOrDefault() is not { } cap)
+            return null;
+        var wait = headers.TryGetValue("Retry-After", out var values)
+            && int.TryParse(values.FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
+            ? seconds : (int)SlowestRetry.TotalSeconds;
+        return new ConnectionRefusal(attempt, cap, Math.Clamp(wait, 1, LongestWait));
     }
 
     Task Receive(string message, CancellationToken cancellation)

@@ -37,7 +37,10 @@ static class SignIn
         return Accept(context, playerId);
     }
 
-    /// <summary>A token lasts while it is used. One unused past the limit is refused, and the game signs in anew.</summary>
+    /// <summary>
+    /// A token lasts while it is used. One unused past the limit is refused, and the game signs in anew. The game's device
+    /// secret comes along, so that a sign-in by e-mail on the connection moves the device as it would on a new one.
+    /// </summary>
     [Handles(SignInKeys.Resume, NeedsSignIn = false)]
     public static void Resume(EventContext context)
     {
@@ -45,7 +48,10 @@ static class SignIn
         var playerId = context.Database.Text(
             "SELECT player FROM secrets WHERE hash = $1 AND kind = $2 AND used > $3", hash, TokenKind, ExpiredBefore(context));
         context.Database.Execute("UPDATE secrets SET used = $2 WHERE hash = $1", hash, context.NowMilliseconds);
-        context.Caller = new Caller(playerId ?? throw new Refusal(SignInRefusals.Details, SignInRefusals.Unrecognised));
+        var deviceHash = context.Attributes.Has("secret") ? Secrets.HashRandom(context.Attributes.Text("secret")) : null;
+        context.Caller = new Caller(
+            playerId ?? throw new Refusal(SignInRefusals.Details, SignInRefusals.Unrecognised),
+            deviceHash is not null && OwnerOf(context, DeviceKind, deviceHash) is not null ? deviceHash : null);
     }
 
     /// <summary>The backend has no provider to check such a token with, and an unchecked token must not sign anyone in.</summary>
@@ -67,18 +73,30 @@ static class SignIn
             playerId, TokenKind, TokensKept, ExpiredBefore(context));
 
         context.Caller = context.Caller with { PlayerId = playerId };
-        return new { playerID = playerId, token };
+        return new { playerID = playerId, token, deviceStays = DeviceStays(context) };
     }
 
     /// <summary>Has the device open this account from now on, unless that would strand progress that only it can reach.</summary>
     public static void MoveDeviceTo(EventContext context, string playerId)
     {
-        if (context.Caller.DeviceHash is not { } hash || OwnerOf(context, DeviceKind, hash) is not { } ownerId)
-            return;
-
-        var owner = context.FindPlayer(ownerId)!.Document;
-        if (EmailSignIn.HasEmail(context, ownerId) || (owner.Dungeon == 0 && owner.Int(Counters.Clear) == 0))
+        if (context.Caller.DeviceHash is { } hash && OwnerOf(context, DeviceKind, hash) is { } ownerId && MayLeave(context, ownerId))
             context.Database.Execute("UPDATE secrets SET player = $2 WHERE hash = $1", hash, playerId);
+    }
+
+    /// <summary>
+    /// Whether the connection's device opens a player that only it reaches, whom a sign-in to another account would not move
+    /// it from; null when the connection is of no known device. The game says so before the player signs in elsewhere.
+    /// </summary>
+    static bool? DeviceStays(EventContext context) =>
+        context.Caller.DeviceHash is { } hash && OwnerOf(context, DeviceKind, hash) is { } ownerId
+            ? !MayLeave(context, ownerId)
+            : null;
+
+    /// <summary>A player with an e-mail address is reached by it, and one without progress loses nothing.</summary>
+    static bool MayLeave(EventContext context, string ownerId)
+    {
+        var owner = context.FindPlayer(ownerId)!.Document;
+        return EmailSignIn.HasEmail(context, ownerId) || (owner.Dungeon == 0 && owner.Int(Counters.Clear) == 0);
     }
 
     static string? OwnerOf(EventContext context, string kind, string hash) =>
