@@ -112,18 +112,29 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void GameServicesNeverGetTheTokenOfTheSocialNetwork()
+    public void WaysThatTheDeviceHasNoMeansForAreGreyedWithALineWhy()
     {
-        using var game = Launch(new Playtest()).Click("account_title").Click("sign_in_by_social");
-        Assert.True(game.Shows("sign_in_unavailable"));
+        using var game = Launch(new Playtest()).Click("account_title").Wait(0.3f);
+        var methods = game.Find<LoginMethodDialog>();
+        Assert.Equal((false, false), (methods.Social.Interactable, methods.Platform.Interactable));
+        Assert.True(game.Shows("sign_in_others_unavailable"));
+        game.Click(methods.Social.WorldCenter).Click(methods.Platform.WorldCenter).Wait(0.3f);
+        Assert.True(methods.IsShown);
+        Assert.False(game.Shows("sign_in_unavailable"));
+        Assert.True(game.CanReach(methods.Email));
 
+        // With a social network on the device, only the game services stay greyed, and they never get its token.
         game.Device.SocialToken = "social";
         game.Device.SignIn([], () => { });
-        game.Click("ok").Click("account_title").Click("sign_in_by_platform");
-        Assert.Empty(game.Wire.SentAs(SignInKeys.GameServices));
+        game.Click(methods.CloseButton).Click("account_title").Wait(0.3f);
+        Assert.Equal((true, false), (methods.Social.Interactable, methods.Platform.Interactable));
+        Assert.True(game.Shows("sign_in_unavailable"));
+        Assert.False(game.Shows("sign_in_others_unavailable"));
 
         game.Device.GameServicesToken = "own";
-        game.Click("ok").Click("account_title").Click("sign_in_by_platform").Settle();
+        game.Click(methods.CloseButton).Click("account_title").Wait(0.3f);
+        Assert.False(methods.Unavailable.Visible);
+        game.Click("sign_in_by_platform").Settle();
         Assert.Equal("own", Assert.Single(game.Wire.SentAs(SignInKeys.GameServices)).GetString("accessToken"));
         Assert.Single(game.All<ErrorDialog>());
     }

@@ -6,9 +6,12 @@ public sealed class SignInTests
 
     [Theory]
     [InlineData(SignInKeys.Email, """{"DETAILS": "UNRECOGNISED"}""", "password_is_invalid")]
-    [InlineData(SignInKeys.Email, """{"DETAILS": "LOCKED"}""", "your_account_is_temporarily_locked")]
     [InlineData(SignInKeys.Email, """{"DETAILS": "BUSY"}""", "sign_in_busy")]
     [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES"}""", "sign_in_too_many_tries_in_a_minute")]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "LIMIT": "ACCOUNT"}""", "sign_in_too_many_tries_in_a_minute")]
+    [InlineData(
+        SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "LIMIT": "ADDRESS"}""", "sign_in_too_many_tries_from_network_in_a_minute")]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "LOCKED"}""", "error_message")]
     [InlineData(SignInKeys.Email, """{"connection": "LOST"}""", "error_message")]
     [InlineData(SignInKeys.Register, """{"DETAILS": "BUSY"}""", "sign_in_busy")]
     [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "this_email_is_already_used")]
@@ -65,17 +68,56 @@ public sealed class SignInTests
         game.Click(form.CloseButton).Wait(20).Click("account_title").Click("sign_in_by_email");
         var left = (due - game.Sandbox.Clock.GetUtcNow()).TotalSeconds;
         Assert.EndsWith($"{TimeText.Minutes((int)Math.Ceiling(left))}.", form.Error.Text);
+        Assert.False(form.Submit.Interactable);
         game.Wait((float)left - 0.1f);
         Assert.EndsWith("0:01.", form.Error.Text);
         game.Wait(0.2f);
         Assert.False(form.Error.Visible);
+        Assert.True(form.Submit.Interactable);
     }
 
     [Theory]
-    [InlineData(SignInKeys.Email, "", "Email")]
-    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30}""", "Password")]
-    [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "Confirmation")]
-    public void AnErrorGoesOnceAFieldIsEdited(string key, string errors, string edited)
+    [InlineData("ADDRESS", 15, "Too many wrong passwords from this network. Try again in 0:15.")]
+    [InlineData("ACCOUNT", 37, "Too many wrong passwords for this account. Try again in 0:37.")]
+    [InlineData(null, 37, "Too many wrong passwords for this account. Try again in 0:37.")]
+    [InlineData("CROWDED", 1, "Too many sign-ins to this account at this moment. Try again in 0:01.")]
+    [InlineData("CROWDED", null, "Too many sign-ins to this account at this moment. Try again in 0:01.")]
+    public void AWaitSaysWhichLimitRefusedAndGreysTheButtonUntilItIsOver(string? limit, int? wait, string told)
+    {
+        using var game = Launch(new Playtest());
+        var errors = new ScriptData { ["DETAILS"] = "TOO_MANY_TRIES" };
+        if (limit is not null)
+            errors["LIMIT"] = limit;
+        if (wait is not null)
+            errors["WAIT"] = wait.Value;
+        game.Wire.Refuse(SignInKeys.Email, errors);
+        var form = Open(game, SignInKeys.Email);
+        Fill(game, form).Click(form.Submit).Settle();
+        Assert.Equal(told, form.Error.Text);
+
+        // Greyed, but not as a sign-in under way: neither a press nor the Enter key sends anything meanwhile.
+        var seconds = wait ?? 1;
+        Assert.Equal((false, "sign_in_title"), (form.Submit.Interactable, form.Submit.Label.Term));
+        game.Click(form.Password).PressKey(Key.Enter).Wait(seconds - 0.2f);
+        Assert.Single(game.Wire.SentAs(SignInKeys.Email));
+        Assert.False(form.Submit.Interactable);
+
+        game.Wait(0.4f);
+        Assert.Equal((true, false), (form.Submit.Interactable, form.Error.Visible));
+        game.Click(form.Submit).Settle();
+        Assert.Equal(2, game.Wire.SentAs(SignInKeys.Email).Count);
+    }
+
+    /// <summary>A fault goes with an edit; a wait stays, unless it was for the account whose address is changed.</summary>
+    [Theory]
+    [InlineData(SignInKeys.Email, "", "Email", true)]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "UNRECOGNISED"}""", "Password", true)]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30}""", "Password", false)]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30}""", "Email", true)]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 1, "LIMIT": "CROWDED"}""", "Email", true)]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30, "LIMIT": "ADDRESS"}""", "Email", false)]
+    [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "Confirmation", true)]
+    public void AnErrorGoesOnceAFieldIsEdited(string key, string errors, string edited, bool goes)
     {
         using var game = Launch(new Playtest());
         var form = Open(game, key);
@@ -96,10 +138,10 @@ public sealed class SignInTests
             "Password" => form.Password,
             _ => ((RegistrationDialog)form).Confirmation,
         };
-        game.Type(field, field == form.Email ? Address : Password + "!");
-        Assert.False(form.Error.Visible);
-        game.Wait(2);
-        Assert.False(form.Error.Visible);
+        game.Type(field, field == form.Email ? "ada@tavrelin.example" : Password + "!");
+        Assert.Equal((!goes, goes), (form.Error.Visible, form.Submit.Interactable));
+        game.Wait(0.5f);
+        Assert.Equal(!goes, form.Error.Visible);
     }
 
     [Theory]
@@ -138,6 +180,58 @@ public sealed class SignInTests
         game.Click("ok").Wait(60);
         Assert.Single(game.Wire.SentAs(SignInKeys.Device));
         Assert.True(game.CanReach(game.Find<LaunchView>().Account));
+    }
+
+    [Theory]
+    [InlineData("ADDRESS", "Too many players from this network are connected. Trying again in ")]
+    [InlineData("FULL", "The server is full. Trying again in ")]
+    public void AServerThatTurnsTheGameAwayAtTheDoorIsToldApartFromOneOutOfReach(string cap, string told)
+    {
+        using var game = new Playtest();
+        game.Wire.TurnAway(cap, seconds: 15, times: 3);
+        var notice = game.Load("launchScene").Wait(1.5f).Find<LaunchView>().waitText;
+        Assert.Equal(told + "0:14.", notice.Text);
+
+        // Each time it is turned away it counts the new wait down, and never takes it for a lost connection.
+        game.Wait(20);
+        Assert.Equal(told + "0:09.", notice.Text);
+        Assert.Empty(game.All<ErrorDialog>());
+        Assert.Empty(game.Wire.SentAs(SignInKeys.Device));
+        game.WaitUntil(() => game.Shows("launch_play"), 30);
+        Assert.False(notice.IsShown);
+        Assert.Empty(game.All<ErrorDialog>());
+    }
+
+    [Fact]
+    public void WithTheConnectionGoneOneErrorDialogAtATimeLiesAboveTheSignInForm()
+    {
+        using var game = Launch(new Playtest());
+        var form = Open(game, SignInKeys.Email);
+        game.Wire.Drop();
+        Fill(game, form).Click(form.Submit).Settle();
+        var dialog = Assert.Single(game.All<ErrorDialog>());
+        Assert.True(game.CanReach(dialog.Button));
+        Assert.False(game.CanReach(form.Submit));
+
+        // Enter in the field behind it fails again at once, and the same dialog stays on top.
+        for (var press = 0; press < 3; press++)
+            game.PressKey(Key.Enter).Wait(1);
+        Assert.Same(dialog, Assert.Single(game.All<ErrorDialog>()));
+        game.Click(dialog.Button).Click(form.Submit).Settle();
+        Assert.True(game.CanReach(Assert.Single(game.All<ErrorDialog>()).Button));
+    }
+
+    [Fact]
+    public void BeforeSigningInElsewhereThePlayerIsToldWhenThisDeviceStaysWithItsOwnProgress()
+    {
+        using var game = Launch(new Playtest());
+        Open(game, SignInKeys.Email);
+        Assert.False(game.Shows("sign_in_device_stays"));
+
+        game.Arrange(player => player.Document.Values["dungeon"] = 3).Load("launchScene")
+            .WaitUntil(() => game.Shows("launch_play"), 5);
+        Open(game, SignInKeys.Email);
+        Assert.True(game.Shows("sign_in_device_stays"));
     }
 
     static CredentialsDialog Open(Playtest game, string key)

@@ -166,7 +166,7 @@ public sealed partial class Playtest : IDisposable
     {
         var content = ContentFolder.Find();
         Stage = new Stage(new(content) { Settings = Settings, Clock = Sandbox.Clock, Seed = Sandbox.Seed });
-        Wire = new Wire(Sandbox.Backend.Connect());
+        Wire = new Wire(Sandbox.Backend.Connect(), Sandbox.Clock);
         Client = new BackendClient(Wire, deviceSecret: Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device))));
         Client.HandlerFailed += failure => faults.Add($"A reply handler failed: {failure}");
         Stage.Localization.TermMissing += term => faults.Add($"There is no term \"{term}\".");

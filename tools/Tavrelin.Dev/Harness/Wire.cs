@@ -3,15 +3,34 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tavrelin.Dev;
 
 /// <summary>The connection of a game under test: it records what is sent, and can fail, answer or hold back events.</summary>
-public sealed class Wire(LocalTransport transport) : ITransport
+public sealed class Wire(LocalTransport transport, TimeProvider clock) : ITransport
 {
     readonly Dictionary<string, (Reply Reply, int Times)> scripted = [];
     readonly Dictionary<string, List<string>> held = [];
     readonly Queue<string> answers = new();
+    (ConnectionRefusal Refusal, DateTimeOffset Until, int TimesLeft)? door;
+    int attempts;
 
     public LocalTransport Transport => transport;
     public List<ClientMessage> Sent { get; } = [];
-    public int Connection => transport.Connection;
+
+    public int Connection
+    {
+        get
+        {
+            FollowDoor();
+            return transport.Connection;
+        }
+    }
+
+    public ConnectionRefusal? Refusal
+    {
+        get
+        {
+            FollowDoor();
+            return door?.Refusal;
+        }
+    }
 
     static Reply Failure => Reply.Failure("test", "FAILED");
 
@@ -56,6 +75,16 @@ public sealed class Wire(LocalTransport transport) : ITransport
         transport.Disconnect();
     }
 
+    /// <summary>
+    /// Cuts the connection, and has the server turn the game away at the door this many times, as a cap on players would,
+    /// each time for those seconds; then the game gets in again.
+    /// </summary>
+    public void TurnAway(string cap, int seconds, int times = 1)
+    {
+        Drop();
+        door = (new(++attempts, cap, seconds), clock.GetUtcNow().AddSeconds(seconds), times);
+    }
+
     public bool TryReceive([NotNullWhen(true)] out string? message)
     {
         message = null;
@@ -63,6 +92,20 @@ public sealed class Wire(LocalTransport transport) : ITransport
     }
 
     public void Dispose() => transport.Dispose();
+
+    // As the game's own transport does, it tries again once the wait is over.
+    void FollowDoor()
+    {
+        if (door is not var (refusal, until, timesLeft) || clock.GetUtcNow() < until)
+            return;
+        if (timesLeft > 1)
+        {
+            door = (refusal with { Attempt = ++attempts }, clock.GetUtcNow().AddSeconds(refusal.Seconds), timesLeft - 1);
+            return;
+        }
+        door = null;
+        transport.Reconnect();
+    }
 
     void Pass(string text)
     {

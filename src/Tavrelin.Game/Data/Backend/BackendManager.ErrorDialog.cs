@@ -9,7 +9,9 @@ public sealed partial class BackendManager
     /// <summary>Follows the dialog itself, so a scene change that takes the dialog away clears it too.</summary>
     public bool isErrorDialogShown => errorDialog is { IsDestroyed: false };
 
-    /// <summary>Shows the error dialog unless one is shown.</summary>
+    /// <summary>
+    /// Shows the error dialog unless one is shown; one that is shown comes to the front again, above any dialog opened since.
+    /// </summary>
     /// <param name="onClosed">Runs when the player closes the dialog, even one that an earlier failure opened.</param>
     public void OnError(Action? onClosed = null)
     {
@@ -17,6 +19,10 @@ public sealed partial class BackendManager
         {
             whenDialogCloses.Clear();
             errorDialog = ErrorDialog.Show(CloseErrorDialog);
+        }
+        else
+        {
+            errorDialog!.BringToFront();
         }
         if (onClosed is not null)
             whenDialogCloses.Add(onClosed);

@@ -11,6 +11,12 @@ public sealed class CountdownLine(TextStyle style, float width) : Label(style, w
     (string Term, DateTimeOffset Due)? count;
     Routine? routine;
 
+    /// <summary>Raised when a count has come to its end, not when it is cleared.</summary>
+    public event Action? Ended;
+
+    /// <summary>Whether the line counts a wait down.</summary>
+    public bool IsCounting => count is not null;
+
     public static DateTimeOffset In(int seconds) => Stage.Clock.GetUtcNow().AddSeconds(seconds);
 
     public static int SecondsUntil(DateTimeOffset due) => (int)Math.Ceiling((due - Stage.Clock.GetUtcNow()).TotalSeconds);
@@ -53,5 +59,6 @@ public sealed class CountdownLine(TextStyle style, float width) : Label(style, w
         }
         count = null;
         Hide();
+        Ended?.Invoke();
     }
 }

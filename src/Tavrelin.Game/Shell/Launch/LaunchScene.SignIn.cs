@@ -5,9 +5,24 @@ public sealed partial class LaunchScene
 {
     static readonly string[] SocialPermissions = ["profile", "email", "friends"];
 
-    public void ShowChooseLoginMethodDialog() => View.chooseLoginMethodDialog.Show();
+    /// <summary>Ways that this device has no means for are greyed, with a line that says so.</summary>
+    public void ShowChooseLoginMethodDialog()
+    {
+        var methods = View.chooseLoginMethodDialog;
+        methods.ShowAvailable(
+            social: Stage.Find<ISocialNetwork>() is { CanSignIn: true },
+            platform: Stage.Find<IGameServices>()?.AccessToken is not null);
+        methods.Show();
+    }
 
-    public void ShowLoginDialog() => View.loginDialog.Show();
+    /// <summary>Where this device would stay with its own player, the dialog says so before the player signs in.</summary>
+    public void ShowLoginDialog()
+    {
+        var form = View.loginDialog;
+        form.Note.Term = "sign_in_device_stays";
+        form.Note.Visible = Client.DeviceStays;
+        form.Show();
+    }
 
     public void ShowRegistrationDialog() => View.registrationDialog.Show();
 
@@ -92,10 +107,7 @@ public sealed partial class LaunchScene
     {
         if (errors.GetString(SignInRefusals.Details) == SignInRefusals.TooManyTries)
         {
-            if (errors.GetInt(SignInRefusals.Wait) is { } seconds)
-                form.ShowWait("sign_in_too_many_tries", Math.Max(1, seconds));
-            else
-                form.ShowError("sign_in_too_many_tries_in_a_minute");
+            ShowTooManyTries(form, errors);
         }
         else if (RefusalTerm(errors) is { } term)
         {
@@ -106,6 +118,27 @@ public sealed partial class LaunchScene
             Stage.Log.Message(errors.ToJson());
             Backend.OnError();
         }
+    }
+
+    /// <summary>
+    /// Says which limit refused: the network's wrong passwords, which hold for every account, the account's, or a moment in
+    /// which the account's places in the queue are all taken. A reply that names none is the account's.
+    /// </summary>
+    static void ShowTooManyTries(CredentialsDialog form, ScriptData errors)
+    {
+        var limit = errors.GetString(SignInRefusals.Limit);
+        var (term, seconds) = (limit, errors.GetInt(SignInRefusals.Wait)) switch
+        {
+            (SignInRefusals.ByAddress, { } wait) => ("sign_in_too_many_tries_from_network", wait),
+            (SignInRefusals.ByAddress, null) => ("sign_in_too_many_tries_from_network_in_a_minute", null),
+            (SignInRefusals.Crowded, var wait) => ("sign_in_crowded", wait ?? 1),
+            (_, { } wait) => ("sign_in_too_many_tries", wait),
+            _ => ("sign_in_too_many_tries_in_a_minute", (int?)null),
+        };
+        if (seconds is { } given)
+            form.ShowWait(term, Math.Max(1, given), forAnyAddress: limit == SignInRefusals.ByAddress);
+        else
+            form.ShowError(term);
     }
 
     // The server's own checks of an address and a password are the game's, and are told in the same words.

@@ -83,12 +83,22 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
             _ = new T();
     }
 
+    /// <summary>
+    /// Waits for the connection. A server out of reach gets the error dialog after each 8 seconds; one that turned the game
+    /// away at the door, beyond a cap on players, is told as such, with the time until the game tries again by itself.
+    /// </summary>
     IEnumerable<Wait> Connect()
     {
+        ConnectionRefusal? told = null;
         for (var waited = 0f; !Client.IsAvailable;)
         {
-            waited += Stage.DeltaTime;
-            if (waited > ConnectionPatience)
+            if (Client.Refusal is { } refusal)
+            {
+                if (refusal != told)
+                    View.ShowWait(DoorTerm(told = refusal), CountdownLine.In(refusal.Seconds));
+                waited = 0;
+            }
+            else if ((waited += Stage.DeltaTime) > ConnectionPatience)
             {
                 Stage.Log.Message("error occur here");
                 Backend.OnError();
@@ -96,10 +106,15 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
             }
             yield return Wait.Frame;
         }
+        if (told is not null)
+            View.HideWait();
         Backend.CloseErrorDialog();
         yield return Wait.For(FillLoadingBar(0.5f, BarSeconds));
         AuthenticateDevice();
     }
+
+    static string DoorTerm(ConnectionRefusal refusal) =>
+        refusal.Cap == ConnectionRefusals.ByAddress ? "sign_in_too_many_connected" : "sign_in_server_full";
 
     void AuthenticateDevice() => Client.SignInWithDevice(reply =>
     {

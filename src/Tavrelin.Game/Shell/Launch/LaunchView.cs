@@ -33,6 +33,7 @@ public sealed class LaunchView : Node
         Add(new Label(Theme.Caption.In(Theme.Lilac)) { Text = LaunchScene.Version }.Dock(Side.BottomRight, 24, 16));
         waitNotice.Add(new Panel { Layer = -1 }.Stretched(), waitText);
         Add(waitNotice.At(0, WaitY).Hidden());
+        waitText.Ended += waitNotice.Hide;
         playGameButton.Label.Style = Theme.Body.OfSize(60);
 
         // Nothing may be played on an outdated version, so its notice has no way out.
