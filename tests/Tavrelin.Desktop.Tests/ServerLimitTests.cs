@@ -1,8 +1,11 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Tavrelin.Desktop.Tests;
 
@@ -14,7 +17,8 @@ public sealed class ServerLimitTests : IDisposable
 {
     const string Announcement = "Listening on ";
 
-    static readonly IPAddress Household = IPAddress.Parse("127.0.0.2"), Neighbour = IPAddress.Parse("127.0.0.3");
+    static readonly IPAddress Household = IPAddress.Parse("127.0.0.2"), Neighbour = IPAddress.Parse("127.0.0.3"),
+        Stranger = IPAddress.Parse("127.0.0.4");
 
     readonly TemporaryFolder folder = new();
     readonly List<IDisposable> opened = [];
@@ -29,22 +33,42 @@ public sealed class ServerLimitTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task BeyondItsCapAnAddressIsToldTheServerIsFullAndOthersStillGetIn()
+    public async Task BeyondItsCapAnAddressIsToldWhichCapRefusedItAndOthersStillGetIn()
     {
-        Start(["--connections-per-address", "3"]);
+        Start(["--connections-per-address", "3"], ("Limits__Connections", "4"));
         for (var i = 0; i < 3; i++)
             await Connect(Household);
         for (var i = 0; i < 5; i++)
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, await Refusal(Household));
+            Assert.Equal((HttpStatusCode.ServiceUnavailable, "ADDRESS", "15"), await Refusal(Household));
 
+        // The fourth player fills the server, and the next address is told that it is full.
         await Connect(Neighbour);
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "FULL", "15"), await Refusal(Stranger));
         opened[0].Dispose();
-        await Eventually(async () => await Refusal(Household) is null);
+        await Eventually(async () => await Refusal(Household) is (null, _, _));
 
-        // However many are refused, the log has one short line for them, and no stack trace.
-        var logged = server!.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
-        Assert.Single(logged, line => line.Contains("refused", StringComparison.Ordinal));
+        // However many are refused, and however long it took, the log counts them all in short lines, without stack traces.
+        Assert.Equal(0, server!.Terminate());
+        var logged = server.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
+        var counted = logged.Select(line => ConnectionsRefused.Match(line)).Where(match => match.Success).ToArray();
+        Assert.InRange(counted.Sum(match => int.Parse(match.Groups["count"].Value, CultureInfo.InvariantCulture)), 6, 100);
+        Assert.Contains(counted, match => match.Groups["span"].Value.StartsWith("at ", StringComparison.Ordinal));
         Assert.DoesNotContain(logged, line => line.Contains("Exception", StringComparison.Ordinal) || line.StartsWith("   at "));
+    }
+
+    [LinuxFact]
+    public async Task AGameTurnedAwayAtTheDoorKnowsWhyAndGetsInByItselfOnceAPlaceIsFree()
+    {
+        Start(["--connections-per-address", "1"]);
+        var first = await Connect(IPAddress.Loopback);
+        using var game = new WebSocketTransport(address.AbsoluteUri);
+        await Eventually(() => Task.FromResult(game.Refusal is not null), TimeSpan.FromSeconds(10));
+        Assert.Equal(("ADDRESS", 15), (game.Refusal!.Cap, game.Refusal.Seconds));
+        Assert.Equal(0, game.Connection);
+
+        first.Dispose();
+        await Eventually(() => Task.FromResult(game.Connection != 0), TimeSpan.FromSeconds(25));
+        Assert.Null(game.Refusal);
     }
 
     [LinuxFact]
@@ -123,11 +147,11 @@ public sealed class ServerLimitTests : IDisposable
         // Behind the proxy, each player counts for himself.
         await Connect(Household, forwardedFor: "198.51.100.1");
         await Connect(Household, forwardedFor: "198.51.100.2");
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Refusal(Household, forwardedFor: "198.51.100.1"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Refusal(Household, forwardedFor: "198.51.100.1")).Status);
 
         // Anyone else who names a player is not believed.
         await Connect(Neighbour, forwardedFor: "198.51.100.3");
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Refusal(Neighbour, forwardedFor: "198.51.100.4"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Refusal(Neighbour, forwardedFor: "198.51.100.4")).Status);
     }
 
     [LinuxFact]
@@ -145,24 +169,72 @@ public sealed class ServerLimitTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task SignInsRefusedByALimitAreLoggedInOneLineThatNamesNoAddress()
+    public async Task SignInsRefusedByALimitAreToldAtOnceAndTheRestWhenTheServerStopsNamingNoAddress()
     {
         Start(["--new-accounts-per-minute", "1"], ("Limits__WrongPasswordsPerMinute", "1"));
+        await RefuseSignIns(devices: 3, guesses: 3);
+
+        // The first refusal is told at once; those after it wait for a minute's line, or for the server to stop.
+        await Eventually(() => Task.FromResult(server!.Lines.Any(line => SignInsRefused.IsMatch(line))));
+        var first = SignInsRefused.Match(Assert.Single(server!.Lines, line => SignInsRefused.IsMatch(line)));
+        Assert.Matches(@"^at \d\d:\d\d:\d\d$", first.Groups["span"].Value);
+        Assert.Equal(("1", "0"), (first.Groups["accounts"].Value, first.Groups["tries"].Value));
+
+        Assert.Equal(0, server.Terminate());
+        var logged = server.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
+        var lines = logged.Select(line => SignInsRefused.Match(line)).Where(match => match.Success).ToArray();
+        Assert.Matches(@"^from \d\d:\d\d:\d\d until the server stopped at \d\d:\d\d:\d\d$", lines[^1].Groups["span"].Value);
+        Assert.Equal((3, 3), (Sum(lines, "accounts"), Sum(lines, "tries")));
+        Assert.DoesNotContain(logged, line => line.Contains("127.0.0", StringComparison.Ordinal) || line.Contains('@'));
+    }
+
+    /// <summary>Five quick refusals and then none: the four after the first are told within a minute all the same.</summary>
+    [LinuxFact]
+    public async Task RefusalsAfterAMinutesFirstAreToldByTheEndOfThatMinuteThoughNoneComesAfterThem()
+    {
+        Start(["--new-accounts-per-minute", "1", "--connections-per-address", "1"]);
+        var clock = Stopwatch.StartNew();
+        await Connect(Neighbour);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Refusal(Neighbour)).Status);
+        await RefuseSignIns(devices: 5, guesses: 0);
+
+        await Eventually(
+            () => Task.FromResult(server!.Lines.Count(line => SignInsRefused.IsMatch(line) || ConnectionsRefused.IsMatch(line)) == 4),
+            TimeSpan.FromSeconds(75));
+        Assert.InRange(clock.Elapsed, LogPaceMinute - TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(75));
+        var signIns = server!.Lines.Select(line => SignInsRefused.Match(line)).Where(match => match.Success).ToArray();
+        var connections = server.Lines.Select(line => ConnectionsRefused.Match(line)).Where(match => match.Success).ToArray();
+        Assert.Equal((5, 5), (Sum(signIns, "accounts"), Sum(connections, "count")));
+        foreach (var later in new[] { signIns[1], connections[1] })
+            Assert.Matches(@"^from \d\d:\d\d:\d\d to \d\d:\d\d:\d\d$", later.Groups["span"].Value);
+    }
+
+    static readonly TimeSpan LogPaceMinute = TimeSpan.FromMinutes(1);
+
+    /// <summary>The span that a line counts: a moment, a minute's end, or the server's stop.</summary>
+    const string Span = @"(?<span>(?:at|from) \d\d:\d\d:\d\d(?: (?:to|until the server stopped at) \d\d:\d\d:\d\d)?)";
+
+    static readonly Regex ConnectionsRefused = new($@"Connections refused {Span}: (?<count>\d+); the last was beyond");
+
+    static readonly Regex SignInsRefused = new(
+        $@"Sign-ins refused {Span}: (?<accounts>\d+) beyond the new accounts of an address, (?<tries>\d+) beyond");
+
+    static int Sum(IEnumerable<Match> lines, string group) =>
+        lines.Sum(match => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture));
+
+    /// <summary>One device that gets its account, this many more that are refused theirs, and as many wrong guesses after one.</summary>
+    async Task RefuseSignIns(int devices, int guesses)
+    {
         var socket = await Connect(Household);
         Assert.DoesNotContain("\"errors\"", await Ask(socket, DeviceSignIn("the first device")));
-        for (var device = 0; device < 3; device++)
+        for (var device = 0; device < devices; device++)
             Assert.Contains("TOO_MANY_ACCOUNTS", await Ask(socket, DeviceSignIn($"device {device}")));
+        if (guesses == 0)
+            return;
         Assert.Contains("UNRECOGNISED", await Ask(socket, EmailSignIn("ada@example.org", "a guess")));
-        for (var guess = 0; guess < 3; guess++)
+        for (var guess = 0; guess < guesses; guess++)
             Assert.Contains("TOO_MANY_TRIES", await Ask(socket, EmailSignIn("ada@example.org", $"guess {guess}")));
-
-        // The first refusal is told at once; those after it wait for the next line, a minute later.
-        bool IsTold(string line) => line.Contains("Sign-ins refused", StringComparison.Ordinal);
-        await Eventually(() => Task.FromResult(server!.Lines.Any(IsTold)));
-        var logged = server!.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
-        var line = Assert.Single(logged, IsTold);
-        Assert.Contains("1 beyond the new accounts of an address, 0 beyond the password tries", line);
-        Assert.DoesNotContain(logged, line => line.Contains("127.0.0", StringComparison.Ordinal) || line.Contains('@'));
     }
 
     [LinuxFact]
@@ -244,25 +316,33 @@ public sealed class ServerLimitTests : IDisposable
         return socket;
     }
 
-    /// <summary>The status of a refused connection, or null when it was let in (and is then kept open).</summary>
-    async Task<HttpStatusCode?> Refusal(IPAddress from, string? forwardedFor = null)
+    /// <summary>
+    /// The status of a refused connection with the cap that it names and the seconds it asks to wait, or a null status when it
+    /// was let in (and is then kept open).
+    /// </summary>
+    async Task<(HttpStatusCode? Status, string? Cap, string? Wait)> Refusal(IPAddress from, string? forwardedFor = null)
     {
         try
         {
             await Connect(from, forwardedFor);
-            return null;
+            return (null, null, null);
         }
         catch (WebSocketException)
         {
-            return ((ClientWebSocket)opened[^1]).HttpStatusCode;
+            var socket = (ClientWebSocket)opened[^1];
+            string? Header(string name) =>
+                socket.HttpResponseHeaders?.FirstOrDefault(header => header.Key.Equals(name, StringComparison.OrdinalIgnoreCase))
+                    .Value?.FirstOrDefault();
+            return (socket.HttpStatusCode, Header(ConnectionRefusals.Header), Header("Retry-After"));
         }
     }
 
-    static async Task Eventually(Func<Task<bool>> condition)
+    static async Task Eventually(Func<Task<bool>> condition, TimeSpan? patience = null)
     {
-        for (var tries = 0; !await condition(); tries++)
+        var clock = Stopwatch.StartNew();
+        while (!await condition())
         {
-            Assert.True(tries < 100, "Waited in vain.");
+            Assert.True(clock.Elapsed < (patience ?? TimeSpan.FromSeconds(5)), "Waited in vain.");
             await Task.Delay(50);
         }
     }

@@ -42,6 +42,39 @@ public sealed class ServerTests : IDisposable
     }
 
     [LinuxFact]
+    public void ASignInByEmailAfterTheServerRestartedMovesTheDeviceAsOnANewConnection()
+    {
+        string chosen;
+        using (var elsewhere = SignIn())
+        {
+            Reply? registered = null;
+            elsewhere.Register("ada@example.org", "heartrune", "", reply => registered = reply);
+            Settle(elsewhere);
+            Assert.False(registered!.HasErrors, registered.ToString());
+            chosen = elsewhere.PlayerId!;
+        }
+        var laptop = Convert.ToHexStringLower(SHA256.HashData("the laptop"u8));
+        using var game = SignIn(laptop);
+        var guest = game.PlayerId;
+        Assert.False(game.DeviceStays);
+
+        server.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !game.IsAvailable, TimeSpan.FromSeconds(30)));
+        server = StartServer();
+        server.Await("the game to reconnect", () => game.IsAvailable);
+        Reply? signedIn = null;
+        game.SignInWithEmail("ada@example.org", "heartrune", reply => signedIn = reply);
+        Settle(game);
+        Assert.False(signedIn!.HasErrors, signedIn.ToString());
+        Assert.Equal(chosen, game.PlayerId);
+
+        // The game's next start on the laptop opens the account chosen, not the guest it was.
+        using var nextStart = SignIn(laptop);
+        Assert.Equal(chosen, nextStart.PlayerId);
+        Assert.NotEqual(guest, chosen);
+    }
+
+    [LinuxFact]
     public void AGuildItsChatAndARaidOutliveAKill()
     {
         var annsDevice = Convert.ToHexStringLower(SHA256.HashData("the device that Ann owns"u8));
