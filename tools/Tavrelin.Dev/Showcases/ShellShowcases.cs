@@ -18,6 +18,11 @@ sealed class ShellShowcases : IShowcases
         new("loginBusy", game => SignInRefused(game, new() { ["DETAILS"] = "BUSY" })),
         new("loginTooManyTries", game => SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES", ["WAIT"] = 37 })),
         new("loginTooManyTriesUntold", game => SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES" })),
+        new("loginTooManyTriesFromNetwork", game =>
+            SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES", ["LIMIT"] = "ADDRESS", ["WAIT"] = 15 })),
+        new("loginDeviceStays", game =>
+            Launch(game.Arrange(player => player.Document.Values["dungeon"] = 3)).Click("account_title").Click("sign_in_by_email")
+                .Wait(0.3f)),
         new("registrationDialog", game => Launch(game).Click("account_title").Click("register_title").Wait(0.3f)),
         new("registrationWaiting", game =>
         {
@@ -30,6 +35,16 @@ sealed class ShellShowcases : IShowcases
         new("launchTooManyPlayers", game =>
         {
             game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "TOO_MANY_ACCOUNTS", ["WAIT"] = 12 });
+            game.Load("launchScene").Wait(2);
+        }),
+        new("launchTooManyConnected", game =>
+        {
+            game.Wire.TurnAway(ConnectionRefusals.ByAddress, seconds: 15);
+            game.Load("launchScene").Wait(2);
+        }),
+        new("launchServerFull", game =>
+        {
+            game.Wire.TurnAway(ConnectionRefusals.Full, seconds: 15);
             game.Load("launchScene").Wait(2);
         }),
         new("launchDeviceRefused", game =>
