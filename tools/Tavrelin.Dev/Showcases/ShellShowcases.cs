@@ -32,6 +32,9 @@ sealed class ShellShowcases : IShowcases
             Launch(game).Click("account_title").Click("sign_in_by_email").Click("sign_in_title");
             var form = game.Find<CredentialsDialog>();
             game.Type(form.Email, "rowan@tavrelin.example").Type(form.Password, "heart").Wait(0.3f);
+
+            // With the caret on show.
+            game.WaitUntil(() => Stage.Time % 1 < 0.3f);
         }),
         new("launchTooManyPlayers", game =>
         {
