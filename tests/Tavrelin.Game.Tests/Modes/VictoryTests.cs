@@ -98,6 +98,19 @@ public sealed class VictoryTests : GameTest
     }
 
     [Fact]
+    public void AVictoryThatReachesTheTopRankLeapsOverTheMissingRankAndEndsOnMaxRank()
+    {
+        // Just short of the last step before the top.
+        CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 1_656_900), 1)).Wait(0.25f);
+        var (rank, figures) = (View.Rank.Level, View.Rank.Meter.Label);
+        Assert.Equal("97", rank.Text);
+        game.Wait(0.5f);
+        Assert.Equal("99", rank.Text);
+        game.Wait(1.5f);
+        Assert.Equal(("99", "MAX RANK", 100), (rank.Text, figures.Term, game.PlayerData.maxStamina));
+    }
+
+    [Fact]
     public void TheTutorialLeavesTheCampaignAtZeroAndLeadsStraightToTheFirstDungeon()
     {
         CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 0), 0), seen.Add);

@@ -125,11 +125,11 @@ public sealed partial class RewardScene3
             figures.Text = $"{(int)MathF.Round(fill * span)} / {span}";
         }
 
-        // As every bar of the result screens: each lap starts again where the bar stood.
-        while (rank < last)
+        // As every bar of the result screens: a lap for each rank gained, and each starts again where the bar stood.
+        for (var laps = last - rank; laps > 0; laps--)
         {
             yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(start, 1, t)));
-            rank = Rank.Next(rank);
+            rank = Math.Min(Rank.Next(rank), last);
             level.Text = Numbers.Plain(rank);
         }
         yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(0, Rank.Progress(expAfter), t)));
