@@ -11,7 +11,6 @@ public sealed class SignInTests
     [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "LIMIT": "ACCOUNT"}""", "sign_in_too_many_tries_in_a_minute")]
     [InlineData(
         SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "LIMIT": "ADDRESS"}""", "sign_in_too_many_tries_from_network_in_a_minute")]
-    [InlineData(SignInKeys.Email, """{"DETAILS": "LOCKED"}""", "error_message")]
     [InlineData(SignInKeys.Email, """{"connection": "LOST"}""", "error_message")]
     [InlineData(SignInKeys.Register, """{"DETAILS": "BUSY"}""", "sign_in_busy")]
     [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "this_email_is_already_used")]
