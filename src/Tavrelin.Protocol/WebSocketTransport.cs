@@ -99,7 +99,6 @@ public sealed class WebSocketTransport : ITransport
                 if (RefusalOf(socket, number) is { } turnedAway)
                 {
                     refusal = turnedAway;
-                    link = null;
                     await Task.Delay(TimeSpan.FromSeconds(turnedAway.Seconds), disposed.Token)
                         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                     retry = FirstRetry;
