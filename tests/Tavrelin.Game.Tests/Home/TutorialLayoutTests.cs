@@ -46,8 +46,53 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Same(pressed, control);
         Vector2[] around = [new(Spare, 0), new(-Spare, 0), new(0, Spare), new(0, -Spare)];
         Assert.All(around, offset => Assert.Same(control, ControlAt(tip + offset)));
-        var underHand = ControlsOver(pointer.WorldBounds, control).ToList();
+        var hand = pointer.HandAreas.ToList();
+        var underHand = hand.SelectMany(area => ControlsOver(area, control)).Distinct().ToList();
         Assert.True(underHand.Count == 0, $"Under the hand that points at {Describe(control)}: {string.Join(", ", underHand)}");
+
+        // Nor does the hand hide the guide's face, a label of the control that it points at or a text that the message speaks
+        // of; the guide's head hides no label of that control, and the message none of those texts.
+        var face = box.Guide.WorldBounds;
+        Assert.False(box.MessagePanel.IsShown && hand.Exists(face.Overlaps), "The hand lies over the guide's face.");
+        var spoken = SpokenOf(name, step).ToList();
+        var hidden = control.Descendants<Label>(onlyVisible: true).Concat(spoken)
+            .Where(label => label.Text != "" && TextOf(label) is { Size: { X: > 0, Y: > 0 } } text && (hand.Exists(text.Overlaps)
+                || box.MessagePanel.IsShown && (face.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
+            .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
+        Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
+    }
+
+    /// <summary>The texts of the screen that a step's message speaks of.</summary>
+    static IEnumerable<Label> SpokenOf(string name, Playtest step) => name switch
+    {
+        "tutorial.levelUp.1" => [step.Find<InventoryView>().Detail.monsterLevel],
+        "tutorial.guild.2" => [step.Find<GuildView>().guildAnnouncement],
+        "tutorial.arena.1" => step.Find<ArenaMainView>().Team.Descendants<Label>(onlyVisible: true),
+        _ => [],
+    };
+
+    /// <summary>Where a label's text is drawn, as far as its lines reach, rather than the whole of its box.</summary>
+    static Area TextOf(Label label)
+    {
+        var line = new Label(label.Style) { Text = label.Text };
+        line.UpdateLayout();
+        var lines = line.Width <= label.Width ? line : new Label(label.Style, label.Width) { Text = label.Text };
+        lines.UpdateLayout();
+        var size = Vector2.Min(new(Math.Min(line.Width, label.Width), lines.Height), label.Size);
+        static float Shift(Align align, float room) => align switch { Align.Start => -room, Align.End => room, _ => 0 } / 2;
+        var center = new Vector2(Shift(label.Style.Align, label.Width - size.X), -Shift(label.Style.VerticalAlign, label.Height - size.Y));
+        return Clipped(label, Area.Between(label.ToWorld(center - size / 2), label.ToWorld(center + size / 2)));
+    }
+
+    /// <summary>What shows of an area of a node, inside the lists that clip it.</summary>
+    static Area Clipped(Node node, Area area)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.ClipRadius is not null)
+                area = new(Vector2.Max(area.Min, parent.WorldBounds.Min), Vector2.Min(area.Max, parent.WorldBounds.Max));
+        }
+        return area;
     }
 
     [Fact]
@@ -286,7 +331,7 @@ public sealed class TutorialLayoutTests : GameTest
     }
 
     [Fact]
-    public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
+    public void TheEnemyHintThatComesWhileAnEnemysDetailsAreOpenClosesThemAndTakesTheNextPress()
     {
         game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
         game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose");
@@ -294,15 +339,35 @@ public sealed class TutorialLayoutTests : GameTest
         var battle = game.WaitForScene("gameplay 2").WaitUntil(() => game.Get<GameManager>().enemies.Count > 0).Get<GameManager>();
         battle.OpenEnemyPopup(battle.enemies[0].m);
         var dialog = game.Find<BattleDetailDialog>();
+        Assert.True(dialog.Visible);
 
         game.WaitUntil(() => Tutorial.tutorialBox.Visible);
-        var (panel, drawn) = (Tutorial.tutorialBox.MessagePanel, game.All<Node>());
-        Assert.True(dialog.Visible && drawn.IndexOf(panel) > drawn.IndexOf(dialog));
+        var panel = Tutorial.tutorialBox.MessagePanel;
+        Assert.False(dialog.Visible);
         Assert.Same(panel, Stage.Input.HitTest(panel.WorldCenter));
 
         game.Click(panel.WorldCenter).Wait(1);
         Assert.False(Tutorial.tutorialBox.Visible);
-        Assert.True(dialog.Visible);
+        Assert.DoesNotContain(game.All<TutorialPointer>(), hand => hand.IsShown && hand.GetInParents<EnemyHpBar>() is not null);
+    }
+
+    /// <summary>"Watch the number beside each enemy": each hand's tip lies on an enemy's countdown, and no hand hides one.</summary>
+    [Theory]
+    [InlineData("battleCountdownLesson")]
+    [InlineData("battleHintOverDialog")]
+    public void TheEnemyTurnHintPointsAtEveryCountdownAndHidesNone(string name)
+    {
+        using var hint = Showcase.Named(name).Start();
+        var bars = hint.All<EnemyHpBar>().Where(bar => bar.IsShown).ToList();
+        var hands = bars.SelectMany(bar => bar.Descendants<TutorialPointer>(onlyVisible: true)).ToList();
+        Assert.Equal(bars.Count, hands.Count);
+        Assert.All(bars, bar =>
+        {
+            var number = bar.Countdown.WorldBounds;
+            Assert.Contains(hands, hand => number.Contains(hand.Tip));
+            Assert.DoesNotContain(hands, hand => hand.HandAreas.Any(number.Overlaps));
+        });
+        Assert.DoesNotContain(hint.All<Dialog>(), dialog => dialog.IsShown);
     }
 
     static IEnumerable<Vector2> Grid(Area area)

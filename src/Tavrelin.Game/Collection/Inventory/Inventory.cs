@@ -57,7 +57,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()),
         Detail.Set(m);
         ShowLevelUpCosts(m);
         Detail.evolveNoti.Visible = HintsAtEvolution(m);
-        Detail.evolveButton.Visible = MonsterCatalogue.Find(EvolutionRules.GetEvolveFormShortCode(m.shortCode)) is not null;
+        Detail.CanEvolve = MonsterCatalogue.Find(EvolutionRules.GetEvolveFormShortCode(m.shortCode)) is not null;
         Detail.evolutionTreeButtonNoti.Visible =
             Player.monsterFoundedList.Contains(m.shortCode) && !Player.claimedRewardMonsterFounded.Contains(m.shortCode);
         SetEquipments(m.objectId);

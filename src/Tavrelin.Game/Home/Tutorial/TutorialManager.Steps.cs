@@ -82,7 +82,7 @@ public sealed partial class TutorialManager
             ("arena", 0) when rank >= backend.arenaUnlockAtRank => new("", 550, new(-350, 50), "down")
             { Screen = menu.arenaMainPage, Marker = 26 },
             ("arena", 1) when On(menu.arenaMainPage) => new("you_can_fight_with_other_players_in_arena", 220, new(0, 420), "down")
-            { Screen = menu.arenaOpponents, Marker = 27 },
+            { Screen = menu.arenaOpponents, Marker = 27, MessageAtFoot = true },
             ("arena", 2) when On(menu.arenaOpponents) => new("", -1400, new(240, 0), "down")
             { Marker = 28, Completed = analytics.OnIntroduceArenaMode },
 
