@@ -117,6 +117,23 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Equal(chest, game.Rest().All<ChestSlotView>()[0].WorldCenter);
     }
 
+    /// <summary>The chest shelf steps down only under the campaign lesson's message, not for every lesson on the home screen.</summary>
+    [Theory]
+    [InlineData("tutorial.normalDungeon.1", true)]
+    [InlineData("tutorial.arena.0", false)]
+    [InlineData("tutorial.idleChest.1", false)]
+    public void TheHomeShelfStepsAsideOnlyWhileTheLessonLiesOverIt(string name, bool isUnder)
+    {
+        using var step = Showcase.Named(name).Start();
+        var (tutorial, shelf) = (step.Get<TutorialManager>(), step.Find<HomeView>().Shelf);
+        Assert.True(tutorial.IsShownToPlayer);
+        Assert.Equal(isUnder ? -HomeView.ShelfDrop : 0, shelf.Y);
+
+        tutorial.HideTutorialBox();
+        step.Wait(1);
+        Assert.Equal(0, shelf.Y);
+    }
+
     [Fact]
     public void TheTeamScreenGivesBackItsWholeListOnceTheLessonIsDone()
     {
@@ -169,14 +186,6 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(lesson.CanReach(bar.Home));
     }
 
-    /// <summary>
-    /// Each way off a step's screen that the lesson leaves open is taken twice: with the lesson shown, and in a game that is the
-    /// same but for the lesson having gone first. Afterwards the screen that was left and the bars, and the screen that was
-    /// reached where the lesson led to the same one, must be alike in both, node for node: where they stand, how large, how
-    /// opaque and whether they take presses. The screen that was left must be so at once, while the lesson is still shown, and
-    /// so must the bars where the screen reached lets nothing step aside. A way that leads out of the menu leaves nothing of it
-    /// behind.
-    /// </summary>
     [Fact]
     public void TheEvolutionScreenHidesTheHintThatTheMessageWouldCutInHalfUntilTheLessonHasGone()
     {
@@ -212,18 +221,24 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.NotNull(tutorial.PointerTip);
     }
 
+    /// <summary>
+    /// Each way off a step's screen that the lesson leaves open is taken twice: with the lesson shown, and in a game that is the
+    /// same but for the lesson having gone first. Afterwards the screen that was left and the bars, and the screen that was
+    /// reached where the lesson led to the same one, must be alike in both, node for node: where they stand, how large, how
+    /// opaque and whether they take presses. The screen that was left and the bars must be so at once, while the lesson is still
+    /// shown. A way that leads out of the menu leaves nothing of it behind. Every step leaves at least one way open, past an open
+    /// dialog by the back key.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Steps))]
     public void EveryWayOffAStepsScreenLeavesItAndTheNextAsTheyAreWithoutTheLesson(string name)
     {
         List<string> taken = [];
-        var isHeld = false;
         for (var way = 0; ; way++)
         {
             using var lesson = Showcase.Named(name).Start();
             var (menu, ways) = (lesson.Get<UIManager>(), WaysOff(lesson));
             var left = menu.currentScene!;
-            isHeld = lesson.Get<TutorialManager>().AwaitedScreen == left || menu.IsAnyDialogShown;
             if (way == ways.Count)
                 break;
             var (route, take) = ways[way];
@@ -254,13 +269,9 @@ public sealed class TutorialLayoutTests : GameTest
             var (expected, found) = (Snapshot(plain, left.Name, reached), Snapshot(lesson, left.Name, reached));
             AssertAlike(expected, found, $"After {route} from {left.Name}");
 
-            // The bars are the first two lines, which a lesson on the screen reached may still keep aside.
-            var barLines = menu.currentScene.Find<IStepsAside>() is null ? 0 : 2;
-            AssertAlike(
-                [.. whileShown[plain].Skip(barLines)], [.. whileShown[lesson].Skip(barLines)],
-                $"While the lesson is still shown after {route} from {left.Name}");
+            AssertAlike(whileShown[plain], whileShown[lesson], $"While the lesson is still shown after {route} from {left.Name}");
         }
-        Assert.True(taken.Count > 0 || isHeld, "No way leads off the screen, though the lesson does not hold the player there.");
+        Assert.True(taken.Count > 0, "No way leads off the screen.");
     }
 
     static void AssertAlike(List<string> expected, List<string> found, string when)
@@ -276,6 +287,8 @@ public sealed class TutorialLayoutTests : GameTest
     {
         var menu = game.Get<UIManager>();
         List<(string, Action<Playtest>)> ways = [("the back key", play => play.Back())];
+        if (menu.IsAnyDialogShown)
+            ways.Add(("the back key past the dialog", play => play.Back().Wait(1).Back()));
         void Press(string route, Node? control)
         {
             if (control is not null && game.CanReach(control))
