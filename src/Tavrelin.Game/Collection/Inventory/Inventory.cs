@@ -144,7 +144,8 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()),
         [
             View.monsterTab, View.weaponTab, View.itemTab, View.Sort, .. View.KindFilters, .. Detail.Descendants<Button>(),
             .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards,
-        ]);
+        ])
+        .Hides(() => Detail.StandIns);
 
     protected override void OnHidden()
     {

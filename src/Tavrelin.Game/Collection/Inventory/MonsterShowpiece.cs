@@ -54,6 +54,9 @@ public sealed class MonsterShowpiece : Node
     public Badge evolutionTreeButtonNoti => Line.Badge;
     public ActionButton Fuse { get; } = new("fuse", "inventory_fuse", 142, ActionHeight);
 
+    /// <summary>What stands in for the buttons that the monster has outgrown: hidden while a lesson's hand lies over them.</summary>
+    public IEnumerable<Node> StandIns => [maxLevel, finalForm];
+
     /// <summary>Whether the monster can still level up; where it cannot, its level cap stands in for the button.</summary>
     public bool CanLevelUp
     {

@@ -78,7 +78,7 @@ public sealed class Clearance
         seen.Clear();
         foreach (var (nodes, opacity) in heldBack)
         {
-            foreach (var node in nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node))))
+            foreach (var node in nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node)) && !IsPointedAt(tutorial, node)))
                 seen[node] = opacity;
         }
         held.RemoveWhere(control => !seen.ContainsKey(control) && Release(control));
@@ -123,6 +123,18 @@ public sealed class Clearance
         var top = list.WorldBounds.Max.Y;
         var end = message.Max.Y + Gap;
         return end < top - ShortestList && end > top - fullHeight ? end : null;
+    }
+
+    /// <summary>Whether the node is a part of the control at a pointer's tip, as a badge of the button pointed at.</summary>
+    static bool IsPointedAt(TutorialManager tutorial, Node node)
+    {
+        var tips = tutorial.Tips.ToList();
+        for (var control = node.GetInParents<Button>(); control is not null; control = control.Parent?.GetInParents<Button>())
+        {
+            if (tips.Exists(VisibleBounds(control).Contains))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>What shows of a control, inside the lists that clip it.</summary>

@@ -62,6 +62,9 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
             || hands.Exists(hand => hand.HandAreas.Any(area.Overlaps));
     }
 
+    /// <summary>Where the pointers in sight ask for a press.</summary>
+    internal IEnumerable<Vector2> Tips => HandsInSight.Select(hand => hand.Tip);
+
     /// <summary>Whether the player sees a lesson here: the box, or the hand that shows the way home.</summary>
     bool IsLessonInSight => IsShownToPlayer || IsInMenu && HomePointer.IsShown;
 
