@@ -103,13 +103,15 @@ public sealed partial class TutorialManager
         var list = Menu.currentScene!.Descendants<MonsterGrid>().First();
         var box = (boxY < 0 ? Stage.Height / 2 : -Stage.Height / 2) + boxY;
         var place = Card(index, top);
-        float Foot()
+        float? Foot()
         {
             list.ScrollTo(index);
             Menu.currentScene!.UpdateLayout();
-            return list.CardAt(index)!.WorldBounds.Min.Y;
+            return list.CardAt(index)?.WorldBounds.Min.Y;
         }
-        list.Offset += box + place.Y + TutorialPointer.Reach - CardFoot - Foot();
-        return place with { Y = Foot() + CardFoot - TutorialPointer.Reach - box };
+        if (Foot() is not { } foot)
+            return place with { Y = place.Y + list.Offset };
+        list.Offset += box + place.Y + TutorialPointer.Reach - CardFoot - foot;
+        return place with { Y = (Foot() ?? foot) + CardFoot - TutorialPointer.Reach - box };
     }
 }

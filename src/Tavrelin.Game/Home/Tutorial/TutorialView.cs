@@ -95,8 +95,8 @@ public sealed class TutorialBox : Node
             Message.Dock(Side.Right, TextMargin).Width = MessageWidth;
             return;
         }
-        var reach = pointer.HandAreas.Where(panel.Overlaps).Select(area => area.Max.X - panel.Min.X + TextMargin / 2).DefaultIfEmpty(0).Max();
-        var left = Math.Max(TextMargin, reach);
+        var left = pointer.HandAreas.Where(panel.Overlaps)
+            .Select(area => area.Max.X - panel.Min.X + TextMargin / 2).Append(TextMargin).Max();
         Guide.Dock(Side.BottomRight, -4, 4);
         Message.Dock(Side.Left, left).Width = PanelWidth - left - GuideWidth - TextMargin / 2;
     }
