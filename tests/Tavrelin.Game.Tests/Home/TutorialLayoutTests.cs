@@ -57,7 +57,7 @@ public sealed class TutorialLayoutTests : GameTest
         var spoken = SpokenOf(name, step).ToList();
         var hidden = control.Descendants<Label>(onlyVisible: true).Concat(spoken)
             .Where(label => label.Text != "" && TextOf(label) is { Size: { X: > 0, Y: > 0 } } text && (hand.Exists(text.Overlaps)
-                || box.MessagePanel.IsShown && (face.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
+                || box.MessagePanel.IsShown && (box.GuideHead.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
             .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
         Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
     }

@@ -50,15 +50,15 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         tutorialBox.IsShown && tutorialBox.MessagePanel.IsShown && !IsAway ? tutorialBox.MessagePanel.WorldBounds : null;
 
     /// <summary>
-    /// Whether a lesson lies over that part of the stage, with the box's message or a hand itself (not its glow), while no
-    /// pointer's tip lies there: whatever is there must step aside or take no press.
+    /// Whether a lesson lies over that part of the stage, with the box's message, the guide's head above it or a hand itself
+    /// (not its glow), while no pointer's tip lies there: whatever is there must step aside or take no press.
     /// </summary>
     public bool Covers(Area area)
     {
         var hands = HandsInSight.ToList();
         if (hands.Exists(hand => area.Contains(hand.Tip)))
             return false;
-        return MessageArea is { } message && area.Overlaps(message)
+        return MessageArea is { } message && (area.Overlaps(message) || area.Overlaps(tutorialBox.GuideHead))
             || hands.Exists(hand => hand.HandAreas.Any(area.Overlaps));
     }
 

@@ -35,6 +35,9 @@ public sealed class TutorialBox : Node
     const float PanelHeight = 176, Margin = 14, PanelWidth = 860, GuideWidth = 200, GuideHeight = 240;
     const float TextMargin = 28, MessageWidth = 630;
 
+    /// <summary>How much of the guide's width lies beside her head, on either side.</summary>
+    const float HeadInset = 0.2f;
+
     public TutorialBox() : base(Stage.Width, PanelHeight)
     {
         MessagePanel.Add(Guide, Message);
@@ -51,6 +54,17 @@ public sealed class TutorialBox : Node
 
     /// <summary>The guide, whose head rises above the message.</summary>
     public Picture Guide { get; } = new("characters/guide", GuideWidth, GuideHeight);
+
+    /// <summary>Where the guide's head rises above the message on the stage, hiding what lies beneath; empty where it does not.</summary>
+    public Area GuideHead
+    {
+        get
+        {
+            var (guide, panel) = (Guide.WorldBounds, MessagePanel.WorldBounds);
+            var inset = guide.Size.X * HeadInset;
+            return new(new(guide.Min.X + inset, panel.Max.Y), new(guide.Max.X - inset, guide.Max.Y));
+        }
+    }
     public TutorialPointer Pointer { get; } = new();
     public Box TapHint { get; } = new Box(Theme.Pill, 320, 48).Hidden();
 
