@@ -48,6 +48,9 @@ sealed partial class SignInLimits
     readonly BackendLimits limits;
     readonly RecentRecords<Place> places;
     readonly RecentRecords<Account> accounts;
+
+    // The pairs where the account signed in rightly are kept apart, so that the records that guessers make never push out
+    // an owner's.
     readonly RecentRecords<Pair> pairs, trusted;
     readonly int allPlaces;
     int taken, takenByStrangers;
