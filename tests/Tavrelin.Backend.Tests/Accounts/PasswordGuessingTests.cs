@@ -59,6 +59,7 @@ public sealed class PasswordGuessingTests : BackendTest
                 var errors = Try(address, email, $"guess {second}");
                 if (errors?.GetString("DETAILS") == "UNRECOGNISED" && email == Ada)
                     wrong.Add((backend.Clock.GetUtcNow(), address));
+                // At longest, until the account's count leaks from its two minutes' worth to below its limit.
                 else if (errors?.GetString("DETAILS") == "TOO_MANY_TRIES")
                     Assert.InRange(errors.GetInt("WAIT") ?? 0, 1, 63);
             }
