@@ -73,6 +73,12 @@ public sealed record BackendLimits
     /// <summary>Replies of applied durable events kept for each player, for a game that resends one it has not heard.</summary>
     public int AppliedRepliesKept { get; init; } = 100;
 
+    /// <summary>
+    /// How long the reply of an applied durable event is kept at least, beyond <see cref="AppliedRepliesKept"/>: a game that
+    /// keeps losing its connection sends on while it waits for a reply, and must still get it when it resends.
+    /// </summary>
+    public TimeSpan AppliedReplyTime { get; init; } = TimeSpan.FromHours(1);
+
     /// <summary>Requests to join that one guild can hold, waiting for an answer.</summary>
     public int PendingJoinRequests { get; init; } = 50;
 }

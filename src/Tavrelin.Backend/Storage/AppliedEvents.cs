@@ -5,8 +5,9 @@ namespace Tavrelin.Backend.Storage;
 /// <summary>
 /// The durable events already applied, so that a repeat is answered but not applied. Each player's ids are kept for a long
 /// time and in great number, as an outbox may wait long and another device of the account may send much meanwhile; the
-/// replies, which weigh far more, only for the latest few events. A repeat whose reply is gone, or was empty, is answered
-/// with empty data. A player's events are taken to be in the order of their ids, as the game's ids grow with time.
+/// replies, which weigh far more, only for the latest few events and for those of the last while, as a game that keeps
+/// losing its connection sends on while it waits. A repeat whose reply is gone, or was empty, is answered with empty data.
+/// A player's events are taken to be in the order of their ids, as the game's ids grow with time.
 /// </summary>
 static class AppliedEvents
 {
@@ -54,8 +55,8 @@ static class AppliedEvents
         if (reply is not { Data: null or { Count: 0 }, Errors: null, Revision: null })
         {
             database.Execute(
-                "INSERT OR REPLACE INTO applied_replies (player, id, reply) VALUES ($1, $2, $3)",
-                player, Key(reply.Id!), Json.Write(reply));
+                "INSERT OR REPLACE INTO applied_replies (player, id, reply, stored) VALUES ($1, $2, $3, $4)",
+                player, Key(reply.Id!), Json.Write(reply), context.NowMilliseconds);
         }
 
         var tally = Tallies.GetOrCreateValue(database);
@@ -70,16 +71,17 @@ static class AppliedEvents
         }
 
         tally.Recorded.Remove(player);
-        Trim(database, limits, player, day);
+        Trim(database, limits, player, context.Now);
         SweepOld(database, tally, day - limits.AppliedIdDays);
     }
 
     /// <summary>Trims a player's ids and replies now. Safe once the player's outbox has been resent.</summary>
     public static void Prune(EventContext context, string playerId) =>
-        Trim(context.Database, context.Limits, playerId, DayOf(context.Now));
+        Trim(context.Database, context.Limits, playerId, context.Now);
 
-    static void Trim(Database database, BackendLimits limits, string player, long day)
+    static void Trim(Database database, BackendLimits limits, string player, DateTimeOffset now)
     {
+        var day = DayOf(now);
         database.Execute(
             """
             DELETE FROM applied_ids WHERE player = $1
@@ -89,9 +91,10 @@ static class AppliedEvents
         database.Execute(
             """
             DELETE FROM applied_replies WHERE player = $1 AND (id NOT IN (SELECT id FROM applied_ids WHERE player = $1)
-            OR id <= (SELECT id FROM applied_replies WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2))
+            OR (stored < $3
+                AND id <= (SELECT id FROM applied_replies WHERE player = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)))
             """,
-            player, limits.AppliedRepliesKept);
+            player, limits.AppliedRepliesKept, (now - limits.AppliedReplyTime).ToUnixTimeMilliseconds());
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ static class Migrations
         ["migrations/007_plain_name_search.sql"] =
             "indexing the names again, by triggers that the standard SQLite tools can run",
         ["migrations/008_applied_ids_by_player.sql"] = "keeping each player's applied ids together, so that an event costs less",
+        ["migrations/009_applied_reply_times.sql"] =
+            "dating the replies of applied durable events, so that a late resend still gets its own",
     };
 
     public static bool IsNewer(Database database) =>

@@ -36,15 +36,25 @@ public sealed class AppliedEventsTests
         {
             UseWorkerThread = false,
             Time = clock,
-            Limits = new() { AppliedIdsKept = 600, AppliedRepliesKept = 20, AppliedIdDays = 3 },
+            Limits = new()
+            {
+                AppliedIdsKept = 600,
+                AppliedRepliesKept = 20,
+                AppliedReplyTime = TimeSpan.FromMinutes(1),
+                AppliedIdDays = 3,
+            },
         });
         var (idle, busy) = (new Game(backend, "idle"), new Game(backend, "busy"));
         idle.Send("idle0");
         var ids = Enumerable.Range(0, 1000).Select(i => Guid.CreateVersion7(TestBackend.Start.AddSeconds(i)).ToString("N")).ToList();
-        ids.ForEach(id => busy.Send(id));
+        foreach (var id in ids)
+        {
+            busy.Send(id);
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
         int Count(string rows) => backend.Run(null, context => (int)context.Database.Number($"SELECT count(*) FROM {rows}")!);
         Assert.InRange(Count("applied_ids"), 600, 600 + 256 + 1);
-        Assert.InRange(Count("applied_replies"), 20, 20 + 256 + 1);
+        Assert.InRange(Count("applied_replies"), 60, 60 + 256 + 1);
 
         // The latest are answered as before, older ones that are still known are answered empty, and the oldest of all
         // have been forgotten, so they are applied again.
@@ -56,6 +66,33 @@ public sealed class AppliedEventsTests
         for (var i = 0; i < 4 * 256; i++)
             busy.Send($"later{i}");
         Assert.Equal(20, idle.Send("idle0"));
+    }
+
+    [Fact]
+    public void AnEventResentAfterAHundredLaterOnesGetsItsOwnReplyForAnHour()
+    {
+        // A game that keeps losing its connection before the reply comes goes on sending while the event waits.
+        var clock = new FakeTimeProvider(TestBackend.Start);
+        using var backend = new GameBackend(new BackendOptions { UseWorkerThread = false, Time = clock });
+        var game = new Game(backend, "desk");
+        var waiting = Guid.CreateVersion7(TestBackend.Start).ToString("N");
+        Assert.Equal(15, game.Send(waiting));
+        for (var i = 1; i <= 300; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            game.Send(Guid.CreateVersion7(clock.GetUtcNow()).ToString("N"));
+        }
+        Assert.Equal(15, game.Send(waiting));
+
+        // Past the hour, only the latest hundred are answered as they were; the resend still is not applied again.
+        clock.Advance(TimeSpan.FromHours(1));
+        for (var i = 0; i < 256; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            game.Send(Guid.CreateVersion7(clock.GetUtcNow()).ToString("N"));
+        }
+        Assert.Null(game.Send(waiting));
+        Assert.Equal(15 + (300 + 256 + 1) * 5, game.Send("last"));
     }
 
     [Fact]
