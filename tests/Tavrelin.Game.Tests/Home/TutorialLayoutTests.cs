@@ -39,6 +39,16 @@ public sealed class TutorialLayoutTests : GameTest
 
         var covered = box.MessagePanel.IsShown ? ControlsOver(box.MessagePanel.WorldBounds, null).ToList() : [];
         Assert.True(covered.Count == 0, $"Under the message: {string.Join(", ", covered)}");
+
+        // What is dimmed or hidden lies under the message, the guide's head or the hand itself: what only the hand's glow
+        // reaches stays as it is, or it would look disabled, or the one to press.
+        List<Area> lesson = [.. tutorial.PointerTip is null ? [] : pointer.HandAreas];
+        if (box.MessagePanel.IsShown)
+            lesson.AddRange([box.MessagePanel.WorldBounds, box.GuideHead]);
+        var heldBack = drawn.Where(node => node.HeldBack is not null && !node.IsWithin(tutorial.View))
+            .Where(node => !lesson.Exists(Clipped(node, node.WorldBounds).Overlaps))
+            .Select(node => $"{node.GetType().Name} at {node.WorldBounds}").ToList();
+        Assert.True(heldBack.Count == 0, $"Held back though no part of the lesson lies over it: {string.Join(", ", heldBack)}");
         if (tutorial.PointerTip is not { } tip)
             return;
 
@@ -60,6 +70,16 @@ public sealed class TutorialLayoutTests : GameTest
                 || box.MessagePanel.IsShown && (box.GuideHead.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
             .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
         Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
+
+        // Any other text that the hand lies over has stepped aside, dimmed or hidden with what holds it, or lies behind an open
+        // dialog.
+        static bool IsHeldBack(Node node) => node.HeldBack is not null || node.Parent is { } parent && IsHeldBack(parent);
+        var dialog = drawn.FindLastIndex(node => node is Dialog);
+        var underTheHand = drawn.Skip(dialog + 1).OfType<Label>()
+            .Where(label => label.Text != "" && !label.IsWithin(tutorial.View) && !IsHeldBack(label))
+            .Where(label => TextOf(label) is { Size: { X: > 0, Y: > 0 } } text && hand.Exists(text.Overlaps))
+            .Select(label => $"\"{label.Text}\"").ToList();
+        Assert.True(underTheHand.Count == 0, $"Shown under the hand at {tip}: {string.Join(", ", underTheHand)}");
     }
 
     /// <summary>The texts of the screen that a step's message speaks of.</summary>
