@@ -16,6 +16,16 @@ public sealed class HomeScreenTests : GameTest
         Assert.Equal((map, first, count), (CampaignPlaces.MapAfter(cleared).Name, group.First, group.Count));
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheShopTabAsksForAttentionOnlyOnceTheShopIsOpen(int cleared, bool isShown)
+    {
+        game.AsVeteran(player => player.Document.Values["dungeon"] = cleared).OpenMenu();
+        Assert.Equal(5, game.Get<BackendManager>().shopUnlockAtStage);
+        Assert.Equal(isShown, game.Menu.bottomNav.Shop.Badge.Visible);
+    }
+
     [Fact]
     public void TheStripOpensTheNextDungeonAndTheSharedSceneryComesBack()
     {

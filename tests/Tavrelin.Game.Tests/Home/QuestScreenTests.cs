@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavrelin.Backend.Home;
 
 namespace Tavrelin.Game.Tests;
@@ -28,6 +29,19 @@ public sealed class QuestScreenTests : GameTest
         game.Restart().SignIn().OpenMenu(menu => menu.ShowQuest());
         Assert.Equal((exp + 100, stones + 20, gems + 10), (game.PlayerData.exp, game.PlayerData.stones, game.PlayerData.gems));
         Assert.True(game.Find<QuestManager3>().isClaimAllTasksReward && game.Shows("7/7"));
+    }
+
+    /// <summary>A name may fill its tab from side to side in some language, so a dot stays clear of the whole line.</summary>
+    [Fact]
+    public void ATabsDotLeavesItsNameClear()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowQuest());
+        foreach (var tab in game.All<QuestTab>())
+        {
+            var (name, half) = (tab.Label, new Vector2(tab.Label.Width, tab.Label.Style.Size) / 2);
+            var line = Area.Between(name.ToWorld(-half), name.ToWorld(half));
+            Assert.False(tab.Dot.WorldBounds.Overlaps(line), $"{name.Text}: its dot covers the name");
+        }
     }
 
     [Fact]
@@ -90,7 +104,7 @@ public sealed class QuestScreenTests : GameTest
     public void TheOlderLetterBoxWordsAndBooksItsOneReward()
     {
         QuestShowcases.OpenLetterBox(game);
-        Assert.Equal(["20 Gems", "Monster", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
+        Assert.Equal(["20 Gems", "Tigrember", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
         var gems = game.PlayerData.gems;
         game.Click(game.All<MailRow>()[0].Claim).Rest();
         Assert.Equal((gems + 20, 2), (game.PlayerData.gems, game.All<MailRow>().Count));

@@ -113,8 +113,9 @@ public sealed partial class UIManager : Controller<MenuView>
             ForfeitAbandonedArenaBattle();
     }
 
-    // Ten gems buy the cheapest summon, and one summon a day is free.
-    void UpdateShopNoti() => bottomNav.Shop.Badge.Visible = Player.gems >= 10 || Player.dailyGacha == 0;
+    // Ten gems buy the cheapest summon, and one summon a day is free; a shop still locked has nothing to offer yet.
+    void UpdateShopNoti() => bottomNav.Shop.Badge.Visible =
+        Player.dungeon >= Backend.shopUnlockAtStage && (Player.gems >= 10 || Player.dailyGacha == 0);
 
     static void ForfeitAbandonedArenaBattle()
     {
