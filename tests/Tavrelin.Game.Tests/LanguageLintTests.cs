@@ -40,6 +40,37 @@ public sealed class LanguageLintTests : IDisposable
         Assert.EndsWith($"no term \"{term}\"", Assert.Single(Faults()));
     }
 
+    /// <summary>
+    /// The festival and a monster of it, in English, French and Russian, all sound at first: a French text may put a name in
+    /// lower case, a Russian one may bend it. Each case then changes one text.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null, null, "")]
+    [InlineData("french", "prize", "Ton lot de la fête", "french.json: \"prize\" writes out fest otherwise than \"Festival d'invocation\"")]
+    [InlineData("russian", "prize", "Приз праздника", "russian.json: \"prize\" writes out fest otherwise than \"Праздник призыва\"")]
+    [InlineData("russian", "news", "Скоро Хикару!", "russian.json: \"news\" writes out kaede otherwise than \"Каэдэ\"")]
+    [InlineData("english", "kaede", "Hikaru", "species.json: kaede.1 is \"Kaede\" there but \"Hikaru\" in english.json")]
+    public void ANameThatATextOrATableWritesOtherwiseIsNamed(string? language, string? term, string? text, string fault)
+    {
+        var texts = new Dictionary<string, Dictionary<string, string>>
+        {
+            ["english"] = new() { ["fest"] = "Summon Festival", ["prize"] = "Your Summon Festival prize", ["kaede"] = "Kaede",
+                ["news"] = "Kaede comes soon!" },
+            ["french"] = new() { ["fest"] = "Festival d'invocation", ["prize"] = "Ton lot du festival d'invocation",
+                ["kaede"] = "Kaede", ["news"] = "Kaede arrive bientôt !" },
+            ["russian"] = new() { ["fest"] = "Праздник призыва", ["prize"] = "Твой приз праздника призыва", ["kaede"] = "Каэдэ",
+                ["news"] = "Скоро Каэдэ!" },
+        };
+        if (language is not null)
+            texts[language][term!] = text!;
+        foreach (var (name, table) in texts)
+            Write($"content/locales/{name}.json", JsonSerializer.Serialize(table));
+
+        var faults = NameLint.Run(Path.Combine(root, "content"),
+            [new("fest"), new("kaede", "tables/species.json: kaede.1", "Kaede")]);
+        Assert.Equal(fault, string.Join('\n', faults.Select(found => found[(found.LastIndexOf('/') + 1)..])));
+    }
+
     [Fact]
     public void FillingAnUnlistedSampleEndsAPlaytest()
     {

@@ -151,13 +151,15 @@ public sealed class QuestScreenTests : GameTest
     }
 
     [Fact]
-    public void TheFestivalsDialogBearsTheNameThatTheHallGivesIt()
+    public void TheFestivalsDialogBearsTheNameAndTheMonsterThatTheHallGivesIt()
     {
         game.AsVeteran().OpenMenu().Click("home_summon_event").Rest();
-        var title = game.Find<SummonEventDialog>().Title.Text;
+        var (title, monster) = (game.Find<SummonEventDialog>().Title.Text, game.Find<SummonEventDialog>().MonsterName.Text);
         game.Back().Rest().Menu.ShowGachaList();
-        var hall = game.Rest().Find<SummonHallView>().Event.Descendants<Label>(onlyVisible: true).Select(label => label.Text);
+        var hall = game.Rest().Find<SummonHallView>().Event.Descendants<Label>(onlyVisible: true).Select(label => label.Text).ToList();
         Assert.Contains(title, hall);
+        Assert.Equal("Kaede the Unseen", monster);
+        Assert.Contains(hall, text => text.Contains("Kaede", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class MonsterShowpiece : Node
     {
         monsterGroup.Set(monster.shortCode);
         elementBadge.Sprite = GameArt.Element(monster.element) ?? elementBadge.Sprite;
-        monsterName.Term = MonsterCatalogue.SpeciesOf(monster.shortCode);
+        monsterName.Term = GameNames.FormTerm(monster.shortCode);
         stars.Set(monster.shortCode, monster.stars);
         monsterUpgradeBadge.Set(StatModel.FusionSteps(monster.exp));
         ShowLevel(monster);
