@@ -52,19 +52,17 @@ public sealed class LanguageLintTests : IDisposable
     [InlineData("english", "kaede", "Hikaru", "species.json: kaede.1 is \"Kaede\" there but \"Hikaru\" in english.json")]
     public void ANameThatATextOrATableWritesOtherwiseIsNamed(string? language, string? term, string? text, string fault)
     {
-        var texts = new Dictionary<string, Dictionary<string, string>>
+        string[] terms = ["fest", "prize", "kaede", "news"];
+        var texts = new Dictionary<string, string[]>
         {
-            ["english"] = new() { ["fest"] = "Summon Festival", ["prize"] = "Your Summon Festival prize", ["kaede"] = "Kaede",
-                ["news"] = "Kaede comes soon!" },
-            ["french"] = new() { ["fest"] = "Festival d'invocation", ["prize"] = "Ton lot du festival d'invocation",
-                ["kaede"] = "Kaede", ["news"] = "Kaede arrive bientôt !" },
-            ["russian"] = new() { ["fest"] = "Праздник призыва", ["prize"] = "Твой приз праздника призыва", ["kaede"] = "Каэдэ",
-                ["news"] = "Скоро Каэдэ!" },
+            ["english"] = ["Summon Festival", "Your Summon Festival prize", "Kaede", "Kaede comes soon!"],
+            ["french"] = ["Festival d'invocation", "Ton lot du festival d'invocation", "Kaede", "Kaede arrive bientôt !"],
+            ["russian"] = ["Праздник призыва", "Твой приз праздника призыва", "Каэдэ", "Скоро Каэдэ!"],
         };
         if (language is not null)
-            texts[language][term!] = text!;
+            texts[language][Array.IndexOf(terms, term)] = text!;
         foreach (var (name, table) in texts)
-            Write($"content/locales/{name}.json", JsonSerializer.Serialize(table));
+            Write($"content/locales/{name}.json", JsonSerializer.Serialize(terms.Zip(table).ToDictionary()));
 
         var faults = NameLint.Run(Path.Combine(root, "content"),
             [new("fest"), new("kaede", "tables/species.json: kaede.1", "Kaede")]);
