@@ -21,6 +21,7 @@ public class TextField : Node, IPressable
         caretBar = new Box(new(style.Color), 3, style.Size * 1.2f).Dock(Side.Left).Hidden();
         Placeholder = new Label(label.Style, width - 2 * Margin, height) { Opacity = 0.45f };
         window = Add(new Node(width - 2 * Margin, height) { ClipRadius = 0, Layer = 1 }.Holding(Placeholder, label, caretBar));
+        Refresh();
     }
 
     public event Action<string>? Changed;
@@ -109,18 +110,33 @@ public class TextField : Node, IPressable
         }
     }
 
+    /// <summary>
+    /// In a language written from the right the text and the placeholder stand at the right. The window scrolls only to keep
+    /// the caret in view, and the caret's bar stands on the side of the caret away from the letter before it.
+    /// </summary>
     internal void Refresh()
     {
         if (!HasFocus)
             composition = "";
         var shown = text.Insert(caret, composition);
+        var isRightToLeft = Stage.Localization.IsRightToLeft;
         label.Text = IsPassword ? new string('•', shown.Length) : shown;
+        var align = isRightToLeft ? Align.End : Align.Start;
+        if (Placeholder.Style.Align != align)
+            Placeholder.Style = Placeholder.Style with { Align = align };
         Placeholder.Visible = shown.Length == 0;
         caretBar.Visible = HasFocus;
-        var x = HasFocus ? label.CaretX(caret + composition.Length) : 0;
-        label.X = Math.Min(0, window.Width - caretBar.Width - x);
-        caretBar.X = label.X + x;
+
+        var at = HasFocus ? caret + composition.Length : 0;
+        var x = label.CaretX(at);
+        var before = StringInfo.ParseCombiningCharacters(shown).Where(start => start < at).DefaultIfEmpty(-1).Last();
+        var bar = x - (before >= 0 && label.CaretX(before) > x ? caretBar.Width : 0);
+        var rest = isRightToLeft ? window.Width - label.TextWidth : 0;
+        label.X = Math.Clamp(rest, -bar, window.Width - caretBar.Width - bar);
+        caretBar.X = label.X + bar;
     }
+
+    protected internal override void OnLanguageChanged() => Refresh();
 
     protected override void OnHidden()
     {

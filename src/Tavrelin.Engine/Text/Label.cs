@@ -102,6 +102,9 @@ public class Label : Node
 
     internal float CaretX(int index) => Shaped.CaretX(index);
 
+    /// <summary>The width of the text as it is set now, before the label is laid out again.</summary>
+    internal float TextWidth => Shaped.Size.X;
+
     protected internal override void OnLanguageChanged()
     {
         text = source?.Invoke() ?? text;

@@ -21,11 +21,17 @@ public sealed class ScriptTests : StageTest
     }
 
     [Theory]
-    [InlineData("+5%")]
-    [InlineData("1-5")]
-    [InlineData("3 / 10")]
-    public void AFigureKeepsItsOrderAfterAnArabicWord(string figure) =>
+    [InlineData("+5%", "English")]
+    [InlineData("1-5", "English")]
+    [InlineData("3 / 10", "English")]
+    [InlineData("24/70", "Arabic")]
+    [InlineData("0 / 2", "Arabic")]
+    [InlineData("1,250 / 3,000", "Arabic")]
+    public void AFigureKeepsItsOrderAfterAnArabicWord(string figure, string language)
+    {
+        Stage.Localization.Language = language;
         Assert.Equal(Ink($"هجوم \u202d{figure}\u202c", 400), Ink($"هجوم {figure}", 400));
+    }
 
     [Fact]
     public void AnArabicParagraphAlignsRightEvenAfterALatinName()

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tavrelin.Engine.Tests;
 
 public sealed class InputTests : StageTest
@@ -80,6 +82,50 @@ public sealed class InputTests : StageTest
         Assert.Equal("aか123b", field.Text);
         Assert.Contains(field.Descendants<Label>(), label => label.Text == "••••••");
         Assert.False(Stage.Input.BackPressed || field.HasFocus);
+    }
+
+    [Theory]
+    [InlineData("English", "rowan@mail.example", false, false)]
+    [InlineData("Arabic", "rowan@mail.example", true, false)]
+    [InlineData("Arabic", "مرحبا بك", true, true)]
+    [InlineData("Arabic", "مرحبا بك في الجزيرة الطائرة يا حارس", true, true)]
+    [InlineData("English", "rowan.keeper.of.the.heartrune@mail.example", false, false)]
+    public void AFieldStartsAtTheSideOfItsLanguageAndItsCaretStandsAfterTheLastLetter(
+        string language, string typed, bool fromTheRight, bool isCaretLeft)
+    {
+        Stage.Localization.Language = language;
+        var field = Stage.Root.Add(new TextField(600, 90, new(36, Color.White)) { Placeholder = { Text = "البريد" } });
+        Tick();
+        var (placeholderLeft, placeholderRight) = InkColumns();
+        Assert.Equal(fromTheRight, placeholderLeft > 225);
+        Assert.Equal(!fromTheRight, placeholderRight < 225);
+
+        Gesture(Vector2.Zero);
+        Stage.Input.FeedText(typed);
+        Tick();
+        var text = field.Descendants<Label>().Single(label => label != field.Placeholder).WorldBounds;
+        var caret = field.Descendants<Box>().Single().WorldBounds;
+
+        // The field keeps a margin of 20 on either side, and room for the caret.
+        var (left, right) = (field.WorldBounds.Min.X + 20, field.WorldBounds.Max.X - 20);
+        Assert.True(fromTheRight ? text.Max.X >= right - caret.Size.X - 1 : text.Min.X <= left + caret.Size.X + 1);
+        Assert.InRange(caret.Min.X, left - 0.5f, right + 0.5f - caret.Size.X);
+        if (isCaretLeft)
+            Assert.InRange(caret.Max.X, text.Min.X - 3, text.Min.X + 1.5f);
+        else
+            Assert.InRange(caret.Min.X, text.Max.X - 1.5f, text.Max.X + 3);
+    }
+
+    /// <summary>The leftmost and rightmost columns of the picture that hold anything but the ground.</summary>
+    (int Left, int Right) InkColumns()
+    {
+        using var renderer = new Renderer();
+        using var image = renderer.Capture(TheStage, 450, 800);
+        using var pixels = SKBitmap.FromImage(image);
+        var ground = pixels.GetPixel(0, 0);
+        var inked = Enumerable.Range(0, pixels.Width)
+            .Where(x => Enumerable.Range(0, pixels.Height).Any(y => pixels.GetPixel(x, y) != ground)).ToList();
+        return (inked[0], inked[^1]);
     }
 
     Button Counting() => new(200, 100) { Clicked = () => clicks++ };

@@ -75,6 +75,41 @@ public sealed class VictoryTests : GameTest
         Assert.Equal((fill, offersClaim), (pass.Meter.Value, pass.Claim.Visible));
     }
 
+    [Theory]
+    [InlineData(120, "3")]
+    [InlineData(100, "2 3")]
+    [InlineData(0, "1 2 3")]
+    public void TheRankStartsFromTheOneBeforeAndRisesAsTheBarsLapsReachTheNext(int exp, string ranks)
+    {
+        CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = exp), 1)).Wait(0.25f);
+        var (rank, figures) = (View.Rank.Level, View.Rank.Meter.Label);
+
+        // Half-way through each lap, and then through the last stretch.
+        foreach (var shown in ranks.Split(' '))
+        {
+            Assert.Equal(shown, rank.Text);
+            Assert.EndsWith($" / {Rank.SpanOf(int.Parse(shown))}", figures.Text);
+            game.Wait(0.5f);
+        }
+        game.Wait(1);
+        var after = exp + Dungeons.Exp(1);
+        Assert.Equal((ranks[^1..], $"{Rank.Span(after) - Rank.Missing(after)} / {Rank.Span(after)}"), (rank.Text, figures.Text));
+        Assert.Equal(Rank.Progress(after), View.Rank.Meter.Value);
+    }
+
+    [Fact]
+    public void AVictoryThatReachesTheTopRankLeapsOverTheMissingRankAndEndsOnMaxRank()
+    {
+        // Just short of the last step before the top.
+        CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 1_656_900), 1)).Wait(0.25f);
+        var (rank, figures) = (View.Rank.Level, View.Rank.Meter.Label);
+        Assert.Equal("97", rank.Text);
+        game.Wait(0.5f);
+        Assert.Equal("99", rank.Text);
+        game.Wait(1.5f);
+        Assert.Equal(("99", "MAX RANK", 100), (rank.Text, figures.Term, game.PlayerData.maxStamina));
+    }
+
     [Fact]
     public void TheTutorialLeavesTheCampaignAtZeroAndLeadsStraightToTheFirstDungeon()
     {

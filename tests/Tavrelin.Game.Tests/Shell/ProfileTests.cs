@@ -3,19 +3,21 @@ namespace Tavrelin.Game.Tests;
 public sealed class ProfileTests
 {
     [Fact]
-    public void TheFirstNamingInsistsOnAValidNameAndLeadsToTheAvatar()
+    public void TheFirstNamingSaysWhatIsWrongWithANameKeepsItAsTypedAndLeadsToTheAvatar()
     {
         using var game = WithGems(0);
         game.PlayerData.displayName = "";
         game.Menu.ShowEditNameDialog();
         var field = game.Menu.editNameField;
-        foreach (var name in new[] { "ab", "a b c", new string('a', 21) })
+        foreach (var name in new[] { "", "ab", "a b c", new string('a', 21) })
         {
             game.Type(field, name).Click("confirm").Back().Back().Click(new Vector2(0, -700));
-            Assert.True(field is { IsShown: true, Text: "" }, name);
+            Assert.True(field.IsShown && field.Text == name && game.Shows("name_criteria"), name);
         }
 
-        game.Type(field, "Ada").Click("confirm").Click("next").Click("next").Click("previous").Back();
+        game.Type(field, "Ada");
+        Assert.False(game.Menu.editNameDialog.IsRefusing);
+        game.Click("confirm").Click("next").Click("next").Click("previous").Back();
         var shown = game.Menu.avatarIconInSetting.Sprite;
         game.Click("confirm").Settle();
         Assert.False(game.Menu.editAvatarDialog.IsShown);

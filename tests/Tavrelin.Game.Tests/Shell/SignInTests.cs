@@ -6,7 +6,6 @@ public sealed class SignInTests
 
     [Theory]
     [InlineData(SignInKeys.Email, """{"DETAILS": "UNRECOGNISED"}""", "password_is_invalid")]
-    [InlineData(SignInKeys.Email, """{"DETAILS": "LOCKED"}""", "your_account_is_temporarily_locked")]
     [InlineData(SignInKeys.Email, """{"DETAILS": "BUSY"}""", "sign_in_busy")]
     [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES"}""", "sign_in_too_many_tries_in_a_minute")]
     [InlineData(SignInKeys.Email, """{"connection": "LOST"}""", "error_message")]

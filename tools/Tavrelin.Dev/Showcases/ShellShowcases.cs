@@ -27,6 +27,15 @@ sealed class ShellShowcases : IShowcases
             game.Type(form.Email, "rowan@tavrelin.example").Type(form.Password, "heartrune").Type(form.Confirmation, "heartrune");
             game.Click(form.Submit).Wait(0.3f);
         }),
+        new("loginTyping", game =>
+        {
+            Launch(game).Click("account_title").Click("sign_in_by_email").Click("sign_in_title");
+            var form = game.Find<CredentialsDialog>();
+            game.Type(form.Email, "rowan@tavrelin.example").Type(form.Password, "heart").Wait(0.3f);
+
+            // With the caret on show.
+            game.WaitUntil(() => Stage.Time % 1 < 0.3f);
+        }),
         new("launchTooManyPlayers", game =>
         {
             game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "TOO_MANY_ACCOUNTS", ["WAIT"] = 12 });
@@ -55,6 +64,12 @@ sealed class ShellShowcases : IShowcases
         InMenu("setLanguageDialog", menu => menu.ShowSetLanguageDialog()),
         InMenu("editNameDialog", menu => menu.ShowEditNameDialog()),
         InMenu("firstNameDialog", menu => menu.editNameDialog.Show(isRename: false)),
+        new("firstNameRefused", game =>
+        {
+            game.AsVeteran().OpenMenu().PlayerData.displayName = "";
+            game.Menu.ShowEditNameDialog();
+            game.Type(game.Menu.editNameField, "Ro").Click("confirm").Wait(0.3f);
+        }),
         InMenu("editAvatarDialog", menu => menu.ShowEditAvatarDialog()),
         InMenu("fullInventoryDialog", menu => menu.fullInventoryDialog.Show()),
         InMenu("buyInventoryConfirmDialog", menu => menu.ConfirmToBuyMonsterInventory()),

@@ -19,11 +19,17 @@ public static class Rank
     }
 
     /// <summary>The experience that the rank reached with <paramref name="exp"/> spans; 1 at the top.</summary>
-    public static int Span(int exp)
+    public static int Span(int exp) => SpanOf(FromExp(exp));
+
+    /// <summary>The experience that a rank spans; 1 at the top.</summary>
+    public static int SpanOf(int rank)
     {
-        var rank = Math.Max(FromExp(exp), 1);
+        rank = Math.Max(rank, 1);
         return rank == Top ? 1 : Rounding.RoundToInt(ExpToLeave(rank) - ExpToLeave(rank - 1));
     }
+
+    /// <summary>The rank that follows; the top follows the last step.</summary>
+    public static int Next(int rank) => rank >= LastStep ? Top : rank + 1;
 
     /// <summary>The experience still missing to the next rank; 0 at the top.</summary>
     public static int Missing(int exp)

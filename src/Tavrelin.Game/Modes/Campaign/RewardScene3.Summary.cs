@@ -93,18 +93,49 @@ public sealed partial class RewardScene3
             meter.Label.Term = "MAX RANK";
             return;
         }
+        if (ranksGained > 0)
+        {
+            Run(ClimbRanks(before, Player.exp));
+            return;
+        }
         Run(CountExpText(meter.Label, before, Player.exp));
-        Run(IncreaseFillAmount(meter.Bar, Rank.Progress(Player.exp), BarSeconds, ranksGained));
+        Run(IncreaseFillAmount(meter.Bar, Rank.Progress(Player.exp), BarSeconds));
     }
+
+    static int IntoRank(int exp) => Rank.Span(exp) - Rank.Missing(exp);
 
     static IEnumerable<Wait> CountExpText(Label text, int expBefore, int expAfter)
     {
-        static int IntoRank(int exp) => Rank.Span(exp) - Rank.Missing(exp);
-
         var (from, to, span) = (IntoRank(expBefore), IntoRank(expAfter), Rank.Span(expAfter));
         yield return Wait.Tween(CountSeconds, t => text.Text = $"{(int)float.Lerp(from, to, t)} / {span}");
-        if (Rank.FromExp(expAfter) >= Rank.Top)
-            text.Term = "MAX RANK";
+    }
+
+    /// <summary>
+    /// The bar fills once for each rank gained, and the rank and the figures beside it move with it: the figures count
+    /// within the rank that is shown, and the next rank is shown as the bar's lap ends.
+    /// </summary>
+    IEnumerable<Wait> ClimbRanks(int expBefore, int expAfter)
+    {
+        var (level, bar, figures) = (View.Rank.Level, View.Rank.Meter.Bar, View.Rank.Meter.Label);
+        var (rank, last, start) = (Rank.FromExp(expBefore), Rank.FromExp(expAfter), bar.FillAmount);
+        void Fill(float fill)
+        {
+            bar.FillAmount = fill;
+            var span = Rank.SpanOf(rank);
+            figures.Text = $"{(int)MathF.Round(fill * span)} / {span}";
+        }
+
+        // As every bar of the result screens: a lap for each rank gained, and each starts again where the bar stood.
+        for (var laps = last - rank; laps > 0; laps--)
+        {
+            yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(start, 1, t)));
+            rank = Math.Min(Rank.Next(rank), last);
+            level.Text = Numbers.Plain(rank);
+        }
+        yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(0, Rank.Progress(expAfter), t)));
+        figures.Text = $"{IntoRank(expAfter)} / {Rank.Span(expAfter)}";
+        if (last >= Rank.Top)
+            figures.Term = "MAX RANK";
     }
 
     void ShowNextSceneButtons()

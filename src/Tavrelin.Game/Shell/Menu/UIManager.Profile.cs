@@ -22,15 +22,22 @@ public sealed partial class UIManager
     public void EditName()
     {
         var (name, isRename) = (editNameField.Text, Player.displayName != "");
+
+        // A new player is told what is wrong with the name in the dialog itself, and can mend it there.
+        if (!isRename && !IsValidName(name))
+        {
+            editNameDialog.Refuse();
+            return;
+        }
         editNameDialog.Hide();
         if (isRename && Player.gems < RenamePrice)
         {
             ShowMessageDialog("not_enough_gems");
             return;
         }
-        if (name.Length is < 3 or > 20 || name.Contains(' '))
+        if (!IsValidName(name))
         {
-            RefuseName(isRename);
+            ShowMessageDialog("name_criteria");
             return;
         }
 
@@ -84,14 +91,6 @@ public sealed partial class UIManager
         nameText?.Color = frame.NameColor;
     }
 
-    void RefuseName(bool isRename)
-    {
-        if (isRename)
-        {
-            ShowMessageDialog("name_criteria");
-            return;
-        }
-        editNameField.Text = "";
-        ShowEditNameDialog();
-    }
+    /// <summary>3 to 20 characters, none of them a space.</summary>
+    public static bool IsValidName(string name) => name.Length is >= 3 and <= 20 && !name.Contains(' ');
 }
