@@ -54,10 +54,12 @@ public sealed class LanguageTests
         var (monster, material, showpiece) = (new MonsterCard(), new MaterialCard(), new MonsterShowpiece());
         material.Set("fire1", "");
         var species = terms.Where(term => Stage.Localization.Has(term + ".2")).ToList();
+        var forms = species.SelectMany(line => new[] { line, line + ".2", line + ".3" }).ToList();
         (Label Label, IEnumerable<string> Terms)[] places =
         [
             (monster.Level, species),
-            (showpiece.monsterName, species.SelectMany(line => new[] { line, line + ".2", line + ".3" })),
+            (showpiece.monsterName, forms),
+            (new MonsterDetailDialog().Title, forms),
             (material.Descendants<Label>().First(), terms.Where(term => Regex.IsMatch(term, @"^material_\w+\d$"))),
             (game.Find<GuildView>().guildAnnouncement, terms.Where(term => term.StartsWith("guild_notice_"))),
         ];
