@@ -9,14 +9,14 @@ namespace Tavrelin.Dev;
 /// One thing, one name: a monster or an event is called alike in its table, in its own term, and in every text that writes its
 /// name out, in every language. A text may bend a name as its grammar asks ("праздника призыва" for "Праздник призыва").
 /// </summary>
-public static partial class NameLint
+public static class NameLint
 {
     const string Thai = "Thai";
 
     /// <summary>The term that names a thing, and the names that its table gives it in English and in Thai, if it has a table.</summary>
     public sealed record Named(string Term, string? Source = null, string? English = null, string? Thai = null);
 
-    /// <summary>Every form of every species, every special event, and the two summon events, whose names are terms alone.</summary>
+    /// <summary>Every form of every species, every special event, and the summon festival, whose name is a term alone.</summary>
     public static IEnumerable<Named> Shipped() =>
     [
         .. SpeciesTable.All.Select(species => new Named(
