@@ -105,6 +105,8 @@ public sealed class QuestScreenTests : GameTest
     {
         QuestShowcases.OpenLetterBox(game);
         Assert.Equal(["20 Gems", "Tigrember", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
+        var portrait = Assert.Single(game.All<MailRow>()[1].Descendants<MonsterPortrait>());
+        Assert.Same(MonsterList.instance.GetThumbnail("flametiger.1"), portrait.Thumbnail.Sprite);
         var gems = game.PlayerData.gems;
         game.Click(game.All<MailRow>()[0].Claim).Rest();
         Assert.Equal((gems + 20, 2), (game.PlayerData.gems, game.All<MailRow>().Count));
