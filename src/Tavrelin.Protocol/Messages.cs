@@ -59,10 +59,13 @@ public static class SignInRefusals
     /// <summary>Answered at once, unhashed, beyond the tries that a limit allows.</summary>
     public const string TooManyTries = "TOO_MANY_TRIES";
 
-    /// <summary>The address of the sign-in has tried too many wrong passwords lately, for any accounts.</summary>
+    /// <summary>
+    /// The address of the sign-in has tried too many wrong passwords lately, for any accounts, or has too many sign-ins
+    /// waiting for their hash at once: the player's own network.
+    /// </summary>
     public const string ByAddress = "ADDRESS";
 
-    /// <summary>The account has been guessed at too often lately.</summary>
+    /// <summary>The account has been guessed at too often lately, and the address of the sign-in is among those guessing.</summary>
     public const string ByAccount = "ACCOUNT";
 
     /// <summary>The account's places in the hash queue are all taken for a moment.</summary>

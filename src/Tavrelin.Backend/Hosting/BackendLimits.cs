@@ -12,8 +12,15 @@ public sealed record BackendLimits
     /// <summary>Password hashes worked out at once, away from the events thread.</summary>
     public int PasswordChecksAtOnce { get; init; } = 2;
 
-    /// <summary>Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy.</summary>
+    /// <summary>
+    /// Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy. A quarter of the
+    /// places, with those being hashed, are kept for the remote addresses where a player signed in rightly lately, which also
+    /// come first; the others take turns by address.
+    /// </summary>
     public int PasswordChecksWaiting { get; init; } = 32;
+
+    /// <summary>Password sign-ins and registrations of one remote address that are hashed or wait for a hash at once.</summary>
+    public int PasswordChecksPerAddress { get; init; } = 2;
 
     /// <summary>
     /// Wrong passwords from one remote address in a minute, for any accounts, and as many in a row at most; beyond them a
@@ -22,21 +29,36 @@ public sealed record BackendLimits
     public int WrongPasswordsPerMinute { get; init; } = 10;
 
     /// <summary>
-    /// Wrong passwords for one e-mail address in a minute, and as many in a row at most, from the remote addresses that have
-    /// been wrong about it lately; beyond them those addresses are refused unhashed, while any other may still try.
+    /// Wrong passwords for one e-mail address in a minute, from the remote addresses that have not signed in to it lately,
+    /// and twice as many kept at most. Those of them that are guessing at it are refused unhashed while it holds as many.
     /// </summary>
     public int WrongPasswordsPerAccount { get; init; } = 20;
 
-    /// <summary>How long a remote address that was wrong about an account's password counts as guessing at it.</summary>
+    /// <summary>
+    /// Wrong passwords about an account that make a remote address no guesser yet, as a person mistypes; one more, and it is
+    /// guessing at the account.
+    /// </summary>
+    public int MistakesForgiven { get; init; } = 1;
+
+    /// <summary>How long the wrong passwords of a remote address about an account are remembered, from the last.</summary>
     public TimeSpan GuessingRemembered { get; init; } = TimeSpan.FromHours(1);
 
     /// <summary>
+    /// How long a remote address where an account's password was given rightly is held back, in its sign-ins to that account,
+    /// only by its own count; it also comes first in the queue of hashes meanwhile.
+    /// </summary>
+    public TimeSpan RightPasswordRemembered { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>
     /// Sign-ins to one e-mail address that are hashed or wait for a hash at once from the remote addresses guessing at it, and
-    /// as many again from the others.
+    /// as many again from the others that have not signed in to it lately.
     /// </summary>
     public int PasswordChecksPerAccount { get; init; } = 2;
 
-    /// <summary>Remote addresses and e-mail addresses whose recent sign-ins are remembered for the limits above.</summary>
+    /// <summary>
+    /// Remote addresses, e-mail addresses, and pairs of them, whose recent sign-ins are remembered for the limits above, of
+    /// each kind; beyond, the one untouched the longest is forgotten.
+    /// </summary>
     public int RememberedAddresses { get; init; } = 10_000;
 
     /// <summary>How long a resume token stays valid without being used.</summary>

@@ -4,8 +4,6 @@ namespace Tavrelin.Backend.Hosting;
 // later like any other event. The connection's later events wait for it, so that none overtakes its sign-in.
 public sealed partial class GameBackend
 {
-    int hashesAdmitted;
-
     /// <summary>Told, on the backend's thread, of each sign-in that a limit refused, with its remote address.</summary>
     public event Action<SignInRefusal, string?>? SignInRefused
     {
@@ -17,6 +15,8 @@ public sealed partial class GameBackend
 
     /// <summary>The places of the hashes worked out at once.</summary>
     internal SemaphoreSlim Hashing { get; }
+
+    HashQueue Hashes { get; }
 
     /// <summary>Applies an event of the connection now, unless an earlier one of it is still waiting for its hash.</summary>
     internal static void InTurn(Batch batch, Session session, Job job)
@@ -36,41 +36,33 @@ public sealed partial class GameBackend
         }
 
         // Beyond the tries, whether the password is right is not even worked out.
-        if (check.IsSignIn && !SignInLimits.MayCheck(session.RemoteAddress, check.Email, Options.Time.GetUtcNow(), out var wait))
+        var now = Options.Time.GetUtcNow();
+        if (SignInLimits.Admit(session.RemoteAddress, check.IsSignIn ? check.Email : null, now, out var refusal) is not { } ticket)
         {
-            batch.AfterCommit(() => answer(Failure(message.Id, SignInRefusals.Details, SignInRefusals.TooManyTries, wait)));
+            batch.AfterCommit(() => answer(Failure(message.Id, refusal)));
             return;
         }
-        Check(batch, session, message, answer, check);
+        Check(batch, session, message, answer, check, ticket);
     }
 
-    void Check(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check)
+    void Check(
+        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
+        SignInLimits.Ticket ticket)
     {
         // Without a worker thread everything happens inside the send, which keeps a run repeatable.
         if (worker is null)
         {
             var (done, fault) = Work(check, message);
-            Finish(batch, session, message, answer, check, done, fault);
-            return;
-        }
-
-        session.IsChecking = true;
-        var most = Math.Max(1, Options.Limits.PasswordChecksAtOnce) + Math.Max(0, Options.Limits.PasswordChecksWaiting);
-        if (Interlocked.Increment(ref hashesAdmitted) > most)
-        {
-            Interlocked.Decrement(ref hashesAdmitted);
-            Refuse(batch, session, message, answer, check);
+            Finish(batch, session, message, answer, check, ticket, done, fault);
             return;
         }
 
         // Never holds the events thread for the hash.
-        Task.Run(async () =>
+        session.IsChecking = true;
+        Hashes.Add(session.RemoteAddress ?? "", ticket.IsKnown, () =>
         {
-            await Hashing.WaitAsync();
             var (done, fault) = Work(check, message);
-            Hashing.Release();
-            Interlocked.Decrement(ref hashesAdmitted);
-            Post(new Job(batch => Finish(batch, session, message, answer, check, done, fault), Failed));
+            Post(new Job(batch => Finish(batch, session, message, answer, check, ticket, done, fault), Failed));
         });
 
         void Failed(Exception exception) => answer(Explain(message, exception));
@@ -91,48 +83,44 @@ public sealed partial class GameBackend
 
     void Finish(
         Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
-        PasswordCheck? done, Exception? fault)
+        SignInLimits.Ticket ticket, PasswordCheck? done, Exception? fault)
     {
         session.IsChecking = false;
         if (fault is not null || done is null)
         {
-            Checked(session, check, isRight: null);
+            Checked(ticket, check, isRight: null);
             var failure = Explain(message, fault ?? new InvalidOperationException("No hash came."));
             batch.AfterCommit(() => answer(failure));
         }
         else if (done.IsStale(Database))
         {
             // The address was registered, or its password changed, since the hash began: check again against the new one.
-            // The sign-in is still being checked, and counts as such.
-            Check(batch, session, message, answer, PasswordCheck.Prepare(Database, message)!);
+            // The sign-in keeps its place, and counts as being checked.
+            Check(batch, session, message, answer, PasswordCheck.Prepare(Database, message)!, ticket);
         }
         else
         {
             Apply(batch, session, message, answer, done);
-            Checked(session, check, done.IsRight);
+            Checked(ticket, check, done.IsRight);
         }
         Drain(batch, session);
     }
 
-    void Refuse(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check)
-    {
-        session.IsChecking = false;
-        Checked(session, check, isRight: null);
-        SignInLimits.Report(SignInRefusal.Busy, session.RemoteAddress);
-        batch.AfterCommit(() => answer(Failure(message.Id, SignInRefusals.Details, SignInRefusals.Busy)));
-        Drain(batch, session);
-    }
-
-    void Checked(Session session, PasswordCheck check, bool? isRight)
-    {
-        if (check.IsSignIn)
-            SignInLimits.Checked(session.RemoteAddress, check.Email, isRight, Options.Time.GetUtcNow());
-    }
+    void Checked(SignInLimits.Ticket ticket, PasswordCheck check, bool? isRight) =>
+        SignInLimits.Done(ticket, check.IsSignIn ? isRight : null, Options.Time.GetUtcNow());
 
     /// <summary>Applies what the connection sent while it waited, up to its next password event.</summary>
     static void Drain(Batch batch, Session session)
     {
         while (!session.IsChecking && session.Held.TryDequeue(out var job))
             batch.Include(job);
+    }
+
+    static BackendMessage Failure(string id, SignInLimits.Refusal refusal)
+    {
+        var failure = Failure(id, SignInRefusals.Details, refusal.Details, refusal.Wait);
+        if (refusal.Limit is { } limit)
+            failure.Errors![SignInRefusals.Limit] = limit;
+        return failure;
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class GameBackend : IDisposable
         Options = options;
         SignInLimits = new SignInLimits(options.Limits);
         Hashing = new SemaphoreSlim(Math.Max(1, options.Limits.PasswordChecksAtOnce));
+        Hashes = new HashQueue(Hashing, Math.Max(1, options.Limits.PasswordChecksAtOnce));
         saves = new SaveFolder(options.Folder, options.OnUpgrade);
         if (!options.UseWorkerThread)
             return;

@@ -20,7 +20,8 @@ public sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = dataSource, Pooling = false }.ConnectionString);
         connection.Open();
 
-        // Only migration 005 calls these, which every save runs before 007; no trigger or view needs them.
+        // Only migrations call these: 005's triggers, and 005 and 007 as they index the names already there. No trigger or
+        // view of a save that has run 007 needs them, so the standard tools may change it.
         connection.CreateFunction<string, string>(NameSearch.PiecesFunction, NameSearch.Pieces, isDeterministic: true);
         connection.CreateFunction<string, long?, long?>(NameSearch.RowIdFunction, NameSearch.RowId, isDeterministic: true);
     }

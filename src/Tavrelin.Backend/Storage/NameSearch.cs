@@ -12,7 +12,10 @@ namespace Tavrelin.Backend.Storage;
 /// </summary>
 public static class NameSearch
 {
-    /// <summary>The SQL function that gives the pieces of a name, which migration 005 calls; later ones need it not.</summary>
+    /// <summary>
+    /// The SQL function that gives the pieces of a name, which migrations 005 and 007 call as they index the names already
+    /// there; no trigger or view needs it once 007 has run.
+    /// </summary>
     public const string PiecesFunction = "name_pieces";
 
     /// <summary>The SQL function that gives the rowid of a name and its owner's number, as <see cref="PiecesFunction"/>.</summary>

@@ -44,26 +44,6 @@ public sealed class DeviceSignInTests : BackendTest
     }
 
     [Fact]
-    public void WhatIsRememberedPerAddressIsBoundedAndForgotten()
-    {
-        var counts = new LeakyCounts(leakPerMinute: 5, addresses: 3);
-        for (var address = 0; address < 10; address++)
-            counts.Add($"address {address}", TestBackend.Start, most: 5);
-        Assert.Equal(3, counts.Count);
-
-        counts.Add("address 0", TestBackend.Start, most: 5);
-        counts.Add("address 0", TestBackend.Start, most: 5);
-        Assert.Equal(2, counts.Level("address 0", TestBackend.Start));
-        Assert.Equal(1.5, counts.Level("address 0", TestBackend.Start.AddSeconds(6)));
-
-        // The one with the lowest count makes room, unless some have leaked away: those all go.
-        counts.Add("address 10", TestBackend.Start.AddSeconds(6), most: 5);
-        Assert.Equal((3, 1.5), (counts.Count, counts.Level("address 0", TestBackend.Start.AddSeconds(6))));
-        counts.Add("address 11", TestBackend.Start.AddMinutes(1), most: 5);
-        Assert.Equal(1, counts.Count);
-    }
-
-    [Fact]
     public void AResumeTokenLastsWhileItIsUsedAndExpiresUnused()
     {
         var player = backend.SignIn();

@@ -2,12 +2,28 @@ namespace Tavrelin.Backend.Tests;
 
 /// <summary>
 /// Password sign-ins from remote addresses, each on a connection of its own, as a guesser who reconnects after every answer
-/// sends them. The clock is the backend's own, so a minute of guessing takes no time.
+/// sends them, while the owners of the account and another player sign in as a game does. The clock is the backend's own, so
+/// minutes of guessing take no time.
 /// </summary>
 public sealed class PasswordGuessingTests : BackendTest
 {
     const string Ada = "ada@example.org", Bob = "bob@example.org", Password = "correct horse";
-    const string AdasHome = "192.0.2.1", BobsHome = "192.0.2.2";
+    const string AdasHome = "192.0.2.1", AdasFriend = "192.0.2.3", BobsHome = "192.0.2.2";
+
+    /// <summary>The attacks: at each second, the sign-ins that they send, as (remote address, e-mail address).</summary>
+    static readonly Dictionary<string, Func<int, IEnumerable<(string, string)>>> Attacks = new()
+    {
+        ["one address, 19 connections"] = second => Repeat(Guesser(0), Ada, 19),
+        ["fifty addresses, 3 connections each"] =
+            second => Enumerable.Range(0, 50).SelectMany(address => Repeat(Guesser(address), Ada, 3)),
+        ["40 new addresses a minute, 3 guesses at once"] = second => NewAddresses(second, 40, guesses => guesses),
+        ["40 new addresses a minute, a guess each 10 s"] = second => NewAddresses(second, 40, guesses => guesses * 10),
+        ["200 new addresses a minute, 3 guesses at once"] = second => NewAddresses(second, 200, guesses => guesses),
+        ["fifty addresses at many accounts"] = second => Enumerable.Range(0, 50)
+            .Select(address => (Guesser(address), second % 4 == address % 4 ? Ada : $"player{second}.{address}@example.org")),
+        ["ten addresses, 20 connections, unknown accounts"] = second => Enumerable.Range(0, 200)
+            .Select(guess => (Guesser(guess % 10), $"nobody{second}.{guess}@example.org")),
+    };
 
     readonly List<SignInRefusal> reported = [];
 
@@ -21,10 +37,54 @@ public sealed class PasswordGuessingTests : BackendTest
         backend.Host.SignInRefused += (refusal, _) => reported.Add(refusal);
     }
 
+    public static TheoryData<string> Shapes => [.. Attacks.Keys];
+
+    /// <summary>
+    /// The owner at home, where she signed in a moment before the attack, mistypes twice and then types it right every 15 s;
+    /// the owner from a friend's machine, never seen, mistypes once and then does the same; another player signs in every 5 s.
+    /// Each address new to the account gets two wrong answers; beyond those, the guessers get 40 in any minute at most, and
+    /// one address 20.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AnAttackKeepsWithinItsBoundAndLetsTheOwnersAndOthersIn(string shape)
+    {
+        Assert.Null(Try(AdasHome, Ada, Password));
+        List<(DateTimeOffset At, string Address)> wrong = [];
+        var (atHome, fromElsewhere) = (new Owner(AdasHome, Mistypes: 2, From: 20), new Owner(AdasFriend, Mistypes: 1, From: 40));
+        for (var second = 0; second < 150; second++)
+        {
+            foreach (var (address, email) in Attacks[shape](second))
+            {
+                var errors = Try(address, email, $"guess {second}");
+                if (errors?.GetString("DETAILS") == "UNRECOGNISED" && email == Ada)
+                    wrong.Add((backend.Clock.GetUtcNow(), address));
+                // At longest, until the account's count leaks from its two minutes' worth to below its limit.
+                else if (errors?.GetString("DETAILS") == "TOO_MANY_TRIES")
+                    Assert.InRange(errors.GetInt("WAIT") ?? 0, 1, 63);
+            }
+            atHome.Step(this, second);
+            fromElsewhere.Step(this, second);
+            if (second % 5 == 0)
+                Assert.Null(Try(BobsHome, Bob, Password));
+            backend.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        // Each at the first right try; and the guessers held in any minute.
+        Assert.Equal((20 + 2, 40 + 1), (atHome.In, fromElsewhere.In));
+        var guessing = wrong.GroupBy(guess => guess.Address).SelectMany(guesses => guesses.Skip(2)).ToList();
+        foreach (var (start, _) in wrong)
+        {
+            bool InMinute((DateTimeOffset At, string) guess) => guess.At >= start && guess.At < start.AddMinutes(1);
+            Assert.InRange(guessing.Count(InMinute), 0, 40);
+            Assert.All(wrong.Where(InMinute).CountBy(guess => guess.Address), count => Assert.InRange(count.Value, 1, 20));
+        }
+    }
+
     [Theory]
     [InlineData(1, 19, 20)]
     [InlineData(50, 3, 100)]
-    public void GuessesAreCountedByAddressAndByAccountAndLeaveTheOwnerAndOthersFree(int addresses, int connections, int most)
+    public void GuessesAreCountedByAddressAndByAccountAndNothingIsLocked(int addresses, int connections, int most)
     {
         List<DateTimeOffset> wrong = [];
         var refused = 0;
@@ -32,27 +92,22 @@ public sealed class PasswordGuessingTests : BackendTest
         {
             for (var guess = 0; guess < addresses * connections; guess++)
             {
-                var errors = Try(Guesser(guess % addresses), Ada, $"guess {second}").Errors!;
+                var errors = Try(Guesser(guess % addresses), Ada, $"guess {second}")!;
                 if (errors.GetString("DETAILS") == "UNRECOGNISED")
                 {
                     wrong.Add(backend.Clock.GetUtcNow());
                     continue;
                 }
                 Assert.Equal("TOO_MANY_TRIES", errors.GetString("DETAILS"));
-                Assert.InRange(errors.GetInt("WAIT") ?? 0, 1, 6);
                 refused++;
             }
 
-            // Beyond the tries even the right password is not worked out, and the answer is the same. Meanwhile another
-            // player, and the owner, each from a home of their own, get in.
+            // Beyond the tries even the right password is not worked out, and the answer is the same.
             if (second % 10 == 0)
             {
-                Assert.Equal("TOO_MANY_TRIES", Try(Guesser(0), Ada, Password).Errors!.GetString("DETAILS"));
+                Assert.Equal("TOO_MANY_TRIES", Try(Guesser(0), Ada, Password)!.GetString("DETAILS"));
                 refused++;
-                Assert.Null(Try(AdasHome, Ada, Password).Errors);
             }
-            if (second % 5 == 0)
-                Assert.Null(Try(BobsHome, Bob, Password).Errors);
             backend.Advance(TimeSpan.FromSeconds(1));
         }
 
@@ -61,32 +116,32 @@ public sealed class PasswordGuessingTests : BackendTest
         Assert.InRange(wrong.Count(at => at < TestBackend.Start.AddMinutes(1)), most / 2, most);
         Assert.Equal(refused, reported.Count(refusal => refusal == SignInRefusal.TooManyTries));
 
-        // Nothing is locked.
-        Assert.Null(Try(AdasHome, Ada, Password).Errors);
+        // Nothing is locked: the guessers' counts leak away.
         backend.Advance(TimeSpan.FromSeconds(6));
-        Assert.Null(Try(Guesser(0), Ada, Password).Errors);
+        Assert.Null(Try(Guesser(0), Ada, Password));
     }
 
     [Fact]
-    public void AnAddressThatWasWrongAboutAnAccountWaitsItsTurnWithTheGuessersUntilItIsRight()
+    public void EachRefusalSaysWhichLimitRefusedAndHowLongToWait()
     {
-        // Twenty guessing addresses use up the account's tries; one of them tries once more.
-        for (var address = 0; address < 20; address++)
+        // An address that has used up its own tries on other accounts.
+        for (var guess = 0; guess < 10; guess++)
+            Try(AdasFriend, $"nobody{guess}@example.org", "wrong");
+        Assert.Equal(("ADDRESS", 6), Refusal(Try(AdasFriend, Ada, Password)));
+
+        // Addresses guessing at an account use up its tries; the next guesser is refused for the account, while an address
+        // new to it, and one that mistyped once, still get their tries.
+        for (var address = 0; address < 10; address++)
         {
-            for (var guess = 0; guess < 2; guess++)
+            for (var guess = 0; guess < 3; guess++)
                 Try(Guesser(address), Ada, "wrong");
         }
-        Assert.Equal("TOO_MANY_TRIES", Try(Guesser(0), Ada, "wrong").Errors!.GetString("DETAILS"));
-
-        // The owner mistyped at home, and is counted among the guessers until the tries come back.
-        Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong").Errors!.GetString("DETAILS"));
-        var wait = Try(AdasHome, Ada, Password).Errors!.GetInt("WAIT")!.Value;
-        backend.Advance(TimeSpan.FromSeconds(wait));
-        Assert.Null(Try(AdasHome, Ada, Password).Errors);
-
-        // Once right, the home is no guesser any more, and another try of the guessers does not hold it back.
-        Try(Guesser(1), Ada, "wrong");
-        Assert.Null(Try(AdasHome, Ada, Password).Errors);
+        Assert.Equal(("ACCOUNT", 21), Refusal(Try(Guesser(0), Ada, "wrong")));
+        Assert.Equal("UNRECOGNISED", Try(Guesser(10), Ada, "wrong")!.GetString("DETAILS"));
+        Assert.Null(Try(Guesser(10), Ada, Password));
+        Assert.Equal(
+            ["UNRECOGNISED", "UNRECOGNISED", "TOO_MANY_TRIES"],
+            Enumerable.Range(0, 3).Select(_ => Try(Guesser(11), Ada, "wrong")!.GetString("DETAILS")));
     }
 
     [Fact]
@@ -98,25 +153,72 @@ public sealed class PasswordGuessingTests : BackendTest
         foreach (var address in new[] { Hammering, Patient })
         {
             for (var guess = 0; guess < 10; guess++)
-                Assert.Equal("UNRECOGNISED", Try(address, $"nobody@{address}", "wrong").Errors!.GetString("DETAILS"));
+                Assert.Equal("UNRECOGNISED", Try(address, $"nobody@{address}", "wrong")!.GetString("DETAILS"));
         }
         for (var retry = 0; retry < 20; retry++)
-            Assert.Equal("TOO_MANY_TRIES", Try(Hammering, Ada, Password).Errors!.GetString("DETAILS"));
-        Assert.Equal("TOO_MANY_TRIES", Try(Patient, Ada, Password).Errors!.GetString("DETAILS"));
+            Assert.Equal("TOO_MANY_TRIES", Try(Hammering, Ada, Password)!.GetString("DETAILS"));
+        Assert.Equal("TOO_MANY_TRIES", Try(Patient, Ada, Password)!.GetString("DETAILS"));
 
         // Guessers use up Ada's tries, and the addresses have a try of their own again.
-        for (var address = 0; address < 20; address++)
+        for (var address = 0; address < 10; address++)
         {
-            for (var guess = 0; guess < 2; guess++)
+            for (var guess = 0; guess < 3; guess++)
                 Try(Guesser(address), Ada, "wrong");
         }
         backend.Advance(TimeSpan.FromSeconds(7));
-        string[] refill = [.. Enumerable.Range(0, 3).Select(i => Try(Guesser(i), Ada, "wrong").Errors!.GetString("DETAILS")!)];
-        Assert.Equal(["UNRECOGNISED", "UNRECOGNISED", "TOO_MANY_TRIES"], refill);
 
         // The one that tried once is not a guesser, and gets in; the one that hammered waits with the guessers.
-        Assert.Equal("TOO_MANY_TRIES", Try(Hammering, Ada, Password).Errors!.GetString("DETAILS"));
-        Assert.Null(Try(Patient, Ada, Password).Errors);
+        Assert.Equal(("ACCOUNT", 14), Refusal(Try(Hammering, Ada, Password)));
+        Assert.Null(Try(Patient, Ada, Password));
+    }
+
+    [Fact]
+    public void WhereTheAccountSignedInRightlyItIsHeldBackOnlyByItsOwnCountForAMonth()
+    {
+        Assert.Null(Try(AdasHome, Ada, Password));
+        for (var address = 0; address < 20; address++)
+        {
+            for (var guess = 0; guess < 3; guess++)
+                Try(Guesser(address), Ada, "wrong");
+        }
+
+        // Home mistypes up to its own count, and may still try; beyond, it waits for its own count alone.
+        for (var mistype = 0; mistype < 9; mistype++)
+            Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
+        Assert.Null(Try(AdasHome, Ada, Password));
+        Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
+        Assert.Equal(("ADDRESS", 6), Refusal(Try(AdasHome, Ada, Password)));
+
+        // A month on, home is an address like any other: mistaken once, it is forgiven; twice, and it is guessing.
+        backend.AdvanceDays(30);
+        for (var address = 0; address < 20; address++)
+        {
+            for (var guess = 0; guess < 3; guess++)
+                Try(Guesser(100 + address), Ada, "wrong");
+        }
+        Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
+        Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
+        Assert.Equal("ACCOUNT", Refusal(Try(AdasHome, Ada, Password)).Limit);
+    }
+
+    [Fact]
+    public void ARefusalMakesNoRecordAndWhatIsRememberedIsBounded()
+    {
+        using var small = new TestBackend(limits: new() { RememberedAddresses = 5 });
+        BackendMessage Ask(string address, string email) => Try(small, address, email, "wrong");
+
+        // Ever new e-mail addresses from one address: the hashed ones are remembered, at most five of each kind.
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal("UNRECOGNISED", Ask(Guesser(0), $"nobody{guess}@example.org").Errors!.GetString("DETAILS"));
+        Assert.Equal(1 + 5 + 5, small.Host.SignInLimits.Remembered);
+
+        // Those refused are not, however many; and an address forgotten has tries again, as a new one would.
+        for (var guess = 10; guess < 1000; guess++)
+            Assert.Equal("TOO_MANY_TRIES", Ask(Guesser(0), $"nobody{guess}@example.org").Errors!.GetString("DETAILS"));
+        Assert.Equal(1 + 5 + 5, small.Host.SignInLimits.Remembered);
+        for (var address = 1; address <= 5; address++)
+            Ask(Guesser(address), Ada);
+        Assert.Equal("UNRECOGNISED", Ask(Guesser(0), Ada).Errors!.GetString("DETAILS"));
     }
 
     [Fact]
@@ -131,15 +233,49 @@ public sealed class PasswordGuessingTests : BackendTest
         Assert.Empty(reported);
     }
 
-    static string Guesser(int address) => $"198.51.100.{address + 1}";
+    static string Guesser(int address) => $"198.51.{100 + (address / 250)}.{(address % 250) + 1}";
 
-    /// <summary>One sign-in on a connection of its own, which is closed after the answer.</summary>
-    BackendMessage Try(string address, string email, string password)
+    static IEnumerable<(string, string)> Repeat(string address, string email, int times) =>
+        Enumerable.Repeat((address, email), times);
+
+    /// <summary>New addresses at a steady rate, each sending three guesses at the seconds that it says after it comes.</summary>
+    static IEnumerable<(string, string)> NewAddresses(int second, int perMinute, Func<int, int> guessAt) =>
+        from guess in Enumerable.Range(0, 3)
+        let since = second - guessAt(guess)
+        where since >= 0
+        from address in Enumerable.Range(since * perMinute / 60, ((since + 1) * perMinute / 60) - (since * perMinute / 60))
+        select (Guesser(address), Ada);
+
+    static (string? Limit, int? Wait) Refusal(ScriptData? errors) =>
+        (errors?.GetString("LIMIT"), errors?.GetInt("WAIT"));
+
+    /// <summary>One sign-in on a connection of its own, which is closed after the answer; the errors, or null if it got in.</summary>
+    ScriptData? Try(string address, string email, string password) => Try(backend, address, email, password).Errors;
+
+    static BackendMessage Try(TestBackend backend, string address, string email, string password)
     {
         BackendMessage? reply = null;
         using var session = backend.Host.OpenSession(text => reply = Json.Read<BackendMessage>(text), address);
         var attributes = ScriptData.From(new { userName = email, password });
         session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Email, attributes)));
         return reply ?? throw new InvalidOperationException("No reply came.");
+    }
+
+    /// <summary>An owner who, from a second on, mistypes, then types it right every 15 s until in.</summary>
+    sealed record Owner(string Address, int Mistypes, int From)
+    {
+        /// <summary>The second at which she got in, or -1.</summary>
+        public int In { get; private set; } = -1;
+
+        public void Step(PasswordGuessingTests test, int second)
+        {
+            var tries = second - From;
+            if (In >= 0 || tries < 0)
+                return;
+            if (tries < Mistypes)
+                Assert.Equal("UNRECOGNISED", test.Try(Address, Ada, "correct hrose")?.GetString("DETAILS"));
+            else if ((tries - Mistypes) % 15 == 0 && test.Try(Address, Ada, Password) is null)
+                In = second;
+        }
     }
 }

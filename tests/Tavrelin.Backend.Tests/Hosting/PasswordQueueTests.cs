@@ -59,26 +59,67 @@ public sealed class PasswordQueueTests : IDisposable
         registering.Receive(Message("2", SignInKeys.Register, Registration("bob@example.org")));
         Take(registered, 2);
 
-        // Thirty connections of one address send a guess together: its first try, and as many more as an account may have
-        // hashed at once from a guessing address, wait; the rest are answered at once.
+        // Thirty connections of one address send a guess together: its first try, and a guess beside it, take the two places
+        // that one address has in the queue; the rest are answered at once.
         backend.Hashing.Wait();
         var guessers = Enumerable.Range(0, 30).Select(_ => Open("203.0.113.7")).ToArray();
         foreach (var (_, session) in guessers)
             session.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = "wrong" }));
-        var refused = guessers[3..].Select(guesser => Take(guesser.Replies, 1)[0]).ToList();
-        Assert.All(refused, reply => Assert.Equal("TOO_MANY_TRIES", reply.Errors?.GetString("DETAILS")));
-        Assert.All(refused, reply => Assert.Equal(1, reply.Errors?.GetInt("WAIT")));
+        var refused = guessers[2..].Select(guesser => Take(guesser.Replies, 1)[0].Errors).ToList();
+        Assert.All(refused, errors => Assert.Equal(("TOO_MANY_TRIES", "ADDRESS", 1), Refusal(errors)));
 
         // Another player, and the owner, each from a home of their own, find room in the queue.
         var (answered, bob) = Open("192.0.2.2");
         bob.Receive(Message("1", SignInKeys.Email, new { userName = "bob@example.org", password = Password }));
         var (welcomed, ada) = Open("192.0.2.1");
         ada.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
+
+        // Those two now fill the account's places for addresses that are not guessing at it: a third waits a second.
+        var (crowded, third) = Open("192.0.2.3");
+        third.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
+        Assert.Equal(("TOO_MANY_TRIES", "CROWDED", 1), Refusal(Take(crowded, 1)[0].Errors));
         backend.Hashing.Release();
         Assert.Null(Take(answered, 1)[0].Errors);
         Assert.Null(Take(welcomed, 1)[0].Errors);
-        var guessed = guessers[..3].Select(guesser => Take(guesser.Replies, 1)[0].Errors?.GetString("DETAILS"));
+        var guessed = guessers[..2].Select(guesser => Take(guesser.Replies, 1)[0].Errors?.GetString("DETAILS"));
         Assert.All(guessed, details => Assert.Equal("UNRECOGNISED", details));
+    }
+
+    [Fact]
+    public void TheQueueIsSharedOutByAddressAndAPlaceWhereAPlayerSignedInRightlyGoesFirst()
+    {
+        const string Home = "192.0.2.1";
+        var (registered, registering) = Open();
+        registering.Receive(Message("1", SignInKeys.Register, Registration("ada@example.org")));
+        Take(registered, 1);
+        var (welcomed, ada) = Open(Home);
+        ada.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
+        Assert.Null(Take(welcomed, 1)[0].Errors);
+
+        // Two addresses with many connections take two places each, which is all that addresses new to the server may
+        // take of five: a third address is refused as busy, while the home finds its place.
+        ConcurrentQueue<string> answered = [];
+        backend.Hashing.Wait();
+        var sent = new[] { "A", "A", "A", "B", "B", "C", "Home" }.Select((who, i) =>
+        {
+            var replies = new BlockingCollection<BackendMessage>();
+            var session = backend.OpenSession(text =>
+            {
+                answered.Enqueue(who);
+                replies.Add(Json.Read<BackendMessage>(text));
+            }, who == "Home" ? Home : $"203.0.113.{who[0]}");
+            var email = who == "Home" ? "ada@example.org" : $"nobody{i}@example.org";
+            session.Receive(Message("1", SignInKeys.Email, new { userName = email, password = Password }));
+            return (who, replies);
+        }).ToList();
+        Assert.Equal(("TOO_MANY_TRIES", "ADDRESS", 1), Refusal(Take(sent[2].replies, 1)[0].Errors));
+        Assert.Equal("BUSY", Take(sent[5].replies, 1)[0].Errors?.GetString("DETAILS"));
+        backend.Hashing.Release();
+
+        // The home first, then the addresses in turn, however many connections each has.
+        Assert.Null(Take(sent[6].replies, 1)[0].Errors);
+        Assert.All(sent.Where((_, i) => i is 0 or 1 or 3 or 4), one => Take(one.replies, 1));
+        Assert.Equal(["A", "C", "Home", "A", "B", "A", "B"], answered);
     }
 
     [Fact]
@@ -107,6 +148,9 @@ public sealed class PasswordQueueTests : IDisposable
         BlockingCollection<BackendMessage> replies = [];
         return (replies, backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), remoteAddress));
     }
+
+    static (string?, string?, int?) Refusal(ScriptData? errors) =>
+        (errors?.GetString("DETAILS"), errors?.GetString("LIMIT"), errors?.GetInt("WAIT"));
 
     static object Registration(string email) => new { userName = email, password = Password, displayName = "" };
 

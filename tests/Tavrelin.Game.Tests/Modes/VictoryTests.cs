@@ -104,8 +104,11 @@ public sealed class VictoryTests : GameTest
         CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 1_656_900), 1)).Wait(0.25f);
         var (rank, figures) = (View.Rank.Level, View.Rank.Meter.Label);
         Assert.Equal("97", rank.Text);
+        Assert.EndsWith($" / {Rank.SpanOf(97)}", figures.Text);
+
+        // The top rank never stands beside figures of its own.
         game.Wait(0.5f);
-        Assert.Equal("99", rank.Text);
+        Assert.Equal(("99", "MAX RANK"), (rank.Text, figures.Term));
         game.Wait(1.5f);
         Assert.Equal(("99", "MAX RANK", 100), (rank.Text, figures.Term, game.PlayerData.maxStamina));
     }

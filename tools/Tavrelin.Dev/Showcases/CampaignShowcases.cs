@@ -24,6 +24,7 @@ public sealed class CampaignShowcases : IShowcases
         new("autoPlayDialog", game => OpenDetail(game.AsVeteran(), 30).Click("icons/autoplaytickets").Click("icons/plus").Rest()),
         new("reward3", game => CloseRewards(Win(game.AsVeteran(), 38)).Wait(5)),
         new("reward3RankUp", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 10_700), 38)).Wait(5)),
+        new("reward3TopRank", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 1_656_900), 38)).Wait(0.8f)),
         new("firstTimeVictoryRewardsDialog", game => CloseRewards(Win(game.AsVeteran(), 38)).Click("first_victory").Wait(5)),
         new("dungeonRewardDialog", game => Win(game.AsVeteran(), 40).Wait(1)),
     ];

@@ -112,7 +112,8 @@ public sealed partial class RewardScene3
 
     /// <summary>
     /// The bar fills once for each rank gained, and the rank and the figures beside it move with it: the figures count
-    /// within the rank that is shown, and the next rank is shown as the bar's lap ends.
+    /// within the rank that is shown, and the next rank is shown as the bar's lap ends. Beside the top rank they read
+    /// "MAX RANK" at once, as they do on every later victory.
     /// </summary>
     IEnumerable<Wait> ClimbRanks(int expBefore, int expAfter)
     {
@@ -122,7 +123,10 @@ public sealed partial class RewardScene3
         {
             bar.FillAmount = fill;
             var span = Rank.SpanOf(rank);
-            figures.Text = $"{(int)MathF.Round(fill * span)} / {span}";
+            if (rank < Rank.Top)
+                figures.Text = $"{(int)MathF.Round(fill * span)} / {span}";
+            else if (figures.Term is null)
+                figures.Term = "MAX RANK";
         }
 
         // As every bar of the result screens: a lap for each rank gained, and each starts again where the bar stood.
@@ -133,9 +137,8 @@ public sealed partial class RewardScene3
             level.Text = Numbers.Plain(rank);
         }
         yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(0, Rank.Progress(expAfter), t)));
-        figures.Text = $"{IntoRank(expAfter)} / {Rank.Span(expAfter)}";
-        if (last >= Rank.Top)
-            figures.Term = "MAX RANK";
+        if (last < Rank.Top)
+            figures.Text = $"{IntoRank(expAfter)} / {Rank.Span(expAfter)}";
     }
 
     void ShowNextSceneButtons()

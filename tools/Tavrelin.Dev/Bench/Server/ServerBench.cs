@@ -13,6 +13,7 @@ static class ServerBench
         ("idle_sockets", IdleSocketBench.Measure),
         ("frame_flood", FrameFloodBench.Measure),
         ("passwords", PasswordBench.Measure),
+        ("password_attacks", PasswordAttackBench.Measure),
         ("search", SearchBench.Measure),
         ("guild_requests", GuildRequestsBench.Measure),
         ("durable_flood", DurableFloodBench.Measure),

@@ -34,6 +34,7 @@ sealed class ServerProcess : IDisposable
     /// <summary>
     /// Lifts the limits that go by address, which a crowd of players on loopback would otherwise meet, as they would all come
     /// from one household, and the sign-ins that one account may have hashed at once, as a crowd shares a few accounts.
+    /// The places in the queue of hashes that are kept for addresses where a player signed in rightly lately stay.
     /// </summary>
     public static (string Name, string Value)[] OneAddressForAll =>
     [
@@ -41,6 +42,7 @@ sealed class ServerProcess : IDisposable
         ("Limits:NewAccountsPerMinute", "100000000"),
         ("Limits:WrongPasswordsPerMinute", "100000000"),
         ("Limits:PasswordChecksPerAccount", "100000"),
+        ("Limits:PasswordChecksPerAddress", "100000"),
     ];
 
     public Uri Address { get; }
