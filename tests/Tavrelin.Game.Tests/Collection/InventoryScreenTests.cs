@@ -49,7 +49,10 @@ public sealed class InventoryScreenTests : GameTest
         Assert.Equal(isRefused ? (price, 24) : (0, 25), (game.AfterRestart().gold, game.Owned("merlin.1").level));
     }
 
-    /// <summary>A dimmed button is still drawn, so what stands in for it must not lie beneath it.</summary>
+    /// <summary>
+    /// A dimmed button is still drawn, so what stands in for it must not lie beneath it; the stand-in follows its button as soon
+    /// as that changes.
+    /// </summary>
     [Theory]
     [InlineData("merlin.1", false, true, true)]
     [InlineData("merlin.1", true, false, true)]
@@ -61,7 +64,7 @@ public sealed class InventoryScreenTests : GameTest
         game.AsVeteran();
         if (isAtItsHighestLevel)
             game.Owned(monster).SetStatToLevel(game.Owned(monster).maxLevel);
-        game.OpenInventory().TapCard(monster).Tick();
+        game.OpenInventory().TapCard(monster);
         Label StandIn(string term) => Detail.Descendants<Label>().Single(label => label.Term == term);
 
         Assert.Equal((canLevel, canEvolve), (Detail.levelUpGroup.IsShown, Detail.evolveButton.IsShown));

@@ -46,8 +46,53 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Same(pressed, control);
         Vector2[] around = [new(Spare, 0), new(-Spare, 0), new(0, Spare), new(0, -Spare)];
         Assert.All(around, offset => Assert.Same(control, ControlAt(tip + offset)));
-        var underHand = ControlsOver(pointer.WorldBounds, control).ToList();
+        var hand = pointer.HandAreas.ToList();
+        var underHand = hand.SelectMany(area => ControlsOver(area, control)).Distinct().ToList();
         Assert.True(underHand.Count == 0, $"Under the hand that points at {Describe(control)}: {string.Join(", ", underHand)}");
+
+        // Nor does the hand hide the guide's face, a label of the control that it points at or a text that the message speaks
+        // of; the guide's head hides no label of that control, and the message none of those texts.
+        var face = box.Guide.WorldBounds;
+        Assert.False(box.MessagePanel.IsShown && hand.Exists(face.Overlaps), "The hand lies over the guide's face.");
+        var spoken = SpokenOf(name, step).ToList();
+        var hidden = control.Descendants<Label>(onlyVisible: true).Concat(spoken)
+            .Where(label => label.Text != "" && TextOf(label) is { Size: { X: > 0, Y: > 0 } } text && (hand.Exists(text.Overlaps)
+                || box.MessagePanel.IsShown && (box.GuideHead.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
+            .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
+        Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
+    }
+
+    /// <summary>The texts of the screen that a step's message speaks of.</summary>
+    static IEnumerable<Label> SpokenOf(string name, Playtest step) => name switch
+    {
+        "tutorial.levelUp.1" => [step.Find<InventoryView>().Detail.monsterLevel],
+        "tutorial.guild.2" => [step.Find<GuildView>().guildAnnouncement],
+        "tutorial.arena.1" => step.Find<ArenaMainView>().Team.Descendants<Label>(onlyVisible: true),
+        _ => [],
+    };
+
+    /// <summary>Where a label's text is drawn, as far as its lines reach, rather than the whole of its box.</summary>
+    static Area TextOf(Label label)
+    {
+        var line = new Label(label.Style) { Text = label.Text };
+        line.UpdateLayout();
+        var lines = line.Width <= label.Width ? line : new Label(label.Style, label.Width) { Text = label.Text };
+        lines.UpdateLayout();
+        var size = Vector2.Min(new(Math.Min(line.Width, label.Width), lines.Height), label.Size);
+        static float Shift(Align align, float room) => align switch { Align.Start => -room, Align.End => room, _ => 0 } / 2;
+        var center = new Vector2(Shift(label.Style.Align, label.Width - size.X), -Shift(label.Style.VerticalAlign, label.Height - size.Y));
+        return Clipped(label, Area.Between(label.ToWorld(center - size / 2), label.ToWorld(center + size / 2)));
+    }
+
+    /// <summary>What shows of an area of a node, inside the lists that clip it.</summary>
+    static Area Clipped(Node node, Area area)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.ClipRadius is not null)
+                area = new(Vector2.Max(area.Min, parent.WorldBounds.Min), Vector2.Min(area.Max, parent.WorldBounds.Max));
+        }
+        return area;
     }
 
     [Fact]
@@ -70,6 +115,23 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(game.Menu.IsCurrent(game.Menu.normalDungeons));
         game.Menu.ShowMainPage();
         Assert.Equal(chest, game.Rest().All<ChestSlotView>()[0].WorldCenter);
+    }
+
+    /// <summary>The chest shelf steps down only under the campaign lesson's message, not for every lesson on the home screen.</summary>
+    [Theory]
+    [InlineData("tutorial.normalDungeon.1", true)]
+    [InlineData("tutorial.arena.0", false)]
+    [InlineData("tutorial.idleChest.1", false)]
+    public void TheHomeShelfStepsAsideOnlyWhileTheLessonLiesOverIt(string name, bool isUnder)
+    {
+        using var step = Showcase.Named(name).Start();
+        var (tutorial, shelf) = (step.Get<TutorialManager>(), step.Find<HomeView>().Shelf);
+        Assert.True(tutorial.IsShownToPlayer);
+        Assert.Equal(isUnder ? -HomeView.ShelfDrop : 0, shelf.Y);
+
+        tutorial.HideTutorialBox();
+        step.Wait(1);
+        Assert.Equal(0, shelf.Y);
     }
 
     [Fact]
@@ -124,14 +186,6 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(lesson.CanReach(bar.Home));
     }
 
-    /// <summary>
-    /// Each way off a step's screen that the lesson leaves open is taken twice: with the lesson shown, and in a game that is the
-    /// same but for the lesson having gone first. Afterwards the screen that was left and the bars, and the screen that was
-    /// reached where the lesson led to the same one, must be alike in both, node for node: where they stand, how large, how
-    /// opaque and whether they take presses. The screen that was left must be so at once, while the lesson is still shown, and
-    /// so must the bars where the screen reached lets nothing step aside. A way that leads out of the menu leaves nothing of it
-    /// behind.
-    /// </summary>
     [Fact]
     public void TheEvolutionScreenHidesTheHintThatTheMessageWouldCutInHalfUntilTheLessonHasGone()
     {
@@ -167,18 +221,24 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.NotNull(tutorial.PointerTip);
     }
 
+    /// <summary>
+    /// Each way off a step's screen that the lesson leaves open is taken twice: with the lesson shown, and in a game that is the
+    /// same but for the lesson having gone first. Afterwards the screen that was left and the bars, and the screen that was
+    /// reached where the lesson led to the same one, must be alike in both, node for node: where they stand, how large, how
+    /// opaque and whether they take presses. The screen that was left and the bars must be so at once, while the lesson is still
+    /// shown. A way that leads out of the menu leaves nothing of it behind. Every step leaves at least one way open, past an open
+    /// dialog by the back key.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Steps))]
     public void EveryWayOffAStepsScreenLeavesItAndTheNextAsTheyAreWithoutTheLesson(string name)
     {
         List<string> taken = [];
-        var isHeld = false;
         for (var way = 0; ; way++)
         {
             using var lesson = Showcase.Named(name).Start();
             var (menu, ways) = (lesson.Get<UIManager>(), WaysOff(lesson));
             var left = menu.currentScene!;
-            isHeld = lesson.Get<TutorialManager>().AwaitedScreen == left || menu.IsAnyDialogShown;
             if (way == ways.Count)
                 break;
             var (route, take) = ways[way];
@@ -209,13 +269,9 @@ public sealed class TutorialLayoutTests : GameTest
             var (expected, found) = (Snapshot(plain, left.Name, reached), Snapshot(lesson, left.Name, reached));
             AssertAlike(expected, found, $"After {route} from {left.Name}");
 
-            // The bars are the first two lines, which a lesson on the screen reached may still keep aside.
-            var barLines = menu.currentScene.Find<IStepsAside>() is null ? 0 : 2;
-            AssertAlike(
-                [.. whileShown[plain].Skip(barLines)], [.. whileShown[lesson].Skip(barLines)],
-                $"While the lesson is still shown after {route} from {left.Name}");
+            AssertAlike(whileShown[plain], whileShown[lesson], $"While the lesson is still shown after {route} from {left.Name}");
         }
-        Assert.True(taken.Count > 0 || isHeld, "No way leads off the screen, though the lesson does not hold the player there.");
+        Assert.True(taken.Count > 0, "No way leads off the screen.");
     }
 
     static void AssertAlike(List<string> expected, List<string> found, string when)
@@ -231,6 +287,8 @@ public sealed class TutorialLayoutTests : GameTest
     {
         var menu = game.Get<UIManager>();
         List<(string, Action<Playtest>)> ways = [("the back key", play => play.Back())];
+        if (menu.IsAnyDialogShown)
+            ways.Add(("the back key past the dialog", play => play.Back().Wait(1).Back()));
         void Press(string route, Node? control)
         {
             if (control is not null && game.CanReach(control))
@@ -286,7 +344,7 @@ public sealed class TutorialLayoutTests : GameTest
     }
 
     [Fact]
-    public void ABattleHintThatComesWhileADialogIsOpenIsDrawnAboveItAndTakesTheNextPress()
+    public void TheEnemyHintThatComesWhileAnEnemysDetailsAreOpenClosesThemAndTakesTheNextPress()
     {
         game.SignIn().Get<BackendManager>().LoadTutorialStage(0);
         game.WaitForScene("storyScene").SkipToStarters().Click("monkpanda").Click("starter_choose");
@@ -294,15 +352,35 @@ public sealed class TutorialLayoutTests : GameTest
         var battle = game.WaitForScene("gameplay 2").WaitUntil(() => game.Get<GameManager>().enemies.Count > 0).Get<GameManager>();
         battle.OpenEnemyPopup(battle.enemies[0].m);
         var dialog = game.Find<BattleDetailDialog>();
+        Assert.True(dialog.Visible);
 
         game.WaitUntil(() => Tutorial.tutorialBox.Visible);
-        var (panel, drawn) = (Tutorial.tutorialBox.MessagePanel, game.All<Node>());
-        Assert.True(dialog.Visible && drawn.IndexOf(panel) > drawn.IndexOf(dialog));
+        var panel = Tutorial.tutorialBox.MessagePanel;
+        Assert.False(dialog.Visible);
         Assert.Same(panel, Stage.Input.HitTest(panel.WorldCenter));
 
         game.Click(panel.WorldCenter).Wait(1);
         Assert.False(Tutorial.tutorialBox.Visible);
-        Assert.True(dialog.Visible);
+        Assert.DoesNotContain(game.All<TutorialPointer>(), hand => hand.IsShown && hand.GetInParents<EnemyHpBar>() is not null);
+    }
+
+    /// <summary>"Watch the number beside each enemy": each hand's tip lies on an enemy's countdown, and no hand hides one.</summary>
+    [Theory]
+    [InlineData("battleCountdownLesson")]
+    [InlineData("battleHintOverDialog")]
+    public void TheEnemyTurnHintPointsAtEveryCountdownAndHidesNone(string name)
+    {
+        using var hint = Showcase.Named(name).Start();
+        var bars = hint.All<EnemyHpBar>().Where(bar => bar.IsShown).ToList();
+        var hands = bars.SelectMany(bar => bar.Descendants<TutorialPointer>(onlyVisible: true)).ToList();
+        Assert.Equal(bars.Count, hands.Count);
+        Assert.All(bars, bar =>
+        {
+            var number = bar.Countdown.WorldBounds;
+            Assert.Contains(hands, hand => number.Contains(hand.Tip));
+            Assert.DoesNotContain(hands, hand => hand.HandAreas.Any(number.Overlaps));
+        });
+        Assert.DoesNotContain(hint.All<Dialog>(), dialog => dialog.IsShown);
     }
 
     static IEnumerable<Vector2> Grid(Area area)

@@ -10,7 +10,7 @@ sealed class TutorialShowcases : IShowcases
 
     public IEnumerable<Showcase> List() =>
     [
-        Step("normalDungeon", 0),
+        Step("normalDungeon", 0, menu => menu.ShowInventory()),
         Step("normalDungeon", 1),
         Step("levelUp", 0),
         Step("levelUp", 1, menu => menu.ShowInventory()),

@@ -87,8 +87,8 @@ public sealed partial class Inventory
 
     void ShowLevelUpCosts(MonsterData monster)
     {
-        Detail.levelUpGroup.Visible = monster.level < monster.maxLevel;
-        if (!Detail.levelUpGroup.Visible)
+        Detail.CanLevelUp = monster.level < monster.maxLevel;
+        if (!Detail.CanLevelUp)
             return;
         var (gold, stones) = (monster.CalculateGoldNeedForLevel(), monster.CalculateStonesNeedForLevel());
         SetLevelUpCostText(gold);

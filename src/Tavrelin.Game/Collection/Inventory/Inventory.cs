@@ -57,7 +57,7 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()),
         Detail.Set(m);
         ShowLevelUpCosts(m);
         Detail.evolveNoti.Visible = HintsAtEvolution(m);
-        Detail.evolveButton.Visible = MonsterCatalogue.Find(EvolutionRules.GetEvolveFormShortCode(m.shortCode)) is not null;
+        Detail.CanEvolve = MonsterCatalogue.Find(EvolutionRules.GetEvolveFormShortCode(m.shortCode)) is not null;
         Detail.evolutionTreeButtonNoti.Visible =
             Player.monsterFoundedList.Contains(m.shortCode) && !Player.claimedRewardMonsterFounded.Contains(m.shortCode);
         SetEquipments(m.objectId);
@@ -144,7 +144,8 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()),
         [
             View.monsterTab, View.weaponTab, View.itemTab, View.Sort, .. View.KindFilters, .. Detail.Descendants<Button>(),
             .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards,
-        ]);
+        ])
+        .Hides(() => Detail.StandIns);
 
     protected override void OnHidden()
     {

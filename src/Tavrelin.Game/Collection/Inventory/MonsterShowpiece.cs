@@ -18,8 +18,8 @@ public sealed class MonsterShowpiece : Node
         Add(Rail(new Column(4, [.. Slots.All])).At(RailX, RailY));
         Lock.Insert(0, isLockImage.Dock(Side.Top, 0, 3));
 
-        // What stands in for a button that the monster has outgrown takes its place, and shows only while the button is hidden:
-        // a button that is dimmed, as under a lesson, would let it show through.
+        // What stands in for a button that the monster has outgrown takes its place, and shows only while the button is hidden
+        // (CanLevelUp, CanEvolve): a button that is dimmed, as under a lesson, would let it show through.
         Add(maxLevel.At(-239, ActionRow), finalForm.At(50, ActionRow));
         Add(levelUpGroup.At(-239, ActionRow), evolveButton.At(50, ActionRow), Line.At(211, ActionRow), Fuse.At(365, ActionRow));
         levelUpGroup.Add(new Label("inventory_level_up", Theme.Heading, 340, 52).At(0, 28));
@@ -54,8 +54,22 @@ public sealed class MonsterShowpiece : Node
     public Badge evolutionTreeButtonNoti => Line.Badge;
     public ActionButton Fuse { get; } = new("fuse", "inventory_fuse", 142, ActionHeight);
 
-    protected override void Update(float seconds) =>
-        (maxLevel.Visible, finalForm.Visible) = (!levelUpGroup.Visible, !evolveButton.Visible);
+    /// <summary>What stands in for the buttons that the monster has outgrown: hidden while a lesson's hand lies over them.</summary>
+    public IEnumerable<Node> StandIns => [maxLevel, finalForm];
+
+    /// <summary>Whether the monster can still level up; where it cannot, its level cap stands in for the button.</summary>
+    public bool CanLevelUp
+    {
+        get => levelUpGroup.Visible;
+        set => (levelUpGroup.Visible, maxLevel.Visible) = (value, !value);
+    }
+
+    /// <summary>Whether the monster has a form to evolve into; where it has none, its final form stands in for the button.</summary>
+    public bool CanEvolve
+    {
+        get => evolveButton.Visible;
+        set => (evolveButton.Visible, finalForm.Visible) = (value, !value);
+    }
 
     public void Set(MonsterData monster)
     {
@@ -83,5 +97,5 @@ public sealed class MonsterShowpiece : Node
     static Box Rail(Column content) => new Box(Theme.Well with { Radius = 28 }, 120, 500).Holding(content);
 
     static Box Outgrown(string term, float width) => new Box(Theme.Well with { Radius = 28 }, width, ActionHeight - 4)
-        .Holding(new Label(term, Theme.Body.In(Theme.Yellow), width - 24, 100));
+        .Holding(new Label(term, Theme.Body.In(Theme.Yellow), width - 24, 100)).Hidden();
 }

@@ -5,7 +5,13 @@ public sealed class BattleTeamView : Node
 {
     public const int PageCount = 5;
 
-    const float SlotRow = 556, SummaryRow = 146, ListHeader = 40, ListHeight = 640;
+    /// <summary>
+    /// The slots stand as high as the title allows: the team's lesson ("addTeamMember" step 3, tip at (125, 530)) points up at
+    /// the fourth from below, with its tip just over the slot's level, which the hand leaves in sight.
+    /// </summary>
+    const float SlotRow = 586;
+
+    const float SummaryRow = 146, ListHeader = 40, ListHeight = 640;
 
     public BattleTeamView() : base(Stage.Width, Stage.Height)
     {

@@ -56,7 +56,7 @@ public sealed partial class GachaList() : SummonCounter<SummonHallView>(new()), 
             if (CheckIfHaveDuplicateMonster())
                 tutorial.PlayTutorial("evolve", 0);
         }
-        else if (!isDone("addTeamMember") && !tutorial.tutorialBox.Visible)
+        else if (!isDone("addTeamMember") && !tutorial.IsShownToPlayer)
         {
             tutorial.PlayTutorial("addTeamMember", 0);
         }

@@ -4,7 +4,7 @@ namespace Tavrelin.Game.Home;
 /// The team's camp in the cherry valley, between two bars: things to play on the left, news and gifts on the right. The tutorial
 /// points at the campaign button, the treasure and the arena button, so those keep their places, and its hands come down from
 /// above them: the arena stands apart from the other modes, and the treasure's sign sits high enough to stay in sight.
-/// The chest shelf lies where the tutorial's message goes, so it steps aside while a lesson is shown (<see cref="ShelfDrop"/>).
+/// The chest shelf lies where the campaign lesson's message goes, so it steps aside while that lies over it (<see cref="ShelfDrop"/>).
 /// </summary>
 public sealed class HomeView : Node
 {

@@ -1,10 +1,13 @@
 namespace Tavrelin.Game.Home;
 
-/// <summary>The five places of the team around the treasure, the leader's first. A monster hops when it is pressed.</summary>
+/// <summary>
+/// The five places of the team around the treasure, the leader's first. A monster hops when it is pressed. The one behind the
+/// treasure stands above the reach of the hand that points down at it ("idleChest" step 1).
+/// </summary>
 public sealed class TeamCamp : Node
 {
     static readonly (float X, float Y, float Size)[] Spots =
-        [(-180, -226, 205), (184, -226, 195), (-188, 10, 175), (190, 10, 175), (0, 110, 170)];
+        [(-180, -226, 205), (184, -226, 195), (-188, 10, 175), (190, 10, 175), (0, 130, 170)];
 
     public TeamCamp()
     {

@@ -60,7 +60,10 @@ public sealed class Clearance
         return this;
     }
 
-    /// <summary>Slides the node by that much, in that time, while a lesson is shown, and back once it has gone.</summary>
+    /// <summary>
+    /// Slides the node by that much, in that time, while the message or a hand lies over any part of it where it rests, and
+    /// back once none does.
+    /// </summary>
     public Clearance Slides(Node node, Vector2 by, float seconds)
     {
         slides.Add(new(node, by, by.Length() / seconds));
@@ -75,7 +78,7 @@ public sealed class Clearance
         seen.Clear();
         foreach (var (nodes, opacity) in heldBack)
         {
-            foreach (var node in nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node))))
+            foreach (var node in nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node)) && !IsPointedAt(tutorial, node)))
                 seen[node] = opacity;
         }
         held.RemoveWhere(control => !seen.ContainsKey(control) && Release(control));
@@ -85,7 +88,7 @@ public sealed class Clearance
         if (clearsTheBar)
             Menu.HoldLowerNavAway(tutorial.Covers(BarArea));
         foreach (var slide in slides)
-            slide.Towards(slide.By, seconds);
+            slide.Towards(slide.IsCovered(tutorial) ? slide.By : Vector2.Zero, seconds);
     }
 
     /// <summary>Gives everything back, the slides in their own time unless the screen has gone.</summary>
@@ -122,6 +125,18 @@ public sealed class Clearance
         return end < top - ShortestList && end > top - fullHeight ? end : null;
     }
 
+    /// <summary>Whether the node is a part of the control at a pointer's tip, as a badge of the button pointed at.</summary>
+    static bool IsPointedAt(TutorialManager tutorial, Node node)
+    {
+        var tips = tutorial.Tips.ToList();
+        for (var control = node.GetInParents<Button>(); control is not null; control = control.Parent?.GetInParents<Button>())
+        {
+            if (tips.Exists(VisibleBounds(control).Contains))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>What shows of a control, inside the lists that clip it.</summary>
     static Area VisibleBounds(Node control)
     {
@@ -141,6 +156,15 @@ public sealed class Clearance
     {
         public Vector2 By => by;
         public Vector2 Offset { get; private set; }
+
+        /// <summary>Whether the lesson lies over a part of the node, seen where the screen puts it rather than where it slid.</summary>
+        public bool IsCovered(TutorialManager tutorial)
+        {
+            var shift = node.Parent is { } parent ? parent.ToWorld(Offset) - parent.ToWorld(Vector2.Zero) : Offset;
+            return node.Descendants<Node>(onlyVisible: true)
+                .Select(part => VisibleBounds(part))
+                .Any(area => tutorial.Covers(new(area.Min - shift, area.Max - shift)));
+        }
 
         public void Towards(Vector2 target, float seconds)
         {

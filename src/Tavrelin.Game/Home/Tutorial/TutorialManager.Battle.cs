@@ -42,14 +42,14 @@ public sealed partial class TutorialManager
         else if (battle.enemies.Count > 0 && !seen.Contains("monsterTurn"))
         {
             Player.gamePlayTutorialStep = EnemyTurnStep;
-            battle.enemies.ForEach(ShowEnemyArrow);
+            ShowTheEnemies(battle);
             Hint("if_turn_reach_0_enemies_will_attack", asksForTap: true);
             seen.Add("monsterTurn");
         }
         else if (battle.enemies.Count > 0 && !seen.Contains("monsterData"))
         {
             Player.gamePlayTutorialStep = EnemyDataStep;
-            ShowEnemyArrow(battle.enemies[0]);
+            ShowTheEnemies(battle, onlyTheFirst: true);
             Hint("tap_enemy_to_see_its_data", asksForTap: true);
             seen.Add("monsterData");
         }
@@ -66,7 +66,11 @@ public sealed partial class TutorialManager
         battle.isPlayedTutorialThisRound = true;
     }
 
-    void Say(string term) => Run(ShowTutorialBox([term], 60, "lowerAnchor", default, "", 1));
+    void Say(string term)
+    {
+        tutorialBox.IsMessageAtFoot = false;
+        Run(ShowTutorialBox([term], 60, "lowerAnchor", default, "", 1));
+    }
 
     void Hint(string term, bool asksForTap)
     {
@@ -82,14 +86,27 @@ public sealed partial class TutorialManager
         GameManager.instance.enemies.ForEach(HideEnemyArrow);
     }
 
-    // From above, at the countdown on the bar's left or at the details on its right.
+    /// <summary>The enemy hints speak of what the enemies' details would hide, so those close as a hint points at them.</summary>
+    static void ShowTheEnemies(GameManager battle, bool onlyTheFirst = false)
+    {
+        if (battle.View.Detail.Visible)
+            battle.View.Detail.Close();
+        foreach (var enemy in onlyTheFirst ? battle.enemies.Take(1) : battle.enemies)
+            ShowEnemyArrow(enemy);
+    }
+
+    const float EnemyArrowScale = 0.7f, TipInside = 12;
+
+    // From above, its tip just inside the top edge of the countdown at the bar's left, or of the details button at its right:
+    // the hand stays clear of the number that the hint speaks of.
     static void ShowEnemyArrow(Enemy enemy)
     {
         if (enemy.hpLeft?.GetInParents<EnemyHpBar>() is not { } bar)
             return;
-        var x = (bar.Width / 2 - 26) * (Player.gamePlayTutorialStep == EnemyTurnStep ? -1 : 1);
-        var pointer = bar.Add(new TutorialPointer().Scaled(0.7f));
-        pointer.Aim(new(x, 80), "down");
+        Node target = Player.gamePlayTutorialStep == EnemyTurnStep ? bar.Countdown : bar.InfoButton;
+        var pointer = bar.Add(new TutorialPointer().Scaled(EnemyArrowScale));
+        var top = bar.ToLocal(target.ToWorld(new(0, target.Height / 2 - TipInside)));
+        pointer.Aim(top + new Vector2(0, TutorialPointer.Reach * EnemyArrowScale), "down");
         pointer.Run(pointer.ArrowAnimate());
     }
 

@@ -15,7 +15,7 @@ public sealed partial class TutorialManager
         if (clearance != clearing)
             clearing?.GiveBack(seconds, isScreenGone: true);
         clearing = clearance;
-        if (tutorialBox.IsShown && !IsAway || HomePointer.IsShown)
+        if (IsLessonInSight)
             clearing?.Apply(this, seconds);
         else
             clearing?.GiveBack(seconds, isScreenGone: false);

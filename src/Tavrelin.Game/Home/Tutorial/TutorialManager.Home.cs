@@ -21,7 +21,7 @@ public sealed partial class TutorialManager
     {
         hasBeenHome |= Menu.IsCurrent(Menu.mainPage);
         var hand = HomePointer;
-        if (!IsMapInView || tutorialBox.Visible || !IsLessonWaitingAtHome)
+        if (!IsMapInView || IsShownToPlayer || !IsLessonWaitingAtHome)
             hand.Hide();
         else if (!hand.Visible && hand.Aim(new(0, -600), "down"))
             hand.Run(hand.ArrowAnimate());

@@ -44,7 +44,7 @@ public sealed partial class TutorialManager
                 new("remove_old_monster_from_team", -1300, new(125, 950), "up")
                 { Action = "RemoveMonsterFromTeam", Marker = 9 },
             ("addTeamMember", 4) when On(menu.totalStatScene5Mons) =>
-                new("add_new_monster_to_team", -1400, Reveal(fairy, 400), "up")
+                new("add_new_monster_to_team", -1400, Reveal(fairy, 400, -1400), "up")
                 { Action = "AddMonsterToTeam", Marker = 10, Completed = analytics.OnChangeTeamMemberTutorial },
 
             ("normalGacha", 0) when On(menu.mainPage) => Tab(-350, menu.gachaList, 12),
@@ -52,7 +52,7 @@ public sealed partial class TutorialManager
             { Action = "OpenNormalGacha", Marker = 13, Completed = analytics.OnCompleteNormalGachaTutorial, Pauses = true },
 
             ("evolve", 0) => Tab(-170, menu.inventory, 14),
-            ("evolve", 1) when On(menu.inventory) && egg >= 0 => new("", -1600, Reveal(egg, 500), "up")
+            ("evolve", 1) when On(menu.inventory) && egg >= 0 => new("", -1600, Reveal(egg, 500, -1600), "up")
             { Action = "SelectMonToEvolve", Marker = 15 },
             ("evolve", 2) when On(menu.inventory) => new("monster_is_ready_for_evolution", -1400, new(30, 590), "up")
             { Screen = menu.evolve, Marker = 17 },
@@ -67,7 +67,8 @@ public sealed partial class TutorialManager
             ("weaponUpgrade", 1) when On(menu.inventory) => new("", -1400, new(0, 480), "up") { Marker = 21 },
             ("weaponUpgrade", 2) when On(menu.inventory) && spare >= 0 =>
                 new("choose_equipment_to_upgrade", -1400, Card(spare, 300), "up") { Marker = 22 },
-            ("weaponUpgrade", 3) when On(menu.inventory) => new("upgrade_equipment", -1400, new(140, 370), "up")
+            // The guide's own line, not the task list's bare label "upgrade_equipment".
+            ("weaponUpgrade", 3) when On(menu.inventory) => new("upgrade_this_equipment", -1400, new(140, 370), "up")
             { Marker = 23, Completed = () => { }, OverDialogs = true },
 
             ("guild", 0) when rank >= backend.guildUnlockAtRank && Player.guildId == "" => Tab(170, menu.searchGuild, 24),
@@ -82,7 +83,7 @@ public sealed partial class TutorialManager
             ("arena", 0) when rank >= backend.arenaUnlockAtRank => new("", 550, new(-350, 50), "down")
             { Screen = menu.arenaMainPage, Marker = 26 },
             ("arena", 1) when On(menu.arenaMainPage) => new("you_can_fight_with_other_players_in_arena", 220, new(0, 420), "down")
-            { Screen = menu.arenaOpponents, Marker = 27 },
+            { Screen = menu.arenaOpponents, Marker = 27, MessageAtFoot = true },
             ("arena", 2) when On(menu.arenaOpponents) => new("", -1400, new(240, 0), "down")
             { Marker = 28, Completed = analytics.OnIntroduceArenaMode },
 
@@ -90,11 +91,27 @@ public sealed partial class TutorialManager
         };
     }
 
-    /// <summary>Scrolls the screen's monster list to a card that may lie below its edge, and gives the card's place.</summary>
-    static Vector2 Reveal(int index, float top)
+    /// <summary>How far above a card's lower edge the hand's tip lands, on the card's level, which the hand below leaves in sight.</summary>
+    const float CardFoot = 20;
+
+    /// <summary>
+    /// Scrolls the screen's monster list so that a card comes to the grid's place of it, with its foot at the tip, as far as the
+    /// list scrolls, and gives the place of the pointer at that card's foot: the hand comes up from below the card.
+    /// </summary>
+    static Vector2 Reveal(int index, float top, float boxY)
     {
         var list = Menu.currentScene!.Descendants<MonsterGrid>().First();
-        list.ScrollTo(index);
-        return Card(index, top + list.Offset);
+        var box = (boxY < 0 ? Stage.Height / 2 : -Stage.Height / 2) + boxY;
+        var place = Card(index, top);
+        float? Foot()
+        {
+            list.ScrollTo(index);
+            Menu.currentScene!.UpdateLayout();
+            return list.CardAt(index)?.WorldBounds.Min.Y;
+        }
+        if (Foot() is not { } foot)
+            return place with { Y = place.Y + list.Offset };
+        list.Offset += box + place.Y + TutorialPointer.Reach - CardFoot - foot;
+        return place with { Y = (Foot() ?? foot) + CardFoot - TutorialPointer.Reach - box };
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     public bool IsAway => IsInMenu && tutorialBox.IsShown && targetScene is null && shownOn is { } screen
         && Menu.currentScene is { } current && current != screen;
 
+    /// <summary>Whether the player sees the box: it is shown, and not away from the screen that it belongs to.</summary>
+    public bool IsShownToPlayer => tutorialBox.IsShown && !IsAway;
+
     /// <summary>The screen that the player is being led to, while the box is shown.</summary>
     public ScreenPanel? AwaitedScreen => tutorialBox.Visible ? targetScene : null;
 
@@ -47,16 +50,33 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         tutorialBox.IsShown && tutorialBox.MessagePanel.IsShown && !IsAway ? tutorialBox.MessagePanel.WorldBounds : null;
 
     /// <summary>
-    /// Whether the box lies over that part of the stage, with its message or its hand, while the pointer's tip lies elsewhere:
-    /// whatever is there must step aside or take no press.
+    /// Whether a lesson lies over that part of the stage, with the box's message, the guide's head above it or a hand itself
+    /// (not its glow), while no pointer's tip lies there: whatever is there must step aside or take no press.
     /// </summary>
     public bool Covers(Area area)
     {
-        var (box, pointer) = (tutorialBox, tutorialBox.Pointer);
-        if (!box.IsShown || IsAway || PointerTip is { } tip && area.Contains(tip))
+        var hands = HandsInSight.ToList();
+        if (hands.Exists(hand => area.Contains(hand.Tip)))
             return false;
-        return box.MessagePanel.IsShown && area.Overlaps(box.MessagePanel.WorldBounds)
-            || pointer.IsShown && area.Overlaps(pointer.WorldBounds);
+        return MessageArea is { } message && (area.Overlaps(message) || area.Overlaps(tutorialBox.GuideHead))
+            || hands.Exists(hand => hand.HandAreas.Any(area.Overlaps));
+    }
+
+    /// <summary>Where the pointers in sight ask for a press.</summary>
+    internal IEnumerable<Vector2> Tips => HandsInSight.Select(hand => hand.Tip);
+
+    /// <summary>Whether the player sees a lesson here: the box, or the hand that shows the way home.</summary>
+    bool IsLessonInSight => IsShownToPlayer || IsInMenu && HomePointer.IsShown;
+
+    IEnumerable<TutorialPointer> HandsInSight
+    {
+        get
+        {
+            if (PointerTip is not null)
+                yield return tutorialBox.Pointer;
+            if (IsInMenu && HomePointer.IsShown)
+                yield return HomePointer;
+        }
     }
 
     public static bool IsComplete(string group) => Player.completedTutorials.Contains(group);
@@ -116,6 +136,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         shownOn = IsInMenu ? Menu.currentScene : null;
         tutorialBox.MessagePanel.Visible = messages[0] != "";
         SetArrow(arrowPosition, arrowDirection);
+        tutorialBox.StandAsideFrom(tutorialBox.Pointer);
         foreach (var message in messages)
         {
             tapCount = 0;

@@ -18,6 +18,9 @@ sealed record TutorialStep(string Message, float BoxY, Vector2 Pointer = default
     public Action? Completed { get; init; }
     public bool Pauses { get; init; }
 
+    /// <summary>The message lies at the foot of the screen, below its place in the box, clear of what it speaks of.</summary>
+    public bool MessageAtFoot { get; init; }
+
     /// <summary>Points into a dialog that is open, so the box lies above the dialogs while it is shown.</summary>
     public bool OverDialogs { get; init; }
 

@@ -32,20 +32,39 @@ public sealed class TutorialView : Node
 /// <summary>The guide with her message, and the pointer.</summary>
 public sealed class TutorialBox : Node
 {
-    const float PanelHeight = 176, Margin = 14;
+    const float PanelHeight = 176, Margin = 14, PanelWidth = 860, GuideWidth = 200, GuideHeight = 240;
+    const float TextMargin = 28, MessageWidth = 630;
+
+    /// <summary>How much of the guide's width lies beside her head, on either side.</summary>
+    const float HeadInset = 0.2f;
 
     public TutorialBox() : base(Stage.Width, PanelHeight)
     {
-        MessagePanel.Add(new Picture("characters/guide", 200, 240).Dock(Side.BottomLeft, -4, 4), Message.Dock(Side.Right, 28));
+        MessagePanel.Add(Guide, Message);
+        StandAsideFrom(null);
         TapHint.Add(new Label("tap_to_continue", Theme.Caption.In(Theme.Yellow), 290, 36));
         Add(MessagePanel.Holding(TapHint.Dock(Side.TopRight, 26, -32)), Pointer);
     }
 
-    public Box MessagePanel { get; } = new(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, 860, PanelHeight)
+    public Box MessagePanel { get; } = new(Theme.Paper with { Trim = Theme.Gold, TrimWidth = 4 }, PanelWidth, PanelHeight)
     {
         BlocksPointer = true,
     };
-    public Label Message { get; } = new(Theme.Written.OfSize(32).Left, 630, PanelHeight - 32);
+    public Label Message { get; } = new(Theme.Written.OfSize(32).Left, MessageWidth, PanelHeight - 32);
+
+    /// <summary>The guide, whose head rises above the message.</summary>
+    public Picture Guide { get; } = new("characters/guide", GuideWidth, GuideHeight);
+
+    /// <summary>Where the guide's head rises above the message on the stage, hiding what lies beneath; empty where it does not.</summary>
+    public Area GuideHead
+    {
+        get
+        {
+            var (guide, panel) = (Guide.WorldBounds, MessagePanel.WorldBounds);
+            var inset = guide.Size.X * HeadInset;
+            return new(new(guide.Min.X + inset, panel.Max.Y), new(guide.Max.X - inset, guide.Max.Y));
+        }
+    }
     public TutorialPointer Pointer { get; } = new();
     public Box TapHint { get; } = new Box(Theme.Pill, 320, 48).Hidden();
 
@@ -63,7 +82,37 @@ public sealed class TutorialBox : Node
         (Anchor, Position) = (side ?? Anchor, new(0, y));
 
         // A box near the lower edge keeps its place, which the pointer counts from, and lifts only its message.
-        MessagePanel.Y = Math.Max(0, PanelHeight / 2 + Margin - (Anchor.Y * Stage.Height + y));
+        var toFoot = PanelHeight / 2 + Margin - (Anchor.Y * Stage.Height + y);
+        MessagePanel.Y = IsMessageAtFoot ? toFoot : Math.Max(0, toFoot);
+
+        // At the foot the guide keeps her head within the message, clear of what the screen shows just above it.
+        Guide.Scale = new(IsMessageAtFoot ? (PanelHeight - 8) / GuideHeight : 1);
+    }
+
+    /// <summary>
+    /// Whether the next box lays its message at the foot of the screen, whatever its own place, for a screen that keeps what
+    /// the message speaks of just above it.
+    /// </summary>
+    public bool IsMessageAtFoot { get; set; }
+
+    /// <summary>
+    /// Keeps the guide and the text clear of the pointer: the guide stands at the left end of the message, unless the pointer
+    /// comes down into her column, where her head would hide what it points at, or it would hide her face; then she stands at
+    /// the right end, and the text begins past the hand where that reaches into the message.
+    /// </summary>
+    public void StandAsideFrom(TutorialPointer? pointer)
+    {
+        var panel = MessagePanel.WorldBounds;
+        if (pointer is not { Visible: true } || pointer.Tip.X > panel.Min.X + GuideWidth + TextMargin)
+        {
+            Guide.Dock(Side.BottomLeft, -4, 4);
+            Message.Dock(Side.Right, TextMargin).Width = MessageWidth;
+            return;
+        }
+        var left = pointer.HandAreas.Where(panel.Overlaps)
+            .Select(area => area.Max.X - panel.Min.X + TextMargin / 2).Append(TextMargin).Max();
+        Guide.Dock(Side.BottomRight, -4, 4);
+        Message.Dock(Side.Left, left).Width = PanelWidth - left - GuideWidth - TextMargin / 2;
     }
 
     /// <summary>Keeps the message clear of whatever lies below that height of the stage.</summary>
@@ -76,9 +125,9 @@ public sealed class TutorialPointer : Node
     const float Length = 160, Bob = 10;
 
     /// <summary>The hand stands back from the tip, so that the control's label stays readable.</summary>
-    const float Rest = -24;
+    const float Rest = -40;
 
-    readonly Picture hand = new("icons/hand", 140) { Y = Rest };
+    readonly Picture hand = new("icons/hand", HandSize) { Y = Rest };
 
     public TutorialPointer() : base(Length, Length)
     {
@@ -87,7 +136,34 @@ public sealed class TutorialPointer : Node
         Hide();
     }
 
-    public Vector2 Tip => ToWorld(new(0, Length / 2));
+    /// <summary>The hand's picture, and within it the finger and the palm with its cuff, as the picture draws them.</summary>
+    const float HandSize = 140;
+
+    static readonly Area Finger = Drawn(54, 4, 74, 48), Palm = Drawn(30, 40, 120, 124);
+
+    /// <summary>From the hand's place to its tip.</summary>
+    public const float Reach = Length / 2;
+
+    public Vector2 Tip => ToWorld(new(0, Reach));
+
+    /// <summary>
+    /// What the hand itself covers on the stage, its finger and its palm, as far as it bobs; its glow covers nothing, as it
+    /// leaves what lies beneath it in plain sight.
+    /// </summary>
+    public IEnumerable<Area> HandAreas => [Covered(Finger), Covered(Palm)];
+
+    Area Covered(Area part)
+    {
+        var flip = new Vector2(hand.Scale.X, 1);
+        return Area.Between(ToWorld(part.Min * flip + new Vector2(0, Rest)), ToWorld(part.Max * flip + new Vector2(0, Rest + Bob)));
+    }
+
+    /// <summary>A part of the hand's picture, given in the picture's own units (128 across, y down), about its middle.</summary>
+    static Area Drawn(float left, float top, float right, float bottom)
+    {
+        const float scale = HandSize / 128;
+        return Area.Between(new((left - 64) * scale, (64 - top) * scale), new((right - 64) * scale, (64 - bottom) * scale));
+    }
 
     /// <summary>Shows it pointing "up", "down", "left" or "right"; any other direction hides it and gives false.</summary>
     public bool Aim(Vector2 position, string direction)

@@ -8,7 +8,7 @@ public sealed partial class UIManager
     /// <summary>One step of the chain: opens at most one popup.</summary>
     public void ChooseAdsToShow()
     {
-        if (dialogShownCount > 1 || !TutorialManager.IsComplete("levelUp") || TutorialManager.instance.tutorialBox.Visible)
+        if (dialogShownCount > 1 || !TutorialManager.IsComplete("levelUp") || TutorialManager.instance.IsShownToPlayer)
             return;
 
         if (Player.arenaHistoryNoti >= 1 && Player.dungeon >= Backend.arenaUnlockAtRank)

@@ -72,7 +72,7 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new()), IStepsAs
     protected override void Update(float seconds) => arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
 
     // The lesson's message lies over the defence team, which must not take its press.
-    public void StepAside(Clearance clearance) => clearance.Dims(() => View.Team.Slots);
+    public void StepAside(Clearance clearance) => clearance.Dims(() => [.. View.Team.Slots, View.EditTeam]);
 
     void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
     {

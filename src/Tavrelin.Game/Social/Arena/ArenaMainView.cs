@@ -25,9 +25,10 @@ public sealed class ArenaMainView : Node
         Add(new Capsule(SwordText.swords, Side.Right).At(-HandRoom, -128), new Capsule(SwordText, Side.Left).At(HandRoom, -128));
         FindOpponent.Price.Amount = ArenaOpponent2.SearchPrice;
 
+        // The team stands high in its panel, above the foot of the screen where the lesson's message lies ("arena" step 1).
         Add(new Panel(860, 420).At(0, -570).Holding(
             new TitleRibbon("arena_defense_team", 460).Dock(Side.Top, 0, -34),
-            Team.At(0, 26), Figures.Dock(Side.BottomLeft, 40, 54), EditTeam.Dock(Side.BottomRight, 36, 18)));
+            Team.At(0, 60), Figures.Dock(Side.BottomLeft, 40, 54), EditTeam.Dock(Side.BottomRight, 36, 18)));
     }
 
     public TitleBar Top { get; } = new("arena_title");

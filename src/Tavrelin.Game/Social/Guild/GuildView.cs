@@ -3,12 +3,14 @@ namespace Tavrelin.Game.Social;
 /// <summary>The guild hall: the crest and the notice, the ways to war and titan, and the chat or the members.</summary>
 public sealed class GuildView : Node
 {
+    const float NoticeIndent = 140;
+
     static readonly Color activeTab = Color.Bytes(17, 122, 203), inactiveTab = Color.Bytes(3, 65, 118);
 
     public readonly GuildIcon guildIcon = new(160);
     public readonly Label guildNameText = new(Theme.Title.OfSize(42).Left, 400, 60);
     public readonly Label memberCount = new(Theme.Body), guildScoreText = new(Theme.Body);
-    public readonly Label guildAnnouncement = new(Theme.Written.OfSize(26).Left, 670, 96);
+    public readonly Label guildAnnouncement = new(Theme.Written.OfSize(26).Left, 534, 96);
     public readonly FeatureButton checkInGuildButton = new("icons/gift", "guild_check_in_button", 104);
     public readonly IconButton settingButton = new("icons/settings", size: 76), editAnnouncementBtn = new("icons/edit", size: 72);
     public readonly TextButton chatTab = new("guild_chat", null, 416, 78, "icons/chat");
@@ -27,8 +29,9 @@ public sealed class GuildView : Node
         Add(facts.Dock(Side.Left, 380, 536), settingButton.At(374, 604).Hidden());
         checkInGuildButton.Add(checkInDone.At(0, 14));
 
+        // The notice begins under the crest: the guild's lesson ("guild" step 2) points up at the check-in from below it.
         var notice = Add(new Box(Theme.Paper, 820, 110).At(0, 425));
-        notice.Add(new Picture("icons/flag", 44).Dock(Side.Left, 12), guildAnnouncement.Dock(Side.Left, 62));
+        notice.Add(new Picture("icons/flag", 44).Dock(Side.Left, NoticeIndent), guildAnnouncement.Dock(Side.Left, NoticeIndent + 50));
         notice.Add(editAnnouncementBtn.Dock(Side.Right, 12).Hidden());
 
         Add(new Row(12, War, Titan, FindPlayers).At(0, 286));
