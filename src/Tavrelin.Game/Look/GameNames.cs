@@ -24,11 +24,8 @@ public static class GameNames
     public static string Monster(string shortCode) => Terms.Translate(MonsterCatalogue.SpeciesOf(shortCode));
 
     /// <summary>The name of one stage of a species. The first stage is called as the species is.</summary>
-    public static string Form(string shortCode) => Terms.Translate(FormTerm(shortCode));
-
-    /// <summary>The term of <see cref="Form"/>, for a label that follows a change of language by itself.</summary>
-    public static string FormTerm(string shortCode) =>
-        Stage.Localization.Has(shortCode) ? shortCode : MonsterCatalogue.SpeciesOf(shortCode);
+    public static string Form(string shortCode) =>
+        Stage.Localization.Has(shortCode) ? Terms.Translate(shortCode) : Monster(shortCode);
 
     public static string Tribe(string tribe) => tribe == "" ? "" : Terms.Translate("tribe_" + tribe.ToLowerInvariant());
 

@@ -66,7 +66,7 @@ public sealed class BookTests : GameTest
         var dialog = game.Rest().Find<MonsterDetailDialog>();
 
         var texts = dialog.Descendants<Label>(onlyVisible: true).Select(label => label.Text).ToList();
-        Assert.Contains("Salamber Inferno", texts);
+        Assert.Contains(GameNames.Monster("salamander.3"), texts);
         Assert.Contains("+5", texts);
         Assert.Contains(texts, text => text.Contains("70"));
     }

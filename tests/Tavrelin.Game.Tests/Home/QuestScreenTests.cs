@@ -104,7 +104,7 @@ public sealed class QuestScreenTests : GameTest
     public void TheOlderLetterBoxWordsAndBooksItsOneReward()
     {
         QuestShowcases.OpenLetterBox(game);
-        Assert.Equal(["20 Gems", "Tigrember", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
+        Assert.Equal(["20 Gems", "Monster", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
         var portrait = Assert.Single(game.All<MailRow>()[1].Descendants<MonsterPortrait>());
         Assert.Same(MonsterList.instance.GetThumbnail("flametiger.1"), portrait.Thumbnail.Sprite);
         var gems = game.PlayerData.gems;

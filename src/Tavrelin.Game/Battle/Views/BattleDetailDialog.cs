@@ -14,7 +14,7 @@ public sealed class BattleDetailDialog : Dialog
 
     public void Open(MonsterController monster, (string Stat, int Value)[] values, Ability? ability, Sprite? icon)
     {
-        Title.Term = GameNames.FormTerm(monster.shortCode);
+        Title.Term = MonsterCatalogue.SpeciesOf(monster.shortCode);
         portrait.Set(monster.shortCode, element: monster.element);
         stats.DestroyChildren();
         foreach (var (stat, value) in values)

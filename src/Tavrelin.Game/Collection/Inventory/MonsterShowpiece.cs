@@ -75,7 +75,7 @@ public sealed class MonsterShowpiece : Node
     {
         monsterGroup.Set(monster.shortCode);
         elementBadge.Sprite = GameArt.Element(monster.element) ?? elementBadge.Sprite;
-        monsterName.Term = GameNames.FormTerm(monster.shortCode);
+        monsterName.Term = MonsterCatalogue.SpeciesOf(monster.shortCode);
         stars.Set(monster.shortCode, monster.stars);
         monsterUpgradeBadge.Set(StatModel.FusionSteps(monster.exp));
         ShowLevel(monster);

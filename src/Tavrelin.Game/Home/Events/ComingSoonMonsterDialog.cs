@@ -17,7 +17,7 @@ public sealed class ComingSoonMonsterDialog : MonsterEventDialog
 
     public void Show(MonsterData monster, string date)
     {
-        Present(monster.shortCode, GameNames.Form(monster.shortCode), monster.stars);
+        Present(monster.shortCode, GameNames.Monster(monster.shortCode), monster.stars);
         element.Sprite = Menu.GetElementSprite(monster.element);
         ActiveSkill.SetActive(monster);
         EnemySkill.SetDefense(monster);

@@ -20,9 +20,9 @@ public sealed class LetterBox : MailScreen
 
     public MessageDialog messageDialog => Menu.messageDialog;
 
-    /// <summary>The amount and the word of a reward; a monster by its own name.</summary>
+    /// <summary>The amount and the word of a reward; a monster by the word alone, its face shows which.</summary>
     public string GetRewardText(string reward) => IsMonster(reward)
-        ? GameNames.Form(reward)
+        ? Terms.Translate("มอนสเตอร์")
         : $"{reward.Split('.')[0]} {(Words.TryGetValue(WordOf(reward), out var word) ? Terms.Translate(word.Term) : "")}";
 
     public Sprite? GetRewardThumbnail(string reward)

@@ -26,7 +26,7 @@ public sealed class MonsterDetailDialog : Dialog
 
     public void Show(MonsterData monster)
     {
-        Title.Text = GameNames.Form(monster.shortCode);
+        Title.Text = GameNames.Monster(monster.shortCode);
         Portrait.Set(monster);
         Stars.Set(monster.shortCode, monster.stars);
         Level.Text = $"{GameNames.Level(monster.level)} / {monster.maxLevel}";

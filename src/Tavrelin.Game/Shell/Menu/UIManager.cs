@@ -113,9 +113,12 @@ public sealed partial class UIManager : Controller<MenuView>
             ForfeitAbandonedArenaBattle();
     }
 
-    // Ten gems buy the cheapest summon, and one summon a day is free; a shop still locked has nothing to offer yet.
-    void UpdateShopNoti() => bottomNav.Shop.Badge.Visible =
-        Player.dungeon >= Backend.shopUnlockAtStage && (Player.gems >= 10 || Player.dailyGacha == 0);
+    // Ten gems buy the cheapest summon, and one summon a day is free. While the shop is still locked, its badge waits greyed.
+    void UpdateShopNoti()
+    {
+        bottomNav.Shop.Badge.Visible = Player.gems >= 10 || Player.dailyGacha == 0;
+        bottomNav.Shop.Badge.Greyed = Player.dungeon < Backend.shopUnlockAtStage;
+    }
 
     static void ForfeitAbandonedArenaBattle()
     {

@@ -20,9 +20,11 @@ public static class Languages
         ("Ukrainian", "українська"), ("Persian", "فارسی"),
     ];
 
-    /// <summary>The menu's list has Thai after Italian, and names every language as the first list does.</summary>
+    /// <summary>The menu's list names simplified Chinese more briefly, and has Thai after Italian.</summary>
     public static readonly IReadOnlyList<LanguageName> InMenu =
-        [.. AtLaunch.Take(..9), .. AtLaunch.Take(10..17), AtLaunch[9], .. AtLaunch.Take(17..)];
+    [
+        ("Chinese (Simplified)", "中文"), .. AtLaunch.Take(1..9), .. AtLaunch.Take(10..17), AtLaunch[9], .. AtLaunch.Take(17..),
+    ];
 
     public static string? NativeName(string language) => InMenu.FirstOrDefault(entry => entry.Name == language).Native;
 

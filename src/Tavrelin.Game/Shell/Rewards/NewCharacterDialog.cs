@@ -20,7 +20,7 @@ public sealed class NewCharacterDialog : Dialog
         stand.Set(shortCode);
         shine.Tint = ElementPalette.Of(MonsterList.instance.GetMonsterElement(shortCode)).Light;
         stars.Count = MonsterList.instance.GetMonsterStars(shortCode);
-        name.Term = GameNames.FormTerm(shortCode);
+        name.Term = MonsterCatalogue.SpeciesOf(shortCode);
         Show();
         StopRoutines();
         Run(Entrance());

@@ -12,7 +12,7 @@ public sealed class ManageArenaTeamFormation() : Controller<FormationView>(new()
 
     public void SetGoldHaveText()
     {
-        View.goldHaveText.Text = Numbers.Short(Player.gold);
+        View.goldHaveText.Text = Numbers.Short(Player.gold).ToLowerInvariant();
         Menu.UpdateCurrencyTexts();
     }
 
