@@ -42,7 +42,7 @@ public sealed class LanguageLintTests : IDisposable
 
     /// <summary>
     /// The festival and a monster of it, in English, French and Russian, all sound at first: a French text may put a name in
-    /// lower case, a Russian one may bend it. Each case then changes one text.
+    /// lower case, a Russian one may bend it, and an English text in lower case names no event. Each case then changes one text.
     /// </summary>
     [Theory]
     [InlineData(null, null, null, "")]
@@ -52,12 +52,14 @@ public sealed class LanguageLintTests : IDisposable
     [InlineData("english", "kaede", "Hikaru", "species.json: kaede.1 is \"Kaede\" there but \"Hikaru\" in english.json")]
     public void ANameThatATextOrATableWritesOtherwiseIsNamed(string? language, string? term, string? text, string fault)
     {
-        string[] terms = ["fest", "prize", "kaede", "news"];
+        string[] terms = ["fest", "prize", "kaede", "news", "fair"];
         var texts = new Dictionary<string, string[]>
         {
-            ["english"] = ["Summon Festival", "Your Summon Festival prize", "Kaede", "Kaede comes soon!"],
-            ["french"] = ["Festival d'invocation", "Ton lot du festival d'invocation", "Kaede", "Kaede arrive bientôt !"],
-            ["russian"] = ["Праздник призыва", "Твой приз праздника призыва", "Каэдэ", "Скоро Каэдэ!"],
+            ["english"] =
+                ["Summon Festival", "Your Summon Festival prize", "Kaede", "Kaede comes soon!", "A summon festival of lamps"],
+            ["french"] =
+                ["Festival d'invocation", "Ton lot du festival d'invocation", "Kaede", "Kaede arrive bientôt !", "Fête des lampes"],
+            ["russian"] = ["Праздник призыва", "Твой приз праздника призыва", "Каэдэ", "Скоро Каэдэ!", "Праздник фонарей"],
         };
         if (language is not null)
             texts[language][Array.IndexOf(terms, term)] = text!;

@@ -64,8 +64,11 @@ public static class NameLint
         return faults;
     }
 
-    static bool WritesOut(string text, string name) =>
-        Regex.IsMatch(text, $@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+    /// <summary>
+    /// An English text names a thing as its term writes it, capitals and all: "the aurora glowed" or "a gold rush" speak of
+    /// no monster and no event.
+    /// </summary>
+    static bool WritesOut(string text, string name) => Regex.IsMatch(text, $@"(?<!\w){Regex.Escape(name)}(?!\w)");
 
     /// <summary>Each word of the name in turn, though its last letter may have changed and a letter or two follow.</summary>
     static bool Holds(string text, string name)
