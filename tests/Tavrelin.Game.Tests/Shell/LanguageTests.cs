@@ -31,17 +31,39 @@ public sealed class LanguageTests
         }
     }
 
+    /// <summary>
+    /// Both lists hold the same languages and name French and Indonesian alike, as their speakers do; only the menu's calls
+    /// simplified Chinese more briefly. What the settings keep is the English name.
+    /// </summary>
+    [Fact]
+    public void EveryListNamesALanguageAsItsSpeakersDoAndTheSettingKeepsItsEnglishName()
+    {
+        Assert.Equal(Languages.AtLaunch.Skip(1).Order(), Languages.InMenu.Skip(1).Order());
+        Assert.Equal(
+            [("Chinese (Simplified)", "简体中文"), ("Chinese (Simplified)", "中文")], [Languages.AtLaunch[0], Languages.InMenu[0]]);
+        Assert.Equal(
+            ["Bahasa Indonesia", "Français"],
+            new[] { "Indonesian", "French" }.Select(Languages.NativeName));
+
+        using var game = Showcase.Named("setLanguageDialog").Start();
+        game.Click("Indonesian").Rest();
+        Assert.Equal(("Indonesian", "Indonesian"), (Stage.Settings.GetString(Languages.SettingKey), game.PlayerData.currentLanguage));
+    }
+
     // A showcase shows only a few of the texts that its tightest labels have to hold.
     [Fact]
     public void EverySpeciesMaterialAndGuildNoticeFitsItsLabelInEveryLanguage()
     {
         using var game = Showcase.Named("guild").Start();
         var terms = Stage.Localization.Table(Localization.English).Keys;
-        var (monster, material) = (new MonsterCard(), new MaterialCard());
+        var (monster, material, showpiece) = (new MonsterCard(), new MaterialCard(), new MonsterShowpiece());
         material.Set("fire1", "");
+        var species = terms.Where(term => Stage.Localization.Has(term + ".2")).ToList();
         (Label Label, IEnumerable<string> Terms)[] places =
         [
-            (monster.Level, terms.Where(term => Stage.Localization.Has(term + ".2"))),
+            (monster.Level, species),
+            (showpiece.monsterName, species),
+            (new MonsterDetailDialog().Title, species),
             (material.Descendants<Label>().First(), terms.Where(term => Regex.IsMatch(term, @"^material_\w+\d$"))),
             (game.Find<GuildView>().guildAnnouncement, terms.Where(term => term.StartsWith("guild_notice_"))),
         ];
