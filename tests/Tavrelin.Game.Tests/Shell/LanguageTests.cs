@@ -31,19 +31,14 @@ public sealed class LanguageTests
         }
     }
 
-    /// <summary>
-    /// Both lists hold the same languages and name French and Indonesian alike, as their speakers do; only the menu's calls
-    /// simplified Chinese more briefly. What the settings keep is the English name.
-    /// </summary>
+    /// <summary>Both lists name a language alike, as its speakers do; what the settings keep is its English name.</summary>
     [Fact]
-    public void EveryListNamesALanguageAsItsSpeakersDoAndTheSettingKeepsItsEnglishName()
+    public void EveryListNamesALanguageAlikeAndTheSettingKeepsItsEnglishName()
     {
-        Assert.Equal(Languages.AtLaunch.Skip(1).Order(), Languages.InMenu.Skip(1).Order());
+        Assert.Equal(Languages.AtLaunch.Order(), Languages.InMenu.Order());
         Assert.Equal(
-            [("Chinese (Simplified)", "简体中文"), ("Chinese (Simplified)", "中文")], [Languages.AtLaunch[0], Languages.InMenu[0]]);
-        Assert.Equal(
-            ["Bahasa Indonesia", "Français"],
-            new[] { "Indonesian", "French" }.Select(Languages.NativeName));
+            ["简体中文", "Bahasa Indonesia", "Français"],
+            new[] { "Chinese (Simplified)", "Indonesian", "French" }.Select(Languages.NativeName));
 
         using var game = Showcase.Named("setLanguageDialog").Start();
         game.Click("Indonesian").Rest();

@@ -20,11 +20,9 @@ public static class Languages
         ("Ukrainian", "українська"), ("Persian", "فارسی"),
     ];
 
-    /// <summary>The menu's list names simplified Chinese more briefly, and has Thai after Italian.</summary>
+    /// <summary>The menu's list has Thai after Italian, and names every language as the first list does.</summary>
     public static readonly IReadOnlyList<LanguageName> InMenu =
-    [
-        ("Chinese (Simplified)", "中文"), .. AtLaunch.Take(1..9), .. AtLaunch.Take(10..17), AtLaunch[9], .. AtLaunch.Take(17..),
-    ];
+        [.. AtLaunch.Take(..9), .. AtLaunch.Take(10..17), AtLaunch[9], .. AtLaunch.Take(17..)];
 
     public static string? NativeName(string language) => InMenu.FirstOrDefault(entry => entry.Name == language).Native;
 
