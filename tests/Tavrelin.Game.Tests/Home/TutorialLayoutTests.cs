@@ -206,6 +206,18 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.True(lesson.CanReach(bar.Home));
     }
 
+    /// <summary>
+    /// The team's lesson on the dungeon detail dims the card under the hand, and not the leader's card just above the guide,
+    /// whose ears stop short of it.
+    /// </summary>
+    [Fact]
+    public void TheGuidesHeadDimsOnlyWhatHerDrawingReaches()
+    {
+        using var step = Showcase.Named("tutorial.addTeamMember.2").Start();
+        var cards = step.Find<DungeonDetailView>().Teams.Cards.Where(card => card.IsShown).ToList();
+        Assert.Equal([4], cards.Select((card, slot) => (card, slot)).Where(seen => seen.card.HeldBack is not null).Select(seen => seen.slot));
+    }
+
     [Fact]
     public void TheEvolutionScreenHidesTheHintThatTheMessageWouldCutInHalfUntilTheLessonHasGone()
     {
