@@ -138,7 +138,7 @@ sealed partial class SignInLimits
                 Report(SignInRefusal.Busy, remoteAddress);
                 return null;
             }
-            refusal = new(SignInRefusals.TooManyTries, SignInRefusals.ByAddress, 1);
+            refusal = new(SignInRefusals.TooManyTries, SignInRefusals.AddressCrowded, 1);
             place!.Refused.Add(now, most: RefusalsKept);
             Report(SignInRefusal.TooManyTries, remoteAddress);
             return null;
