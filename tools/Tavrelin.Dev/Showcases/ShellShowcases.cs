@@ -58,6 +58,14 @@ sealed class ShellShowcases : IShowcases
             game.Wire.TurnAway(ConnectionRefusals.Full, seconds: 15);
             game.Load("launchScene").Wait(2);
         }),
+        new("menuTurnedAway", game =>
+        {
+            var menu = game.AsVeteran().OpenMenu().Menu;
+            menu.LoadingComplete();
+            game.Wire.TurnAway(ConnectionRefusals.ByAddress, seconds: 15);
+            menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
+            game.Wait(2);
+        }),
         new("launchDeviceRefused", game =>
         {
             game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "NOT_RANDOM" });
