@@ -21,7 +21,10 @@ public sealed partial class BackendManager
         {
             whenDialogCloses.Clear();
             errorDialog = ErrorDialog.Show(CloseErrorDialog);
-            errorDialog.Run(FollowTheDoor(errorDialog.Message));
+
+            // The launch screen tells the door's refusals on a line of its own, beneath the dialog.
+            if (Stage.Scenes.CurrentName != GameApp.FirstScene)
+                errorDialog.Run(FollowTheDoor(errorDialog.Message));
         }
         else
         {
