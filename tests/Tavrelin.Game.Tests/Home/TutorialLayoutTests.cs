@@ -8,14 +8,33 @@ public sealed class TutorialLayoutTests : GameTest
 
     TutorialManager Tutorial => game.Get<TutorialManager>();
 
-    public static TheoryData<string> Steps =>
-        [.. Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal))];
+    public static TheoryData<string> Steps => [.. StepNames];
+
+    static IEnumerable<string> StepNames =>
+        Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal));
+
+    /// <summary>Every step in English and in languages whose words run longer, or in other scripts and directions.</summary>
+    public static TheoryData<string, string> StepsInEachScript
+    {
+        get
+        {
+            var steps = new TheoryData<string, string>();
+            foreach (var name in StepNames)
+            {
+                foreach (var language in Scripts)
+                    steps.Add(name, language);
+            }
+            return steps;
+        }
+    }
+
+    static readonly string[] Scripts = [Localization.English, "German", "Russian", "Arabic", "Thai"];
 
     [Theory]
-    [MemberData(nameof(Steps))]
-    public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name)
+    [MemberData(nameof(StepsInEachScript))]
+    public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name, string language)
     {
-        using var step = Showcase.Named(name).Start();
+        using var step = Showcase.Named(name).Start(language);
         var tutorial = step.Get<TutorialManager>();
         var (box, pointer) = (tutorial.tutorialBox, tutorial.tutorialBox.Pointer);
         Assert.True(box.IsShown, "The step shows nothing.");
