@@ -46,8 +46,8 @@ public static class SignInRefusals
     /// <summary>With a refusal that passes, the whole seconds after which trying again makes sense.</summary>
     public const string Wait = "WAIT";
 
-    /// <summary>With <see cref="TooManyTries"/>, which limit refused: <see cref="ByAddress"/>, <see cref="ByAccount"/> or
-    /// <see cref="Crowded"/>.</summary>
+    /// <summary>With <see cref="TooManyTries"/>, which limit refused: <see cref="ByAddress"/>, <see cref="ByAccount"/>,
+    /// <see cref="Crowded"/> or <see cref="AddressCrowded"/>.</summary>
     public const string Limit = "LIMIT";
 
     /// <summary>A wrong e-mail address or password.</summary>
@@ -60,8 +60,7 @@ public static class SignInRefusals
     public const string TooManyTries = "TOO_MANY_TRIES";
 
     /// <summary>
-    /// The address of the sign-in has tried too many wrong passwords lately, for any accounts, or has too many sign-ins
-    /// waiting for their hash at once: the player's own network.
+    /// The address of the sign-in has tried too many wrong passwords lately, for any accounts: the player's own network.
     /// </summary>
     public const string ByAddress = "ADDRESS";
 
@@ -70,6 +69,12 @@ public static class SignInRefusals
 
     /// <summary>The account's places in the hash queue are all taken for a moment.</summary>
     public const string Crowded = "CROWDED";
+
+    /// <summary>
+    /// The address's places in the hash queue are all taken for a moment, by its other sign-ins and registrations: the
+    /// player's own network, however few of its passwords were wrong.
+    /// </summary>
+    public const string AddressCrowded = "ADDRESS_CROWDED";
 
     /// <summary>No more new device accounts from this address for now.</summary>
     public const string TooManyAccounts = "TOO_MANY_ACCOUNTS";

@@ -174,9 +174,10 @@ public sealed class ServerLimitTests : IDisposable
         Start(["--new-accounts-per-minute", "1"], ("Limits__WrongPasswordsPerMinute", "1"));
         await RefuseSignIns(devices: 3, guesses: 3);
 
-        // The first refusal is told at once; those after it wait for a minute's line, or for the server to stop.
+        // The first refusal is told at once; those after it wait for a minute's line, or for the server to stop, however long
+        // the refusals took.
         await Eventually(() => Task.FromResult(server!.Lines.Any(line => SignInsRefused.IsMatch(line))));
-        var first = SignInsRefused.Match(Assert.Single(server!.Lines, line => SignInsRefused.IsMatch(line)));
+        var first = SignInsRefused.Match(server!.Lines.First(line => SignInsRefused.IsMatch(line)));
         Assert.Matches(@"^at \d\d:\d\d:\d\d$", first.Groups["span"].Value);
         Assert.Equal(("1", "0"), (first.Groups["accounts"].Value, first.Groups["tries"].Value));
 

@@ -40,6 +40,37 @@ public sealed class LanguageLintTests : IDisposable
         Assert.EndsWith($"no term \"{term}\"", Assert.Single(Faults()));
     }
 
+    /// <summary>
+    /// The festival and a monster of it, in English, French and Russian, all sound at first: a French text may put a name in
+    /// lower case, a Russian one may bend it, and an English text in lower case names no event. Each case then changes one text.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null, null, "")]
+    [InlineData("french", "prize", "Ton lot de la fête", "french.json: \"prize\" writes out fest otherwise than \"Festival d'invocation\"")]
+    [InlineData("russian", "prize", "Приз праздника", "russian.json: \"prize\" writes out fest otherwise than \"Праздник призыва\"")]
+    [InlineData("russian", "news", "Скоро Хикару!", "russian.json: \"news\" writes out kaede otherwise than \"Каэдэ\"")]
+    [InlineData("english", "kaede", "Hikaru", "species.json: kaede.1 is \"Kaede\" there but \"Hikaru\" in english.json")]
+    public void ANameThatATextOrATableWritesOtherwiseIsNamed(string? language, string? term, string? text, string fault)
+    {
+        string[] terms = ["fest", "prize", "kaede", "news", "fair"];
+        var texts = new Dictionary<string, string[]>
+        {
+            ["english"] =
+                ["Summon Festival", "Your Summon Festival prize", "Kaede", "Kaede comes soon!", "A summon festival of lamps"],
+            ["french"] =
+                ["Festival d'invocation", "Ton lot du festival d'invocation", "Kaede", "Kaede arrive bientôt !", "Fête des lampes"],
+            ["russian"] = ["Праздник призыва", "Твой приз праздника призыва", "Каэдэ", "Скоро Каэдэ!", "Праздник фонарей"],
+        };
+        if (language is not null)
+            texts[language][Array.IndexOf(terms, term)] = text!;
+        foreach (var (name, table) in texts)
+            Write($"content/locales/{name}.json", JsonSerializer.Serialize(terms.Zip(table).ToDictionary()));
+
+        var faults = NameLint.Run(Path.Combine(root, "content"),
+            [new("fest"), new("kaede", "tables/species.json: kaede.1", "Kaede")]);
+        Assert.Equal(fault, string.Join('\n', faults.Select(found => found[(found.LastIndexOf('/') + 1)..])));
+    }
+
     [Fact]
     public void FillingAnUnlistedSampleEndsAPlaytest()
     {

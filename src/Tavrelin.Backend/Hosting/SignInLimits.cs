@@ -6,7 +6,10 @@ public enum SignInRefusal
     /// <summary>A device sign-in that would have made one new account too many for its address.</summary>
     NewAccount,
 
-    /// <summary>A password sign-in beyond the tries of its address or of its e-mail address, answered unhashed.</summary>
+    /// <summary>
+    /// A password sign-in beyond the tries of its address or of its e-mail address, or beyond the places in the queue of hashes
+    /// that either has, answered unhashed.
+    /// </summary>
     TooManyTries,
 
     /// <summary>A password sign-in or registration while too many were waiting for their hash.</summary>
@@ -138,7 +141,7 @@ sealed partial class SignInLimits
                 Report(SignInRefusal.Busy, remoteAddress);
                 return null;
             }
-            refusal = new(SignInRefusals.TooManyTries, SignInRefusals.ByAddress, 1);
+            refusal = new(SignInRefusals.TooManyTries, SignInRefusals.AddressCrowded, 1);
             place!.Refused.Add(now, most: RefusalsKept);
             Report(SignInRefusal.TooManyTries, remoteAddress);
             return null;

@@ -66,7 +66,7 @@ public sealed class PasswordQueueTests : IDisposable
         foreach (var (_, session) in guessers)
             session.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = "wrong" }));
         var refused = guessers[2..].Select(guesser => Take(guesser.Replies, 1)[0].Errors).ToList();
-        Assert.All(refused, errors => Assert.Equal(("TOO_MANY_TRIES", "ADDRESS", 1), Refusal(errors)));
+        Assert.All(refused, errors => Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(errors)));
 
         // Another player, and the owner, each from a home of their own, find room in the queue.
         var (answered, bob) = Open("192.0.2.2");
@@ -112,7 +112,7 @@ public sealed class PasswordQueueTests : IDisposable
             session.Receive(Message("1", SignInKeys.Email, new { userName = email, password = Password }));
             return (who, replies);
         }).ToList();
-        Assert.Equal(("TOO_MANY_TRIES", "ADDRESS", 1), Refusal(Take(sent[2].replies, 1)[0].Errors));
+        Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(Take(sent[2].replies, 1)[0].Errors));
         Assert.Equal("BUSY", Take(sent[5].replies, 1)[0].Errors?.GetString("DETAILS"));
         backend.Hashing.Release();
 

@@ -14,6 +14,7 @@ public sealed class EvolutionTests : GameTest
             player.Document.Values["evolve"] = 1;
             Stock(player, ("fire1", 4), ("fire2", 2), ("fire3", 1));
         }).OpenInventory().TapCard("salamander.1").Click("inventory_evolve").Rest();
+        Assert.False(game.Find<EvolveView>().Start.Greyed);
         var gold = game.PlayerData.gold;
         game.PlayerData.guildwarDefenseTeam = [game.Menu.monA!.objectId];
 
@@ -48,12 +49,13 @@ public sealed class EvolutionTests : GameTest
         (game.PlayerData.evolve, game.PlayerData.gold) = (1, 19_999);
         game.OpenInventory().TapCard("salamander.1").Click("inventory_evolve").Rest();
         Assert.True(game.Shows("1/2"));
-        Assert.NotEqual(Theme.GoldButton, game.Find<EvolveView>().Start.Plate.Style);
+        Assert.True(game.Find<EvolveView>().Start.Greyed);
 
         game.Click("inventory_evolve").Told("not_complete_materials").Get<BackendManager>().AddItemLocally("fire2", 1);
         game.Click("inventory_evolve").Find<NotEnoughGoldDialog>().Close();
         game.PlayerData.gold++;
         game.Click("inventory_evolve").Told("Requires level 30");
+        Assert.True(game.Find<EvolveView>().Start.Greyed);
     }
 
     [Theory]

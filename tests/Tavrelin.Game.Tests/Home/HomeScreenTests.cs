@@ -16,6 +16,24 @@ public sealed class HomeScreenTests : GameTest
         Assert.Equal((map, first, count), (CampaignPlaces.MapAfter(cleared).Name, group.First, group.Count));
     }
 
+    /// <summary>The badge follows the gems and the free summon alone; a shop still locked only greys it.</summary>
+    [Theory]
+    [InlineData(4, 500, 1, "shown greyed")]
+    [InlineData(5, 500, 1, "shown")]
+    [InlineData(5, 9, 1, "hidden")]
+    [InlineData(5, 9, 0, "shown")]
+    public void TheShopTabsBadgeIsRedOnlyOnceTheShopIsOpen(int cleared, int gems, int dailyGacha, string badge)
+    {
+        game.AsVeteran(player =>
+        {
+            player.Document.Values["dungeon"] = cleared;
+            (player.Document.Values["gems"], player.Document.Values["dailyGacha"]) = (gems, dailyGacha);
+        }).OpenMenu();
+        Assert.Equal(5, game.Get<BackendManager>().shopUnlockAtStage);
+        var shown = game.Menu.bottomNav.Shop.Badge;
+        Assert.Equal(badge, !shown.Visible ? "hidden" : shown.Greyed ? "shown greyed" : "shown");
+    }
+
     [Fact]
     public void TheStripOpensTheNextDungeonAndTheSharedSceneryComesBack()
     {

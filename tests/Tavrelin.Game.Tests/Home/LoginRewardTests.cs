@@ -43,8 +43,8 @@ public sealed class LoginRewardTests : GameTest
     /// </summary>
     [Theory]
     [InlineData("gift", "ticked 0 1 2, today 3, claims", "ticked 0 1 2, today 3", "ticked 0 1 2 3, today 3")]
-    [InlineData("streak", "Days in a row: 12, ticked 0 1, today 2, claims", "Days in a row: 13, ticked 0 1, today 2",
-        "Days in a row: 13, ticked 0 1 2, today 2")]
+    [InlineData("streak", "Days in a row: 12, ticked 0 1, veiled 0 1, today 2, claims",
+        "Days in a row: 13, ticked 0 1, veiled 0 1 2, today 2", "Days in a row: 13, ticked 0 1 2, veiled 0 1 2, today 2")]
     public void AClaimShowsOnItsBoardAtOnceAndStampsTheDayClaimed(string board, string before, string claimed, string stamped)
     {
         OpenMenu();
@@ -185,15 +185,20 @@ public sealed class LoginRewardTests : GameTest
         ? [.. game.Find<DailyGift>().board.Select(day => day.Tick)]
         : [.. game.Find<ConsecutiveLoginDialog>().Days.Select(day => day.Tick)];
 
-    /// <summary>What a login board tells: its count, its ticked days, its highlighted day, and whether its button claims.</summary>
+    /// <summary>
+    /// What a login board tells: its count, its ticked days, the days whose rewards are veiled (the gift board's tick is its veil),
+    /// its highlighted day, and whether its button claims.
+    /// </summary>
     string Shown(string board)
     {
         var (header, highlighted) = board == "gift"
             ? ("", game.Find<DailyGift>().board.Select(day => day.Scale.X > 1 && day.Day.Color == new Color(1, 1, 0)))
             : (game.Find<ConsecutiveLoginDialog>().Header.Text + ", ",
                 game.Find<ConsecutiveLoginDialog>().Days.Select(day => day.Style == Theme.ActiveCard));
-        var ticked = TicksOf(board).Index().Where(day => day.Item.Visible).Select(day => day.Index);
-        var today = string.Join(" ", highlighted.Index().Where(day => day.Item).Select(day => day.Index));
-        return $"{header}ticked {string.Join(" ", ticked)}, today {today}" + (ButtonOf(board).Greyed ? "" : ", claims");
+        static string Indices(IEnumerable<bool> days) => string.Join(" ", days.Index().Where(day => day.Item).Select(day => day.Index));
+        var ticked = "ticked " + Indices(TicksOf(board).Select(tick => tick.Visible));
+        if (board == "streak")
+            ticked += ", veiled " + Indices(game.Find<ConsecutiveLoginDialog>().Days.Select(day => day.IsClaimed));
+        return $"{header}{ticked}, today {Indices(highlighted)}" + (ButtonOf(board).Greyed ? "" : ", claims");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavrelin.Backend.Home;
 
 namespace Tavrelin.Game.Tests;
@@ -28,6 +29,19 @@ public sealed class QuestScreenTests : GameTest
         game.Restart().SignIn().OpenMenu(menu => menu.ShowQuest());
         Assert.Equal((exp + 100, stones + 20, gems + 10), (game.PlayerData.exp, game.PlayerData.stones, game.PlayerData.gems));
         Assert.True(game.Find<QuestManager3>().isClaimAllTasksReward && game.Shows("7/7"));
+    }
+
+    /// <summary>A name may fill its tab from side to side in some language, so a dot stays clear of the whole line.</summary>
+    [Fact]
+    public void ATabsDotLeavesItsNameClear()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowQuest());
+        foreach (var tab in game.All<QuestTab>())
+        {
+            var (name, half) = (tab.Label, new Vector2(tab.Label.Width, tab.Label.Style.Size) / 2);
+            var line = Area.Between(name.ToWorld(-half), name.ToWorld(half));
+            Assert.False(tab.Dot.WorldBounds.Overlaps(line), $"{name.Text}: its dot covers the name");
+        }
     }
 
     [Fact]
@@ -91,6 +105,8 @@ public sealed class QuestScreenTests : GameTest
     {
         QuestShowcases.OpenLetterBox(game);
         Assert.Equal(["20 Gems", "Monster", "3000 Gold"], game.All<MailRow>().Select(row => row.Title.Text));
+        var portrait = Assert.Single(game.All<MailRow>()[1].Descendants<MonsterPortrait>());
+        Assert.Same(MonsterList.instance.GetThumbnail("flametiger.1"), portrait.Thumbnail.Sprite);
         var gems = game.PlayerData.gems;
         game.Click(game.All<MailRow>()[0].Claim).Rest();
         Assert.Equal((gems + 20, 2), (game.PlayerData.gems, game.All<MailRow>().Count));
@@ -137,13 +153,15 @@ public sealed class QuestScreenTests : GameTest
     }
 
     [Fact]
-    public void TheFestivalsDialogBearsTheNameThatTheHallGivesIt()
+    public void TheFestivalsDialogBearsTheNameAndTheMonsterThatTheHallGivesIt()
     {
         game.AsVeteran().OpenMenu().Click("home_summon_event").Rest();
-        var title = game.Find<SummonEventDialog>().Title.Text;
+        var (title, monster) = (game.Find<SummonEventDialog>().Title.Text, game.Find<SummonEventDialog>().MonsterName.Text);
         game.Back().Rest().Menu.ShowGachaList();
-        var hall = game.Rest().Find<SummonHallView>().Event.Descendants<Label>(onlyVisible: true).Select(label => label.Text);
+        var hall = game.Rest().Find<SummonHallView>().Event.Descendants<Label>(onlyVisible: true).Select(label => label.Text).ToList();
         Assert.Contains(title, hall);
+        Assert.Equal("Kaede the Unseen", monster);
+        Assert.Contains(hall, text => text.Contains("Kaede", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -8,14 +8,33 @@ public sealed class TutorialLayoutTests : GameTest
 
     TutorialManager Tutorial => game.Get<TutorialManager>();
 
-    public static TheoryData<string> Steps =>
-        [.. Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal))];
+    public static TheoryData<string> Steps => [.. StepNames];
+
+    static IEnumerable<string> StepNames =>
+        Showcase.All.Select(showcase => showcase.Name).Where(name => name.StartsWith("tutorial.", StringComparison.Ordinal));
+
+    /// <summary>Every step in English and in languages whose words run longer, or in other scripts and directions.</summary>
+    public static TheoryData<string, string> StepsInEachScript
+    {
+        get
+        {
+            var steps = new TheoryData<string, string>();
+            foreach (var name in StepNames)
+            {
+                foreach (var language in Scripts)
+                    steps.Add(name, language);
+            }
+            return steps;
+        }
+    }
+
+    static readonly string[] Scripts = [Localization.English, "German", "Russian", "Arabic", "Thai"];
 
     [Theory]
-    [MemberData(nameof(Steps))]
-    public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name)
+    [MemberData(nameof(StepsInEachScript))]
+    public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name, string language)
     {
-        using var step = Showcase.Named(name).Start();
+        using var step = Showcase.Named(name).Start(language);
         var tutorial = step.Get<TutorialManager>();
         var (box, pointer) = (tutorial.tutorialBox, tutorial.tutorialBox.Pointer);
         Assert.True(box.IsShown, "The step shows nothing.");
@@ -39,6 +58,16 @@ public sealed class TutorialLayoutTests : GameTest
 
         var covered = box.MessagePanel.IsShown ? ControlsOver(box.MessagePanel.WorldBounds, null).ToList() : [];
         Assert.True(covered.Count == 0, $"Under the message: {string.Join(", ", covered)}");
+
+        // What is dimmed or hidden lies under the message, the guide's head or the hand itself: what only the hand's glow
+        // reaches stays as it is, or it would look disabled, or the one to press.
+        List<Area> lesson = [.. tutorial.PointerTip is null ? [] : pointer.HandAreas];
+        if (box.MessagePanel.IsShown)
+            lesson.AddRange([box.MessagePanel.WorldBounds, box.GuideHead]);
+        var heldBack = drawn.Where(node => node.HeldBack is not null && !node.IsWithin(tutorial.View))
+            .Where(node => !lesson.Exists(Clipped(node, node.WorldBounds).Overlaps))
+            .Select(node => $"{node.GetType().Name} at {node.WorldBounds}").ToList();
+        Assert.True(heldBack.Count == 0, $"Held back though no part of the lesson lies over it: {string.Join(", ", heldBack)}");
         if (tutorial.PointerTip is not { } tip)
             return;
 
@@ -60,6 +89,16 @@ public sealed class TutorialLayoutTests : GameTest
                 || box.MessagePanel.IsShown && (box.GuideHead.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
             .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
         Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
+
+        // Any other text that the hand lies over has stepped aside, dimmed or hidden with what holds it, or lies behind an open
+        // dialog.
+        static bool IsHeldBack(Node node) => node.HeldBack is not null || node.Parent is { } parent && IsHeldBack(parent);
+        var dialog = drawn.FindLastIndex(node => node is Dialog);
+        var underTheHand = drawn.Skip(dialog + 1).OfType<Label>()
+            .Where(label => label.Text != "" && !label.IsWithin(tutorial.View) && !IsHeldBack(label))
+            .Where(label => TextOf(label) is { Size: { X: > 0, Y: > 0 } } text && hand.Exists(text.Overlaps))
+            .Select(label => $"\"{label.Text}\"").ToList();
+        Assert.True(underTheHand.Count == 0, $"Shown under the hand at {tip}: {string.Join(", ", underTheHand)}");
     }
 
     /// <summary>The texts of the screen that a step's message speaks of.</summary>
@@ -184,6 +223,18 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Equal(view.monsterContent.FullHeight, view.monsterContent.Height);
         Assert.All(Cards(), card => Assert.Null(card.HeldBack));
         Assert.True(lesson.CanReach(bar.Home));
+    }
+
+    /// <summary>
+    /// The team's lesson on the dungeon detail dims the card under the hand, and not the leader's card just above the guide,
+    /// whose ears stop short of it.
+    /// </summary>
+    [Fact]
+    public void TheGuidesHeadDimsOnlyWhatHerDrawingReaches()
+    {
+        using var step = Showcase.Named("tutorial.addTeamMember.2").Start();
+        var cards = step.Find<DungeonDetailView>().Teams.Cards.Where(card => card.IsShown).ToList();
+        Assert.Equal([4], cards.Select((card, slot) => (card, slot)).Where(seen => seen.card.HeldBack is not null).Select(seen => seen.slot));
     }
 
     [Fact]

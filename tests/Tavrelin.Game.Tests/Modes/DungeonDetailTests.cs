@@ -54,6 +54,20 @@ public sealed class DungeonDetailTests : GameTest
         Assert.Empty(game.Wire.SentAs("finishNormalDungeon"));
     }
 
+    [Fact]
+    public void AutoPlayStartsGreyedWhileTheTicketsFallShort()
+    {
+        OpenDetail(game.AsVeteran(player => player.Document.Values["autoplayTickets"] = 2), 30).Click(View.AutoPlayMany).Wait(0.2f);
+        var dialog = game.Find<AutoPlayDialog>();
+        var greyed = new List<bool> { dialog.skipBattleBtn.Greyed };
+        for (var run = 2; run <= 3; run++)
+            greyed.Add(game.Click(dialog.More).Find<AutoPlayDialog>().skipBattleBtn.Greyed);
+        Assert.Equal([false, false, true], greyed);
+        game.Click("auto_play_start");
+        Assert.True(game.Shows("auto_play_needs_tickets"));
+        Assert.Equal(2, game.PlayerData.autoplayTickets);
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(6, 6)]

@@ -31,6 +31,7 @@ public sealed class EventModeTests : GameTest
     {
         game.AsVeteran().OpenMenu().Click("menu_tower").Rest();
         var (gems, stamina) = (game.PlayerData.gems, game.PlayerData.stamina);
+        Assert.True(game.Find<TowerView>().getCompletionRewardButton.Greyed);
         game.Click("result_claim");
         Assert.True(game.Shows("beat_10_floors_of_tower_to_get_reward"));
         game.Click("ok").Click("tower_free").Rest().Click("team_fight").WaitForScene(GameManager.SceneName);
@@ -55,9 +56,14 @@ public sealed class EventModeTests : GameTest
     {
         game.AsVeteran(player => TowerRun.Of(player).Floor = 11).OpenMenu(menu => menu.ShowTowerMode());
         var owned = game.Get<BackendManager>().monsterData.Count;
+        var claim = game.Find<TowerView>().getCompletionRewardButton;
         game.Wire.Fail("ClaimTowerFinishedReward");
-        game.Click("result_claim").Rest().Click("ok").Click("result_claim").Rest().Click("ok").Click("result_claim");
+        Assert.False(claim.Greyed);
+        game.Click("result_claim").Rest().Click("ok");
+        Assert.False(claim.Greyed);
+        game.Click("result_claim").Rest().Click("ok").Click("result_claim");
         Assert.True(game.Shows("you_have_already_claimed_reward"));
+        Assert.True(claim.Greyed);
         Assert.Equal(owned + 1, game.Get<BackendManager>().monsterData.Count);
     }
 

@@ -52,6 +52,26 @@ public sealed class DeadEndTests : GameTest
     }
 
     [Fact]
+    public void AReconnectTurnedAwayAtTheDoorIsToldInTheMenuAsAtLaunchAndNotAsALostConnection()
+    {
+        var menu = game.AsVeteran().OpenMenu().Menu;
+        menu.LoadingComplete();
+        game.Wire.TurnAway(ConnectionRefusals.ByAddress, seconds: 15, times: 2);
+        menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
+        var dialog = Assert.Single(game.Wait(1.5f).All<ErrorDialog>());
+        Assert.Equal("Too many players from this network are connected. Trying again in 0:14.", dialog.Message.Text);
+
+        // A second refusal counts its own wait down; once the game is back in, the dialog is the usual one again.
+        game.Wait(20);
+        Assert.EndsWith("Trying again in 0:09.", dialog.Message.Text);
+        game.WaitUntil(() => game.Get<BackendClient>().IsAvailable, 15).Wait(0.5f);
+        Assert.Equal("error_message", dialog.Message.Term);
+        game.Click(dialog.Button);
+        Assert.Empty(game.All<ErrorDialog>());
+        Assert.True(game.Menu.IsCurrent(game.Menu.mainPage));
+    }
+
+    [Fact]
     public void SavingTheAvatarAwayFromHomeStartsNoTutorialThere()
     {
         game.AsVeteran().OpenMenu(menu => menu.ShowInbox());

@@ -31,17 +31,34 @@ public sealed class LanguageTests
         }
     }
 
+    /// <summary>Both lists name a language alike, as its speakers do; what the settings keep is its English name.</summary>
+    [Fact]
+    public void EveryListNamesALanguageAlikeAndTheSettingKeepsItsEnglishName()
+    {
+        Assert.Equal(Languages.AtLaunch.Order(), Languages.InMenu.Order());
+        Assert.Equal(
+            ["简体中文", "Bahasa Indonesia", "Français"],
+            new[] { "Chinese (Simplified)", "Indonesian", "French" }.Select(Languages.NativeName));
+
+        using var game = Showcase.Named("setLanguageDialog").Start();
+        game.Click("Indonesian").Rest();
+        Assert.Equal(("Indonesian", "Indonesian"), (Stage.Settings.GetString(Languages.SettingKey), game.PlayerData.currentLanguage));
+    }
+
     // A showcase shows only a few of the texts that its tightest labels have to hold.
     [Fact]
     public void EverySpeciesMaterialAndGuildNoticeFitsItsLabelInEveryLanguage()
     {
         using var game = Showcase.Named("guild").Start();
         var terms = Stage.Localization.Table(Localization.English).Keys;
-        var (monster, material) = (new MonsterCard(), new MaterialCard());
+        var (monster, material, showpiece) = (new MonsterCard(), new MaterialCard(), new MonsterShowpiece());
         material.Set("fire1", "");
+        var species = terms.Where(term => Stage.Localization.Has(term + ".2")).ToList();
         (Label Label, IEnumerable<string> Terms)[] places =
         [
-            (monster.Level, terms.Where(term => Stage.Localization.Has(term + ".2"))),
+            (monster.Level, species),
+            (showpiece.monsterName, species),
+            (new MonsterDetailDialog().Title, species),
             (material.Descendants<Label>().First(), terms.Where(term => Regex.IsMatch(term, @"^material_\w+\d$"))),
             (game.Find<GuildView>().guildAnnouncement, terms.Where(term => term.StartsWith("guild_notice_"))),
         ];

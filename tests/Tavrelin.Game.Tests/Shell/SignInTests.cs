@@ -81,6 +81,7 @@ public sealed class SignInTests
     [InlineData(null, 37, "Too many wrong passwords for this account. Try again in 0:37.")]
     [InlineData("CROWDED", 1, "Too many sign-ins to this account at this moment. Try again in 0:01.")]
     [InlineData("CROWDED", null, "Too many sign-ins to this account at this moment. Try again in 0:01.")]
+    [InlineData("ADDRESS_CROWDED", 1, "Too many sign-ins from this network at this moment. Try again in 0:01.")]
     public void AWaitSaysWhichLimitRefusedAndGreysTheButtonUntilItIsOver(string? limit, int? wait, string told)
     {
         using var game = Launch(new Playtest());
@@ -115,6 +116,7 @@ public sealed class SignInTests
     [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30}""", "Email", true)]
     [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 1, "LIMIT": "CROWDED"}""", "Email", true)]
     [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 30, "LIMIT": "ADDRESS"}""", "Email", false)]
+    [InlineData(SignInKeys.Email, """{"DETAILS": "TOO_MANY_TRIES", "WAIT": 1, "LIMIT": "ADDRESS_CROWDED"}""", "Email", false)]
     [InlineData(SignInKeys.Register, """{"USERNAME": "TAKEN"}""", "Confirmation", true)]
     public void AnErrorGoesOnceAFieldIsEdited(string key, string errors, string edited, bool goes)
     {

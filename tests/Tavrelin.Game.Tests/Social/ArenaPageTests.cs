@@ -95,9 +95,11 @@ public sealed class ArenaPageTests : IDisposable
     public void AFormationLevelIsPaidForInTheStoredGoldAndAChoiceSurvivesARestart()
     {
         game.AsVeteran().OpenMenu(menu => menu.ShowManageArenaTeamFormation());
-        var card = game.Find<FormationView>().Cards[1];
+        var (view, card) = (game.Find<FormationView>(), game.Find<FormationView>().Cards[1]);
+        Assert.Equal("249k", view.goldHaveText.Text);
         game.Click(card.Choose).Rest().Click(card.LevelUp).Rest().Click("confirm").Rest();
         Assert.Equal(("LV.2", "200K", true), (card.Level.Text, card.LevelUp.Price.Label.Text, card.IsCurrent));
+        Assert.Equal("149k", view.goldHaveText.Text);
         Assert.Equal("Front: Defense+8%\nRear: Attack+5%", card.Bonus.Text);
 
         Assert.True(game.Click(card.LevelUp).Rest().Click("confirm").Rest().Shows("need_gold_title"));

@@ -1,5 +1,7 @@
 using Tavrelin.Backend.Collection;
 using Tavrelin.Backend.Content;
+using Tavrelin.Backend.Economy;
+using Tavrelin.Backend.Home;
 
 namespace Tavrelin.Dev;
 
@@ -8,9 +10,10 @@ public static class ContentLint
 {
     public static List<string> Run(string contentRoot) =>
     [
-        .. ContentCheck.Run().Concat(SpeciesFaults()).Select(fault => fault.ToString()),
+        .. ContentCheck.Run().Concat(SpeciesFaults()).Concat(FestivalFaults()).Select(fault => fault.ToString()),
         .. ResourceLint.Run(contentRoot),
         .. LanguageLint.Run(contentRoot),
+        .. NameLint.Run(contentRoot, NameLint.Shipped()),
     ];
 
     /// <summary>The backend's species table against the game's catalogue.</summary>
@@ -27,5 +30,17 @@ public static class ContentLint
         }
         foreach (var species in SpeciesTable.All.Where(species => MonsterCatalogue.Find(species.ShortCode) is null))
             yield return new(File, species.ShortCode, "is not in the catalogue");
+    }
+
+    /// <summary>
+    /// The summon festival is one event with one monster: the summon hall's card features, period by period, the line of the
+    /// monster that the home screen's festival dialog offers.
+    /// </summary>
+    static IEnumerable<ContentFault> FestivalFaults()
+    {
+        var (hall, festival) = (SummonTable.Current, EventTable.Current);
+        var prizes = festival.SummonPrizes.Select(prize => prize.Split('.')[0]).ToList();
+        if (hall.EventDays != festival.SummonEventDays || !hall.EventLines.SequenceEqual(prizes))
+            yield return new("tables/summons.json", "eventLines", "must run as the festival's prizes do in tables/events.json");
     }
 }

@@ -32,7 +32,7 @@ sealed class PresenterShowcases : IShowcases
 
     static Playtest OpenGuild(Playtest game)
     {
-        var data = new { guildIcon = "icon5", guildName = "Lantern Keepers", bossName = "Maren", members = 17, type = "public" };
+        var data = new { guildIcon = "icon5", guildName = "LanternKeepers", bossName = "Maren", members = 17, type = "public" };
         game.AsVeteran().Wire.Answer("getGuildDetail", ScriptData.From(new { data }));
         return game.OpenMenu(menu => menu.ShowGuildDetailDialog("lanterns"));
     }
@@ -92,8 +92,8 @@ sealed class PresenterShowcases : IShowcases
             new Row(14, new EquipmentTile("weapon", 1), new EquipmentTile("armor", 8), stack, empty),
             new Row(14, species, new MonsterCard(), new GuildIcon(160, "icon3")),
             avatars,
-            new LeaderboardRow(1, "Maren", 2640).WithAvatar("avatar4", 61, "deluxe").WithDetail("Lantern Keepers"),
+            new LeaderboardRow(1, "Maren", 2640).WithAvatar("avatar4", 61, "deluxe").WithDetail("LanternKeepers"),
             new LeaderboardRow(128, "Rowan", 1180, isOwn: true).WithAvatar("avatar1", 12),
-            new LeaderboardRow(3, "Lantern Keepers", 1_284_000, "power").WithGuildIcon("icon5")));
+            new LeaderboardRow(3, "LanternKeepers", 1_284_000, "power").WithGuildIcon("icon5")));
     }
 }

@@ -20,6 +20,8 @@ sealed class ShellShowcases : IShowcases
         new("loginTooManyTriesUntold", game => SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES" })),
         new("loginTooManyTriesFromNetwork", game =>
             SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES", ["LIMIT"] = "ADDRESS", ["WAIT"] = 15 })),
+        new("loginCrowdedFromNetwork", game =>
+            SignInRefused(game, new() { ["DETAILS"] = "TOO_MANY_TRIES", ["LIMIT"] = "ADDRESS_CROWDED", ["WAIT"] = 1 })),
         new("loginDeviceStays", game =>
             Launch(game.Arrange(player => player.Document.Values["dungeon"] = 3)).Click("account_title").Click("sign_in_by_email")
                 .Wait(0.3f)),
@@ -55,6 +57,14 @@ sealed class ShellShowcases : IShowcases
         {
             game.Wire.TurnAway(ConnectionRefusals.Full, seconds: 15);
             game.Load("launchScene").Wait(2);
+        }),
+        new("menuTurnedAway", game =>
+        {
+            var menu = game.AsVeteran().OpenMenu().Menu;
+            menu.LoadingComplete();
+            game.Wire.TurnAway(ConnectionRefusals.ByAddress, seconds: 15);
+            menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
+            game.Wait(2);
         }),
         new("launchDeviceRefused", game =>
         {

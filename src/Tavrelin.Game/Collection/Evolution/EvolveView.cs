@@ -35,8 +35,12 @@ public sealed class EvolveView : Node
     public Row evolveMaterialsGroup { get; } = new(10);
     public Label goldHaveText { get; }
 
-    /// <summary>The button turns gold only when a press would evolve. Otherwise a press says what is missing.</summary>
-    public void ShowReadiness(bool isReady) => Start.Plate.Style = isReady ? Theme.GoldButton : Theme.PlainButton;
+    /// <summary>The button turns gold only when a press would evolve. Otherwise it is greyed, and a press says what is missing.</summary>
+    public void ShowReadiness(bool isReady)
+    {
+        Start.Plate.Style = isReady ? Theme.GoldButton : Theme.PlainButton;
+        Start.Greyed = !isReady;
+    }
 }
 
 /// <summary>One stage of a monster over its stars.</summary>

@@ -1,3 +1,5 @@
+using Tavrelin.Game.Shell;
+
 namespace Tavrelin.Game.Data;
 
 // The error dialog. However many replies fail, the player sees one.
@@ -19,6 +21,10 @@ public sealed partial class BackendManager
         {
             whenDialogCloses.Clear();
             errorDialog = ErrorDialog.Show(CloseErrorDialog);
+
+            // The launch screen tells the door's refusals on a line of its own, beneath the dialog.
+            if (Stage.Scenes.CurrentName != GameApp.FirstScene)
+                errorDialog.Run(FollowTheDoor(errorDialog.Message));
         }
         else
         {
@@ -35,6 +41,10 @@ public sealed partial class BackendManager
             OnError(reopen);
     }
 
+    /// <summary>The words for a game that the server turns away at the door, by the cap that refused.</summary>
+    public static string DoorTerm(ConnectionRefusal refusal) =>
+        refusal.Cap == ConnectionRefusals.ByAddress ? "sign_in_too_many_connected" : "sign_in_server_full";
+
     public void CloseErrorDialog()
     {
         if (!isErrorDialogShown)
@@ -44,5 +54,35 @@ public sealed partial class BackendManager
         // A copy, because what runs next may open the dialog again.
         foreach (var next in whenDialogCloses.ToArray())
             next();
+    }
+
+    /// <summary>
+    /// While the server turns the game away at the door, as when a reconnect meets a cap on players, the dialog says which
+    /// cap and when the game tries again, rather than that the connection failed.
+    /// </summary>
+    static IEnumerable<Wait> FollowTheDoor(Label message)
+    {
+        ConnectionRefusal? told = null;
+        DateTimeOffset due = default;
+        var shown = 0;
+        while (true)
+        {
+            if (Client.Refusal is var refusal && refusal != told)
+            {
+                told = refusal;
+                if (refusal is null)
+                    message.Term = "error_message";
+                else
+                    (due, shown) = (CountdownLine.In(refusal.Seconds), 0);
+            }
+
+            // The next try may take a moment after the wait is over: the last second stays until it is answered.
+            if (told is not null && Math.Max(1, CountdownLine.SecondsUntil(due)) is var left && left != shown)
+            {
+                var (term, time) = (DoorTerm(told), TimeText.Minutes(shown = left));
+                message.Bind(() => Terms.Translate(term, ("{time}", time)));
+            }
+            yield return Wait.Frame;
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class LetterBox : MailScreen
 
     public MessageDialog messageDialog => Menu.messageDialog;
 
+    /// <summary>The amount and the word of a reward; a monster by the word alone, its face shows which.</summary>
     public string GetRewardText(string reward) => IsMonster(reward)
         ? Terms.Translate("มอนสเตอร์")
         : $"{reward.Split('.')[0]} {(Words.TryGetValue(WordOf(reward), out var word) ? Terms.Translate(word.Term) : "")}";
@@ -52,11 +53,23 @@ public sealed class LetterBox : MailScreen
     protected override MailRow RowOf(ScriptData mail)
     {
         var item = mail.GetString("item") ?? "";
-        var picture = new Picture(120) { Sprite = GetRewardThumbnail(item) };
-        Menu.SetSpriteToOriginalSize(picture, 120);
-        var row = new MailRow(picture, GetRewardText(item), mail.GetString("subtext") ?? "");
+        var row = new MailRow(PictureOf(item), GetRewardText(item), mail.GetString("subtext") ?? "");
         row.Claim.Clicked = () => ReceiveReward(row, IdOf(mail), item);
         return row;
+    }
+
+    /// <summary>A monster's face sits in a frame of its element, as everywhere else; other rewards stand free.</summary>
+    Node PictureOf(string item)
+    {
+        if (IsMonster(item))
+        {
+            var portrait = new MonsterPortrait(120);
+            portrait.Set(item);
+            return portrait;
+        }
+        var picture = new Picture(120) { Sprite = GetRewardThumbnail(item) };
+        Menu.SetSpriteToOriginalSize(picture, 120);
+        return picture;
     }
 
     static string WordOf(string reward) => reward.Split('.').ElementAtOrDefault(1) ?? "";

@@ -30,9 +30,10 @@ public sealed class ConsecutiveLoginDialog : Dialog
         if (rewardsByDay.Count == 0)
             return;
         Draw();
-        var tick = Days.ElementAt((Player.consecutiveLogin - 1) % rewardsByDay.Count).Tick;
-        tick.Hide();
-        Run(DailyGift.Stamp(tick));
+        var day = Days.ElementAt((Player.consecutiveLogin - 1) % rewardsByDay.Count);
+        day.IsClaimed = true;
+        day.Tick.Hide();
+        Run(DailyGift.Stamp(day.Tick));
     }
 
     void Draw()
@@ -48,7 +49,7 @@ public sealed class ConsecutiveLoginDialog : Dialog
         foreach (var (i, rewards) in rewardsByDay.Index())
         {
             var row = days.Add(new StreakDay(i + 1, rewards, InnerWidth));
-            row.Tick.Visible = i < today || isAllClaimed;
+            row.Tick.Visible = row.IsClaimed = i < today || isAllClaimed;
             row.Style = i == highlighted ? Theme.ActiveCard : Theme.Card;
         }
         Claim.Clicked = () => Menu.ClaimConsecutiveLoginReward(rewardsByDay[today]);
@@ -67,14 +68,25 @@ public sealed class StreakDay : Box
         Add(Tick.Dock(Side.Right, 22));
     }
 
+    /// <summary>A claimed day's rewards are veiled as the gift board's are, so only the days still to come read bright.</summary>
+    public bool IsClaimed
+    {
+        get => veils.Count > 0 && veils[0].Visible;
+        set => veils.ForEach(veil => veil.Visible = value);
+    }
+
+    readonly List<Node> veils = [];
+
     /// <summary>The tick in its frame. A day not yet claimed shows neither, so no empty box waits to be ticked.</summary>
     public Node Tick { get; } = new Box(Theme.Well, 84, 84).Holding(new Picture("icons/check", 76));
 
-    static Node Slot(string reward)
+    Node Slot(string reward)
     {
         var picture = new Picture(70) { Sprite = Menu.GetRewardThumbnail(reward), Y = 14 };
         picture.FitLongerSide(70);
         var amount = new Label(Theme.Caption, 120, 34) { Text = Reward.Parse(reward).AmountText };
-        return new Box(Theme.Well, 124, 110).Holding(picture, amount.Dock(Side.Bottom, 0, 2));
+        var veil = new Box(Theme.Dim with { Radius = 22 }, 124, 110) { Visible = false };
+        veils.Add(veil);
+        return new Box(Theme.Well, 124, 110).Holding(picture, amount.Dock(Side.Bottom, 0, 2), veil);
     }
 }

@@ -24,10 +24,13 @@ public class QuestPageView : Node
     public ListView List { get; }
 }
 
-/// <summary>A tab of the quest area, with a dot while its list holds something to claim.</summary>
+/// <summary>
+/// A tab of the quest area, with a dot while its list holds something to claim. The dot sits on the plate's corner, above the
+/// line of the name, which may fill the tab from side to side.
+/// </summary>
 public sealed class QuestTab : TextButton
 {
-    public QuestTab(string term) : base(term, Theme.PlainButton, 280, 84) => Add(Dot.Scaled(0.85f).At(120, 34));
+    public QuestTab(string term) : base(term, Theme.PlainButton, 280, 84) => Add(Dot.Scaled(0.85f).At(128, 46));
 
     public Badge Dot { get; } = new();
 

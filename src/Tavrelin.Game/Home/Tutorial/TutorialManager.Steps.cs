@@ -67,8 +67,8 @@ public sealed partial class TutorialManager
             ("weaponUpgrade", 1) when On(menu.inventory) => new("", -1400, new(0, 480), "up") { Marker = 21 },
             ("weaponUpgrade", 2) when On(menu.inventory) && spare >= 0 =>
                 new("choose_equipment_to_upgrade", -1400, Card(spare, 300), "up") { Marker = 22 },
-            // The guide's own line, not the task list's bare label "upgrade_equipment".
-            ("weaponUpgrade", 3) when On(menu.inventory) => new("upgrade_this_equipment", -1400, new(140, 370), "up")
+            // The task list's label for the same deed: both are named so.
+            ("weaponUpgrade", 3) when On(menu.inventory) => new("upgrade_equipment", -1400, new(140, 370), "up")
             { Marker = 23, Completed = () => { }, OverDialogs = true },
 
             ("guild", 0) when rank >= backend.guildUnlockAtRank && Player.guildId == "" => Tab(170, menu.searchGuild, 24),

@@ -38,6 +38,12 @@ public sealed class TutorialBox : Node
     /// <summary>How much of the guide's width lies beside her head, on either side.</summary>
     const float HeadInset = 0.2f;
 
+    /// <summary>
+    /// How much of the guide's height lies above her ears: her drawing is square, in the middle of her box, and her ears begin
+    /// 15 of its 512 units below its top.
+    /// </summary>
+    const float AboveEars = ((GuideHeight - GuideWidth) / 2 + GuideWidth * 15 / 512) / GuideHeight;
+
     public TutorialBox() : base(Stage.Width, PanelHeight)
     {
         MessagePanel.Add(Guide, Message);
@@ -62,7 +68,7 @@ public sealed class TutorialBox : Node
         {
             var (guide, panel) = (Guide.WorldBounds, MessagePanel.WorldBounds);
             var inset = guide.Size.X * HeadInset;
-            return new(new(guide.Min.X + inset, panel.Max.Y), new(guide.Max.X - inset, guide.Max.Y));
+            return new(new(guide.Min.X + inset, panel.Max.Y), new(guide.Max.X - inset, guide.Max.Y - guide.Size.Y * AboveEars));
         }
     }
     public TutorialPointer Pointer { get; } = new();

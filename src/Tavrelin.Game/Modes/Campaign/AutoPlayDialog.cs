@@ -27,5 +27,7 @@ public sealed class AutoPlayDialog : Dialog
         expGetText.Text = Terms.Translate("ค่าประสบการณ์ที่ได้รับ: ") + Numbers.Plain(dungeon.exp * runs);
         (autoplayTicketsCost.Amount, autoplayTicketsHave.Amount) = (runs, ticketsOwned);
         (Fewer.Interactable, More.Interactable) = (runs > 1, runs < DungeonDetail.MostRuns);
+        // Greyed while the tickets fall short, yet still pressable: a press says that tickets are needed.
+        skipBattleBtn.Greyed = ticketsOwned < runs;
     }
 }

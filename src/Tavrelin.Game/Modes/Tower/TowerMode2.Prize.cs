@@ -52,6 +52,7 @@ public sealed partial class TowerMode2
         var shortCode = reply.Data.RequireObject("data").RequireString("shortCode");
         Backend.AddMonster([shortCode]);
         claimFinishedTowerAlready = 1;
+        View.OfferPrize(false);
         if (!IsDestroyed)
             ShowNewCharacterSprite(shortCode);
     }

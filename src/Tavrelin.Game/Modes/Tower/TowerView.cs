@@ -38,8 +38,12 @@ public sealed class TowerView : Node
 
     public List<FloorEntry> Floors => [.. content.Content.Children.Cast<FloorEntry>()];
 
-    public void OfferPrize(bool isAvailable) =>
+    /// <summary>Bright only while the prize is earned and unclaimed; greyed, a press still says why not.</summary>
+    public void OfferPrize(bool isAvailable)
+    {
         getCompletionRewardButton.Plate.Style = isAvailable ? Theme.GoldButton : Theme.PlainButton;
+        getCompletionRewardButton.Greyed = !isAvailable;
+    }
 }
 
 /// <summary>Counts down to the next tower.</summary>

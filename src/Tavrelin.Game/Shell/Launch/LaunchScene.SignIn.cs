@@ -122,7 +122,7 @@ public sealed partial class LaunchScene
 
     /// <summary>
     /// Says which limit refused: the network's wrong passwords, which hold for every account, the account's, or a moment in
-    /// which the account's places in the queue are all taken. A reply that names none is the account's.
+    /// which the account's places in the queue, or the network's, are all taken. A reply that names none is the account's.
     /// </summary>
     static void ShowTooManyTries(CredentialsDialog form, ScriptData errors)
     {
@@ -132,11 +132,13 @@ public sealed partial class LaunchScene
             (SignInRefusals.ByAddress, { } wait) => ("sign_in_too_many_tries_from_network", wait),
             (SignInRefusals.ByAddress, null) => ("sign_in_too_many_tries_from_network_in_a_minute", null),
             (SignInRefusals.Crowded, var wait) => ("sign_in_crowded", wait ?? 1),
+            (SignInRefusals.AddressCrowded, var wait) => ("sign_in_crowded_from_network", wait ?? 1),
             (_, { } wait) => ("sign_in_too_many_tries", wait),
             _ => ("sign_in_too_many_tries_in_a_minute", (int?)null),
         };
+        var forAnyAddress = limit is SignInRefusals.ByAddress or SignInRefusals.AddressCrowded;
         if (seconds is { } given)
-            form.ShowWait(term, Math.Max(1, given), forAnyAddress: limit == SignInRefusals.ByAddress);
+            form.ShowWait(term, Math.Max(1, given), forAnyAddress);
         else
             form.ShowError(term);
     }

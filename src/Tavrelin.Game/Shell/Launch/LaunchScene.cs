@@ -95,7 +95,7 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
             if (Client.Refusal is { } refusal)
             {
                 if (refusal != told)
-                    View.ShowWait(DoorTerm(told = refusal), CountdownLine.In(refusal.Seconds));
+                    View.ShowWait(BackendManager.DoorTerm(told = refusal), CountdownLine.In(refusal.Seconds));
                 waited = 0;
             }
             else if ((waited += Stage.DeltaTime) > ConnectionPatience)
@@ -112,9 +112,6 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         yield return Wait.For(FillLoadingBar(0.5f, BarSeconds));
         AuthenticateDevice();
     }
-
-    static string DoorTerm(ConnectionRefusal refusal) =>
-        refusal.Cap == ConnectionRefusals.ByAddress ? "sign_in_too_many_connected" : "sign_in_server_full";
 
     void AuthenticateDevice() => Client.SignInWithDevice(reply =>
     {

@@ -113,8 +113,12 @@ public sealed partial class UIManager : Controller<MenuView>
             ForfeitAbandonedArenaBattle();
     }
 
-    // Ten gems buy the cheapest summon, and one summon a day is free.
-    void UpdateShopNoti() => bottomNav.Shop.Badge.Visible = Player.gems >= 10 || Player.dailyGacha == 0;
+    // Ten gems buy the cheapest summon, and one summon a day is free. While the shop is still locked, its badge waits greyed.
+    void UpdateShopNoti()
+    {
+        bottomNav.Shop.Badge.Visible = Player.gems >= 10 || Player.dailyGacha == 0;
+        bottomNav.Shop.Badge.Greyed = Player.dungeon < Backend.shopUnlockAtStage;
+    }
 
     static void ForfeitAbandonedArenaBattle()
     {

@@ -31,7 +31,8 @@ public sealed class LanguageDialog : Dialog
         public LanguageRow(string language, string native) : base(Theme.Card, 340, 82)
         {
             Name = language;
-            Add(mark, new Label(Theme.Body, 230, 66) { Text = native });
+            // One line beside the tick: a long name ("Bahasa Indonesia") is set smaller rather than broken in two.
+            Add(mark, new Label(Theme.Body, 250, 44) { Text = native }.At(12, 0));
         }
 
         public void Tick(bool isCurrent)

@@ -2,7 +2,10 @@ using LanguageName = (string Name, string Native);
 
 namespace Tavrelin.Game.Shell;
 
-/// <summary>The languages of the interface, by their English names and as their speakers write them.</summary>
+/// <summary>
+/// The languages of the interface, by their English names (which the settings keep) and as their speakers write them (which
+/// only the lists show).
+/// </summary>
 public static class Languages
 {
     /// <summary>The device setting that holds the language last chosen. It is missing until the first start.</summary>
@@ -11,17 +14,15 @@ public static class Languages
     public static readonly IReadOnlyList<LanguageName> AtLaunch =
     [
         ("Chinese (Simplified)", "简体中文"), ("Chinese (Traditional)", "繁體中文"), ("Portuguese", "Português"),
-        ("Indonesian", "Indonesia"), ("Vietnamese", "Tiếng Việt"), ("Russian", "Русский"), ("Turkish", "Türkçe"),
-        ("French", "Française"), ("English", "English"), ("Thai", "ไทย"), ("German", "Deutsch"), ("Arabic", "العربية"),
+        ("Indonesian", "Bahasa Indonesia"), ("Vietnamese", "Tiếng Việt"), ("Russian", "Русский"), ("Turkish", "Türkçe"),
+        ("French", "Français"), ("English", "English"), ("Thai", "ไทย"), ("German", "Deutsch"), ("Arabic", "العربية"),
         ("Korean", "한국어"), ("Japanese", "日本語"), ("Spanish", "Español"), ("Hindi", "हिन्दी"), ("Italian", "Italiano"),
         ("Ukrainian", "українська"), ("Persian", "فارسی"),
     ];
 
-    /// <summary>The menu's list names simplified Chinese more briefly, and has Thai after Italian.</summary>
+    /// <summary>The menu's list has Thai after Italian, and names every language as the first list does.</summary>
     public static readonly IReadOnlyList<LanguageName> InMenu =
-    [
-        ("Chinese (Simplified)", "中文"), .. AtLaunch.Take(1..9), .. AtLaunch.Take(10..17), AtLaunch[9], .. AtLaunch.Take(17..),
-    ];
+        [.. AtLaunch.Take(..9), .. AtLaunch.Take(10..17), AtLaunch[9], .. AtLaunch.Take(17..)];
 
     public static string? NativeName(string language) => InMenu.FirstOrDefault(entry => entry.Name == language).Native;
 

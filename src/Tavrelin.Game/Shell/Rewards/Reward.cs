@@ -39,7 +39,7 @@ public sealed record Reward(string Text, RewardKind Kind, string Word = "", int 
         RewardKind.Chest => GameNames.Chest(Word),
         RewardKind.Amount => GameNames.Resource(Word),
         RewardKind.Equipment => new WeaponData { type = Word, tier = Number }.GetWeaponName(),
-        RewardKind.Monster => GameNames.Monster(Word),
+        RewardKind.Monster => GameNames.Form(Word),
         _ => "",
     };
 
