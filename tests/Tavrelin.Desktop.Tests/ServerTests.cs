@@ -121,7 +121,7 @@ public sealed class ServerTests : IDisposable
     [LinuxFact]
     public void AServerStartingOnAnOldSaveSaysWhatItUpgradesAndHowLongItTookBeforeItListens()
     {
-        // The save as the version before the latest step left it: the applied ids by id, with an index by player.
+        // The save as version 7 left it: the applied ids by id, with an index by player, and the replies undated.
         var annsDevice = Convert.ToHexStringLower(SHA256.HashData("the device that Ann owns"u8));
         int gems;
         using (var before = SignIn(annsDevice))
@@ -141,7 +141,8 @@ public sealed class ServerTests : IDisposable
                 DROP TABLE applied_ids;
                 ALTER TABLE applied_ids_before RENAME TO applied_ids;
                 CREATE INDEX applied_ids_by_player ON applied_ids (player, id, day);
-                DELETE FROM migrations WHERE name = (SELECT max(name) FROM migrations);
+                ALTER TABLE applied_replies DROP COLUMN stored;
+                DELETE FROM migrations WHERE name >= 'migrations/008';
                 PRAGMA user_version = 7;
                 """;
             downgrade.ExecuteNonQuery();
@@ -153,7 +154,9 @@ public sealed class ServerTests : IDisposable
         var upgrading = told.FindIndex(line => line.StartsWith(Upgrading, StringComparison.Ordinal));
         Assert.True(upgrading >= 0, string.Join('\n', server.Lines));
         Assert.Matches(@"^Upgraded the save to version 8 in \d+\.\d s\.$", told[upgrading + 1]);
-        Assert.Matches(@"^The save is at version 8, after \d+\.\d s in all\.$", told[upgrading + 2]);
+        Assert.StartsWith("Upgrading the save from version 8 to 9: ", told[upgrading + 2], StringComparison.Ordinal);
+        Assert.Matches(@"^Upgraded the save to version 9 in \d+\.\d s\.$", told[upgrading + 3]);
+        Assert.Matches(@"^The save is at version 9, after \d+\.\d s in all\.$", told[upgrading + 4]);
 
         // Nothing of the save is lost.
         using var ann = SignIn(annsDevice);
