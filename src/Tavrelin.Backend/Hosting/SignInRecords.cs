@@ -62,7 +62,7 @@ sealed partial class SignInLimits
 
         public void Wrong(BackendLimits limits, DateTimeOffset now)
         {
-            wrong = (now - lastWrong < limits.GuessingRemembered ? wrong : 0) + 1;
+            wrong = Mistakes(limits, now) + 1;
             lastWrong = now;
         }
 
