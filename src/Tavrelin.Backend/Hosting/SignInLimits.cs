@@ -103,10 +103,9 @@ sealed partial class SignInLimits
         refusal = default;
         if (remoteAddress is null)
         {
-            if (TakePlace(out refusal))
-                return new Ticket(null, null, null, null, null, IsKnown: true, IsTrusted: true);
-            Report(SignInRefusal.Busy, null);
-            return null;
+            return TakePlace()
+                ? new Ticket(null, null, null, null, null, IsKnown: true, IsTrusted: true)
+                : Busy(null, out refusal);
         }
 
         var place = places.Find(remoteAddress);
@@ -124,34 +123,19 @@ sealed partial class SignInLimits
             isGuessing = !isTrusted && (pair?.Checking > 0 || pair?.Mistakes(limits, now) > limits.MistakesForgiven
                 || place?.Refused.Level(now) >= HammeringRefusals);
             if (Limit(place, account, isTrusted, isGuessing, now) is { } refused)
-            {
-                refusal = refused;
-                place?.Refused.Add(now, most: RefusalsKept);
-                Report(SignInRefusal.TooManyTries, remoteAddress);
-                return null;
-            }
+                return TooManyTries(place, remoteAddress, refused, now, out refusal);
         }
 
         // One address takes a few places at most, however many connections it has.
         if (place?.Checking + place?.Registering >= limits.PasswordChecksPerAddress)
         {
             if (signInTo is null)
-            {
-                refusal = new(SignInRefusals.Busy);
-                Report(SignInRefusal.Busy, remoteAddress);
-                return null;
-            }
-            refusal = new(SignInRefusals.TooManyTries, SignInRefusals.AddressCrowded, 1);
-            place!.Refused.Add(now, most: RefusalsKept);
-            Report(SignInRefusal.TooManyTries, remoteAddress);
-            return null;
+                return Busy(remoteAddress, out refusal);
+            var crowded = new Refusal(SignInRefusals.TooManyTries, SignInRefusals.AddressCrowded, 1);
+            return TooManyTries(place, remoteAddress, crowded, now, out refusal);
         }
-        if (!isKnown && takenByStrangers >= allPlaces - (allPlaces / KnownPlacesDivisor) || !TakePlace(out refusal))
-        {
-            refusal = new(SignInRefusals.Busy);
-            Report(SignInRefusal.Busy, remoteAddress);
-            return null;
-        }
+        if (!isKnown && takenByStrangers >= allPlaces - (allPlaces / KnownPlacesDivisor) || !TakePlace())
+            return Busy(remoteAddress, out refusal);
 
         takenByStrangers += isKnown ? 0 : 1;
         place ??= places.Get(remoteAddress);
@@ -227,13 +211,29 @@ sealed partial class SignInLimits
         return isCrowded ? new(SignInRefusals.TooManyTries, SignInRefusals.Crowded, 1) : null;
     }
 
-    bool TakePlace(out Refusal refusal)
+    bool TakePlace()
     {
-        refusal = new(SignInRefusals.Busy);
         if (taken >= allPlaces)
             return false;
         taken++;
         return true;
+    }
+
+    /// <summary>Refuses as busy: the places in the queue of hashes that it may take are all taken.</summary>
+    Ticket? Busy(string? remoteAddress, out Refusal refusal)
+    {
+        refusal = new(SignInRefusals.Busy);
+        Report(SignInRefusal.Busy, remoteAddress);
+        return null;
+    }
+
+    /// <summary>Refuses a password sign-in unhashed, which counts as one more refusal of its address.</summary>
+    Ticket? TooManyTries(Place? place, string remoteAddress, Refusal refused, DateTimeOffset now, out Refusal refusal)
+    {
+        refusal = refused;
+        place?.Refused.Add(now, most: RefusalsKept);
+        Report(SignInRefusal.TooManyTries, remoteAddress);
+        return null;
     }
 
     /// <summary>How long until one more fits beside those being checked; null when it fits now.</summary>
