@@ -66,11 +66,7 @@ public sealed partial class TutorialManager
         battle.isPlayedTutorialThisRound = true;
     }
 
-    void Say(string term)
-    {
-        tutorialBox.IsMessageAtFoot = false;
-        Run(ShowTutorialBox([term], 60, "lowerAnchor", default, "", 1));
-    }
+    void Say(string term) => Run(ShowTutorialBox([term], 60, "lowerAnchor", default, "", 1));
 
     void Hint(string term, bool asksForTap)
     {

@@ -65,8 +65,8 @@ public sealed partial class TutorialManager
     {
         tutorialSequence?.Stop();
         View.Layer = step.OverDialogs ? TutorialView.DialogStepLayer : TutorialView.MenuLayer;
-        tutorialBox.IsMessageAtFoot = step.MessageAtFoot;
-        tutorialSequence = Run(ShowTutorialBox([step.Message], step.BoxY, step.Anchor, step.Pointer, step.Direction, step.Taps));
+        tutorialSequence = Run(
+            ShowTutorialBox([step.Message], step.BoxY, step.Anchor, step.Pointer, step.Direction, step.Taps, step.MessageAtFoot));
         targetScene = step.KeepsScreen ? targetScene : step.Screen;
         targetAction = step.Action ?? targetAction;
         Player.metaGameTutorialStep = step.Marker ?? Player.metaGameTutorialStep;

@@ -127,10 +127,10 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
 
     IEnumerable<Wait> ShowTutorialBox(
         IEnumerable<string> text, float boxYPosition, string boxAnchor, Vector2 arrowPosition, string arrowDirection,
-        int tapRequire)
+        int tapRequire, bool messageAtFoot = false)
     {
         var messages = text.ToList();
-        tutorialBox.Place(boxAnchor, boxYPosition);
+        tutorialBox.Place(boxAnchor, boxYPosition, messageAtFoot);
         tutorialBox.Message.Text = "";
         tutorialBox.Show();
         shownOn = IsInMenu ? Menu.currentScene : null;

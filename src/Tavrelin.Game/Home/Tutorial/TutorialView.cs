@@ -74,7 +74,11 @@ public sealed class TutorialBox : Node
     public TutorialPointer Pointer { get; } = new();
     public Box TapHint { get; } = new Box(Theme.Pill, 320, 48).Hidden();
 
-    public void Place(string anchor, float y)
+    /// <param name="messageAtFoot">
+    /// The message lies at the foot of the screen, whatever the box's own place, for a screen that keeps what the message speaks
+    /// of just above it.
+    /// </param>
+    public void Place(string anchor, float y, bool messageAtFoot)
     {
         Vector2? side = anchor switch
         {
@@ -89,17 +93,11 @@ public sealed class TutorialBox : Node
 
         // A box near the lower edge keeps its place, which the pointer counts from, and lifts only its message.
         var toFoot = PanelHeight / 2 + Margin - (Anchor.Y * Stage.Height + y);
-        MessagePanel.Y = IsMessageAtFoot ? toFoot : Math.Max(0, toFoot);
+        MessagePanel.Y = messageAtFoot ? toFoot : Math.Max(0, toFoot);
 
         // At the foot the guide keeps her head within the message, clear of what the screen shows just above it.
-        Guide.Scale = new(IsMessageAtFoot ? (PanelHeight - 8) / GuideHeight : 1);
+        Guide.Scale = new(messageAtFoot ? (PanelHeight - 8) / GuideHeight : 1);
     }
-
-    /// <summary>
-    /// Whether the next box lays its message at the foot of the screen, whatever its own place, for a screen that keeps what
-    /// the message speaks of just above it.
-    /// </summary>
-    public bool IsMessageAtFoot { get; set; }
 
     /// <summary>
     /// Keeps the guide and the text clear of the pointer: the guide stands at the left end of the message, unless the pointer
