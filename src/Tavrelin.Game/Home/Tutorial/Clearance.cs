@@ -128,10 +128,9 @@ public sealed class Clearance
     /// <summary>Whether the node is a part of the control at a pointer's tip, as a badge of the button pointed at.</summary>
     static bool IsPointedAt(TutorialManager tutorial, Node node)
     {
-        var tips = tutorial.Tips.ToList();
         for (var control = node.GetInParents<Button>(); control is not null; control = control.Parent?.GetInParents<Button>())
         {
-            if (tips.Exists(VisibleBounds(control).Contains))
+            if (tutorial.PointsInto(VisibleBounds(control)))
                 return true;
         }
         return false;
@@ -161,9 +160,21 @@ public sealed class Clearance
         public bool IsCovered(TutorialManager tutorial)
         {
             var shift = node.Parent is { } parent ? parent.ToWorld(Offset) - parent.ToWorld(Vector2.Zero) : Offset;
-            return node.Descendants<Node>(onlyVisible: true)
-                .Select(part => VisibleBounds(part))
-                .Any(area => tutorial.Covers(new(area.Min - shift, area.Max - shift)));
+            return IsCovered(tutorial, node, shift);
+        }
+
+        // Asked every frame: it walks the node and its visible parts in place, making no list of them.
+        static bool IsCovered(TutorialManager tutorial, Node part, Vector2 shift)
+        {
+            var area = VisibleBounds(part);
+            if (tutorial.Covers(new(area.Min - shift, area.Max - shift)))
+                return true;
+            for (var i = 0; i < part.Children.Count; i++)
+            {
+                if (part.Children[i] is { Visible: true } child && IsCovered(tutorial, child, shift))
+                    return true;
+            }
+            return false;
         }
 
         public void Towards(Vector2 target, float seconds)

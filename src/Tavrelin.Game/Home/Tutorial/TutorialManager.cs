@@ -51,33 +51,33 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
 
     /// <summary>
     /// Whether a lesson lies over that part of the stage, with the box's message, the guide's head above it or a hand itself
-    /// (not its glow), while no pointer's tip lies there: whatever is there must step aside or take no press.
+    /// (not its glow), while no pointer's tip lies there: whatever is there must step aside or take no press. Asked every
+    /// frame for each control of a screen that steps aside, so it allocates nothing.
     /// </summary>
     public bool Covers(Area area)
     {
-        var hands = HandsInSight.ToList();
-        if (hands.Exists(hand => area.Contains(hand.Tip)))
+        if (PointsInto(area))
             return false;
+        var (box, home) = HandsInSight;
         return MessageArea is { } message && (area.Overlaps(message) || area.Overlaps(tutorialBox.GuideHead))
-            || hands.Exists(hand => hand.HandAreas.Any(area.Overlaps));
+            || box?.Covers(area) == true || home?.Covers(area) == true;
     }
 
-    /// <summary>Where the pointers in sight ask for a press.</summary>
-    internal IEnumerable<Vector2> Tips => HandsInSight.Select(hand => hand.Tip);
+    /// <summary>Whether a pointer in sight asks for a press within that part of the stage.</summary>
+    internal bool PointsInto(Area area)
+    {
+        var (box, home) = HandsInSight;
+        return box is not null && area.Contains(box.Tip) || home is not null && area.Contains(home.Tip);
+    }
 
     /// <summary>Whether the player sees a lesson here: the box, or the hand that shows the way home.</summary>
-    bool IsLessonInSight => IsShownToPlayer || IsInMenu && HomePointer.IsShown;
+    bool IsLessonInSight => IsShownToPlayer || IsHomeHandInSight;
 
-    IEnumerable<TutorialPointer> HandsInSight
-    {
-        get
-        {
-            if (PointerTip is not null)
-                yield return tutorialBox.Pointer;
-            if (IsInMenu && HomePointer.IsShown)
-                yield return HomePointer;
-        }
-    }
+    bool IsHomeHandInSight => IsInMenu && HomePointer.IsShown;
+
+    /// <summary>The pointers in sight, the box's and the one that shows the way home; null for one that is not.</summary>
+    (TutorialPointer? Box, TutorialPointer? Home) HandsInSight =>
+        (PointerTip is null ? null : tutorialBox.Pointer, IsHomeHandInSight ? HomePointer : null);
 
     public static bool IsComplete(string group) => Player.completedTutorials.Contains(group);
 

@@ -144,6 +144,7 @@ public sealed class TutorialPointer : Node
     const float HandSize = 140;
 
     static readonly Area Finger = Drawn(54, 4, 74, 48), Palm = Drawn(30, 40, 120, 124);
+    static readonly Area[] Parts = [Finger, Palm];
 
     /// <summary>From the hand's place to its tip.</summary>
     public const float Reach = Length / 2;
@@ -154,7 +155,18 @@ public sealed class TutorialPointer : Node
     /// What the hand itself covers on the stage, its finger and its palm, as far as it bobs; its glow covers nothing, as it
     /// leaves what lies beneath it in plain sight.
     /// </summary>
-    public IEnumerable<Area> HandAreas => [Covered(Finger), Covered(Palm)];
+    public IEnumerable<Area> HandAreas => Array.ConvertAll(Parts, Covered);
+
+    /// <summary>Whether the hand itself lies over any of that part of the stage, as <see cref="HandAreas"/> tells.</summary>
+    public bool Covers(Area area)
+    {
+        foreach (var part in Parts)
+        {
+            if (area.Overlaps(Covered(part)))
+                return true;
+        }
+        return false;
+    }
 
     Area Covered(Area part)
     {
