@@ -46,8 +46,7 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     static bool IsInMenu => Stage.Scenes.CurrentName == "main";
 
     /// <summary>Where the message lies on the stage while it is shown.</summary>
-    public Area? MessageArea =>
-        tutorialBox.IsShown && tutorialBox.MessagePanel.IsShown && !IsAway ? tutorialBox.MessagePanel.WorldBounds : null;
+    public Area? MessageArea => IsShownToPlayer && tutorialBox.MessagePanel.IsShown ? tutorialBox.MessagePanel.WorldBounds : null;
 
     /// <summary>
     /// Whether a lesson lies over that part of the stage, with the box's message, the guide's head above it or a hand itself
