@@ -45,7 +45,7 @@ public class TextField : Node, IPressable
         }
     }
 
-    int StepBack => caret - StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < caret);
+    int StepBack => caret - Math.Max(0, LetterBefore(text, caret));
     int StepForward => StringInfo.GetNextTextElementLength(text, caret);
 
     void IPressable.OnPointerDown(Vector2 point)
@@ -129,7 +129,7 @@ public class TextField : Node, IPressable
 
         var at = HasFocus ? caret + composition.Length : 0;
         var x = label.CaretX(at);
-        var before = StringInfo.ParseCombiningCharacters(shown).Where(start => start < at).DefaultIfEmpty(-1).Last();
+        var before = LetterBefore(shown, at);
         var bar = x - (before >= 0 && label.CaretX(before) > x ? caretBar.Width : 0);
         var rest = isRightToLeft ? window.Width - label.TextWidth : 0;
         label.X = Math.Clamp(rest, -bar, window.Width - caretBar.Width - bar);
@@ -137,6 +137,10 @@ public class TextField : Node, IPressable
     }
 
     protected internal override void OnLanguageChanged() => Refresh();
+
+    /// <summary>Where the letter before <paramref name="at"/> begins, with any marks that it carries; -1 at the start.</summary>
+    static int LetterBefore(string text, int at) =>
+        StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < at, -1);
 
     protected override void OnHidden()
     {
