@@ -17,7 +17,7 @@ public class CredentialsDialog : Dialog
         Note = Body.Add(new Label(Theme.Note, InnerWidth).Hidden());
         Error = Body.Add(new CountdownLine(Theme.Body.OfSize(28).In(Theme.Bad), InnerWidth) { Layer = 1 }.Hidden());
         Submit = Body.Add(new TextButton(buttonTerm, Theme.GoldButton, 360) { Layer = 1 });
-        Error.Ended += () => Submit.Interactable = !isSending;
+        Error.Ended += ShowWhetherPressable;
         Email = AddField("email_placeholder", isPassword: false);
         Password = AddField("password_placeholder", isPassword: true);
     }
@@ -55,7 +55,7 @@ public class CredentialsDialog : Dialog
     {
         waitIsForAnyAddress = forAnyAddress;
         Error.CountDownTo(term, CountdownLine.In(seconds));
-        Submit.Interactable = false;
+        ShowWhetherPressable();
     }
 
     /// <summary>Marks the request as on its way until <see cref="EndWaiting"/>.</summary>
@@ -63,14 +63,14 @@ public class CredentialsDialog : Dialog
     {
         ClearLine();
         isSending = true;
-        Submit.Interactable = false;
+        ShowWhetherPressable();
         Submit.Label.Term = waitingTerm;
     }
 
     public void EndWaiting()
     {
         isSending = false;
-        Submit.Interactable = true;
+        ShowWhetherPressable();
         Submit.Label.Term = buttonTerm;
     }
 
@@ -96,6 +96,9 @@ public class CredentialsDialog : Dialog
     void ClearLine()
     {
         Error.Clear();
-        Submit.Interactable = !isSending;
+        ShowWhetherPressable();
     }
+
+    /// <summary>The button takes a press unless a request is on its way or the line counts a wait down.</summary>
+    void ShowWhetherPressable() => Submit.Interactable = !isSending && !Error.IsCounting;
 }
