@@ -127,7 +127,7 @@ sealed partial class SignInLimits
         }
 
         // One address takes a few places at most, however many connections it has.
-        if (place?.Checking + place?.Registering >= limits.PasswordChecksPerAddress)
+        if (place?.Queued >= limits.PasswordChecksPerAddress)
         {
             if (signInTo is null)
                 return Busy(remoteAddress, out refusal);
@@ -199,7 +199,7 @@ sealed partial class SignInLimits
     {
         var fromThere = place is null ? null : Beyond(place.Wrong, place.Checking, limits.WrongPasswordsPerMinute, now);
         var atIt = isGuessing && account is not null
-            ? Beyond(account.Wrong, account.Checking(true) + account.Checking(false), limits.WrongPasswordsPerAccount, now)
+            ? Beyond(account.Wrong, account.AllChecking, limits.WrongPasswordsPerAccount, now)
             : null;
         if (fromThere is { } own && (atIt is null || own >= atIt))
             return new(SignInRefusals.TooManyTries, SignInRefusals.ByAddress, Seconds(own));

@@ -27,7 +27,10 @@ sealed partial class SignInLimits
         /// <summary>Until when it counts as a place where a player signed in rightly, which comes first in the queue.</summary>
         public DateTimeOffset SignedInUntil;
 
-        public bool IsInFlight => Checking + Registering > 0;
+        /// <summary>All of them, which its places in the queue limit.</summary>
+        public int Queued => Checking + Registering;
+
+        public bool IsInFlight => Queued > 0;
     }
 
     /// <summary>Of one e-mail address: the wrong answers of the addresses that have not signed in to it lately.</summary>
@@ -36,7 +39,10 @@ sealed partial class SignInLimits
         public LeakyCount Wrong = new(limits.WrongPasswordsPerAccount);
         int guessed, others;
 
-        public bool IsInFlight => guessed + others > 0;
+        /// <summary>Its sign-ins being hashed or waiting, from any address.</summary>
+        public int AllChecking => guessed + others;
+
+        public bool IsInFlight => AllChecking > 0;
 
         /// <summary>Its sign-ins being hashed or waiting, from the addresses guessing at it or from the others.</summary>
         public ref int Checking(bool fromGuessers) => ref fromGuessers ? ref guessed : ref others;
