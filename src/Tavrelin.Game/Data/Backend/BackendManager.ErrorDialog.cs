@@ -78,10 +78,7 @@ public sealed partial class BackendManager
 
             // The next try may take a moment after the wait is over: the last second stays until it is answered.
             if (told is not null && Math.Max(1, CountdownLine.SecondsUntil(due)) is var left && left != shown)
-            {
-                var (term, time) = (DoorTerm(told), TimeText.Minutes(shown = left));
-                message.Bind(() => Terms.Translate(term, ("{time}", time)));
-            }
+                CountdownLine.ShowLeft(message, DoorTerm(told), shown = left);
             yield return Wait.Frame;
         }
     }

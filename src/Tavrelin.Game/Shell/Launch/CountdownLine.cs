@@ -21,6 +21,13 @@ public sealed class CountdownLine(TextStyle style, float width) : Label(style, w
 
     public static int SecondsUntil(DateTimeOffset due) => (int)Math.Ceiling((due - Stage.Clock.GetUtcNow()).TotalSeconds);
 
+    /// <summary>Has a label say the term with those seconds as its "{time}", in whatever language is chosen.</summary>
+    public static void ShowLeft(Label label, string term, int seconds)
+    {
+        var time = TimeText.Minutes(seconds);
+        label.Bind(() => Terms.Translate(term, (TimeSample, time)));
+    }
+
     /// <summary>Shows the line until the moment has come.</summary>
     public void CountDownTo(string term, DateTimeOffset due)
     {
@@ -53,8 +60,7 @@ public sealed class CountdownLine(TextStyle style, float width) : Label(style, w
     {
         for (var left = SecondsUntil(due); left > 0; left = SecondsUntil(due))
         {
-            var time = TimeText.Minutes(left);
-            Bind(() => Terms.Translate(term, (TimeSample, time)));
+            ShowLeft(this, term, left);
             yield return Wait.Until(() => SecondsUntil(due) != left);
         }
         count = null;
