@@ -29,6 +29,29 @@ public sealed class GuildPageTests : GameTest
         Assert.True(game.Menu.IsCurrent(game.Menu.searchGuild));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChatLoadsWhenShownAfterTheServerComesBack(bool isOnThePage)
+    {
+        game.AsGuildMember().OpenMenu();
+        if (isOnThePage)
+            game.Click("menu_guild").Rest();
+        game.Wire.Drop();
+        if (isOnThePage)
+            game.Click("members").Click("guild_chat").Rest();
+        else
+            game.Click("menu_guild").Rest();
+        Assert.Single(game.All<ErrorDialog>());
+
+        game.Wire.Transport.Reconnect();
+        game.WaitUntil(() => game.Get<BackendClient>().IsAvailable).Rest();
+        game.Click(game.Find<ErrorDialog>().Button).Rest();
+        if (!game.Menu.IsCurrent(game.Menu.guild))
+            game.Click("menu_guild").Rest();
+        Assert.NotEmpty(Page.Chat.Messages.Content.Children);
+    }
+
     [Fact]
     public void APictureNameThatLeavesItsFolderShowsTheDefault()
     {
