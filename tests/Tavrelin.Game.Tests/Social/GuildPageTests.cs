@@ -141,12 +141,14 @@ public sealed class GuildPageTests : GameTest
     }
 
     [Fact]
-    public void AFailedLoadIsRetriedAndALostMembershipLeadsToTheFinder()
+    public void AFailedLoadLeadsHomeAndALostMembershipLeadsToTheFinder()
     {
         game.AsVeteran().PlayerData.guildId = "ended";
         game.Wire.Fail("getPlayerGuild");
         game.OpenMenu(menu => menu.ShowGuild()).Get<BackendManager>().CloseErrorDialog();
+        Assert.True(game.Rest().Menu.IsCurrent(game.Menu.mainPage));
 
+        game.Menu.ShowGuild();
         Assert.True(game.Rest().Menu.IsCurrent(game.Menu.searchGuild));
         Assert.Equal("", game.PlayerData.guildId);
     }
