@@ -118,7 +118,8 @@ public sealed class VictoryTests : GameTest
     {
         CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 0), 0), seen.Add);
         Assert.Equal(["gems", "famePoints", "gold", "silver"], SeenWords);
-        Assert.Equal((0, 53, false), (game.PlayerData.dungeon, game.PlayerData.clear, View.goToLevelUpButton.Visible));
+        Assert.Equal((0, 53), (game.PlayerData.dungeon, game.PlayerData.clear));
+        Assert.Equal((true, false, true), (View.MenuButton.Visible, View.goToLevelUpButton.Visible, View.nextButton.Visible));
 
         game.Click("result_next").Settle();
         Assert.Equal(1, game.Get<PersistentData>().currentDungeon!.order);

@@ -49,7 +49,8 @@ public static partial class LanguageLint
             .. from term in table.Keys.Intersect(english.Keys)
                from fault in TextFaults(language, term, table[term], english[term], samples)
                select $"\"{term}\" {fault}",
-            .. from rune in table.Values.SelectMany(text => text.EnumerateRunes()).Distinct()
+            .. from rune in table.Values.Append(Languages.WritingOf(language).GroupMark).SelectMany(text => text.EnumerateRunes())
+                   .Distinct()
                where !IsInvisible(rune) && !Fonts.CanDraw(rune.Value, language)
                select $"no installed font draws U+{rune.Value:X4}",
             .. language != Localization.English && IsACopy(table, english) ? ["is largely a copy of English"] : (string[])[],

@@ -35,7 +35,7 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
         GetMonthlyPacks();
     }
 
-    public void GetMonthlyPacks() => Menu.Request(new ServerEvent("getMonthlyPackages"), ShowPacks, reopen: GetPacksData);
+    public void GetMonthlyPacks() => Menu.Load(new ServerEvent("getMonthlyPackages"), ShowPacks);
 
     public void BuyMonthlyPack(string productID)
     {

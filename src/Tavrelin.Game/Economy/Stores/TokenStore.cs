@@ -11,7 +11,7 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
 
     protected abstract int Balance { get; }
 
-    public void ShowItemsInStore() => Menu.Request(new ServerEvent(kind.LoadEvent), reopen: ShowItemsInStore, onSuccess: reply =>
+    public void ShowItemsInStore() => Menu.Load(new ServerEvent(kind.LoadEvent), reply =>
     {
         var data = reply.RequireObject("data");
         var seconds = TimeText.SecondsOf(data.RequireObject("timeLeft"));

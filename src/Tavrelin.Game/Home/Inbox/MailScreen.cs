@@ -10,12 +10,13 @@ public abstract class MailScreen : Controller<MailView>
     public void ShowInbox()
     {
         View.Mails.Content.DestroyChildren();
+        var screen = Menu.currentScene;
         Send(new ServerEvent("getInbox"), reply =>
         {
             if (!reply.HasErrors)
                 List(reply.Data.GetObjectList("inbox") ?? []);
             else if (!IsDestroyed)
-                Backend.OnErrorReopen(ShowInbox);
+                Menu.OnLoadFailed(screen);
         });
     }
 

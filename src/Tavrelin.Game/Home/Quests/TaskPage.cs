@@ -76,7 +76,7 @@ public abstract class TaskPage : QuestPage<TaskPageView>
     protected void Load()
     {
         content.DestroyChildren();
-        Menu.Request(new ServerEvent(period.LoadEvent), reply => Fill(reply.RequireObject("data")), reopen: Load);
+        Menu.Load(new ServerEvent(period.LoadEvent), reply => Fill(reply.RequireObject("data")));
     }
 
     /// <summary>The title's term of a task key, and the screen on which the task is done.</summary>

@@ -19,7 +19,7 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
             if (!IsShown || request != setUpRequest)
                 return;
             if (reply.HasErrors)
-                Backend.OnError(() => GetDungeonData(order));
+                Menu.OnLoadFailed(Menu.dungeonDetail);
             else
                 TakeSetUp(reply.Data.RequireObject("dungeonData"));
         });

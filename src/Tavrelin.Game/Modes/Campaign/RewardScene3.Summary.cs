@@ -143,7 +143,8 @@ public sealed partial class RewardScene3
 
     void ShowNextSceneButtons()
     {
-        View.goToLevelUpButton.Visible = View.MenuButton.Visible = !IsTutorial;
+        View.MenuButton.Show();
+        View.goToLevelUpButton.Visible = !IsTutorial;
         View.levelUpNoti.Visible = !IsTutorial && CheckIfShouldShowLevelUpNoti();
         View.nextButton.Show();
     }

@@ -8,7 +8,7 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
     public ScriptData? bossStat;
     public List<string> bossKilledRewards = [];
 
-    public void ShowBossMode() => Menu.Request(
+    public void ShowBossMode() => Menu.Load(
         new ServerEvent("ShowBossMode").With("playerName", Player.displayName).With("rank", Player.bossModeRank),
         reply =>
         {

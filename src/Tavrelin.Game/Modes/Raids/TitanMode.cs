@@ -109,7 +109,7 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
         View.Claim.Badge.Visible = Player.titanModeRewards.Count > 0;
     }
 
-    void Ask(string key, Action<ScriptData> onSuccess) => Menu.Request(new ServerEvent(key), onSuccess, Reopen);
+    void Ask(string key, Action<ScriptData> onSuccess) => Menu.Load(new ServerEvent(key), onSuccess);
 
     // The menu does not show the current screen anew, so it has to ask again by itself.
     void Reopen()

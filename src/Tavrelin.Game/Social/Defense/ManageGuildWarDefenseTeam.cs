@@ -10,10 +10,8 @@ public sealed class ManageGuildWarDefenseTeam() : DefenseEditor<DefenseEditorVie
 
     public bool IsInGuildWarDefTeam(MonsterData m) => Team.Contains(m.objectId);
 
-    public void DisplayDefenseTeam() => Menu.Request(
-        new ServerEvent("getGuildWarDefTeam"),
-        reply => UpdateTeamPanel(reply.RequireStringList("team")),
-        reopen: DisplayDefenseTeam);
+    public void DisplayDefenseTeam() =>
+        Menu.Load(new ServerEvent("getGuildWarDefTeam"), reply => UpdateTeamPanel(reply.RequireStringList("team")));
 
     public override void SwitchDefMon(string monsterID, int position)
     {

@@ -33,7 +33,7 @@ public sealed partial class Guild : Controller<GuildView>
             if (reply.HasErrors)
             {
                 Stage.Log.Message("Error when loading player guild");
-                Backend.OnErrorReopen(Reopen);
+                Menu.OnLoadFailed(Menu.guild);
             }
             else if (reply.Data.GetObject("guild") is { } guild)
             {
@@ -138,14 +138,6 @@ public sealed partial class Guild : Controller<GuildView>
     {
         View.ShowCheckIn(isDone: Player.checkInGuild != 0);
         View.WarBadge.Visible = Player.guildWarRewards.Count > 0;
-    }
-
-    // Opening the screen that is already current does not show it anew.
-    void Reopen()
-    {
-        Menu.ShowGuild();
-        if (Menu.IsCurrent(Menu.guild))
-            GetPlayerGuild();
     }
 
     void Fill(ScriptData guild)

@@ -12,7 +12,7 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
     public void GetRandomGuilds()
     {
         View.List.Content.DestroyChildren();
-        Menu.Request(new ServerEvent("getRandomGuilds"), Fill, reopen: GetRandomGuilds);
+        Menu.Load(new ServerEvent("getRandomGuilds"), Fill);
     }
 
     public void Search()

@@ -12,7 +12,7 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
     public void LoadOpponents()
     {
         Clear();
-        Menu.Request(new ServerEvent("getGuildWarOpponent"), reply => Fill(reply.RequireObject("data")), Reopen);
+        Menu.Load(new ServerEvent("getGuildWarOpponent"), reply => Fill(reply.RequireObject("data")));
     }
 
     public void Fight(List<MonsterData> enemies, string opponentName, string opponentID, string opponentAvatar)
@@ -60,15 +60,6 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
         View.List.Content.DestroyChildren();
         requests.Clear();
     }
-
-    // Opening the screen that is already current does not show it anew, so the phase is checked here.
-    void Reopen() => Menu.Request(new ServerEvent("checkIfGuildWarStart"), reply =>
-    {
-        if (reply.GetInt("start") != 1)
-            Menu.timerBeforeGuildWarStartDialog.Show();
-        else if (Player.guildId != "")
-            LoadOpponents();
-    });
 
     void CheckAndStart()
     {
