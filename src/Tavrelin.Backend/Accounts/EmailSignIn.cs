@@ -21,7 +21,7 @@ static class EmailSignIn
             throw fault;
         var hash = CheckOf(context, email).NewHash ?? throw new InvalidOperationException("The password was not hashed.");
 
-        var player = context.Caller.PlayerId is { } id && !HasEmail(context, id) ? context.Player : context.CreatePlayer();
+        var player = MakesAccount(context.Database, context.Caller.PlayerId) ? context.CreatePlayer() : context.Player;
         if (context.Attributes.Text("displayName") is var name && Saves.IsValidName(name))
             player.Rename(name);
         context.Database.Execute(
@@ -64,8 +64,13 @@ static class EmailSignIn
         return stored is null ? null : new Refusal(SignInRefusals.Username, SignInRefusals.Taken);
     }
 
-    public static bool HasEmail(EventContext context, string playerId) =>
-        context.Database.Text("SELECT email FROM email_logins WHERE player = $1", playerId) is not null;
+    public static bool HasEmail(EventContext context, string playerId) => HasEmail(context.Database, playerId);
+
+    /// <summary>Whether a registration by the caller makes a new account: unless the caller is a guest, who keeps theirs.</summary>
+    public static bool MakesAccount(Database database, string? callerId) => callerId is null || HasEmail(database, callerId);
+
+    static bool HasEmail(Database database, string playerId) =>
+        database.Text("SELECT email FROM email_logins WHERE player = $1", playerId) is not null;
 
     /// <summary>The address as it is stored and compared.</summary>
     public static string Normalise(string email) => email.Trim().ToLowerInvariant();

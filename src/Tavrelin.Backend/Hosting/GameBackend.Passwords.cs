@@ -54,7 +54,8 @@ public sealed partial class GameBackend
             ? AccountHomes.Find(Database, check.Email, address, session.Caller.DeviceHash, now)
             : null;
         var signInTo = check.IsSignIn ? check.Email : null;
-        if (SignInLimits.Admit(session.RemoteAddress, signInTo, home, now, out var turnedAway) is not { } ticket)
+        var makesAccount = !check.IsSignIn && EmailSignIn.MakesAccount(Database, session.Caller.PlayerId);
+        if (SignInLimits.Admit(session.RemoteAddress, signInTo, home, makesAccount, now, out var turnedAway) is not { } ticket)
         {
             batch.AfterCommit(() => answer(Failure(message.Id, turnedAway)));
             return;

@@ -127,16 +127,19 @@ sealed partial class SignInLimits
 
     /// <summary>
     /// A place in the queue of hashes for a password sign-in (with its e-mail address) or a registration (without), or null
-    /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration counts as a new account.
+    /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration that makes an account
+    /// counts as a new account.
     /// </summary>
     /// <param name="home">The home of the account that the sign-in comes from, as the save has it; null if none.</param>
-    public Ticket? Admit(string? remoteAddress, string? signInTo, string? home, DateTimeOffset now, out Refusal refusal)
+    /// <param name="makesAccount">For a registration, whether it makes a new account, rather than name a guest's.</param>
+    public Ticket? Admit(
+        string? remoteAddress, string? signInTo, string? home, bool makesAccount, DateTimeOffset now, out Refusal refusal)
     {
         refusal = default;
         if (remoteAddress is null)
             return TakePlace(isFromHome: true) ? new Ticket(this, isFromHome: true) : Busy(null, out refusal);
         if (signInTo is null)
-            return AdmitRegistration(remoteAddress, now, out refusal);
+            return AdmitRegistration(remoteAddress, makesAccount, now, out refusal);
         if (home is not null)
             return AdmitFromHome(remoteAddress, signInTo, home, now, out refusal);
 
@@ -172,11 +175,11 @@ sealed partial class SignInLimits
 
     public void Report(SignInLimit limit, string? remoteAddress) => Refused?.Invoke(limit, remoteAddress);
 
-    /// <summary>A registration makes an account, and so is limited as new accounts are, before it is hashed.</summary>
-    Ticket? AdmitRegistration(string remoteAddress, DateTimeOffset now, out Refusal refusal)
+    /// <summary>A registration that makes an account is limited as new accounts are, before it is hashed.</summary>
+    Ticket? AdmitRegistration(string remoteAddress, bool makesAccount, DateTimeOffset now, out Refusal refusal)
     {
         refusal = default;
-        if (!MayCreateAccount(remoteAddress, now, out var wait))
+        if (makesAccount && !MayCreateAccount(remoteAddress, now, out var wait))
         {
             refusal = new(SignInRefusals.Busy, Wait: wait);
             return null;
@@ -185,7 +188,8 @@ sealed partial class SignInLimits
         if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(isFromHome: false))
             return Busy(remoteAddress, out refusal);
 
-        AccountCreated(remoteAddress, now);
+        if (makesAccount)
+            AccountCreated(remoteAddress, now);
         return new Ticket(this, isFromHome: false) { Address = address ?? addresses.Get(remoteAddress) }.Enter();
     }
 
