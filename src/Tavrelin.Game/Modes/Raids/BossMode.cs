@@ -110,6 +110,6 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
         }
         return line;
 
-        string Points() => Numbers.Plain(score) + Terms.Translate(" คะแนน");
+        string Points() => Numbers.Plain(score) + Numbers.Counted(" คะแนน", score);
     }
 }
