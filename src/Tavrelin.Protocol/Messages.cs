@@ -15,6 +15,15 @@ public static class SignInKeys
     /// <summary>The key in the errors of an event that needs a sign-in and has none.</summary>
     public const string ErrorKey = "authentication";
 
+    /// <summary>
+    /// The key in the errors of an event whose session has ended, as a newer sign-in to the same account did elsewhere. Its
+    /// event is refused and not kept for a later sign-in, as the figures it carries are older than the other game's.
+    /// </summary>
+    public const string EndedKey = "session";
+
+    /// <summary>Under <see cref="EndedKey"/>: the account was opened by another game, on another device or in another window.</summary>
+    public const string OpenedElsewhere = "OPENED_ELSEWHERE";
+
     public const string Prefix = "signIn.";
     public const string Device = Prefix + "device";
     public const string Email = Prefix + "email";

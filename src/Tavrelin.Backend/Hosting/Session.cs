@@ -24,6 +24,12 @@ public sealed class Session : IDisposable
     /// <summary>The connection's events that came while <see cref="IsChecking"/>, in their order.</summary>
     internal Queue<Job> Held { get; } = [];
 
+    /// <summary>
+    /// Whether a newer sign-in to the account elsewhere ended this connection's, so that its events are refused until it
+    /// signs in again. Used on the events thread only.
+    /// </summary>
+    internal bool IsEnded { get; set; }
+
     /// <summary>Whether a player has signed in on this connection.</summary>
     public bool IsSignedIn => Caller.PlayerId is not null;
 

@@ -133,10 +133,16 @@ public sealed class TutorialPointer : Node
 
     readonly Picture hand = new("icons/hand", HandSize) { Y = Rest };
 
+    /// <summary>
+    /// A glow behind the hand, bobbing with it, that ends short of the tip: a light laid over the caption pointed at would wash
+    /// it out.
+    /// </summary>
+    readonly Picture glow = new("effects/glow", 170) { Tint = Theme.Yellow, Opacity = 0.75f, Y = Rest };
+
     public TutorialPointer() : base(Length, Length)
     {
         IgnoresPointer = true;
-        Add(new Picture("effects/glow", 170) { Tint = Theme.Yellow, Opacity = 0.75f }.At(0, 50), hand);
+        Add(glow, hand);
         Hide();
     }
 
@@ -151,22 +157,8 @@ public sealed class TutorialPointer : Node
 
     public Vector2 Tip => ToWorld(new(0, Reach));
 
-    /// <summary>
-    /// What the hand itself covers on the stage, its finger and its palm, as far as it bobs; its glow covers nothing, as it
-    /// leaves what lies beneath it in plain sight.
-    /// </summary>
+    /// <summary>What the hand itself covers on the stage, its finger and its palm, as far as it bobs.</summary>
     public IEnumerable<Area> HandAreas => Array.ConvertAll(Parts, Covered);
-
-    /// <summary>Whether the hand itself lies over any of that part of the stage, as <see cref="HandAreas"/> tells.</summary>
-    public bool Covers(Area area)
-    {
-        foreach (var part in Parts)
-        {
-            if (area.Overlaps(Covered(part)))
-                return true;
-        }
-        return false;
-    }
 
     Area Covered(Area part)
     {
@@ -196,8 +188,8 @@ public sealed class TutorialPointer : Node
     {
         while (IsShown)
         {
-            yield return Wait.Tween(0.5f, t => hand.Y = Rest + Bob * t);
-            yield return Wait.Tween(0.5f, t => hand.Y = Rest + Bob * (1 - t));
+            yield return Wait.Tween(0.5f, t => hand.Y = glow.Y = Rest + Bob * t);
+            yield return Wait.Tween(0.5f, t => hand.Y = glow.Y = Rest + Bob * (1 - t));
         }
     }
 }
