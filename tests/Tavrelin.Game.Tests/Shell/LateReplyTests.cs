@@ -25,6 +25,20 @@ public sealed class LateReplyTests : GameTest
         Assert.Equal(gold, game.AfterRestart().gold);
     }
 
+    // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.
+    [Fact]
+    public void AStageThatComesOnceItsSceneHasGoneLaunchesNothing()
+    {
+        game.AsVeteran();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Hold("GetDungeonData");
+        game.Get<BackendManager>().LoadTutorialStage(1);
+        game.Load("main").Wire.Release("GetDungeonData");
+
+        Assert.Equal("main", game.Wait(8).Scene);
+        Assert.Empty(game.Wire.SentAs("LoadStory"));
+    }
+
     /// <summary>Opens what sends the event, and gives the press that sends it and the gold that its reply leaves.</summary>
     (Action Press, int Gold) Arrange(string key)
     {

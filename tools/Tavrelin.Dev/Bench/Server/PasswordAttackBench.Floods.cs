@@ -53,7 +53,8 @@ static partial class PasswordAttackBench
 
     /// <summary>
     /// For a minute at once: fifty connections from one /48 of IPv6 make device accounts with ever new secrets, each moving
-    /// to a /64 never seen once refused; and one address registers ever new e-mail addresses on two connections.
+    /// on to the next /64 once refused, round the 65,536 of the /48; and one address registers ever new e-mail addresses on
+    /// two connections.
     /// </summary>
     static async Task<Figure[]> NewAccountsFromAPrefix(string folder)
     {
@@ -103,7 +104,7 @@ static partial class PasswordAttackBench
         return
         [
             new($"{Case}.prefix48_device_accounts_in_a_minute", made),
-            new($"{Case}.prefix48_networks_used", network),
+            new($"{Case}.prefix48_connections", network),
             new($"{Case}.one_address_registrations_in_a_minute", (await Task.WhenAll(registered)).Sum()),
             new($"{Case}.save_growth_mb", (server.SavedBytes - saved) / Megabyte),
         ];
