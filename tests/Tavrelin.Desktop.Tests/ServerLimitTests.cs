@@ -169,7 +169,7 @@ public sealed class ServerLimitTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task SignInsRefusedByALimitAreToldAtOnceAndTheRestWhenTheServerStopsNamingNoAddress()
+    public async Task SignInsRefusedByALimitAreToldAtOnceAndTheRestWhenTheServerStopsNamingTheAddressesRefusedMost()
     {
         Start(["--new-accounts-per-minute", "1"], ("Limits__WrongPasswordsPerMinute", "1"));
         await RefuseSignIns(devices: 3, guesses: 3);
@@ -186,7 +186,8 @@ public sealed class ServerLimitTests : IDisposable
         var lines = logged.Select(line => SignInsRefused.Match(line)).Where(match => match.Success).ToArray();
         Assert.Matches(@"^from \d\d:\d\d:\d\d until the server stopped at \d\d:\d\d:\d\d$", lines[^1].Groups["span"].Value);
         Assert.Equal((3, 3), (Sum(lines, "accounts"), Sum(lines, "tries")));
-        Assert.DoesNotContain(logged, line => line.Contains("127.0.0", StringComparison.Ordinal) || line.Contains('@'));
+        Assert.Equal($"{Household} (5)", lines[^1].Groups["most"].Value);
+        Assert.DoesNotContain(logged, line => line.Contains('@'));
     }
 
     /// <summary>Five quick refusals and then none: the four after the first are told within a minute all the same.</summary>
@@ -219,7 +220,8 @@ public sealed class ServerLimitTests : IDisposable
     static readonly Regex ConnectionsRefused = new($@"Connections refused {Span}: (?<count>\d+); the last was beyond");
 
     static readonly Regex SignInsRefused = new(
-        $@"Sign-ins refused {Span}: (?<accounts>\d+) beyond the new accounts of an address, (?<tries>\d+) beyond");
+        $@"Sign-ins refused {Span}: (?<accounts>\d+) beyond the new accounts of an address or a network, \d+ beyond the "
+        + @"device sign-ins of an address, (?<tries>\d+) beyond .* the most: (?<most>.*?)\.\s*$");
 
     static int Sum(IEnumerable<Match> lines, string group) =>
         lines.Sum(match => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture));

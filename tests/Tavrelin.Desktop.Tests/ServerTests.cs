@@ -193,6 +193,7 @@ public sealed class ServerTests : IDisposable
                 ALTER TABLE applied_ids_before RENAME TO applied_ids;
                 CREATE INDEX applied_ids_by_player ON applied_ids (player, id, day);
                 ALTER TABLE applied_replies DROP COLUMN stored;
+                DROP TABLE account_homes;
                 DELETE FROM migrations WHERE name >= 'migrations/008';
                 PRAGMA user_version = 7;
                 """;
@@ -207,7 +208,8 @@ public sealed class ServerTests : IDisposable
         Assert.Matches(@"^Upgraded the save to version 8 in \d+\.\d s\.$", told[upgrading + 1]);
         Assert.StartsWith("Upgrading the save from version 8 to 9: ", told[upgrading + 2], StringComparison.Ordinal);
         Assert.Matches(@"^Upgraded the save to version 9 in \d+\.\d s\.$", told[upgrading + 3]);
-        Assert.Matches(@"^The save is at version 9, after \d+\.\d s in all\.$", told[upgrading + 4]);
+        Assert.StartsWith("Upgrading the save from version 9 to 10: ", told[upgrading + 4], StringComparison.Ordinal);
+        Assert.Matches(@"^The save is at version 10, after \d+\.\d s in all\.$", told[upgrading + 6]);
 
         // Nothing of the save is lost.
         using var ann = SignIn(annsDevice);

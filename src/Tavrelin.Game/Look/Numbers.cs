@@ -16,7 +16,7 @@ public static class Numbers
     public static string Grouped(long value, string language)
     {
         var writing = Languages.WritingOf(language);
-        if (writing.KeepsFourDigits && Math.Abs(value) < 10_000)
+        if (writing.KeepsFourDigits && value is > -10_000 and < 10_000)
             return Plain(value);
         var format = new NumberFormatInfo
         {
@@ -42,7 +42,7 @@ public static class Numbers
     /// <summary>The plural category of a count in a language by the common locale data: "one", "few", "other"...</summary>
     public static string PluralCategory(long count, string language) => PluralRulesOf(language).Select(count);
 
-    /// <summary>The plural categories of a language's whole numbers, "other" among them.</summary>
+    /// <summary>The plural categories of a language, "other" among them.</summary>
     public static IReadOnlyCollection<string> PluralCategories(string language) =>
         [.. PluralRulesOf(language).Keywords];
 

@@ -78,6 +78,12 @@ public sealed class TutorialLayoutTests : GameTest
                 || box.MessagePanel.IsShown && (box.GuideHead.Overlaps(text) || box.MessagePanel.WorldBounds.Overlaps(text))))
             .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
         Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
+
+        // And it lies over no tab of the bottom bar but the one that it points at, where it would seem to point at that tab.
+        var bar = step.Get<UIManager>().bottomNav;
+        var tabs = new[] { bar.Shop, bar.Monsters, bar.Home, bar.Guild, bar.Tower }
+            .Where(tab => tab != control && tab.IsShown && hand.Exists(Clipped(tab, tab.WorldBounds).Overlaps)).Select(Describe).ToList();
+        Assert.True(tabs.Count == 0, $"The hand that points at {Describe(control)} lies over {string.Join(", ", tabs)}");
     }
 
     /// <summary>

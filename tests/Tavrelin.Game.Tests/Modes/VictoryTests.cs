@@ -65,11 +65,12 @@ public sealed class VictoryTests : GameTest
 
     [Theory]
     [InlineData(2, "1", "5 / 10", 0.5f, false)]
-    [InlineData(7, "2", "10 / 10", 1f, true)]
+    [InlineData(7, "2", "0 / 10", 0f, true)]
     [InlineData(58, "7", "10 / 10", 1f, false)]
+    [InlineData(68, "7", "10 / 10", 1f, false)]
     public void ThePassPanelShowsTheStarsAdded(int starsBefore, string level, string text, float fill, bool offersClaim)
     {
-        CloseRewards(Win(game.AsVeteran(player => BattlePassSeason.Of(player).Stars = starsBefore), 31)).Wait(0.6f);
+        CloseRewards(Win(game.AsVeteran(player => BattlePassSeason.Of(player).Stars = starsBefore), 31)).Wait(1.1f);
         var pass = View.Pass;
         Assert.Equal((level, text), (pass.starLevelText.Text, pass.starExpText.Text));
         Assert.Equal((fill, offersClaim), (pass.Meter.Value, pass.Claim.Visible));

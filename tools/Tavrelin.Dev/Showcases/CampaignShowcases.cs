@@ -25,6 +25,7 @@ public sealed class CampaignShowcases : IShowcases
         new("reward3", game => CloseRewards(Win(game.AsVeteran(), 38)).Wait(5)),
         new("reward3Tutorial", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 0), 0)).Wait(5)),
         new("reward3RankUp", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 10_700), 38)).Wait(5)),
+        new("reward3PackLevel", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 39), 40)).Wait(5)),
         new("reward3TopRank", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 1_656_900), 38)).Wait(0.8f)),
         new("firstTimeVictoryRewardsDialog", game => CloseRewards(Win(game.AsVeteran(), 38)).Click("first_victory").Wait(5)),
         new("dungeonRewardDialog", game => Win(game.AsVeteran(), 40).Wait(1)),

@@ -49,13 +49,13 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
             return;
         }
 
-        Menu.Request(new ServerEvent("BuyMonthlyPackages").With("packageID", productID), _ =>
-        {
-            Player.gems -= pack.price;
-            Backend.AddGems(-pack.price, "monthlyPack");
-            Menu.ReceiveRewards(pack.items, "monthlyOffer", showDialog: true);
-            MarkBought(View.monthlyPackUI[index].Buy);
-        });
+        Menu.Request(new ServerEvent("BuyMonthlyPackages").With("packageID", productID), _ => MarkBought(View.monthlyPackUI[index].Buy),
+            book: _ =>
+            {
+                Player.gems -= pack.price;
+                Backend.AddGems(-pack.price, "monthlyPack");
+                Claims.Receive(pack.items, "monthlyOffer");
+            });
     }
 
     public void SetItemIcon(string text, Button cell)

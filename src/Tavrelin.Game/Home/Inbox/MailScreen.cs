@@ -58,9 +58,9 @@ public abstract class MailScreen : Controller<MailView>
                 Backend.OnError();
                 return;
             }
+            Claims.Receive(rewards, "letterBox");
             onClaimed?.Invoke();
             Run(ButtonCollapse(row, Claims.CollapseSeconds));
-            Claims.Receive(rewards, "letterBox");
         });
     }
 }

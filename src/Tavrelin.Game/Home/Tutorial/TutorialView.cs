@@ -149,11 +149,17 @@ public sealed class TutorialPointer : Node
     /// <summary>The hand's picture, and within it the finger and the palm with its cuff, as the picture draws them.</summary>
     const float HandSize = 140;
 
-    static readonly Area Finger = Drawn(54, 4, 74, 48), Palm = Drawn(30, 40, 120, 124);
+    /// <summary>Where the palm ends, at the cuff, in the picture's own units (128 across, y down).</summary>
+    const float PalmEnd = 124;
+
+    static readonly Area Finger = Drawn(54, 4, 74, 48), Palm = Drawn(30, 40, 120, PalmEnd);
     static readonly Area[] Parts = [Finger, Palm];
 
     /// <summary>From the hand's place to its tip.</summary>
     public const float Reach = Length / 2;
+
+    /// <summary>How far the hand reaches back from its tip, to the end of its cuff.</summary>
+    public const float Behind = Reach - Rest + (PalmEnd - 64) * HandSize / 128;
 
     public Vector2 Tip => ToWorld(new(0, Reach));
 

@@ -15,9 +15,10 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
             var season = reply.RequireObject("data");
             ShowBossData(season.GetObject("bossData") ?? new());
             ShowLeaderBoard(season.GetObjectList("leaderboard") ?? []);
-            View.Swords.Apply(season.RequireObject("swordsLeft"));
+            View.Swords.Show(season.RequireObject("swordsLeft"));
             View.timeLeftText.Start(season.RequireObject("timeLeft"));
-        });
+        },
+        book: reply => View.Swords.Book(reply.RequireObject("data").RequireObject("swordsLeft")));
 
     public void ShowBossData(ScriptData bossData)
     {

@@ -7,10 +7,11 @@ public sealed partial class UIManager
     /// Asks behind the loading panel for what fills the current screen. The error of a failed load leads away from it when
     /// closed: asking again at once would only fail again while the server is away, and bring the same error back.
     /// </summary>
-    public void Load(ServerEvent serverEvent, Action<ScriptData> onSuccess)
+    /// <param name="book">As for <see cref="Request"/>.</param>
+    public void Load(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action<ScriptData>? book = null)
     {
         var screen = currentScene;
-        Send(serverEvent, book: null, onSuccess, onError: () => OnLoadFailed(screen));
+        Send(serverEvent, book, onSuccess, onError: () => OnLoadFailed(screen));
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class ManageGuildWarDefenseTeam() : DefenseEditor<DefenseEditorVie
             .With("command", isRemoval ? "remove" : "switch")
             .With("monsterID", isRemoval ? Team[position] : monsterID)
             .With("position", position);
-        Menu.Request(change, reply => UpdateTeamPanel(reply.RequireStringList("newTeam")));
+        Menu.Request(change, _ => UpdateTeamPanel(), book: reply => Player.guildwarDefenseTeam = reply.RequireStringList("newTeam"));
     }
 
     public void UpdateTeamPanel(List<string> newTeam)

@@ -81,21 +81,26 @@ public sealed partial class Guild : Controller<GuildView>
     public void QuitGuild()
     {
         confirmToQuit.Hide();
-        Menu.Request(new ServerEvent("quitGuild"), _ => LeaveForFinder());
+        Menu.Request(new ServerEvent("quitGuild"), _ => Menu.ShowGuild(), book: _ => Player.guildId = "");
     }
 
-    public void CheckInGuild() => Menu.Request(new ServerEvent("CheckInGuild"), _ =>
+    public void CheckInGuild()
     {
-        Player.checkInGuild = 1;
-        ShowWhatWaits();
         var amount = CheckInGoldPerMember * membersInLastReply;
-        Backend.AddGold(amount, "checkInGuild");
-        Backend.SavePlayerData();
-        receiveRewardDialog.Show("guild_check_in_thanks", [$"{amount}.gold"]);
-        Menu.Run(Menu.SpawnFireWorks());
-        RunRecord.AddTodayTasksProgress("CheckInGuild", 1);
-        RunRecord.AddWeeklyTasksProgress("CheckInGuild", 1);
-    });
+        Menu.Request(new ServerEvent("CheckInGuild"), book: _ =>
+        {
+            Player.checkInGuild = 1;
+            Backend.AddGold(amount, "checkInGuild");
+            Backend.SavePlayerData();
+            RunRecord.AddTodayTasksProgress("CheckInGuild", 1);
+            RunRecord.AddWeeklyTasksProgress("CheckInGuild", 1);
+        }, onSuccess: _ =>
+        {
+            ShowWhatWaits();
+            receiveRewardDialog.Show("guild_check_in_thanks", [$"{amount}.gold"]);
+            Menu.Run(Menu.SpawnFireWorks());
+        });
+    }
 
     protected override void OnCreated()
     {

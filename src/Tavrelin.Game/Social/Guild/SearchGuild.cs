@@ -98,8 +98,8 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
         else if (reply.Data.RequireString("result") is not "duplicate" and var guildId)
         {
             Player.guildId = guildId;
-            menu?.ShowGuild();
             FoundingFee.Pay();
+            menu?.ShowGuild();
         }
         else
         {

@@ -32,11 +32,8 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
         }
 
         // The login document does not carry the defence team, and its editor is closed during a war.
-        Menu.Request(new ServerEvent("getGuildWarDefTeam"), reply =>
-        {
-            Player.guildwarDefenseTeam = reply.GetStringList("team") ?? [];
-            CheckAndStart();
-        });
+        Menu.Request(new ServerEvent("getGuildWarDefTeam"), _ => CheckAndStart(),
+            book: reply => Player.guildwarDefenseTeam = reply.GetStringList("team") ?? []);
     }
 
     public void StartGame() => WarBattle.HandOver(enemyMonsterList, isPlayTest: false);
