@@ -11,6 +11,16 @@ public sealed partial class BackendClient
     /// <summary>A new connection was refused its unseen sign-in: every event fails until the player signs in again.</summary>
     public event Action? SignInLapsed;
 
+    /// <summary>
+    /// A newer sign-in to the account, by another game, ended this one's: from now on every event fails at once with
+    /// <see cref="SignInKeys.EndedKey"/>, the outbox is let go, and nothing is resumed or resent until the player signs in
+    /// again. Raised once.
+    /// </summary>
+    public event Action? SessionEnded;
+
+    /// <summary>Whether another game's sign-in ended this one's, and the player has not signed in since.</summary>
+    public bool IsEnded { get; private set; }
+
     /// <summary>The signed-in player, or null.</summary>
     public string? PlayerId { get; private set; }
 
@@ -37,10 +47,12 @@ public sealed partial class BackendClient
     /// "WAIT" the whole seconds until a try makes sense again if it knows them, and "LIMIT" the limit that refused: "ADDRESS"
     /// for too many wrong passwords from this network; "ACCOUNT" for too many wrong passwords for the account from the places
     /// guessing at it; "CROWDED" while the account's places in the queue are all taken, and "ADDRESS_CROWDED" while this
-    /// network's are, each for a second.
+    /// network's are, each for a second. The device secret comes along, so that a device that has no account yet, as when
+    /// the server made no more from this address, opens this one from now on.
     /// </summary>
-    public void SignInWithEmail(string userName, string password, Action<Reply> onReply) =>
-        SignIn(new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password), onReply);
+    public void SignInWithEmail(string userName, string password, Action<Reply> onReply) => SignIn(
+        new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password).With("secret", deviceSecret),
+        onReply);
 
     /// <summary>
     /// Fails with "USERNAME" set to "TAKEN" when the address has an account, or "INVALID"; "PASSWORD" set to "TOO_SHORT";
@@ -50,7 +62,8 @@ public sealed partial class BackendClient
         new ServerEvent(SignInKeys.Register)
             .With("userName", userName)
             .With("password", password)
-            .With("displayName", displayName),
+            .With("displayName", displayName)
+            .With("secret", deviceSecret),
         onReply);
 
     /// <summary>Switches to the player linked to a social network's access token.</summary>
@@ -73,6 +86,7 @@ public sealed partial class BackendClient
         if (playerId != PlayerId)
             seenRevision = 0;
         PlayerId = playerId;
+        IsEnded = false;
         resumeToken = reply.Data.RequireString("token");
         DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
 
@@ -111,6 +125,12 @@ public sealed partial class BackendClient
             return;
 
         isResuming = false;
+        if (IsEnded)
+        {
+            // What waited for the resume has failed with it already.
+            heldBack.Clear();
+            return;
+        }
         if (!reply.HasErrors)
             ResendOutbox();
         heldBack.ForEach(Transmit);
@@ -118,6 +138,30 @@ public sealed partial class BackendClient
         if (reply.HasErrors)
             SignInLapsed?.Invoke();
     }
+
+    /// <summary>
+    /// The player's session was ended by another game's sign-in. What this game has not had applied is older than what
+    /// the other game saves, so it is let go rather than kept for a later sign-in, which would overwrite the other's.
+    /// </summary>
+    void End()
+    {
+        if (IsEnded)
+            return;
+        IsEnded = true;
+        resumeToken = null;
+        var outbox = CurrentOutbox;
+        foreach (var message in outbox.Waiting.ToList())
+            outbox.Remove(message.Id);
+        foreach (var id in pending.Keys)
+            failures.Add(Ended(id));
+        heldBack.Clear();
+        SessionEnded?.Invoke();
+    }
+
+    static bool EndsSession(ScriptData? errors) => errors?.GetString(SignInKeys.EndedKey) == SignInKeys.OpenedElsewhere;
+
+    static BackendMessage Ended(string id) =>
+        new(id, Errors: new ScriptData { [SignInKeys.EndedKey] = SignInKeys.OpenedElsewhere });
 
     void ResendOutbox()
     {

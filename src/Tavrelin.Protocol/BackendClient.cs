@@ -50,6 +50,13 @@ public sealed partial class BackendClient : IDisposable
     {
         FollowConnection();
         var message = Track(serverEvent, onReply);
+
+        // Another game has the account now: only a sign-in, which the player asks for, goes out.
+        if (IsEnded && !message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal))
+        {
+            failures.Add(Ended(message.Id));
+            return;
+        }
         if (message.Durable)
             CurrentOutbox.Add(message);
 
@@ -121,6 +128,8 @@ public sealed partial class BackendClient : IDisposable
         if (!pending.Remove(message.Id, out var request))
             return;
         seenRevision = Math.Max(seenRevision, message.Revision ?? 0);
+        if (EndsSession(message.Errors))
+            End();
         request.OnReply?.Invoke(new Reply(message.Data, message.Errors));
     }
 

@@ -15,6 +15,15 @@ public static class SignInKeys
     /// <summary>The key in the errors of an event that needs a sign-in and has none.</summary>
     public const string ErrorKey = "authentication";
 
+    /// <summary>
+    /// The key in the errors of an event whose session has ended, as a newer sign-in to the same account did elsewhere. Its
+    /// event is refused and not kept for a later sign-in, as the figures it carries are older than the other game's.
+    /// </summary>
+    public const string EndedKey = "session";
+
+    /// <summary>Under <see cref="EndedKey"/>: another game opened the account, on another device or in another window.</summary>
+    public const string OpenedElsewhere = "OPENED_ELSEWHERE";
+
     public const string Prefix = "signIn.";
     public const string Device = Prefix + "device";
     public const string Email = Prefix + "email";
@@ -76,7 +85,10 @@ public static class SignInRefusals
     /// </summary>
     public const string AddressCrowded = "ADDRESS_CROWDED";
 
-    /// <summary>No more new device accounts from this address for now.</summary>
+    /// <summary>
+    /// No more device sign-ins from this address for now: beyond the new accounts of the address, of its network or of the
+    /// server, or beyond the device sign-ins of the address. "WAIT" says when to try again.
+    /// </summary>
     public const string TooManyAccounts = "TOO_MANY_ACCOUNTS";
 
     /// <summary>A device secret, or a registration's password, that is too short.</summary>

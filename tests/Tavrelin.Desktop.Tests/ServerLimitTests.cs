@@ -52,6 +52,7 @@ public sealed class ServerLimitTests : IDisposable
         var logged = server.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
         var counted = logged.Select(line => ConnectionsRefused.Match(line)).Where(match => match.Success).ToArray();
         Assert.InRange(counted.Sum(match => int.Parse(match.Groups["count"].Value, CultureInfo.InvariantCulture)), 6, 100);
+        Assert.Contains(counted, match => match.Groups["most"].Value.StartsWith($"{Household} (", StringComparison.Ordinal));
         Assert.Contains(counted, match => match.Groups["span"].Value.StartsWith("at ", StringComparison.Ordinal));
         Assert.DoesNotContain(logged, line => line.Contains("Exception", StringComparison.Ordinal) || line.StartsWith("   at "));
     }
@@ -169,7 +170,7 @@ public sealed class ServerLimitTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task SignInsRefusedByALimitAreToldAtOnceAndTheRestWhenTheServerStopsNamingNoAddress()
+    public async Task SignInsRefusedByALimitAreToldAtOnceAndTheRestWhenTheServerStopsNamingTheAddressesRefusedMost()
     {
         Start(["--new-accounts-per-minute", "1"], ("Limits__WrongPasswordsPerMinute", "1"));
         await RefuseSignIns(devices: 3, guesses: 3);
@@ -186,7 +187,8 @@ public sealed class ServerLimitTests : IDisposable
         var lines = logged.Select(line => SignInsRefused.Match(line)).Where(match => match.Success).ToArray();
         Assert.Matches(@"^from \d\d:\d\d:\d\d until the server stopped at \d\d:\d\d:\d\d$", lines[^1].Groups["span"].Value);
         Assert.Equal((3, 3), (Sum(lines, "accounts"), Sum(lines, "tries")));
-        Assert.DoesNotContain(logged, line => line.Contains("127.0.0", StringComparison.Ordinal) || line.Contains('@'));
+        Assert.Equal($"{Household} (5)", lines[^1].Groups["most"].Value);
+        Assert.DoesNotContain(logged, line => line.Contains('@'));
     }
 
     /// <summary>Five quick refusals and then none: the four after the first are told within a minute all the same.</summary>
@@ -216,10 +218,12 @@ public sealed class ServerLimitTests : IDisposable
     /// <summary>The span that a line counts: a moment, a minute's end, or the server's stop.</summary>
     const string Span = @"(?<span>(?:at|from) \d\d:\d\d:\d\d(?: (?:to|until the server stopped at) \d\d:\d\d:\d\d)?)";
 
-    static readonly Regex ConnectionsRefused = new($@"Connections refused {Span}: (?<count>\d+); the last was beyond");
+    static readonly Regex ConnectionsRefused = new(
+        $@"Connections refused {Span}: (?<count>\d+); the last was beyond .*; the addresses refused most: (?<most>.*?)\.\s*$");
 
     static readonly Regex SignInsRefused = new(
-        $@"Sign-ins refused {Span}: (?<accounts>\d+) beyond the new accounts of an address, (?<tries>\d+) beyond");
+        $@"Sign-ins refused {Span}: (?<accounts>\d+) beyond the new accounts of an address or a network, \d+ beyond the "
+        + @"device sign-ins of an address, (?<tries>\d+) beyond .* the most: (?<most>.*?)\.\s*$");
 
     static int Sum(IEnumerable<Match> lines, string group) =>
         lines.Sum(match => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture));
@@ -236,6 +240,22 @@ public sealed class ServerLimitTests : IDisposable
         Assert.Contains("UNRECOGNISED", await Ask(socket, EmailSignIn("ada@example.org", "a guess")));
         for (var guess = 0; guess < guesses; guess++)
             Assert.Contains("TOO_MANY_TRIES", await Ask(socket, EmailSignIn("ada@example.org", $"guess {guess}")));
+    }
+
+    /// <summary>Sign-ins beyond a connection's burst wait for their turn, and are all answered; other events do not wait.</summary>
+    [LinuxFact]
+    public async Task SignInsBeyondAConnectionsBurstAreSlowedDown()
+    {
+        Start([], ("Limits__SignInBurst", "2"), ("Limits__SignInsPerSecond", "1"));
+        var socket = await Connect(Household);
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < 5; i++)
+            Assert.DoesNotContain("\"errors\"", await Ask(socket, DeviceSignIn("one device")));
+        Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(2.5), $"{clock.Elapsed}");
+        clock.Restart();
+        for (var i = 0; i < 20; i++)
+            Assert.Contains("\"newGemsValue\"", await Ask(socket, Event("addGems", """{"amount":0}""")));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2.5), $"{clock.Elapsed}");
     }
 
     [LinuxFact]

@@ -75,6 +75,57 @@ public sealed class ServerTests : IDisposable
     }
 
     [LinuxFact]
+    public void ADeviceRefusedANewAccountOpensTheAccountItSignedInToByEmailAtItsNextStart()
+    {
+        server.Dispose();
+        server = StartServer("--new-accounts-per-minute", "1");
+        using var desk = SignIn(Convert.ToHexStringLower(SHA256.HashData("the desk"u8)));
+        Assert.False(Await(desk, done => desk.Register("ada@example.org", "heartrune", "", done)).HasErrors);
+
+        var laptop = Convert.ToHexStringLower(SHA256.HashData("the laptop"u8));
+        using (var game = new BackendClient(new WebSocketTransport(address), deviceSecret: laptop))
+        {
+            server.Await("a connection", () => game.IsAvailable);
+            Assert.Equal("TOO_MANY_ACCOUNTS", Await(game, game.SignInWithDevice).Errors.GetString("secret"));
+            Assert.False(Await(game, done => game.SignInWithEmail("ada@example.org", "heartrune", done)).HasErrors);
+            Assert.Equal(desk.PlayerId, game.PlayerId);
+        }
+        using var nextStart = SignIn(laptop);
+        Assert.Equal(desk.PlayerId, nextStart.PlayerId);
+    }
+
+    /// <summary>
+    /// Game A is open with its figures when game B, on another machine, signs in to the account and wins 1,500 gold. A's
+    /// next save is refused and tells it why; B's gold stands, and what A had booked before stays booked, once.
+    /// </summary>
+    [LinuxFact]
+    public void TheNewerGameOfAnAccountEndsTheOlderOneAndNothingBookedIsLost()
+    {
+        using var a = SignIn(Convert.ToHexStringLower(SHA256.HashData("the desk"u8)));
+        Assert.False(Await(a, done => a.Register("ada@example.org", "heartrune", "", done)).HasErrors);
+        Ask(a, "Save_Data", new { playerData = new { gold = 1000 } });
+        var gems = AddGems(a, 0);
+        a.Send(new ServerEvent("addGems").With("amount", 5).Durable());
+        Settle(a);
+        var ended = 0;
+        a.SessionEnded += () => ended++;
+
+        using var b = SignIn(Convert.ToHexStringLower(SHA256.HashData("the laptop"u8)));
+        Assert.False(Await(b, done => b.SignInWithEmail("ada@example.org", "heartrune", done)).HasErrors);
+        Assert.Equal(a.PlayerId, b.PlayerId);
+        Ask(b, "Save_Data", new { playerData = new { gold = 2500 } });
+
+        var save = new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1351 })).Durable();
+        var refused = Await(a, done => a.Send(save, done));
+        Assert.Equal("OPENED_ELSEWHERE", refused.Errors.GetString(SignInKeys.EndedKey));
+        Assert.Equal((1, true, true), (ended, a.IsEnded, a.IsAvailable));
+
+        var document = Ask(b, SignInKeys.LoginDocument).RequireObject("data").RequireObject("player_Data")
+            .RequireObject("playerData");
+        Assert.Equal((2500, gems + 5), (document.RequireInt("gold"), AddGems(b, 0)));
+    }
+
+    [LinuxFact]
     public void AGuildItsChatAndARaidOutliveAKill()
     {
         var annsDevice = Convert.ToHexStringLower(SHA256.HashData("the device that Ann owns"u8));
@@ -142,6 +193,7 @@ public sealed class ServerTests : IDisposable
                 ALTER TABLE applied_ids_before RENAME TO applied_ids;
                 CREATE INDEX applied_ids_by_player ON applied_ids (player, id, day);
                 ALTER TABLE applied_replies DROP COLUMN stored;
+                DROP TABLE account_homes;
                 DELETE FROM migrations WHERE name >= 'migrations/008';
                 PRAGMA user_version = 7;
                 """;
@@ -156,7 +208,8 @@ public sealed class ServerTests : IDisposable
         Assert.Matches(@"^Upgraded the save to version 8 in \d+\.\d s\.$", told[upgrading + 1]);
         Assert.StartsWith("Upgrading the save from version 8 to 9: ", told[upgrading + 2], StringComparison.Ordinal);
         Assert.Matches(@"^Upgraded the save to version 9 in \d+\.\d s\.$", told[upgrading + 3]);
-        Assert.Matches(@"^The save is at version 9, after \d+\.\d s in all\.$", told[upgrading + 4]);
+        Assert.StartsWith("Upgrading the save from version 9 to 10: ", told[upgrading + 4], StringComparison.Ordinal);
+        Assert.Matches(@"^The save is at version 10, after \d+\.\d s in all\.$", told[upgrading + 6]);
 
         // Nothing of the save is lost.
         using var ann = SignIn(annsDevice);
@@ -207,9 +260,9 @@ public sealed class ServerTests : IDisposable
         });
     }
 
-    ChildProcess StartServer()
+    ChildProcess StartServer(params string[] options)
     {
-        var started = ChildProcess.Of("Tavrelin.Server", ["--urls", address, "--data-dir", folder.Root]);
+        var started = ChildProcess.Of("Tavrelin.Server", ["--urls", address, "--data-dir", folder.Root, .. options]);
         string? Announced() => started.Lines.FirstOrDefault(line => line.StartsWith(Announcement, StringComparison.Ordinal));
         started.Await("the server to listen", () => Announced() is not null);
         address = Announced()![Announcement.Length..];
@@ -223,6 +276,14 @@ public sealed class ServerTests : IDisposable
         client.SignInWithDevice(reply => Assert.False(reply.HasErrors, reply.ToString()));
         Settle(client);
         return client;
+    }
+
+    Reply Await(BackendClient client, Action<Action<Reply>> request)
+    {
+        Reply? answer = null;
+        request(reply => answer = reply);
+        Settle(client);
+        return answer!;
     }
 
     ScriptData Ask(BackendClient client, string key, object? attributes = null)

@@ -28,6 +28,20 @@ public sealed class LanguageLintTests : IDisposable
         Assert.Contains(fault, found);
     }
 
+    /// <summary>"wait" counts days: English gives it its form for one, and a language that bends it gives every form it has.</summary>
+    [Theory]
+    [InlineData("french", "wait|few", "Encore x jours", "\"wait|few\" is for none of the plural categories one")]
+    [InlineData("french", "boost|one", "x0, 0", "\"boost|one\" is the form of no term that counts in English")]
+    [InlineData("french", "wait|one", "Encore un jour", "\"wait|one\" holds the sample \"x\" 0 times")]
+    [InlineData("russian", "wait|one", "Ещё x день", "\"wait\" lacks its form for \"few\"")]
+    public void AFaultyPluralFormIsNamed(string language, string key, string text, string fault)
+    {
+        WriteLanguages((language, key, text));
+        var found = Faults();
+        Assert.All(found, each => Assert.Contains(language + ".json", each));
+        Assert.Contains(found, each => each.Contains(fault, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("src/Tavrelin.Game/View.cs", """Terms.Translate("wait"); new Label("absent", style);""", "absent")]
     [InlineData("src/Tavrelin.Game/View.cs", """var word = isGold ? "ทอง" : "เพชร";""", "เพชร")]
@@ -81,7 +95,7 @@ public sealed class LanguageLintTests : IDisposable
 
     List<string> Faults() => LanguageLint.Run(Path.Combine(root, "content"));
 
-    void WriteLanguages((string Language, string Term, string? Text) change = default)
+    void WriteLanguages(params (string Language, string Term, string? Text)[] changes)
     {
         Write("content/samples.json", """{"wait": ["x"], "boost": ["x0", "0"]}""");
         foreach (var (name, _) in Languages.AtLaunch)
@@ -93,8 +107,10 @@ public sealed class LanguageLintTests : IDisposable
                 ["big"] = "<size=40>A</size>",
                 ["ทอง"] = "ทอง",
             };
-            if (Localization.FileName(name) == change.Language + ".json")
-                table[change.Term!] = change.Text;
+            if (name == Localization.English)
+                table["wait|one"] = "Wait for x day";
+            foreach (var change in changes.Where(change => Localization.FileName(name) == change.Language + ".json"))
+                table[change.Term] = change.Text;
             var json = JsonSerializer.Serialize(table.Where(entry => entry.Value is not null).ToDictionary());
             Write("content/locales/" + Localization.FileName(name), json);
         }

@@ -8,24 +8,27 @@ static class EmailSignIn
 {
     public const int MinPasswordLength = 6;
 
+    /// <summary>The longest e-mail address that there is, and so the longest that is kept.</summary>
+    public const int MaxEmailLength = 254;
+
     /// <summary>A guest who registers keeps the progress made so far; anyone else gets a new account.</summary>
     [Handles(SignInKeys.Register, NeedsSignIn = false)]
     public static object Register(EventContext context)
     {
         var email = ReadEmail(context);
         var password = context.Attributes.Text("password");
-        Refusal.Unless(email.Length >= 3 && email.Contains('@') && email.Contains('.'), SignInRefusals.Username, SignInRefusals.Invalid);
-        Refusal.Unless(password.Length >= MinPasswordLength, SignInRefusals.Password, SignInRefusals.TooShort);
-        Refusal.Unless(StoredHash(context.Database, email) is null, SignInRefusals.Username, SignInRefusals.Taken);
+        if (Fault(email, password, isSignIn: false, StoredHash(context.Database, email)) is { } fault)
+            throw fault;
         var hash = CheckOf(context, email).NewHash ?? throw new InvalidOperationException("The password was not hashed.");
 
-        var player = context.Caller.PlayerId is { } id && !HasEmail(context, id) ? context.Player : context.CreatePlayer();
+        var player = MakesAccount(context.Database, context.Caller.PlayerId) ? context.CreatePlayer() : context.Player;
         if (context.Attributes.Text("displayName") is var name && Saves.IsValidName(name))
             player.Rename(name);
         context.Database.Execute(
             "INSERT INTO email_logins (email, player, password) VALUES ($1, $2, $3)", email, player.Id, hash);
 
         SignIn.MoveDeviceTo(context, player.Id);
+        AccountHomes.Remember(context, email);
         return SignIn.Accept(context, player.Id);
     }
 
@@ -40,11 +43,34 @@ static class EmailSignIn
         Refusal.Unless(playerId is not null && check.IsRight, SignInRefusals.Details, SignInRefusals.Unrecognised);
 
         SignIn.MoveDeviceTo(context, playerId!);
+        AccountHomes.Remember(context, email);
         return SignIn.Accept(context, playerId!);
     }
 
-    public static bool HasEmail(EventContext context, string playerId) =>
-        context.Database.Text("SELECT email FROM email_logins WHERE player = $1", playerId) is not null;
+    /// <summary>
+    /// Why the form is refused without a hash, if it is: a sign-in to what is no e-mail address, which no account has, or a
+    /// registration of one, of a short password, or of an address that has an account.
+    /// </summary>
+    /// <param name="stored">The stored hash of the address, if it has an account.</param>
+    public static Refusal? Fault(string email, string password, bool isSignIn, string? stored)
+    {
+        var isAddress = email.Length is >= 3 and <= MaxEmailLength && email.Contains('@') && email.Contains('.');
+        if (isSignIn)
+            return isAddress ? null : new Refusal(SignInRefusals.Details, SignInRefusals.Unrecognised);
+        if (!isAddress)
+            return new Refusal(SignInRefusals.Username, SignInRefusals.Invalid);
+        if (password.Length < MinPasswordLength)
+            return new Refusal(SignInRefusals.Password, SignInRefusals.TooShort);
+        return stored is null ? null : new Refusal(SignInRefusals.Username, SignInRefusals.Taken);
+    }
+
+    public static bool HasEmail(EventContext context, string playerId) => HasEmail(context.Database, playerId);
+
+    /// <summary>Whether a registration by the caller makes a new account: unless the caller is a guest, who keeps theirs.</summary>
+    public static bool MakesAccount(Database database, string? callerId) => callerId is null || HasEmail(database, callerId);
+
+    static bool HasEmail(Database database, string playerId) =>
+        database.Text("SELECT email FROM email_logins WHERE player = $1", playerId) is not null;
 
     /// <summary>The address as it is stored and compared.</summary>
     public static string Normalise(string email) => email.Trim().ToLowerInvariant();

@@ -12,15 +12,23 @@ sealed record PasswordCheck(string Key, string Email, string? Stored, bool IsRig
 {
     public bool IsSignIn => Key == SignInKeys.Email;
 
-    /// <summary>What the check of this event needs; null for another event, or for attributes that cannot be read.</summary>
-    public static PasswordCheck? Prepare(Database database, ClientMessage message)
+    /// <summary>
+    /// What the check of this event needs; null for another event, or for attributes that the handler refuses as it does any
+    /// such, a text too long included. A form that is refused without a hash is given in <paramref name="refused"/>.
+    /// </summary>
+    public static PasswordCheck? Prepare(Database database, ClientMessage message, out Refusal? refused)
     {
+        refused = null;
         if (message is not { Key: SignInKeys.Email or SignInKeys.Register, Attributes: { } attributes })
             return null;
-        if (attributes.GetString("userName") is not { } userName || attributes.GetString("password") is null)
+        if (attributes.GetString("userName") is not { Length: <= Attributes.MaxTextLength } userName
+            || attributes.GetString("password") is not { Length: <= Attributes.MaxTextLength } password)
             return null;
         var email = EmailSignIn.Normalise(userName);
-        return new PasswordCheck(message.Key, email, EmailSignIn.StoredHash(database, email));
+        var isSignIn = message.Key == SignInKeys.Email;
+        var stored = email.Length <= EmailSignIn.MaxEmailLength ? EmailSignIn.StoredHash(database, email) : null;
+        refused = EmailSignIn.Fault(email, password, isSignIn, stored);
+        return new PasswordCheck(message.Key, email, stored);
     }
 
     public bool IsStale(Database database) => EmailSignIn.StoredHash(database, Email) != Stored;
@@ -29,8 +37,6 @@ sealed record PasswordCheck(string Key, string Email, string? Stored, bool IsRig
     public PasswordCheck Work(ClientMessage message, int rounds)
     {
         var password = message.Attributes.GetString("password") ?? "";
-        if (password.Length > Attributes.MaxTextLength)
-            return this;
         if (IsSignIn)
             return this with { IsRight = Secrets.IsPassword(password, Stored ?? Secrets.Decoy(rounds)) && Stored is not null };
         var isNew = Stored is null && password.Length >= EmailSignIn.MinPasswordLength;

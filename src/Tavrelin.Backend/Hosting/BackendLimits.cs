@@ -6,16 +6,30 @@ namespace Tavrelin.Backend.Hosting;
 /// </summary>
 public sealed record BackendLimits
 {
-    /// <summary>Accounts that device sign-ins may make from one remote address in a minute.</summary>
+    /// <summary>
+    /// Accounts that device sign-ins and registrations may make from one remote address in a minute, and as many in a row.
+    /// </summary>
     public int NewAccountsPerMinute { get; init; } = 5;
+
+    /// <summary>
+    /// Accounts that may be made in a minute from one network wider than an address (a /48 of IPv6, a /24 of IPv4), and as
+    /// many in a row: a few households' worth, however its addresses are spread.
+    /// </summary>
+    public int NewAccountsPerNetwork { get; init; } = 20;
+
+    /// <summary>Accounts that may be made in a minute on the whole server, and as many in a row.</summary>
+    public int NewAccountsInAll { get; init; } = 100;
+
+    /// <summary>Device sign-ins from one remote address in a minute, and as many in a row.</summary>
+    public int DeviceSignInsPerMinute { get; init; } = 60;
 
     /// <summary>Password hashes worked out at once, away from the events thread.</summary>
     public int PasswordChecksAtOnce { get; init; } = 2;
 
     /// <summary>
     /// Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy. A quarter of the
-    /// places, with those being hashed, are kept for the remote addresses where a player signed in rightly lately, which also
-    /// come first; the others take turns by address.
+    /// places, with those being hashed, are kept for sign-ins from their account's home, which also come first; the others
+    /// take turns by address.
     /// </summary>
     public int PasswordChecksWaiting { get; init; } = 32;
 
@@ -44,8 +58,8 @@ public sealed record BackendLimits
     public TimeSpan GuessingRemembered { get; init; } = TimeSpan.FromHours(1);
 
     /// <summary>
-    /// How long a remote address where an account's password was given rightly is held back, in its sign-ins to that account,
-    /// only by its own count; it also comes first in the queue of hashes meanwhile.
+    /// How long a home of an account (a remote address or a device where its password was given rightly) stays one: its
+    /// sign-ins to that account are held back only by their own mistakes, and come first in the queue of hashes.
     /// </summary>
     public TimeSpan RightPasswordRemembered { get; init; } = TimeSpan.FromDays(30);
 
@@ -56,8 +70,8 @@ public sealed record BackendLimits
     public int PasswordChecksPerAccount { get; init; } = 2;
 
     /// <summary>
-    /// Remote addresses, e-mail addresses, and pairs of them, whose recent sign-ins are remembered for the limits above, of
-    /// each kind; beyond, the one untouched the longest is forgotten.
+    /// Remote addresses, networks, e-mail addresses, and pairs of an address and an e-mail address, whose recent sign-ins are
+    /// remembered in memory for the limits above, of each kind; beyond, the one untouched the longest is forgotten.
     /// </summary>
     public int RememberedAddresses { get; init; } = 10_000;
 

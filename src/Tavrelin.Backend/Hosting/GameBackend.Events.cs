@@ -20,6 +20,14 @@ public sealed partial class GameBackend
             return;
         }
 
+        // What the connection sent before a newer sign-in ended it was applied in its turn; what it sends after is refused,
+        // as a reply it can tell the player by, until it signs in again.
+        if (session.IsEnded && !message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal))
+        {
+            batch.AfterCommit(() => answer(Failure(message.Id, SignInKeys.EndedKey, SignInKeys.OpenedElsewhere)));
+            return;
+        }
+
         var caller = session.Caller;
         var context = new EventContext(this, caller, message.Attributes)
         {
@@ -42,7 +50,12 @@ public sealed partial class GameBackend
         if (context.Caller != caller)
         {
             SetCaller(session, context.Caller);
-            batch.AfterRollback(() => SetCaller(session, caller));
+            var restoreOthers = EndOthers(session);
+            batch.AfterRollback(() =>
+            {
+                SetCaller(session, caller);
+                restoreOthers();
+            });
         }
         batch.AfterCommit(() => answer(reply));
         SendPushes(context, batch);

@@ -5,7 +5,7 @@ namespace Tavrelin.Backend.Hosting;
 public sealed partial class GameBackend
 {
     /// <summary>Told, on the backend's thread, of each sign-in that a limit refused, with its remote address.</summary>
-    public event Action<SignInRefusal, string?>? SignInRefused
+    public event Action<SignInLimit, string?>? SignInRefused
     {
         add => SignInLimits.Refused += value;
         remove => SignInLimits.Refused -= value;
@@ -29,22 +29,42 @@ public sealed partial class GameBackend
 
     internal void Receive(Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer)
     {
-        if (message.Id is not { Length: > 0 and <= MaxIdLength } || PasswordCheck.Prepare(Database, message) is not { } check)
+        var now = Options.Time.GetUtcNow();
+        var hasId = message.Id is { Length: > 0 and <= MaxIdLength };
+        if (hasId && message.Key == SignInKeys.Device && !SignInLimits.MaySignInByDevice(session.RemoteAddress, now, out var wait))
+        {
+            var refusal = Failure(message.Id, SignInRefusals.Secret, SignInRefusals.TooManyAccounts, wait);
+            batch.AfterCommit(() => answer(refusal));
+            return;
+        }
+        if (!hasId || PasswordCheck.Prepare(Database, message, out var refused) is not { } check)
         {
             Apply(batch, session, message, answer);
             return;
         }
 
-        // Beyond the tries, whether the password is right is not even worked out.
-        var now = Options.Time.GetUtcNow();
-        if (SignInLimits.Admit(session.RemoteAddress, check.IsSignIn ? check.Email : null, now, out var refusal) is not { } ticket)
+        // Nothing is hashed that can be refused without it; beyond the tries, whether the password is right is not even
+        // worked out.
+        if (refused is not null)
         {
-            batch.AfterCommit(() => answer(Failure(message.Id, refusal)));
+            batch.AfterCommit(() => answer(Failure(message.Id, refused.Key, refused.Reason)));
+            return;
+        }
+        var home = check is { IsSignIn: true, Stored: not null } && session.RemoteAddress is { } address
+            ? AccountHomes.Find(Database, check.Email, address, session.Caller.DeviceHash, now)
+            : null;
+        var signInTo = check.IsSignIn ? check.Email : null;
+        var makesAccount = !check.IsSignIn && EmailSignIn.MakesAccount(Database, session.Caller.PlayerId);
+        if (SignInLimits.Admit(session.RemoteAddress, signInTo, home, makesAccount, now, out var turnedAway) is not { } ticket)
+        {
+            batch.AfterCommit(() => answer(Failure(message.Id, turnedAway)));
             return;
         }
         Check(batch, session, message, answer, check, ticket);
     }
 
+    /// <summary>Hashes the check, and then applies the event: the ticket is done in <see cref="Finish"/> or, if its batch
+    /// fails, in its failure, whichever comes.</summary>
     void Check(
         Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
         SignInLimits.Ticket ticket)
@@ -59,13 +79,26 @@ public sealed partial class GameBackend
 
         // Never holds the events thread for the hash.
         session.IsChecking = true;
-        Hashes.Add(session.RemoteAddress ?? "", ticket.IsKnown, () =>
+        var isHandedOn = false;
+        Hashes.Add(session.RemoteAddress ?? "", ticket.IsFromHome, () =>
         {
             var (done, fault) = Work(check, message);
-            Post(new Job(batch => Finish(batch, session, message, answer, check, ticket, done, fault), Failed));
+            Post(new Job(batch => isHandedOn = Finish(batch, session, message, answer, check, ticket, done, fault), Failed));
         });
 
-        void Failed(Exception exception) => answer(Explain(message, exception));
+        // The batch failed, perhaps before the job was applied: the sign-in ends here, and what the connection sent meanwhile
+        // goes on; unless it was handed on to a check again, which ends it in its turn.
+        void Failed(Exception exception)
+        {
+            if (isHandedOn)
+                return;
+            ticket.Done(isRight: null, Options.Time.GetUtcNow());
+            answer(Explain(message, exception));
+            if (!session.IsChecking)
+                return;
+            session.IsChecking = false;
+            Post(new Job(batch => Drain(batch, session), _ => { }));
+        }
     }
 
     (PasswordCheck? Done, Exception? Fault) Work(PasswordCheck check, ClientMessage message)
@@ -81,33 +114,48 @@ public sealed partial class GameBackend
         }
     }
 
-    void Finish(
+    /// <returns>Whether the ticket was handed on to a check again, rather than done.</returns>
+    bool Finish(
         Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
         SignInLimits.Ticket ticket, PasswordCheck? done, Exception? fault)
     {
         session.IsChecking = false;
-        if (fault is not null || done is null)
+        bool? isRight = null;
+        var isHandedOn = false;
+        try
         {
-            Checked(ticket, check, isRight: null);
-            var failure = Explain(message, fault ?? new InvalidOperationException("No hash came."));
-            batch.AfterCommit(() => answer(failure));
+            if (fault is not null || done is null)
+            {
+                var failure = Explain(message, fault ?? new InvalidOperationException("No hash came."));
+                batch.AfterCommit(() => answer(failure));
+            }
+            else if (!done.IsStale(Database))
+            {
+                Apply(batch, session, message, answer, done);
+                isRight = check.IsSignIn ? done.IsRight : null;
+            }
+            else if (PasswordCheck.Prepare(Database, message, out var refused) is { } again && refused is null)
+            {
+                // The address was registered, or its password changed, since the hash began: check again against the new
+                // one. The ticket goes with it.
+                Check(batch, session, message, answer, again, ticket);
+                isHandedOn = true;
+            }
+            else
+            {
+                var failure = refused is null ? Explain(message, new InvalidOperationException("Unreadable on a check again."))
+                    : Failure(message.Id, refused.Key, refused.Reason);
+                batch.AfterCommit(() => answer(failure));
+            }
         }
-        else if (done.IsStale(Database))
+        finally
         {
-            // The address was registered, or its password changed, since the hash began: check again against the new one.
-            // The sign-in keeps its place, and counts as being checked.
-            Check(batch, session, message, answer, PasswordCheck.Prepare(Database, message)!, ticket);
-        }
-        else
-        {
-            Apply(batch, session, message, answer, done);
-            Checked(ticket, check, done.IsRight);
+            if (!isHandedOn)
+                ticket.Done(isRight, Options.Time.GetUtcNow());
         }
         Drain(batch, session);
+        return isHandedOn;
     }
-
-    void Checked(SignInLimits.Ticket ticket, PasswordCheck check, bool? isRight) =>
-        SignInLimits.Done(ticket, check.IsSignIn ? isRight : null, Options.Time.GetUtcNow());
 
     /// <summary>Applies what the connection sent while it waited, up to its next password event.</summary>
     static void Drain(Batch batch, Session session)

@@ -97,11 +97,38 @@ public sealed partial class GameBackend : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends every other connection of the session's player. One game to an account at a time: the game owns its figures, so
+    /// that two games that save in turn would each undo what the other booked. Returns what undoes it, for a rollback.
+    /// </summary>
+    internal Action EndOthers(Session session)
+    {
+        if (session.Caller.PlayerId is not { } playerId)
+            return () => { };
+
+        var ended = online[playerId].Where(other => other != session).Select(other => (other, other.Caller)).ToList();
+        foreach (var (other, _) in ended)
+        {
+            SetCaller(other, new Caller());
+            other.IsEnded = true;
+        }
+        return () =>
+        {
+            foreach (var (other, caller) in ended)
+            {
+                other.IsEnded = false;
+                SetCaller(other, caller);
+            }
+        };
+    }
+
     internal void SetCaller(Session session, Caller caller)
     {
         if (session.Caller.PlayerId is { } before && online[before].Remove(session) && online[before].Count == 0)
             online.Remove(before);
         session.Caller = caller;
+        if (caller.PlayerId is not null)
+            session.IsEnded = false;
         if (caller.PlayerId is { } after && !online.TryAdd(after, [session]))
             online[after].Add(session);
     }

@@ -1,25 +1,26 @@
 namespace Tavrelin.Backend.Hosting;
 
 /// <summary>
-/// The password hashes waiting for one of the few threads that work them out: the remote addresses where a player signed in
-/// rightly lately first, and each address in turn, so that a few addresses with many connections go no faster than one. How
-/// many may wait is the sign-in limits' to say. It may be called from any thread.
+/// The password hashes waiting for one of the few threads that work them out: the sign-ins from their account's home first,
+/// and each address in turn, so that a few addresses with many connections go no faster than one. How many may wait is the
+/// sign-in limits' to say. It may be called from any thread.
 /// </summary>
 sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
 {
     readonly Dictionary<string, Queue<Action>> byAddress = [];
-    readonly Queue<string> known = [], others = [];
+    readonly Queue<string> fromHome = [], others = [];
     int running;
 
     /// <param name="address">Whose turn it takes; one key for all the games in this process.</param>
-    public void Add(string address, bool isKnown, Action hash)
+    /// <param name="hash">Answers its own failures: one that throws all the same is passed over, and the others go on.</param>
+    public void Add(string address, bool isFromHome, Action hash)
     {
         lock (byAddress)
         {
             if (!byAddress.TryGetValue(address, out var waiting))
             {
                 byAddress[address] = waiting = [];
-                (isKnown ? known : others).Enqueue(address);
+                (isFromHome ? fromHome : others).Enqueue(address);
             }
             waiting.Enqueue(hash);
             if (running >= atOnce)
@@ -50,6 +51,10 @@ sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
             {
                 next();
             }
+            catch (Exception)
+            {
+                // A thread that stopped here would keep its turn for ever, and the queue would stop with it.
+            }
             finally
             {
                 hashing.Release();
@@ -60,7 +65,7 @@ sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
     bool TryTake(out Action? next)
     {
         next = null;
-        var turns = known.Count > 0 ? known : others;
+        var turns = fromHome.Count > 0 ? fromHome : others;
         if (!turns.TryDequeue(out var address))
             return false;
         var waiting = byAddress[address];

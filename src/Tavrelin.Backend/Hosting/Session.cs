@@ -24,8 +24,17 @@ public sealed class Session : IDisposable
     /// <summary>The connection's events that came while <see cref="IsChecking"/>, in their order.</summary>
     internal Queue<Job> Held { get; } = [];
 
+    /// <summary>
+    /// Whether a newer sign-in to the account elsewhere ended this connection's, so that its events are refused until it
+    /// signs in again. Used on the events thread only.
+    /// </summary>
+    internal bool IsEnded { get; set; }
+
     /// <summary>Whether a player has signed in on this connection.</summary>
     public bool IsSignedIn => Caller.PlayerId is not null;
+
+    /// <summary>An event as the backend reads it: one that cannot be read holds what it can, and is refused.</summary>
+    public static ClientMessage Read(string message) => GameBackend.Read(message);
 
     /// <summary>Hands the backend one serialised event. Exactly one reply follows.</summary>
     public void Receive(string message) => Post(() => GameBackend.Read(message), Deliver);
@@ -34,10 +43,12 @@ public sealed class Session : IDisposable
     /// As <see cref="Receive"/>, with a task that ends once the event has been answered. The message is parsed on the
     /// caller's thread, as a server has many of those and only one backend thread.
     /// </summary>
-    public Task ReceiveAsync(string message)
+    public Task ReceiveAsync(string message) => ReceiveAsync(Read(message));
+
+    /// <inheritdoc cref="ReceiveAsync(string)"/>
+    public Task ReceiveAsync(ClientMessage parsed)
     {
         var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var parsed = GameBackend.Read(message);
         Post(() => parsed, reply =>
         {
             Deliver(reply);

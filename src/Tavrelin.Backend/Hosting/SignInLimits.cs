@@ -1,221 +1,246 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Tavrelin.Backend.Hosting;
 
-/// <summary>What a limit refused a sign-in for, as the host's log counts it.</summary>
-public enum SignInRefusal
+/// <summary>Which limit refused a sign-in, as the host's log counts them.</summary>
+public enum SignInLimit
 {
-    /// <summary>A device sign-in that would have made one new account too many for its address.</summary>
-    NewAccount,
+    /// <summary>A device sign-in or registration that would have made one new account too many for its address, its network
+    /// or the server.</summary>
+    NewAccounts,
 
-    /// <summary>
-    /// A password sign-in beyond the tries of its address or of its e-mail address, or beyond the places in the queue of hashes
-    /// that either has, answered unhashed.
+    /// <summary>A device sign-in beyond the device sign-ins of its address.</summary>
+    DeviceSignIns,
+
+    /// <summary>A password sign-in beyond the wrong answers of its address, of its account or of its home, or beyond the places
+    /// in the queue of hashes that one of them has, answered unhashed.</summary>
+    Tries,
+
+    /// <summary>A password sign-in or registration while the places in the queue of hashes that it may take were all taken.
     /// </summary>
-    TooManyTries,
-
-    /// <summary>A password sign-in or registration while too many were waiting for their hash.</summary>
-    Busy,
+    Queue,
 }
 
 /// <summary>
-/// The limits on signing in, kept in memory and used on the events thread: new device accounts per remote address, password
-/// sign-ins by who tries (the remote address) and by what they try (the e-mail address), and the places in the queue of
-/// hashes, shared out by remote address. A connection counts for nothing of its own, as a client can always open another. A
-/// game in this process, without a remote address, is limited only by the places.
+/// The limits on signing in, kept in memory and used on the events thread: new accounts and device sign-ins by remote address
+/// (and new accounts by network, and in all), password sign-ins by who tries (the remote address) and by what they try (the
+/// e-mail address), and the places in the queue of hashes. A connection counts for nothing of its own, as a client can
+/// always open another. A game in this process, without a remote address, is limited only by the places.
 /// </summary>
 /// <remarks>
-/// Nothing is ever locked: every count leaks away. An address where the account signed in rightly lately is held back only by
-/// its own count; any other is held back by the account's too once it is guessing: once it has been wrong about the account
-/// more often than a person who mistypes is, or has tried again and again without waiting, as no game does. What is kept is
-/// one record for each address, each e-mail address and each pair of them that has been hashed, and a refusal makes none.
+/// Only a wrong answer counts against anyone, never a refusal: a game that waits as it is told is no guesser. An address is
+/// guessing at an account once it has been wrong about it more often than <see cref="BackendLimits.MistakesForgiven"/>,
+/// counting its sign-ins being hashed as wrong; a guesser is held back by the account's wrong answers too, anyone else only
+/// by its address's. A sign-in from the account's home (whose record the save keeps) is held back only by its home's own
+/// mistakes, and it alone comes first in the queue. What letting a sign-in in takes is held by its <see cref="Ticket"/>,
+/// and given back once. Nothing is ever locked: every count leaks away; a refusal makes no record.
 /// </remarks>
 sealed partial class SignInLimits
 {
-    /// <summary>
-    /// Refusals after which an address that tries again and again without waiting counts as guessing at every account that
-    /// has not signed in from it lately. As many leak away in a minute.
-    /// </summary>
-    const int HammeringRefusals = 10;
-
-    /// <summary>The refusals of an address kept at most, so that a long run of them is forgotten in two minutes.</summary>
-    const int RefusalsKept = 2 * HammeringRefusals;
-
     /// <summary>
     /// The minutes' worth of wrong answers that an account's count holds at most: a crowd of new addresses holds the guessers
     /// back for as long again after its own tries, and a long attack is forgotten two minutes after it ends.
     /// </summary>
     const int AccountMinutesKept = 2;
 
-    /// <summary>The part of the places for hashes that only addresses which signed in rightly lately may take: a quarter.</summary>
-    const int KnownPlacesDivisor = 4;
+    /// <summary>The part of the places in the queue that only sign-ins from their account's home may take: a quarter.</summary>
+    const int HomePlacesDivisor = 4;
 
     readonly BackendLimits limits;
-    readonly RecentRecords<Place> places;
-    readonly RecentRecords<Account> accounts;
-
-    // The pairs where the account signed in rightly are kept apart, so that the records that guessers make never push out
-    // an owner's.
-    readonly RecentRecords<Pair> pairs, trusted;
+    readonly RecentRecords<AddressRecord> addresses;
+    readonly RecentRecords<NetworkRecord> networks;
+    readonly RecentRecords<AccountRecord> accounts;
+    readonly RecentRecords<Mistakes> mistakes;
     readonly int allPlaces;
+    LeakyCount newAccountsInAll;
     int taken, takenByStrangers;
 
     public SignInLimits(BackendLimits limits)
     {
         this.limits = limits;
-        places = new(limits.RememberedAddresses, () => new Place(limits));
-        accounts = new(limits.RememberedAddresses, () => new Account(limits));
-        pairs = new(limits.RememberedAddresses, () => new Pair());
-        trusted = new(limits.RememberedAddresses, () => new Pair());
+        addresses = new(limits.RememberedAddresses, () => new AddressRecord(limits));
+        networks = new(limits.RememberedAddresses, () => new NetworkRecord(limits));
+        accounts = new(limits.RememberedAddresses, () => new AccountRecord(limits));
+        mistakes = new(limits.RememberedAddresses, () => new Mistakes());
         allPlaces = Math.Max(1, limits.PasswordChecksAtOnce) + Math.Max(0, limits.PasswordChecksWaiting);
+        newAccountsInAll = new(limits.NewAccountsInAll);
     }
 
     /// <summary>Told of each refusal, with the remote address that it went to.</summary>
-    public event Action<SignInRefusal, string?>? Refused;
+    public event Action<SignInLimit, string?>? Refused;
 
-    /// <summary>Remote addresses, e-mail addresses and pairs of them remembered now, for a test.</summary>
-    internal int Remembered => places.Count + accounts.Count + pairs.Count + trusted.Count;
+    /// <summary>The places in the queue of hashes taken now, for a test.</summary>
+    internal int PlacesTaken => taken;
 
-    /// <summary>Whether the address may make a new device account now.</summary>
+    /// <summary>Records remembered now, of every kind, for a test.</summary>
+    internal int Remembered => addresses.Count + networks.Count + accounts.Count + mistakes.Count;
+
+    /// <summary>Whether the address may sign in by device now; each try counts.</summary>
+    /// <param name="wait">When it may not, the whole seconds until it may, at least one.</param>
+    public bool MaySignInByDevice(string? remoteAddress, DateTimeOffset now, out int wait)
+    {
+        wait = 0;
+        if (remoteAddress is null)
+            return true;
+        var address = addresses.Get(remoteAddress);
+        if (Beyond(address.DeviceSignIns, 0, limits.DeviceSignInsPerMinute, now) is { } beyond)
+        {
+            wait = Seconds(beyond);
+            Report(SignInLimit.DeviceSignIns, remoteAddress);
+            return false;
+        }
+        address.DeviceSignIns.Add(now, most: limits.DeviceSignInsPerMinute);
+        return true;
+    }
+
+    /// <summary>Whether the address may make a new account now: within its own, its network's and the server's.</summary>
     /// <param name="wait">When it may not, the whole seconds until it may, at least one.</param>
     public bool MayCreateAccount(string? remoteAddress, DateTimeOffset now, out int wait)
     {
         wait = 0;
-        if (remoteAddress is null || places.Find(remoteAddress) is not { } place
-            || place.NewAccounts.Level(now) + 1 <= limits.NewAccountsPerMinute)
+        if (remoteAddress is null)
             return true;
-
-        wait = Seconds(place.NewAccounts.Until(limits.NewAccountsPerMinute - 1, now));
-        Report(SignInRefusal.NewAccount, remoteAddress);
+        var network = NetworkOf(remoteAddress) is { } key ? networks.Find(key) : null;
+        var longest = new[]
+        {
+            Beyond(addresses.Find(remoteAddress)?.NewAccounts, 0, limits.NewAccountsPerMinute, now),
+            Beyond(network?.NewAccounts, 0, limits.NewAccountsPerNetwork, now),
+            Beyond(newAccountsInAll, 0, limits.NewAccountsInAll, now),
+        }.Max();
+        if (longest is not { } beyond)
+            return true;
+        wait = Seconds(beyond);
+        Report(SignInLimit.NewAccounts, remoteAddress);
         return false;
     }
 
     public void AccountCreated(string? remoteAddress, DateTimeOffset now)
     {
-        if (remoteAddress is not null)
-            places.Get(remoteAddress).NewAccounts.Add(now, most: limits.NewAccountsPerMinute);
+        if (remoteAddress is null)
+            return;
+        addresses.Get(remoteAddress).NewAccounts.Add(now, most: limits.NewAccountsPerMinute);
+        if (NetworkOf(remoteAddress) is { } network)
+            networks.Get(network).NewAccounts.Add(now, most: limits.NewAccountsPerNetwork);
+        newAccountsInAll.Add(now, most: limits.NewAccountsInAll);
     }
 
     /// <summary>
     /// A place in the queue of hashes for a password sign-in (with its e-mail address) or a registration (without), or null
-    /// and why not. A sign-in admitted counts as a wrong one, for its address and for its account, until <see cref="Done"/>.
+    /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration that makes an account
+    /// counts as a new account.
     /// </summary>
-    public Ticket? Admit(string? remoteAddress, string? signInTo, DateTimeOffset now, out Refusal refusal)
+    /// <param name="home">The home of the account that the sign-in comes from, as the save has it; null if none.</param>
+    /// <param name="makesAccount">For a registration, whether it makes a new account, rather than name a guest's.</param>
+    public Ticket? Admit(
+        string? remoteAddress, string? signInTo, string? home, bool makesAccount, DateTimeOffset now, out Refusal refusal)
     {
         refusal = default;
         if (remoteAddress is null)
-        {
-            return TakePlace()
-                ? new Ticket(null, null, null, null, null, IsKnown: true, IsTrusted: true)
-                : Busy(null, out refusal);
-        }
+            return TakePlace(isFromHome: true) ? new Ticket(this, isFromHome: true) : Busy(null, out refusal);
+        if (signInTo is null)
+            return AdmitRegistration(remoteAddress, makesAccount, now, out refusal);
+        if (home is not null)
+            return AdmitFromHome(remoteAddress, signInTo, home, now, out refusal);
 
-        var place = places.Find(remoteAddress);
-        var isKnown = place?.SignedInUntil > now;
-        Pair? pair = null;
-        Account? account = null;
-        var (isTrusted, isGuessing) = (false, false);
-        if (signInTo is not null)
-        {
-            var key = PairOf(remoteAddress, signInTo);
-            pair = trusted.Find(key) is { } known && known.TrustedUntil > now ? known : pairs.Find(key);
-            account = accounts.Find(signInTo);
-            isTrusted = pair?.TrustedUntil > now;
-            // A person sends one sign-in at a time: a second at once is a guess too.
-            isGuessing = !isTrusted && (pair?.Checking > 0 || pair?.Mistakes(limits, now) > limits.MistakesForgiven
-                || place?.Refused.Level(now) >= HammeringRefusals);
-            if (Limit(place, account, isTrusted, isGuessing, now) is { } refused)
-                return TooManyTries(place, remoteAddress, refused, now, out refusal);
-        }
+        var address = addresses.Find(remoteAddress);
+        var account = accounts.Find(signInTo);
+        var pair = mistakes.Find(PairOf(remoteAddress, signInTo));
+        var isGuessing = pair?.Count(limits, now) > limits.MistakesForgiven;
+        var fromThere = address is null ? null : Beyond(address.Wrong, address.Checking, limits.WrongPasswordsPerMinute, now);
+        var atIt = isGuessing && account is not null
+            ? Beyond(account.Wrong, account.AllChecking, limits.WrongPasswordsPerAccount, now)
+            : null;
+        if (fromThere is { } own && (atIt is null || own >= atIt))
+            return TooManyTries(remoteAddress, SignInRefusals.ByAddress, Seconds(own), out refusal);
+        if (atIt is { } shared)
+            return TooManyTries(remoteAddress, SignInRefusals.ByAccount, Seconds(shared), out refusal);
 
-        // One address takes a few places at most, however many connections it has.
-        if (place?.Queued >= limits.PasswordChecksPerAddress)
-        {
-            if (signInTo is null)
-                return Busy(remoteAddress, out refusal);
-            var crowded = new Refusal(SignInRefusals.TooManyTries, SignInRefusals.AddressCrowded, 1);
-            return TooManyTries(place, remoteAddress, crowded, now, out refusal);
-        }
-        if (!isKnown && takenByStrangers >= allPlaces - (allPlaces / KnownPlacesDivisor) || !TakePlace())
+        // A crowded account, or address, is free again once a hash is done, a fraction of a second later.
+        if (account?.Checking(isGuessing) >= limits.PasswordChecksPerAccount)
+            return TooManyTries(remoteAddress, SignInRefusals.Crowded, 1, out refusal);
+        if (address?.Queued >= limits.PasswordChecksPerAddress)
+            return TooManyTries(remoteAddress, SignInRefusals.AddressCrowded, 1, out refusal);
+        if (!TakePlace(isFromHome: false))
             return Busy(remoteAddress, out refusal);
 
-        takenByStrangers += isKnown ? 0 : 1;
-        place ??= places.Get(remoteAddress);
-        if (signInTo is null)
+        return new Ticket(this, isFromHome: false)
         {
-            place.Registering++;
-            return new Ticket(remoteAddress, null, place, null, null, isKnown, IsTrusted: false);
-        }
-
-        place.Checking++;
-        pair ??= pairs.Get(PairOf(remoteAddress, signInTo));
-        pair.Checking++;
-        account ??= accounts.Get(signInTo);
-        if (!isTrusted)
-            account.Checking(isGuessing)++;
-        return new Ticket(remoteAddress, signInTo, place, pair, account, isKnown, isTrusted, isGuessing);
+            Address = address ?? addresses.Get(remoteAddress),
+            Account = account ?? accounts.Get(signInTo),
+            Pair = pair ?? mistakes.Get(PairOf(remoteAddress, signInTo)),
+            IsGuessing = isGuessing,
+        }.Enter();
     }
 
-    /// <summary>Ends what <see cref="Admit"/> let in, with whether the password was right; null if unchecked.</summary>
-    public void Done(Ticket ticket, bool? isRight, DateTimeOffset now)
+    public void Report(SignInLimit limit, string? remoteAddress) => Refused?.Invoke(limit, remoteAddress);
+
+    /// <summary>A registration that makes an account is limited as new accounts are, before it is hashed.</summary>
+    Ticket? AdmitRegistration(string remoteAddress, bool makesAccount, DateTimeOffset now, out Refusal refusal)
+    {
+        refusal = default;
+        if (makesAccount && !MayCreateAccount(remoteAddress, now, out var wait))
+        {
+            refusal = new(SignInRefusals.Busy, Wait: wait);
+            return null;
+        }
+        var address = addresses.Find(remoteAddress);
+        if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(isFromHome: false))
+            return Busy(remoteAddress, out refusal);
+
+        if (makesAccount)
+            AccountCreated(remoteAddress, now);
+        return new Ticket(this, isFromHome: false) { Address = address ?? addresses.Get(remoteAddress) }.Enter();
+    }
+
+    /// <summary>From the account's home: held back by the home's own mistakes and places alone, whatever others do.</summary>
+    Ticket? AdmitFromHome(string remoteAddress, string email, string home, DateTimeOffset now, out Refusal refusal)
+    {
+        refusal = default;
+        var account = accounts.Find(email);
+        var own = account?.Homes.GetValueOrDefault(home);
+        if (own is not null && Beyond(own.Wrong, own.Checking, limits.WrongPasswordsPerMinute, now) is { } wait)
+            return TooManyTries(remoteAddress, SignInRefusals.ByAddress, Seconds(wait), out refusal);
+        if (own?.Checking >= limits.PasswordChecksPerAddress)
+            return TooManyTries(remoteAddress, SignInRefusals.AddressCrowded, 1, out refusal);
+        if (!TakePlace(isFromHome: true))
+            return Busy(remoteAddress, out refusal);
+
+        account ??= accounts.Get(email);
+        return new Ticket(this, isFromHome: true) { Account = account, Home = own ?? account.HomeOf(home, limits) }.Enter();
+    }
+
+    /// <summary>Gives back what the ticket took, and counts a wrong answer against whoever gave it.</summary>
+    void GiveBack(Ticket ticket, bool? isRight, DateTimeOffset now)
     {
         taken--;
-        if (!ticket.IsKnown)
+        if (!ticket.IsFromHome)
             takenByStrangers--;
-        if (ticket.Place is not { } place)
-            return;
-        if (ticket.Pair is not { } pair || ticket.Account is not { } account)
+        ticket.Leave();
+        if (ticket.Home is { } home)
         {
-            place.Registering--;
-            return;
+            if (isRight is false)
+                home.Wrong.Add(now, most: limits.WrongPasswordsPerMinute);
         }
-
-        place.Checking--;
-        pair.Checking--;
-        if (!ticket.IsTrusted)
-            account.Checking(ticket.IsGuessing)--;
-        if (isRight is true)
+        else if (ticket is { Address: { } address, Account: { } account, Pair: { } pair })
         {
-            // The place, and the pair, are the owner's: neither is a guesser any more, and the pair has its own lane.
-            var key = PairOf(ticket.RemoteAddress!, ticket.Email!);
-            pairs.Forget(key);
-            var signedIn = trusted.Get(key);
-            signedIn.TrustedUntil = place.SignedInUntil = now + limits.RightPasswordRemembered;
-            signedIn.Forgive();
-            place.Refused.Forget();
-        }
-        else if (isRight is false)
-        {
-            place.Wrong.Add(now, most: limits.WrongPasswordsPerMinute);
-            if (ticket.IsTrusted)
+            // A right password ends the address's guessing at once.
+            if (isRight is true)
+                pair.Forgive();
+            if (isRight is not false)
                 return;
+            address.Wrong.Add(now, most: limits.WrongPasswordsPerMinute);
             pair.Wrong(limits, now);
             account.Wrong.Add(now, most: AccountMinutesKept * limits.WrongPasswordsPerAccount);
         }
     }
 
-    public void Report(SignInRefusal refusal, string? remoteAddress) => Refused?.Invoke(refusal, remoteAddress);
-
-    /// <summary>The limit that refuses a password sign-in now, if any, with the wait that it asks for.</summary>
-    Refusal? Limit(Place? place, Account? account, bool isTrusted, bool isGuessing, DateTimeOffset now)
+    bool TakePlace(bool isFromHome)
     {
-        var fromThere = place is null ? null : Beyond(place.Wrong, place.Checking, limits.WrongPasswordsPerMinute, now);
-        var atIt = isGuessing && account is not null
-            ? Beyond(account.Wrong, account.AllChecking, limits.WrongPasswordsPerAccount, now)
-            : null;
-        if (fromThere is { } own && (atIt is null || own >= atIt))
-            return new(SignInRefusals.TooManyTries, SignInRefusals.ByAddress, Seconds(own));
-        if (atIt is { } shared)
-            return new(SignInRefusals.TooManyTries, SignInRefusals.ByAccount, Seconds(shared));
-
-        // A crowded account is free again once a hash is done, a fraction of a second later.
-        var isCrowded = !isTrusted && account?.Checking(isGuessing) >= limits.PasswordChecksPerAccount;
-        return isCrowded ? new(SignInRefusals.TooManyTries, SignInRefusals.Crowded, 1) : null;
-    }
-
-    bool TakePlace()
-    {
-        if (taken >= allPlaces)
+        if (taken >= allPlaces || (!isFromHome && takenByStrangers >= allPlaces - (allPlaces / HomePlacesDivisor)))
             return false;
         taken++;
+        takenByStrangers += isFromHome ? 0 : 1;
         return true;
     }
 
@@ -223,30 +248,47 @@ sealed partial class SignInLimits
     Ticket? Busy(string? remoteAddress, out Refusal refusal)
     {
         refusal = new(SignInRefusals.Busy);
-        Report(SignInRefusal.Busy, remoteAddress);
+        Report(SignInLimit.Queue, remoteAddress);
         return null;
     }
 
-    /// <summary>Refuses a password sign-in unhashed, which counts as one more refusal of its address.</summary>
-    Ticket? TooManyTries(Place? place, string remoteAddress, Refusal refused, DateTimeOffset now, out Refusal refusal)
+    /// <summary>Refuses a password sign-in unhashed. It counts for nothing: only a wrong answer does.</summary>
+    Ticket? TooManyTries(string remoteAddress, string limit, int wait, out Refusal refusal)
     {
-        refusal = refused;
-        place?.Refused.Add(now, most: RefusalsKept);
-        Report(SignInRefusal.TooManyTries, remoteAddress);
+        refusal = new(SignInRefusals.TooManyTries, limit, wait);
+        Report(SignInLimit.Tries, remoteAddress);
         return null;
     }
 
     /// <summary>How long until one more fits beside those being checked; null when it fits now.</summary>
-    static TimeSpan? Beyond(LeakyCount count, int checking, int most, DateTimeOffset now)
+    static TimeSpan? Beyond(LeakyCount? count, int checking, int most, DateTimeOffset now)
     {
         var room = most - 1 - checking;
-        if (count.Level(now) <= room)
+        if ((count?.Level(now) ?? 0) <= room)
             return null;
-        return room < 0 ? TimeSpan.Zero : count.Until(room, now);
+        return room < 0 ? TimeSpan.Zero : count!.Value.Until(room, now);
     }
 
     static int Seconds(TimeSpan wait) => Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds - 1e-9));
 
     // A remote address holds no line break.
     static string PairOf(string remoteAddress, string email) => $"{remoteAddress}\n{email}";
+
+    /// <summary>
+    /// The network wider than the address that new accounts are also counted by: the /48 of an IPv6 /64 (which the server
+    /// names an address), the /24 of an IPv4 address; null for anything else, such as loopback.
+    /// </summary>
+    internal static string? NetworkOf(string remoteAddress)
+    {
+        var (text, bits) = remoteAddress.EndsWith("/64", StringComparison.Ordinal)
+            ? (remoteAddress[..^3], 48)
+            : (remoteAddress, 24);
+        if (!IPAddress.TryParse(text, out var address) || IPAddress.IsLoopback(address)
+            || (bits == 24) != (address.AddressFamily == AddressFamily.InterNetwork))
+            return null;
+        Span<byte> bytes = stackalloc byte[address.AddressFamily == AddressFamily.InterNetwork ? 4 : 16];
+        address.TryWriteBytes(bytes, out _);
+        bytes[(bits / 8)..].Clear();
+        return $"{new IPAddress(bytes)}/{bits}";
+    }
 }

@@ -1,55 +1,135 @@
 namespace Tavrelin.Backend.Hosting;
 
-// What the sign-in limits remember, one small record for each remote address, each e-mail address and each pair of them
-// that has been hashed, and what they hand out.
+// What the sign-in limits remember in memory, one small record for each remote address, each network, each e-mail address
+// and each pair of an address and an e-mail address that was hashed, and what they hand out.
 sealed partial class SignInLimits
 {
     /// <summary>Why a password sign-in or registration was not let in: its reply's "DETAILS", "LIMIT" and "WAIT".</summary>
     public readonly record struct Refusal(string Details, string? Limit = null, int? Wait = null);
 
-    /// <summary>A sign-in or registration let into the queue of hashes, and what it was let in as.</summary>
-    /// <param name="IsKnown">Whether its address signed in rightly lately, which lets it into the places kept for those.</param>
-    /// <param name="IsTrusted">Whether the account signed in rightly from its address lately.</param>
-    public sealed record Ticket(
-        string? RemoteAddress, string? Email, Place? Place, Pair? Pair, Account? Account, bool IsKnown, bool IsTrusted,
-        bool IsGuessing = false);
+    /// <summary>
+    /// What letting one sign-in or registration into the queue of hashes took: a place in the queue, and a place of each
+    /// record that it counts in. It owns them until <see cref="Done"/>, which gives them back once, however often it is
+    /// called: whoever ends the sign-in calls it, in a finally.
+    /// </summary>
+    public sealed class Ticket(SignInLimits limits, bool isFromHome)
+    {
+        bool isDone;
 
-    /// <summary>Of one remote address: its wrong passwords, refusals, new accounts and places in the queue.</summary>
-    public sealed class Place(BackendLimits limits) : RecentRecords<Place>.IRecord
+        /// <summary>Whether it comes from its account's home (or this process), which comes first in the queue.</summary>
+        public bool IsFromHome => isFromHome;
+
+        public AddressRecord? Address { get; init; }
+
+        public AccountRecord? Account { get; init; }
+
+        /// <summary>Of the address and the account, for a sign-in that is not from home.</summary>
+        public Mistakes? Pair { get; init; }
+
+        /// <summary>Of the home, for a sign-in from there.</summary>
+        public HomeRecord? Home { get; init; }
+
+        /// <summary>Whether its address was guessing at the account when it was let in.</summary>
+        public bool IsGuessing { get; init; }
+
+        /// <summary>Ends the sign-in, with whether the password was right; null if it was not checked, or not a sign-in.</summary>
+        public void Done(bool? isRight, DateTimeOffset now)
+        {
+            if (isDone)
+                return;
+            isDone = true;
+            limits.GiveBack(this, isRight, now);
+        }
+
+        internal Ticket Enter()
+        {
+            Count(+1);
+            return this;
+        }
+
+        internal void Leave() => Count(-1);
+
+        void Count(int one)
+        {
+            if (Home is not null)
+                Home.Checking += one;
+            else if (Pair is null && Address is not null)
+                Address.Registering += one;
+            else if (Pair is not null)
+            {
+                Address!.Checking += one;
+                Pair.Checking += one;
+                Account!.Checking(IsGuessing) += one;
+            }
+        }
+    }
+
+    /// <summary>Of one remote address: its wrong answers, new accounts and device sign-ins, and its places in the queue.</summary>
+    public sealed class AddressRecord(BackendLimits limits) : RecentRecords<AddressRecord>.IRecord
     {
         public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
-        public LeakyCount Refused = new(HammeringRefusals);
         public LeakyCount NewAccounts = new(limits.NewAccountsPerMinute);
+        public LeakyCount DeviceSignIns = new(limits.DeviceSignInsPerMinute);
 
-        /// <summary>Its password sign-ins and registrations being hashed or waiting for a hash.</summary>
+        /// <summary>Its password sign-ins (not from home) and registrations being hashed or waiting for a hash.</summary>
         public int Checking, Registering;
 
-        /// <summary>Until when it counts as a place where a player signed in rightly, which comes first in the queue.</summary>
-        public DateTimeOffset SignedInUntil;
-
-        /// <summary>All of them, which its places in the queue limit.</summary>
         public int Queued => Checking + Registering;
 
         public bool IsInFlight => Queued > 0;
     }
 
-    /// <summary>Of one e-mail address: the wrong answers of the addresses that have not signed in to it lately.</summary>
-    public sealed class Account(BackendLimits limits) : RecentRecords<Account>.IRecord
+    /// <summary>Of a network wider than one address: its new accounts.</summary>
+    public sealed class NetworkRecord(BackendLimits limits) : RecentRecords<NetworkRecord>.IRecord
     {
+        public LeakyCount NewAccounts = new(limits.NewAccountsPerNetwork);
+
+        public bool IsInFlight => false;
+    }
+
+    /// <summary>
+    /// Of one e-mail address: the wrong answers of the addresses that are not its home, its sign-ins in the queue from them,
+    /// and what its homes did lately. Which addresses and devices are its homes the save says.
+    /// </summary>
+    public sealed class AccountRecord(BackendLimits limits) : RecentRecords<AccountRecord>.IRecord
+    {
+        /// <summary>Homes whose records are kept at most; beyond, those with nothing in the queue are forgotten.</summary>
+        const int HomesKept = 16;
+
         public LeakyCount Wrong = new(limits.WrongPasswordsPerAccount);
         int guessed, others;
 
-        /// <summary>Its sign-ins being hashed or waiting, from any address.</summary>
+        /// <summary>Of the homes that signed in lately, by the name that the save gives them.</summary>
+        public Dictionary<string, HomeRecord> Homes { get; } = [];
+
+        /// <summary>Its sign-ins being hashed or waiting, from any address but its homes.</summary>
         public int AllChecking => guessed + others;
 
-        public bool IsInFlight => AllChecking > 0;
+        public bool IsInFlight => AllChecking > 0 || Homes.Values.Any(home => home.Checking > 0);
 
         /// <summary>Its sign-ins being hashed or waiting, from the addresses guessing at it or from the others.</summary>
         public ref int Checking(bool fromGuessers) => ref fromGuessers ? ref guessed : ref others;
+
+        public HomeRecord HomeOf(string home, BackendLimits limits)
+        {
+            if (Homes.Count >= HomesKept)
+            {
+                foreach (var idle in Homes.Where(entry => entry.Value.Checking == 0).Select(entry => entry.Key).ToList())
+                    Homes.Remove(idle);
+            }
+            return Homes[home] = new HomeRecord(limits);
+        }
+    }
+
+    /// <summary>Of one home of an account: its own wrong answers, and its sign-ins in the queue.</summary>
+    public sealed class HomeRecord(BackendLimits limits)
+    {
+        public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
+        public int Checking;
     }
 
     /// <summary>Of one remote address and one e-mail address, once a sign-in of the first to the second was let in.</summary>
-    public sealed class Pair : RecentRecords<Pair>.IRecord
+    public sealed class Mistakes : RecentRecords<Mistakes>.IRecord
     {
         int wrong;
         DateTimeOffset lastWrong;
@@ -57,18 +137,15 @@ sealed partial class SignInLimits
         /// <summary>Its sign-ins being hashed or waiting.</summary>
         public int Checking;
 
-        /// <summary>Until when the account counts as signed in rightly from the address.</summary>
-        public DateTimeOffset TrustedUntil;
-
         public bool IsInFlight => Checking > 0;
 
-        /// <summary>Its wrong passwords within the time that they are remembered.</summary>
-        public int Mistakes(BackendLimits limits, DateTimeOffset now) =>
-            now - lastWrong < limits.GuessingRemembered ? wrong : 0;
+        /// <summary>Its wrong answers within the time that they are remembered, with those being hashed.</summary>
+        public int Count(BackendLimits limits, DateTimeOffset now) =>
+            (now - lastWrong < limits.GuessingRemembered ? wrong : 0) + Checking;
 
         public void Wrong(BackendLimits limits, DateTimeOffset now)
         {
-            wrong = Mistakes(limits, now) + 1;
+            wrong = Count(limits, now) - Checking + 1;
             lastWrong = now;
         }
 

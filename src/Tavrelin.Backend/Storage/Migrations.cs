@@ -24,6 +24,8 @@ static class Migrations
         ["migrations/008_applied_ids_by_player.sql"] = "keeping each player's applied ids together, so that an event costs less",
         ["migrations/009_applied_reply_times.sql"] =
             "dating the replies of applied durable events, so that a late resend still gets its own",
+        ["migrations/010_account_homes.sql"] =
+            "keeping where each account signs in, so that its owner is known there after a restart",
     };
 
     public static bool IsNewer(Database database) =>

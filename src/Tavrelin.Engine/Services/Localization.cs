@@ -79,6 +79,28 @@ public sealed class Localization(string contentRoot, Settings settings)
         return Fill(Translate(term), values);
     }
 
+    /// <summary>
+    /// The form of a term for a count of one plural category ("one", "few"...), kept beside the term as "x_hours|few". The term
+    /// itself is the form for every other count.
+    /// </summary>
+    public static string FormOf(string term, string category) => term + FormMark + category;
+
+    public const char FormMark = '|';
+
+    /// <summary>
+    /// Translates a term that counts something, in the form for the category that <paramref name="categoryIn"/> gives the count
+    /// in the language whose text is shown.
+    /// </summary>
+    public string Translate(
+        string term, Func<string, string> categoryIn, params ReadOnlySpan<(string Sample, object Value)> values)
+    {
+        foreach (var (sample, _) in values)
+            SampleFilled?.Invoke(term, sample);
+        var language = Table(Language).ContainsKey(term) ? Language : English;
+        var text = Table(language).GetValueOrDefault(FormOf(term, categoryIn(language))) ?? Translate(term);
+        return Fill(text, values);
+    }
+
     public IReadOnlyDictionary<string, string> Table(string language) =>
         files.TryGetValue(FileName(language), out var file)
             ? Tables.GetOrAdd(file, ReadTable)

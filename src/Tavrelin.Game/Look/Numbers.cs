@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using ICU4N.Text;
+using Tavrelin.Game.Shell;
 
 namespace Tavrelin.Game.Look;
 
@@ -7,8 +10,46 @@ public static class Numbers
 {
     public static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>As 12,345.</summary>
-    public static string Grouped(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>As the current language groups digits: 12,345 in English, 12.345 in German.</summary>
+    public static string Grouped(long value) => Grouped(value, Stage.Localization.Language);
+
+    public static string Grouped(long value, string language)
+    {
+        var writing = Languages.WritingOf(language);
+        if (writing.KeepsFourDigits && value is > -10_000 and < 10_000)
+            return Plain(value);
+        var format = new NumberFormatInfo
+        {
+            NumberGroupSeparator = writing.GroupMark,
+            NumberGroupSizes = writing.GroupSizes ?? [3],
+        };
+        return value.ToString("N0", format);
+    }
+
+    /// <summary>
+    /// A term that counts something, in the current language's form for the count: <c>Counted("x_hours", ("x", 3))</c> is
+    /// "3 ساعات" in Arabic, and "11 ساعة" for 11.
+    /// </summary>
+    public static string Counted(
+        string term, (string Sample, long Count) count, params ReadOnlySpan<(string Sample, object Value)> others) =>
+        Stage.Localization.Translate(
+            term, language => PluralCategory(count.Count, language), [(count.Sample, count.Count), .. others]);
+
+    /// <summary>A word joined to a count, such as " pts", in the current language's form for the count.</summary>
+    public static string Counted(string term, long count) =>
+        Stage.Localization.Translate(term, language => PluralCategory(count, language));
+
+    /// <summary>The plural category of a count in a language by the common locale data: "one", "few", "other"...</summary>
+    public static string PluralCategory(long count, string language) => PluralRulesOf(language).Select(count);
+
+    /// <summary>The plural categories of a language, "other" among them.</summary>
+    public static IReadOnlyCollection<string> PluralCategories(string language) =>
+        [.. PluralRulesOf(language).Keywords];
+
+    static readonly ConcurrentDictionary<string, PluralRules> Rules = new();
+
+    static PluralRules PluralRulesOf(string language) =>
+        Rules.GetOrAdd(Languages.WritingOf(language).Tag, tag => PluralRules.GetInstance(tag));
 
     /// <summary>As 9999, 16K or 10M.</summary>
     public static string Short(long value) => value switch

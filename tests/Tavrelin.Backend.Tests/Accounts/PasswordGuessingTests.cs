@@ -23,9 +23,13 @@ public sealed class PasswordGuessingTests : BackendTest
             .Select(address => (Guesser(address), second % 4 == address % 4 ? Ada : $"player{second}.{address}@example.org")),
         ["ten addresses, 20 connections, unknown accounts"] = second => Enumerable.Range(0, 200)
             .Select(guess => (Guesser(guess % 10), $"nobody{second}.{guess}@example.org")),
+        ["150 new addresses a second, one guess each"] = second => Enumerable.Range(second * 150, 150)
+            .Select(address => (Guesser(address), Ada)),
+        ["a guesser on the owner's own network, at other accounts"] = second => Enumerable.Range(0, 19)
+            .Select(guess => (AdasHome, $"player{second}.{guess}@example.org")),
     };
 
-    readonly List<SignInRefusal> reported = [];
+    readonly List<SignInLimit> reported = [];
 
     public PasswordGuessingTests()
     {
@@ -114,7 +118,7 @@ public sealed class PasswordGuessingTests : BackendTest
         // In any minute, and not by refusing nearly everyone.
         Assert.All(wrong, start => Assert.InRange(wrong.Count(at => at >= start && at < start.AddMinutes(1)), 1, most));
         Assert.InRange(wrong.Count(at => at < TestBackend.Start.AddMinutes(1)), most / 2, most);
-        Assert.Equal(refused, reported.Count(refusal => refusal == SignInRefusal.TooManyTries));
+        Assert.Equal(refused, reported.Count(refusal => refusal == SignInLimit.Tries));
 
         // Nothing is locked: the guessers' counts leak away.
         backend.Advance(TimeSpan.FromSeconds(6));
@@ -145,31 +149,25 @@ public sealed class PasswordGuessingTests : BackendTest
     }
 
     [Fact]
-    public void AnAddressThatTriesAgainAndAgainWithoutWaitingCountsAsGuessing()
+    public void ARefusalCountsForNothingSoThatAGameThatTriesAgainAndAgainIsNoGuesser()
     {
-        // Two addresses use up their own tries on other accounts; then one tries Ada's again and again without waiting, as
-        // no game does, and the other once. Neither was ever wrong about her password.
-        const string Hammering = "203.0.113.1", Patient = "203.0.113.2";
-        foreach (var address in new[] { Hammering, Patient })
-        {
-            for (var guess = 0; guess < 10; guess++)
-                Assert.Equal("UNRECOGNISED", Try(address, $"nobody@{address}", "wrong")!.GetString("DETAILS"));
-        }
-        for (var retry = 0; retry < 20; retry++)
-            Assert.Equal("TOO_MANY_TRIES", Try(Hammering, Ada, Password)!.GetString("DETAILS"));
-        Assert.Equal("TOO_MANY_TRIES", Try(Patient, Ada, Password)!.GetString("DETAILS"));
+        // An address uses up its own tries on other accounts; then it tries Ada's again and again without waiting, refused
+        // each time, and is never wrong about her password.
+        const string Hammering = "203.0.113.1";
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal("UNRECOGNISED", Try(Hammering, $"nobody{guess}@example.org", "wrong")!.GetString("DETAILS"));
+        for (var retry = 0; retry < 50; retry++)
+            Assert.Equal(("ADDRESS", 6), Refusal(Try(Hammering, Ada, Password)));
 
-        // Guessers use up Ada's tries, and the addresses have a try of their own again.
+        // Guessers use up Ada's tries, and the address has a try of its own again: it is no guesser, and gets in.
         for (var address = 0; address < 10; address++)
         {
             for (var guess = 0; guess < 3; guess++)
                 Try(Guesser(address), Ada, "wrong");
         }
-        backend.Advance(TimeSpan.FromSeconds(7));
-
-        // The one that tried once is not a guesser, and gets in; the one that hammered waits with the guessers.
-        Assert.Equal(("ACCOUNT", 14), Refusal(Try(Hammering, Ada, Password)));
-        Assert.Null(Try(Patient, Ada, Password));
+        Assert.Equal("ACCOUNT", Refusal(Try(Guesser(0), Ada, "wrong")).Limit);
+        backend.Advance(TimeSpan.FromSeconds(6));
+        Assert.Null(Try(Hammering, Ada, Password));
     }
 
     [Fact]
@@ -199,6 +197,77 @@ public sealed class PasswordGuessingTests : BackendTest
         Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
         Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
         Assert.Equal("ACCOUNT", Refusal(Try(AdasHome, Ada, Password)).Limit);
+    }
+
+    /// <summary>
+    /// Where the owner signed in rightly is kept in the save: after a restart, under 150 new addresses a second, she is still
+    /// at home, where mistypes are told as such and the right password gets in at once; and from a machine and an address
+    /// never seen she is never refused as a guesser, nor by a count that the crowd filled.
+    /// </summary>
+    [Fact]
+    public void AtHomeTheOwnerIsKnownAcrossARestartAndANewPlaceIsNeverTakenForAGuesser()
+    {
+        using var saved = new TestBackend(onDisk: true);
+        var game = saved.Connect();
+        Assert.False(game.Await(done => game.Client.Register(Ada, Password, "", done)).HasErrors);
+        Assert.Null(Try(saved, AdasHome, Ada, Password).Errors);
+        saved.Restart();
+
+        for (var second = 0; second < 8; second++)
+        {
+            foreach (var address in Enumerable.Range(second * 150, 150))
+                Try(saved, Guesser(address), Ada, $"guess {second}");
+            saved.Advance(TimeSpan.FromSeconds(1));
+        }
+        for (var mistype = 0; mistype < 2; mistype++)
+            Assert.Equal("UNRECOGNISED", Try(saved, AdasHome, Ada, "correct hrose").Errors?.GetString("DETAILS"));
+        Assert.Null(Try(saved, AdasHome, Ada, Password).Errors);
+        Assert.Equal("UNRECOGNISED", Try(saved, AdasFriend, Ada, "correct hrose").Errors?.GetString("DETAILS"));
+        Assert.Null(Try(saved, AdasFriend, Ada, Password).Errors);
+    }
+
+    /// <summary>
+    /// One address registers accounts and signs in to each, as many as it may for an hour, while the records in memory are
+    /// few: the owner's home is the save's, which only her right password changes.
+    /// </summary>
+    [Fact]
+    public void NoStrangerCanPushTheOwnersHomeOut()
+    {
+        using var small = new TestBackend(limits: new() { RememberedAddresses = 5 });
+        var game = small.Connect();
+        Assert.False(game.Await(done => game.Client.Register(Ada, Password, "", done)).HasErrors);
+        Assert.Null(Try(small, AdasHome, Ada, Password).Errors);
+        const string Pusher = "203.0.113.9";
+        for (var minute = 0; minute < 60; minute++)
+        {
+            for (var account = 0; account < 5; account++)
+            {
+                var email = $"pusher{minute}.{account}@example.org";
+                Assert.Null(Register(small, Pusher, email));
+                Assert.Null(Try(small, Pusher, email, Password).Errors);
+            }
+            small.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        for (var address = 0; address < 20; address++)
+        {
+            for (var guess = 0; guess < 3; guess++)
+                Try(small, Guesser(address), Ada, "wrong");
+        }
+        for (var mistype = 0; mistype < 2; mistype++)
+            Assert.Equal("UNRECOGNISED", Try(small, AdasHome, Ada, "correct hrose").Errors?.GetString("DETAILS"));
+        Assert.Null(Try(small, AdasHome, Ada, Password).Errors);
+    }
+
+    /// <summary>An e-mail address is counted as it is stored: in any case, and with spaces around it, it is one account.</summary>
+    [Fact]
+    public void AnAccountIsCountedByItsAddressAsItIsStored()
+    {
+        var spellings = new[] { "ADA@example.org", " ada@EXAMPLE.org", "Ada@Example.Org  " };
+        Assert.Equal(
+            ["UNRECOGNISED", "UNRECOGNISED", "UNRECOGNISED"],
+            spellings.Select(email => Try(Guesser(0), email, "wrong")!.GetString("DETAILS")));
+        Assert.Equal(1 + 1 + 1, backend.Host.SignInLimits.Remembered);
     }
 
     [Fact]
@@ -259,6 +328,15 @@ public sealed class PasswordGuessingTests : BackendTest
         var attributes = ScriptData.From(new { userName = email, password });
         session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Email, attributes)));
         return reply ?? throw new InvalidOperationException("No reply came.");
+    }
+
+    static ScriptData? Register(TestBackend backend, string address, string email)
+    {
+        BackendMessage? reply = null;
+        using var session = backend.Host.OpenSession(text => reply = Json.Read<BackendMessage>(text), address);
+        var attributes = ScriptData.From(new { userName = email, password = Password, displayName = "" });
+        session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Register, attributes)));
+        return (reply ?? throw new InvalidOperationException("No reply came.")).Errors;
     }
 
     /// <summary>An owner who, from a second on, mistypes, then types it right every 15 s until in.</summary>

@@ -26,24 +26,25 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void WhatIsOwedSurvivesLateSavesAndIsClaimedOnce()
     {
-        var stale = backend.SignIn("desk");
-        stale.Arrange(player =>
+        var game = backend.SignIn("desk");
+        game.Arrange(player =>
         {
             player.Owed.Append("arenaRewards", ["50.gems"]);
             player.Owed.Add("arenaHistoryNoti", 2);
         });
 
-        // One save comes before the merge, and two after it from a game that never saw it.
-        stale.Save(new { arenaRewards = None, arenaHistoryNoti = 1 });
-        var fresh = backend.SignIn("desk");
-        stale.Save(new { arenaRewards = None, arenaHistoryNoti = 1 });
-        stale.Save(new { gold = 1 });
-        Assert.Equal(["50.gems"], fresh.SignIn().PlayerData.RequireStringList("arenaRewards"));
-        Assert.Equal(3, fresh.PlayerData.GetInt("arenaHistoryNoti"));
+        // One save comes before the merge, and two after it that the game built before it had read it, as saves held up
+        // on the way do.
+        game.Save(new { arenaRewards = None, arenaHistoryNoti = 1 });
+        game.SignIn();
+        SaveUnseen(game, new { arenaRewards = None, arenaHistoryNoti = 1 });
+        SaveUnseen(game, new { gold = 1 });
+        Assert.Equal(["50.gems"], game.SignIn().PlayerData.RequireStringList("arenaRewards"));
+        Assert.Equal(3, game.PlayerData.GetInt("arenaHistoryNoti"));
 
-        fresh.Save(new { arenaRewards = None, arenaHistoryNoti = 0 });
-        Assert.Empty(fresh.SignIn().PlayerData.RequireStringList("arenaRewards"));
-        Assert.Equal(0, fresh.PlayerData.GetInt("arenaHistoryNoti"));
+        game.Save(new { arenaRewards = None, arenaHistoryNoti = 0 });
+        Assert.Empty(game.SignIn().PlayerData.RequireStringList("arenaRewards"));
+        Assert.Equal(0, game.PlayerData.GetInt("arenaHistoryNoti"));
     }
 
     [Fact]
@@ -80,4 +81,12 @@ public sealed class SaveTests : IDisposable
     [InlineData(1_656_963, 97)]
     [InlineData(1_656_964, 99)]
     public void RankFollowsExperience(int exp, int rank) => Assert.Equal(rank, PlayerDocument.RankFor(exp));
+
+    /// <summary>A save built before the game read any revision of the player document.</summary>
+    static void SaveUnseen(TestPlayer game, object playerData)
+    {
+        var save = new ClientMessage(Guid.NewGuid().ToString("N"), "Save_Data", ScriptData.From(new { playerData }), Durable: true);
+        game.Transport.Send(Json.Write(save));
+        game.Settle();
+    }
 }

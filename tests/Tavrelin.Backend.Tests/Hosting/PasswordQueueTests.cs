@@ -58,9 +58,12 @@ public sealed class PasswordQueueTests : IDisposable
         registering.Receive(Message("1", SignInKeys.Register, Registration("ada@example.org")));
         registering.Receive(Message("2", SignInKeys.Register, Registration("bob@example.org")));
         Take(registered, 2);
+        var (before, home) = Open("192.0.2.1");
+        home.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
+        Assert.Null(Take(before, 1)[0].Errors);
 
-        // Thirty connections of one address send a guess together: its first try, and a guess beside it, take the two places
-        // that one address has in the queue; the rest are answered at once.
+        // Thirty connections of one address send a guess together: its two tries take the two places that one address has
+        // in the queue; the rest are answered at once.
         backend.Hashing.Wait();
         var guessers = Enumerable.Range(0, 30).Select(_ => Open("203.0.113.7")).ToArray();
         foreach (var (_, session) in guessers)
@@ -68,13 +71,14 @@ public sealed class PasswordQueueTests : IDisposable
         var refused = guessers[2..].Select(guesser => Take(guesser.Replies, 1)[0].Errors).ToList();
         Assert.All(refused, errors => Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(errors)));
 
-        // Another player, and the owner, each from a home of their own, find room in the queue.
+        // Another player from an address of his own, and the owner from her home, find room in the queue.
         var (answered, bob) = Open("192.0.2.2");
         bob.Receive(Message("1", SignInKeys.Email, new { userName = "bob@example.org", password = Password }));
         var (welcomed, ada) = Open("192.0.2.1");
         ada.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
 
-        // Those two now fill the account's places for addresses that are not guessing at it: a third waits a second.
+        // The guesser's two tries fill the account's places for addresses that are not guessing at it and not its home: a
+        // third address waits a second.
         var (crowded, third) = Open("192.0.2.3");
         third.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
         Assert.Equal(("TOO_MANY_TRIES", "CROWDED", 1), Refusal(Take(crowded, 1)[0].Errors));
@@ -120,6 +124,56 @@ public sealed class PasswordQueueTests : IDisposable
         Assert.Null(Take(sent[6].replies, 1)[0].Errors);
         Assert.All(sent.Where((_, i) => i is 0 or 1 or 3 or 4), one => Take(one.replies, 1));
         Assert.Equal(["A", "C", "Home", "A", "B", "A", "B"], answered);
+    }
+
+    /// <summary>
+    /// Seventeen addresses, each signed in rightly to an account of its own, fill the queue with registrations: bad names,
+    /// answered at once, and then new e-mail addresses, beyond which their own accounts give them no place kept for homes.
+    /// The owner at home takes one, as the home of her account; a stranger finds the queue full.
+    /// </summary>
+    [Fact]
+    public void OnlyAnAccountsOwnHomeComesFirstAndRegistrationsTakeNoPlaceTheyNeedNot()
+    {
+        string Address(int index) => $"203.0.113.{index + 1}";
+        var (registered, registering) = Open();
+        for (var index = 0; index <= 17; index++)
+            registering.Receive(Message($"{index}", SignInKeys.Register, Registration($"own{index}@example.org")));
+        Assert.All(Take(registered, 18), reply => Assert.Null(reply.Errors));
+        for (var index = 0; index <= 17; index++)
+        {
+            var (answered, home) = Open(index == 17 ? "192.0.2.1" : Address(index));
+            home.Receive(Message("1", SignInKeys.Email, new { userName = $"own{index}@example.org", password = Password }));
+            Assert.Null(Take(answered, 1)[0].Errors);
+        }
+
+        backend.Hashing.Wait();
+        List<BlockingCollection<BackendMessage>> waiting = [];
+        var refused = new List<string?>();
+        for (var index = 0; index < 17; index++)
+        {
+            foreach (var email in new[] { "no address", "no.address", $"new{index}.a@example.org", $"new{index}.b@example.org" })
+            {
+                var (replies, session) = Open(Address(index));
+                session.Receive(Message("1", SignInKeys.Register, Registration(email)));
+                if (email.Contains('@'))
+                    waiting.Add(replies);
+                else
+                    refused.Add(Take(replies, 1)[0].Errors?.GetString("USERNAME"));
+            }
+        }
+        Assert.All(refused, reason => Assert.Equal("INVALID", reason));
+
+        // Four of the five places are for anyone: one is being hashed and three wait; the rest are busy.
+        var busy = waiting.Skip(4).Select(replies => Take(replies, 1)[0].Errors?.GetString("DETAILS")).ToList();
+        Assert.All(busy, details => Assert.Equal("BUSY", details));
+        var (stranger, other) = Open("198.51.100.1");
+        other.Receive(Message("1", SignInKeys.Email, new { userName = "own0@example.org", password = Password }));
+        Assert.Equal("BUSY", Take(stranger, 1)[0].Errors?.GetString("DETAILS"));
+        var (welcomed, ada) = Open("192.0.2.1");
+        ada.Receive(Message("1", SignInKeys.Email, new { userName = "own17@example.org", password = Password }));
+        backend.Hashing.Release();
+        Assert.Null(Take(welcomed, 1)[0].Errors);
+        Assert.All(waiting.Take(4), replies => Assert.Null(Take(replies, 1)[0].Errors));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class BookTests : GameTest
     }
 
     [Fact]
-    public void TheBookAsksAgainAfterAnErrorColoursWhatWasFoundAndKeepsItsTab()
+    public void TheBookLeftAfterAnErrorColoursWhatWasFoundWhenOpenedAgainAndKeepsItsTab()
     {
         game.AsVeteran().Wire.Fail("getMonsterFounded");
         var page = game.OpenInventory().Click("inventory_book").Rest().Find<MonsterBookView>().content;
@@ -33,6 +33,8 @@ public sealed class BookTests : GameTest
         Assert.Empty(Coloured());
 
         game.Click("ok").Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.inventory));
+        game.Click("inventory_book").Rest();
         Assert.Equal(["flametiger.3", "salamander.1", "fireegg.1"], Coloured());
         game.Click("water").Back().Rest().Click("inventory_book").Rest();
         Assert.Equal(["turtledragon.2", "watershank.1"], Coloured());

@@ -66,7 +66,9 @@ public sealed class TokenStoreTests
     {
         using var game = StoreSteps.Open(new { }, menu => menu.ShowShop());
         game.Wire.Fail("getPayPointStoreItems");
-        var store = game.Click("shop_points").Rest().Click("ok").Rest().Find<TokenStoreView>();
+        game.Click("shop_points").Rest().Click("ok").Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.shop));
+        var store = game.Click("shop_points").Rest().Find<TokenStoreView>();
         Assert.Equal(9, game.All<WareCard>().Count);
 
         game.Back().Rest().PlayerData.payPoints = 77;

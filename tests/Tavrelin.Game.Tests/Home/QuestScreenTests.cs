@@ -45,12 +45,15 @@ public sealed class QuestScreenTests : GameTest
     }
 
     [Fact]
-    public void AFailedListIsAskedForAgainAndGoLeadsToTheTask()
+    public void AFailedListLeadsHomeAndGoLeadsToTheTask()
     {
         game.AsVeteran().OpenMenu(menu => menu.ShowQuest());
         game.Wire.Fail("getWeeklyTasks");
         game.Click("quests_weekly").Rest().Click(game.Find<ErrorDialog>().Button).Rest();
-        game.Click(game.All<QuestRow>()[1].Button).Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.mainPage));
+
+        game.Menu.ShowQuest();
+        game.Rest().Click("quests_weekly").Rest().Click(game.All<QuestRow>()[1].Button).Rest();
         Assert.True(game.Menu.IsCurrent(game.Menu.normalDungeons));
     }
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tavrelin.Game.Tests;
 
 /// <summary>Where the tutorial's box and pointer lie over the screens, and what a press on them reaches.</summary>
@@ -32,7 +34,7 @@ public sealed class TutorialLayoutTests : GameTest
 
     [Theory]
     [MemberData(nameof(StepsInEachScript))]
-    public void NoControlLiesUnderTheMessageOrTheHandAndTheTipFallsWellInsideItsControl(string name, string language)
+    public void NoControlLiesUnderTheMessageAndTheTipFallsWellInsideItsControl(string name, string language)
     {
         using var step = Showcase.Named(name).Start(language);
         var tutorial = step.Get<TutorialManager>();
@@ -51,23 +53,11 @@ public sealed class TutorialLayoutTests : GameTest
         // What lies beneath the tutorial, as a press would find it if the tutorial let it through. A dialog's backdrop lies
         // all around its window, under any message that stands over the dialog.
         tutorial.View.IgnoresPointer = true;
-        IEnumerable<string> ControlsOver(Area area, Button? allowed) => Grid(area)
-            .Select(ControlAt).OfType<Button>()
-            .Where(control => control != allowed && control != (control.Parent as Dialog)?.Backdrop)
-            .Distinct().Select(Describe);
-
-        var covered = box.MessagePanel.IsShown ? ControlsOver(box.MessagePanel.WorldBounds, null).ToList() : [];
+        var covered = box.MessagePanel.IsShown
+            ? Grid(box.MessagePanel.WorldBounds).Select(ControlAt).OfType<Button>()
+                .Where(control => control != (control.Parent as Dialog)?.Backdrop).Distinct().Select(Describe).ToList()
+            : [];
         Assert.True(covered.Count == 0, $"Under the message: {string.Join(", ", covered)}");
-
-        // What is dimmed or hidden lies under the message, the guide's head or the hand itself: what only the hand's glow
-        // reaches stays as it is, or it would look disabled, or the one to press.
-        List<Area> lesson = [.. tutorial.PointerTip is null ? [] : pointer.HandAreas];
-        if (box.MessagePanel.IsShown)
-            lesson.AddRange([box.MessagePanel.WorldBounds, box.GuideHead]);
-        var heldBack = drawn.Where(node => node.HeldBack is not null && !node.IsWithin(tutorial.View))
-            .Where(node => !lesson.Exists(Clipped(node, node.WorldBounds).Overlaps))
-            .Select(node => $"{node.GetType().Name} at {node.WorldBounds}").ToList();
-        Assert.True(heldBack.Count == 0, $"Held back though no part of the lesson lies over it: {string.Join(", ", heldBack)}");
         if (tutorial.PointerTip is not { } tip)
             return;
 
@@ -75,12 +65,11 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Same(pressed, control);
         Vector2[] around = [new(Spare, 0), new(-Spare, 0), new(0, Spare), new(0, -Spare)];
         Assert.All(around, offset => Assert.Same(control, ControlAt(tip + offset)));
-        var hand = pointer.HandAreas.ToList();
-        var underHand = hand.SelectMany(area => ControlsOver(area, control)).Distinct().ToList();
-        Assert.True(underHand.Count == 0, $"Under the hand that points at {Describe(control)}: {string.Join(", ", underHand)}");
 
-        // Nor does the hand hide the guide's face, a label of the control that it points at or a text that the message speaks
-        // of; the guide's head hides no label of that control, and the message none of those texts.
+        // The hand, its glow and the guide lie over the screen as it is, but the hand hides neither the guide's face, a label
+        // of the control that it points at nor a text that the message speaks of; the guide's head hides no label of that
+        // control, and the message none of those texts.
+        var hand = pointer.HandAreas.ToList();
         var face = box.Guide.WorldBounds;
         Assert.False(box.MessagePanel.IsShown && hand.Exists(face.Overlaps), "The hand lies over the guide's face.");
         var spoken = SpokenOf(name, step).ToList();
@@ -90,15 +79,127 @@ public sealed class TutorialLayoutTests : GameTest
             .Select(label => $"\"{label.Text}\" at {TextOf(label)}").ToList();
         Assert.True(hidden.Count == 0, $"Hidden by the hand at {tip} or the message: {string.Join(", ", hidden)}");
 
-        // Any other text that the hand lies over has stepped aside, dimmed or hidden with what holds it, or lies behind an open
-        // dialog.
-        static bool IsHeldBack(Node node) => node.HeldBack is not null || node.Parent is { } parent && IsHeldBack(parent);
-        var dialog = drawn.FindLastIndex(node => node is Dialog);
-        var underTheHand = drawn.Skip(dialog + 1).OfType<Label>()
-            .Where(label => label.Text != "" && !label.IsWithin(tutorial.View) && !IsHeldBack(label))
-            .Where(label => TextOf(label) is { Size: { X: > 0, Y: > 0 } } text && hand.Exists(text.Overlaps))
-            .Select(label => $"\"{label.Text}\"").ToList();
-        Assert.True(underTheHand.Count == 0, $"Shown under the hand at {tip}: {string.Join(", ", underTheHand)}");
+        // And it lies over no tab of the bottom bar but the one that it points at, where it would seem to point at that tab.
+        var bar = step.Get<UIManager>().bottomNav;
+        var tabs = new[] { bar.Shop, bar.Monsters, bar.Home, bar.Guild, bar.Tower }
+            .Where(tab => tab != control && tab.IsShown && hand.Exists(Clipped(tab, tab.WorldBounds).Overlaps)).Select(Describe).ToList();
+        Assert.True(tabs.Count == 0, $"The hand that points at {Describe(control)} lies over {string.Join(", ", tabs)}");
+    }
+
+    /// <summary>
+    /// The hands, their glow and the guide are drawn over the screen as it is: beside the same game with the lesson gone, no
+    /// node of the screen or the bars stands elsewhere, is sized otherwise, is fainter or takes presses otherwise, but what the
+    /// message itself lies over where it rests, which may step aside from it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StepsInEachScript))]
+    public void NothingStepsAsideButFromTheMessage(string name, string language)
+    {
+        using var lesson = Showcase.Named(name).Start(language);
+        using var plain = Showcase.Named(name).Start(language);
+        plain.Get<TutorialManager>().HideTutorialBox();
+        var tutorial = lesson.Wait(1).Get<TutorialManager>();
+        Assert.True(tutorial.IsShownToPlayer, "The step shows nothing.");
+        var message = tutorial.MessageArea;
+        var (shown, alone) = (States(lesson), States(plain.Wait(1)));
+        bool IsAside(string path) => message is { } area && LiesUnder(alone.GetValueOrDefault(path).Node ?? shown[path].Node, area);
+        var changes = shown.Keys.Union(alone.Keys)
+            .Where(path => shown.GetValueOrDefault(path).State != alone.GetValueOrDefault(path).State).ToList();
+
+        // What steps aside from the message takes its parts along, as a list that ends above it does its cards.
+        var aside = changes.Where(IsAside).ToList();
+        var changed = changes.Where(path => !aside.Exists(root => path == root || path.StartsWith(root + "/", StringComparison.Ordinal)))
+            .Select(path => $"{path}: {alone.GetValueOrDefault(path).State ?? "none"}, now {shown.GetValueOrDefault(path).State ?? "none"}")
+            .Take(4).ToList();
+        Assert.True(changed.Count == 0, $"Changed where the message does not lie: {string.Join("; ", changed)}");
+
+        // Nor is anything held back beneath a hand in a list that the message shortens, and what the message's edge would cut
+        // is hidden whole rather than dimmed, as a dimmed control looks as if it did not work.
+        var heldBack = shown.Where(node => node.Value.Node.HeldBack is { } dim && (dim > 0 || !IsAside(node.Key)))
+            .Select(node => $"{node.Key} to {node.Value.Node.HeldBack}").Take(4).ToList();
+        Assert.True(heldBack.Count == 0, $"Dimmed, or held back where the message does not lie: {string.Join("; ", heldBack)}");
+
+        // A node lies under the message where a part of it does, as a shelf of chests does by its chests.
+        static bool LiesUnder(Node node, Area message) =>
+            Clipped(node, node.WorldBounds).Overlaps(message) || node.Children.Any(part => LiesUnder(part, message));
+    }
+
+    /// <summary>Every node of the stage but the lesson's own, with where it stands, its size, its opacity and its presses.</summary>
+    static Dictionary<string, (string State, Node Node)> States(Playtest game)
+    {
+        var tutorial = game.Get<TutorialManager>();
+        Node[] lessons = [tutorial.View, tutorial.HomePointer];
+        game.Stage.Activate();
+        Stage.Root.UpdateLayout();
+        Dictionary<string, (string, Node)> states = [];
+        void Walk(Node node, string path)
+        {
+            if (Array.IndexOf(lessons, node) >= 0)
+                return;
+            states.Add(path, ($"{(node.Visible ? "" : "hidden ")}at {node.Position} sized {node.Size} opacity {node.Opacity}"
+                + (node.IgnoresPointer ? " passed by the pointer" : "") + (node.HeldBack is { } dim ? $" held back to {dim}" : ""), node));
+            for (var i = 0; i < node.Children.Count; i++)
+                Walk(node.Children[i], $"{path}/{i} {node.Children[i].Name}");
+        }
+        Walk(Stage.Root, "");
+        return states;
+    }
+
+    /// <summary>
+    /// The captions of the control at the pointer's tip read as clearly as without the pointer: its glow lays no light over their
+    /// letters, in any script. The contrast is that of a caption's lighter letters or trim against its darker ones.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StepsInEachScript))]
+    public void TheCaptionsPointedAtKeepTheirContrast(string name, string language)
+    {
+        using var step = Showcase.Named(name).Start(language);
+        var tutorial = step.Get<TutorialManager>();
+        if (tutorial.PointerTip is not { } tip)
+            return;
+        var captions = Stage.Input.HitTest(tip)!.GetInParents<Button>()!.Descendants<Label>(onlyVisible: true)
+            .Where(label => label.Text != "").Select(label => (label.Text, Area: TextOf(label)))
+            .Where(caption => caption.Area.Size is { X: > 0, Y: > 0 }).ToList();
+        using var renderer = new Renderer();
+        List<float> Contrasts()
+        {
+            using var image = renderer.Capture(step.Stage, PictureWidth, PictureWidth * 16 / 9);
+            using var pixels = SKBitmap.FromImage(image);
+            return captions.ConvertAll(caption => Contrast(pixels, caption.Area));
+        }
+
+        var pointed = Contrasts();
+        tutorial.tutorialBox.Pointer.Visible = false;
+        var plain = Contrasts();
+        var faded = captions.Select((caption, index) => (caption.Text, Plain: plain[index], Pointed: pointed[index]))
+            .Where(caption => caption.Pointed < caption.Plain * 0.9f)
+            .Select(caption => $"\"{caption.Text}\" {caption.Plain:0.0} to {caption.Pointed:0.0}").ToList();
+        Assert.True(faded.Count == 0, $"Faded under the pointer at {tip}: {string.Join(", ", faded)}");
+    }
+
+    const int PictureWidth = 450;
+
+    /// <summary>How much lighter the lighter tenth of an area's pixels is than its darker tenth, as a ratio of luminance.</summary>
+    static float Contrast(SKBitmap pixels, Area area)
+    {
+        var viewport = new Viewport(pixels.Width, pixels.Height);
+        var (corner, opposite) = (viewport.ToSurface(area.Min), viewport.ToSurface(area.Max));
+        List<float> light = [];
+        for (var y = (int)Math.Min(corner.Y, opposite.Y); y < (int)Math.Max(corner.Y, opposite.Y); y++)
+        {
+            for (var x = (int)corner.X; x < (int)opposite.X; x++)
+                light.Add(Luminance(pixels.GetPixel(x, y)));
+        }
+        if (light.Count == 0)
+            return 1;
+        light.Sort();
+        return (light[light.Count * 9 / 10] + 0.05f) / (light[light.Count / 10] + 0.05f);
+
+        static float Luminance(SKColor color)
+        {
+            static float Linear(byte channel) => MathF.Pow(channel / 255f, 2.2f);
+            return 0.2126f * Linear(color.Red) + 0.7152f * Linear(color.Green) + 0.0722f * Linear(color.Blue);
+        }
     }
 
     /// <summary>The texts of the screen that a step's message speaks of.</summary>
@@ -156,9 +257,13 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Equal(chest, game.Rest().All<ChestSlotView>()[0].WorldCenter);
     }
 
-    /// <summary>The chest shelf steps down only under the campaign lesson's message, not for every lesson on the home screen.</summary>
+    /// <summary>
+    /// The chest shelf steps down only under the campaign lesson's message, not for every lesson on the home screen, nor for a
+    /// hand that points at a tab past it.
+    /// </summary>
     [Theory]
     [InlineData("tutorial.normalDungeon.1", true)]
+    [InlineData("tutorial.levelUp.0", false)]
     [InlineData("tutorial.arena.0", false)]
     [InlineData("tutorial.idleChest.1", false)]
     public void TheHomeShelfStepsAsideOnlyWhileTheLessonLiesOverIt(string name, bool isUnder)
@@ -223,18 +328,6 @@ public sealed class TutorialLayoutTests : GameTest
         Assert.Equal(view.monsterContent.FullHeight, view.monsterContent.Height);
         Assert.All(Cards(), card => Assert.Null(card.HeldBack));
         Assert.True(lesson.CanReach(bar.Home));
-    }
-
-    /// <summary>
-    /// The team's lesson on the dungeon detail dims the card under the hand, and not the leader's card just above the guide,
-    /// whose ears stop short of it.
-    /// </summary>
-    [Fact]
-    public void TheGuidesHeadDimsOnlyWhatHerDrawingReaches()
-    {
-        using var step = Showcase.Named("tutorial.addTeamMember.2").Start();
-        var cards = step.Find<DungeonDetailView>().Teams.Cards.Where(card => card.IsShown).ToList();
-        Assert.Equal([4], cards.Select((card, slot) => (card, slot)).Where(seen => seen.card.HeldBack is not null).Select(seen => seen.slot));
     }
 
     [Fact]

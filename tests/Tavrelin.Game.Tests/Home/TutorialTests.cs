@@ -146,17 +146,21 @@ public sealed class TutorialTests : GameTest
         (game.PlayerData.login, game.PlayerData.completedTutorials, game.PlayerData.gold) = (1, ["normalDungeon"], gold);
         var hand = game.Load("main").Rest().Get<TutorialManager>().HomePointer;
         Assert.False(hand.Visible);
+        var difficulty = game.Find<CampaignMapView>().difficultyButton;
+        var resting = difficulty.Position;
         game.Click(game.Find<SubStageDialog>().CloseButton).Rest();
         Assert.Equal(isDue, hand.Visible);
-        var difficulty = game.Find<CampaignMapView>().difficultyButton;
-        Assert.False(hand.Visible && difficulty.WorldBounds.Overlaps(hand.WorldBounds));
+
+        // The hand is drawn over the map as it is, and comes down to the home tab clear of the difficulty button, which stays
+        // where it was.
+        Assert.Equal(resting, difficulty.Position);
+        Assert.False(hand.Visible && hand.HandAreas.Any(difficulty.WorldBounds.Overlaps));
         if (!isDue)
             return;
-        var aside = difficulty.Position;
         game.Click(hand.Tip).Rest();
         Assert.False(hand.Visible || game.Menu.IsAnyDialogShown);
         Assert.Same(game.Menu.inventory, Tutorial.AwaitedScreen);
-        Assert.Equal(aside.X - 260, difficulty.Position.X, 0.01f);
+        Assert.Equal(resting, difficulty.Position);
     }
 
     [Theory]

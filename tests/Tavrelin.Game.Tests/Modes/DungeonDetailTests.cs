@@ -18,12 +18,18 @@ public sealed class DungeonDetailTests : GameTest
     }
 
     [Fact]
-    public void NothingStartsUntilTheSetUpArrivesAndTheErrorDialogAsksAgain()
+    public void NothingStartsUntilTheSetUpArrivesAndAFailedOneLeadsBackToTheMap()
     {
         game.AsVeteran().Wire.Fail("GetDungeonData");
         var stamina = game.PlayerData.stamina;
-        OpenDetail(game, 30).Wire.Hold("GetDungeonData");
-        game.Click("ok").Click("fight").Click("auto_play").Wait(1);
+        OpenDetail(game, 30).Click("ok").Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.normalDungeons));
+        Assert.Single(game.Wire.SentAs("GetDungeonData"));
+
+        game.Back().Rest().Wire.Hold("GetDungeonData");
+        game.Get<PersistentData>().currentDungeon = new DungeonData { order = 30 };
+        game.Menu.ShowDungeonDetail();
+        game.Wait(1).Click("fight").Click("auto_play").Wait(1);
         Assert.Equal(stamina, game.PlayerData.stamina);
         Assert.Empty(game.All<Dialog>());
 

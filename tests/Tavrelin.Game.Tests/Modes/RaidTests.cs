@@ -120,11 +120,13 @@ public sealed class RaidTests : GameTest
     }
 
     [Fact]
-    public void TheErrorDialogsButtonAsksAgain()
+    public void AFailedPageLeadsHomeAndTheErrorOfALoadedOneAsksAgain()
     {
         game.AsVeteran(Join).Wire.Fail("getTitanData");
         game.OpenMenu(menu => menu.ShowTitanMode()).Click("ok").Rest();
-        Assert.NotNull(game.Find<TitanMode>().titanStat);
+        Assert.True(game.Menu.IsCurrent(game.Menu.mainPage));
+        game.Menu.ShowTitanMode();
+        Assert.NotNull(game.Rest().Find<TitanMode>().titanStat);
 
         game.Wire.Fail("getBossModeRewardsData");
         game.OpenMenu(menu => menu.ShowBossMode()).Rest().Click("boss_leagues").Rest().Click("ok").Rest();

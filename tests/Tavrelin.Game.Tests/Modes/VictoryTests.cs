@@ -65,11 +65,12 @@ public sealed class VictoryTests : GameTest
 
     [Theory]
     [InlineData(2, "1", "5 / 10", 0.5f, false)]
-    [InlineData(7, "2", "10 / 10", 1f, true)]
+    [InlineData(7, "2", "0 / 10", 0f, true)]
     [InlineData(58, "7", "10 / 10", 1f, false)]
+    [InlineData(68, "7", "10 / 10", 1f, false)]
     public void ThePassPanelShowsTheStarsAdded(int starsBefore, string level, string text, float fill, bool offersClaim)
     {
-        CloseRewards(Win(game.AsVeteran(player => BattlePassSeason.Of(player).Stars = starsBefore), 31)).Wait(0.6f);
+        CloseRewards(Win(game.AsVeteran(player => BattlePassSeason.Of(player).Stars = starsBefore), 31)).Wait(1.1f);
         var pass = View.Pass;
         Assert.Equal((level, text), (pass.starLevelText.Text, pass.starExpText.Text));
         Assert.Equal((fill, offersClaim), (pass.Meter.Value, pass.Claim.Visible));
@@ -118,7 +119,8 @@ public sealed class VictoryTests : GameTest
     {
         CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 0), 0), seen.Add);
         Assert.Equal(["gems", "famePoints", "gold", "silver"], SeenWords);
-        Assert.Equal((0, 53, false), (game.PlayerData.dungeon, game.PlayerData.clear, View.goToLevelUpButton.Visible));
+        Assert.Equal((0, 53), (game.PlayerData.dungeon, game.PlayerData.clear));
+        Assert.Equal((true, false, true), (View.MenuButton.Visible, View.goToLevelUpButton.Visible, View.nextButton.Visible));
 
         game.Click("result_next").Settle();
         Assert.Equal(1, game.Get<PersistentData>().currentDungeon!.order);

@@ -39,6 +39,56 @@ public sealed class DeadEndTests : GameTest
         Assert.False(game.Wait(1).Menu.loadingPanel.Visible);
     }
 
+    // With the server away every request fails: closing the error of a screen that could not load leads on, to the screen
+    // before (which may fail in turn) and then home, and never sends the failed request again.
+    [Theory]
+    [InlineData("guild", "getPlayerGuild", "ok")]
+    [InlineData("guild", "getPlayerGuild", "escape")]
+    [InlineData("inboxScene", "getInbox", "ok")]
+    [InlineData("inboxScene", "getInbox", "close")]
+    [InlineData("guildWarMainPage", "getGuildWarLB", "close")]
+    [InlineData("titanMode", "getTitanData", "escape")]
+    [InlineData("quest", "getTodayTasks", "ok")]
+    public void TheErrorOfAScreenThatFailedToLoadLeadsToAScreenThatWorks(string screen, string load, string way)
+    {
+        // The war's page is opened from the guild's, whose load fails in turn on the way back.
+        var menu = game.AsGuildMember().OpenMenu(menu =>
+        {
+            if (screen == "guildWarMainPage")
+                menu.ShowGuild();
+        }).Menu;
+        game.Wire.Refuses = _ => true;
+        Open(menu, screen);
+        for (var closes = 0; game.Rest().All<ErrorDialog>() is [var dialog]; closes++)
+        {
+            Assert.True(closes < 4, $"The error keeps coming back on {menu.currentScene?.Name}");
+            if (way == "escape")
+                game.Back();
+            else
+                game.Click(way == "ok" ? dialog.Button : dialog.CloseButton);
+        }
+        Assert.Equal("mainPage", menu.currentScene?.Name);
+        Assert.Single(game.Wire.SentAs(load));
+
+        game.Wire.Refuses = null;
+        Open(menu, screen);
+        Assert.Empty(game.Rest().All<ErrorDialog>());
+        Assert.Equal(screen, menu.currentScene?.Name);
+    }
+
+    static void Open(UIManager menu, string screen)
+    {
+        Action open = screen switch
+        {
+            "guild" => menu.ShowGuild,
+            "inboxScene" => menu.ShowInbox,
+            "guildWarMainPage" => menu.ShowGuildWarMainPage,
+            "titanMode" => menu.ShowTitanMode,
+            _ => menu.ShowQuest,
+        };
+        open();
+    }
+
     [Fact]
     public void ARefusedSignInOnANewConnectionLeadsToTheLaunchScreenAndLosesNoSave()
     {

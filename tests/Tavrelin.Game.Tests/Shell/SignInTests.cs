@@ -235,6 +235,44 @@ public sealed class SignInTests
         Assert.True(game.Shows("sign_in_device_stays"));
     }
 
+    /// <summary>
+    /// Two games on one account: the newer sign-in ends the older game, which says so at its next request, books nothing
+    /// more, and signs in again neither by itself nor when its connection comes back, only when the player asks.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseAccountIsOpenedElsewhereSaysSoAndSignsInAgainOnlyWhenAsked()
+    {
+        using var sandbox = new Sandbox();
+        using var older = new Playtest(sandbox: sandbox, device: "desk").AsVeteran().OpenMenu();
+        var gold = older.PlayerData.gold;
+        using var newer = new Playtest(sandbox: sandbox, device: "desk").SignIn().OpenMenu();
+        int SignIns() => older.Wire.Sent.Count(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal));
+        var signIns = SignIns();
+
+        older.PlayerData.gold += 351;
+        older.Get<BackendManager>().SavePlayerData();
+        older.Settle();
+        var dialog = Assert.Single(older.All<ErrorDialog>());
+        Assert.Equal(("sign_in_elsewhere", false), (dialog.Message.Term, dialog.CloseButton.IsShown));
+        Assert.Equal(gold, older.Stored(player => player.Document.Int("gold")));
+
+        // Whatever fails next, a lost connection or the launch screen, says the same and signs nothing in.
+        older.Get<BackendManager>().CheckDailyVIPRewards();
+        older.Wait(2);
+        older.Wire.Drop();
+        older.Wire.Transport.Reconnect();
+        older.Wait(10).Load("launchScene").Wait(10);
+        Assert.Equal("sign_in_elsewhere", Assert.Single(older.All<ErrorDialog>()).Message.Term);
+        Assert.Equal(signIns, SignIns());
+
+        // Asked, it signs in again, and the other game is the one that stops.
+        older.Click(older.Find<ErrorDialog>().Button)
+            .WaitUntil(() => older.Shows("launch_play") && older.All<ErrorDialog>().Count == 0, 10);
+        newer.Get<BackendManager>().SavePlayerData();
+        newer.Settle();
+        Assert.Equal("sign_in_elsewhere", Assert.Single(newer.All<ErrorDialog>()).Message.Term);
+    }
+
     static CredentialsDialog Open(Playtest game, string key)
     {
         game.Click("account_title").Click(key == SignInKeys.Register ? "register_title" : "sign_in_by_email");

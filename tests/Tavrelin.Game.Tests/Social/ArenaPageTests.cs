@@ -45,7 +45,7 @@ public sealed class ArenaPageTests : IDisposable
         game.Wire.Answer("getArenaSword", new ScriptData { ["data"] = new { swordAdded = added, timeLeft = 425 } });
         game.OpenMenu(menu => menu.ShowArenaMainPage());
 
-        Assert.Equal((after, counts), (game.Stored(p => p.Document.Int("arenaSwords")), game.Shows("0:7:04")));
+        Assert.Equal((after, counts), (game.Stored(p => p.Document.Int("arenaSwords")), game.Shows("0:07:04")));
     }
 
     [Fact]

@@ -29,6 +29,29 @@ public sealed class GuildPageTests : GameTest
         Assert.True(game.Menu.IsCurrent(game.Menu.searchGuild));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChatLoadsWhenShownAfterTheServerComesBack(bool isOnThePage)
+    {
+        game.AsGuildMember().OpenMenu();
+        if (isOnThePage)
+            game.Click("menu_guild").Rest();
+        game.Wire.Drop();
+        if (isOnThePage)
+            game.Click("members").Click("guild_chat").Rest();
+        else
+            game.Click("menu_guild").Rest();
+        Assert.Single(game.All<ErrorDialog>());
+
+        game.Wire.Transport.Reconnect();
+        game.WaitUntil(() => game.Get<BackendClient>().IsAvailable).Rest();
+        game.Click(game.Find<ErrorDialog>().Button).Rest();
+        if (!game.Menu.IsCurrent(game.Menu.guild))
+            game.Click("menu_guild").Rest();
+        Assert.NotEmpty(Page.Chat.Messages.Content.Children);
+    }
+
     [Fact]
     public void APictureNameThatLeavesItsFolderShowsTheDefault()
     {
@@ -118,12 +141,14 @@ public sealed class GuildPageTests : GameTest
     }
 
     [Fact]
-    public void AFailedLoadIsRetriedAndALostMembershipLeadsToTheFinder()
+    public void AFailedLoadLeadsHomeAndALostMembershipLeadsToTheFinder()
     {
         game.AsVeteran().PlayerData.guildId = "ended";
         game.Wire.Fail("getPlayerGuild");
         game.OpenMenu(menu => menu.ShowGuild()).Get<BackendManager>().CloseErrorDialog();
+        Assert.True(game.Rest().Menu.IsCurrent(game.Menu.mainPage));
 
+        game.Menu.ShowGuild();
         Assert.True(game.Rest().Menu.IsCurrent(game.Menu.searchGuild));
         Assert.Equal("", game.PlayerData.guildId);
     }

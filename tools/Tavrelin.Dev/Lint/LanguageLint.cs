@@ -42,14 +42,17 @@ public static partial class LanguageLint
         var (english, table) = (localization.Table(Localization.English), localization.Table(language));
         if (table.Count == 0)
             return ["is missing or empty"];
+        var (englishTerms, terms) = (english.Keys.Where(key => !IsForm(key)), table.Keys.Where(key => !IsForm(key)));
         return
         [
-            .. english.Keys.Except(table.Keys).Select(term => $"\"{term}\" is missing"),
-            .. table.Keys.Except(english.Keys).Select(term => $"\"{term}\" is no English term"),
-            .. from term in table.Keys.Intersect(english.Keys)
+            .. englishTerms.Except(terms).Select(term => $"\"{term}\" is missing"),
+            .. terms.Except(englishTerms).Select(term => $"\"{term}\" is no English term"),
+            .. from term in terms.Intersect(englishTerms)
                from fault in TextFaults(language, term, table[term], english[term], samples)
                select $"\"{term}\" {fault}",
-            .. from rune in table.Values.SelectMany(text => text.EnumerateRunes()).Distinct()
+            .. FormFaults(language, table, english, samples),
+            .. from rune in table.Values.Append(Languages.WritingOf(language).GroupMark)
+                   .SelectMany(text => text.EnumerateRunes()).Distinct()
                where !IsInvisible(rune) && !Fonts.CanDraw(rune.Value, language)
                select $"no installed font draws U+{rune.Value:X4}",
             .. language != Localization.English && IsACopy(table, english) ? ["is largely a copy of English"] : (string[])[],
@@ -72,6 +75,44 @@ public static partial class LanguageLint
         if (language == Thai && ThaiLetter().IsMatch(term) && text != term)
             yield return "must stay as it is in Thai";
     }
+
+    /// <summary>
+    /// A term that counts something has a form for each plural category of a language's whole numbers but "other", which is the
+    /// term itself, or none at all where the language does not bend it. English names the terms that count by giving each its
+    /// form for "one".
+    /// </summary>
+    static IEnumerable<string> FormFaults(string language, Table table, Table english, TermSamples samples)
+    {
+        var counting = english.Keys.Where(IsForm).Select(key => TermAndCategory(key).Term).ToHashSet();
+        var categories = Numbers.PluralCategories(language).Where(category => category != "other").ToList();
+        foreach (var key in table.Keys.Where(IsForm))
+        {
+            var (term, category) = TermAndCategory(key);
+            if (!counting.Contains(term))
+                yield return $"\"{key}\" is the form of no term that counts in English";
+            else if (!categories.Contains(category))
+                yield return $"\"{key}\" is for none of the plural categories {string.Join(", ", categories)}";
+            else
+            {
+                foreach (var fault in TextFaults(language, term, table[key], english[term], samples))
+                    yield return $"\"{key}\" {fault}";
+            }
+        }
+        foreach (var term in counting.Order(StringComparer.Ordinal))
+        {
+            var missing = categories.Where(category => !table.ContainsKey(Localization.FormOf(term, category))).ToList();
+            if (missing.Count < categories.Count)
+            {
+                foreach (var category in missing)
+                    yield return $"\"{term}\" lacks its form for \"{category}\"";
+            }
+        }
+    }
+
+    static bool IsForm(string key) => key.Contains(Localization.FormMark);
+
+    static (string Term, string Category) TermAndCategory(string key) =>
+        (key[..key.LastIndexOf(Localization.FormMark)], key[(key.LastIndexOf(Localization.FormMark) + 1)..]);
 
     static bool IsWellFormed(string text)
     {

@@ -27,7 +27,7 @@ static partial class UsedTerms
     };
 
     [GeneratedRegex("""
-        (?:\b(?:Translate|InCapitals|AddText|ShowMessageDialog|new\ (?:Label|TextButton|TitleBar))\(\s*
+        (?:\b(?:Translate|Counted|InCapitals|AddText|ShowMessageDialog|new\ (?:Label|TextButton|TitleBar))\(\s*
           | \bTerm\ =\ | \b(?:Label|TextButton|TitleBar)\ \w+\ (?:\{\ get;\ \}\ )?=\ new\( | \bbase\((?="[a-z]+_))
         "([^"\n]*)"(?=\s*[,;)}])
         """, RegexOptions.IgnorePatternWhitespace)]

@@ -18,6 +18,8 @@ sealed class ModeShowcases : IShowcases
         }),
         new("beatTower", game => CampaignShowcases.CloseRewards(TowerVictory(game)).Wait(7)),
         new("beatTowerReward", game => TowerVictory(game)),
+        new("beatTowerPassLevel", game => CampaignShowcases.CloseRewards(
+            TowerVictory(game.Arrange(player => Backend.Campaign.BattlePassSeason.Of(player).Stars = 27))).Wait(7)),
 
         new("bossMode", game => Boss(game)),
         new("bossModeRewardDialog", game => Boss(game).Click("boss_leagues").Rest()),

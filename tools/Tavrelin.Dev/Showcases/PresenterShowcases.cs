@@ -16,6 +16,8 @@ sealed class PresenterShowcases : IShowcases
             var slots = game.OpenChestSlots("wood", "gold", "legendary").chestSlots;
             game.Click(slots[0]).Wait(11).Click(slots[1]).Settle();
         }),
+        // Every kind's time to unlock, as a count of hours or seconds.
+        new("chestUnlockTimes", game => game.OpenChestSlots("wood", "silver", "gold", "legendary")),
         new("chestOpenScene", game => OpenChest(game, taps: 2)),
         new("chestSummary", game => OpenChest(game, taps: Loot.Count + 1)),
         new("playerProfileDialog", game => Subscriber(game).OpenMenu(menu => menu.ShowPlayerProfileDialog())),

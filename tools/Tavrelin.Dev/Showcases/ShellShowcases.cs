@@ -66,6 +66,14 @@ sealed class ShellShowcases : IShowcases
             menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
             game.Wait(2);
         }),
+        new("menuOpenedElsewhere", game =>
+        {
+            var menu = game.AsVeteran().OpenMenu().Menu;
+            menu.LoadingComplete();
+            game.Wire.Refuse("CheckIfBossModeStart", new() { [SignInKeys.EndedKey] = SignInKeys.OpenedElsewhere });
+            menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
+            game.Wait(2);
+        }),
         new("launchDeviceRefused", game =>
         {
             game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "NOT_RANDOM" });

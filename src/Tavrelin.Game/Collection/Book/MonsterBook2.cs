@@ -26,14 +26,11 @@ public sealed class MonsterBook2() : Controller<MonsterBookView>(new())
             tab.Highlight.Visible = tab.Element == element;
     }
 
-    public void GetMonsterFoundedList() => Menu.Request(
-        new ServerEvent("getMonsterFounded"),
-        reply =>
-        {
-            monsterFoundList = reply.GetStringList("list") ?? [];
-            View.content.Refresh();
-        },
-        reopen: GetMonsterFoundedList);
+    public void GetMonsterFoundedList() => Menu.Load(new ServerEvent("getMonsterFounded"), reply =>
+    {
+        monsterFoundList = reply.GetStringList("list") ?? [];
+        View.content.Refresh();
+    });
 
     /// <summary>Shows the monster at its best: at its level cap and fully fused.</summary>
     public static IEnumerable<Wait> ShowDetail(string code)

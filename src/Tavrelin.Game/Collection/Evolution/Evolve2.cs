@@ -83,16 +83,20 @@ public sealed class Evolve2() : ForgeSequence(new())
         // The price is taken before the evolution is counted, so that the first one stays free.
         RemoveEvolveMaterialsLocally();
         Backend.AddGold(-EvolutionRules.GetCostToEvolve(old.stars), "evolveMonster");
-        Menu.UpdateCurrencyTexts();
-        Run(Menu.SpawnFireWorks());
         RunRecord.AddQuestProgress("evolve", 1);
         RunRecord.AddWeeklyTasksProgress("EvolveMonster", 1);
         Backend.SavePlayerData();
 
         var newId = result.RequireString("newMonID");
         Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
-        Menu.monA = Backend.monsterData.Find(monster => monster.objectId == newId) ?? Menu.monA;
         Player.ReplaceInTeams(old.objectId, newId);
         Backend.weaponData.ForEach(stack => stack.monsterEquipped.Remove(old.objectId));
+
+        // The backend has evolved the monster, so all of it is booked before the menu, which may have gone, is drawn.
+        if (IsDestroyed)
+            return;
+        Menu.monA = Backend.monsterData.Find(monster => monster.objectId == newId) ?? Menu.monA;
+        Menu.UpdateCurrencyTexts();
+        Run(Menu.SpawnFireWorks());
     }
 }

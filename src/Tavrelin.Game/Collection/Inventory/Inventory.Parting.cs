@@ -64,14 +64,14 @@ public sealed partial class Inventory
         .Ask(Menu.GetMonsterDataFromID(monsterID), () => RemoveMonsterFromAllTeams(monsterID));
 
     public void RemoveMonsterFromAllTeams(string monsterID) =>
-        Menu.Request(new ServerEvent("Remove_Mon_From_All_Teams").With("monsterID", monsterID), _ =>
+        Menu.Request(new ServerEvent("Remove_Mon_From_All_Teams").With("monsterID", monsterID), book: _ =>
+            Player.ReplaceInTeams(monsterID, TeamData.EmptyPosition), onSuccess: _ =>
         {
             if (Menu.IsCurrent(Menu.inventory))
             {
                 Menu.inventory.Hide();
                 Menu.inventory.Show();
             }
-            Player.ReplaceInTeams(monsterID, TeamData.EmptyPosition);
             Menu.ShowMessageDialog("removed_from_team_complete");
         });
 }

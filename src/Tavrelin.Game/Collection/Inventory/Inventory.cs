@@ -135,17 +135,13 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()),
         PlayTutorial();
     }
 
-    // What a lesson's message or hand lies over takes no press: a list ends above the message, the bottom bar steps out, and
-    // the cards and buttons that are still beneath are dimmed.
+    // Nothing takes a press under a lesson's message: a list ends above it, the bottom bar steps out, and the cards of a list
+    // too short to end above it and the equipment's filters wait while the message lies over them.
     public void StepAside(Clearance clearance) => clearance
         .Shortens(View.monsterContent).Shortens(View.weaponContent).Shortens(View.itemContent)
         .ClearsTheBar()
-        .Dims(() =>
-        [
-            View.monsterTab, View.weaponTab, View.itemTab, View.Sort, .. View.KindFilters, .. Detail.Descendants<Button>(),
-            .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards,
-        ])
-        .Hides(() => Detail.StandIns);
+        .Hides(() =>
+            [.. View.KindFilters, .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards]);
 
     protected override void OnHidden()
     {

@@ -31,7 +31,13 @@ public sealed class InventoryView : Node
     public TextButton monsterTab { get; } = Tab("inventory_monsters");
     public TextButton weaponTab { get; } = Tab("inventory_equipment");
     public TextButton itemTab { get; } = Tab("inventory_items");
-    public MonsterGrid monsterContent { get; } = new(ListHeight);
+
+    /// <summary>
+    /// It scrolls past its last row as far as a lesson's hand reaches back from its tip, so that the hand that comes up to a card
+    /// there lies within the list, not over the bottom bar, where it would seem to point at a tab.
+    /// </summary>
+    public MonsterGrid monsterContent { get; } = new(ListHeight) { RoomAtEnd = TutorialPointer.Behind };
+
     public Node WeaponPage { get; } = new(Stage.Width, ListHeight);
     public EquipmentGrid weaponContent { get; } = new(ListHeight - FilterHeight);
     public IReadOnlyList<KindFilter> KindFilters { get; }

@@ -153,14 +153,8 @@ public sealed partial class TotalStatScene() : Controller<BattleTeamView>(new())
         PlayTutorial(3);
     }
 
-    // The list ends above a lesson's message, and what the message or the hand still lies over is dimmed and takes no press.
-    public void StepAside(Clearance clearance) => clearance
-        .Shortens(View.content)
-        .Dims(() =>
-        [
-            View.attack_btn, View.save_btn, View.Sort, View.Stats, .. View.content.Cards,
-            .. View.teamPanels[currentPage].Slots,
-        ]);
+    // The list ends above a lesson's message, and the button below the list waits while the message lies over its edge.
+    public void StepAside(Clearance clearance) => clearance.Shortens(View.content).Hides(() => [View.attack_btn, View.save_btn]);
 
     static MonsterData? Owned(string id) => Backend.monsterData.Find(monster => monster.objectId == id);
 

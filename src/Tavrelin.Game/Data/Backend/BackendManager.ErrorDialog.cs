@@ -17,6 +17,12 @@ public sealed partial class BackendManager
     /// <param name="onClosed">Runs when the player closes the dialog, even one that an earlier failure opened.</param>
     public void OnError(Action? onClosed = null)
     {
+        // What fails once another game has the account fails for that reason, which is all the player needs to hear.
+        if (isOpenedElsewhere)
+        {
+            ShowOpenedElsewhere();
+            return;
+        }
         if (!isErrorDialogShown)
         {
             whenDialogCloses.Clear();

@@ -5,6 +5,7 @@ public sealed partial class BackendManager
 {
     const string RegisteredDate = "registeredDate";
     const int MinutesCounted = 10;
+    const string ElsewhereTerm = "sign_in_elsewhere";
 
     static readonly string[] MinuteKeys = [.. Enumerable.Range(0, MinutesCounted + 1).Select(minute => $"{minute}minutes")];
 
@@ -32,6 +33,46 @@ public sealed partial class BackendManager
     {
         Stage.Find<Fader>()?.Destroy();
         Stage.Scenes.Load(GameApp.FirstScene);
+    }
+
+    /// <summary>
+    /// Whether another game, on another device or in another window, has opened the account since this one signed in. The
+    /// game then stops and signs in again only when the player asks, so that the two never take the account from each other.
+    /// </summary>
+    public bool isOpenedElsewhere { get; private set; }
+
+    /// <summary>
+    /// Says that the account was opened elsewhere, in place of any error, with a button that goes back to the launch screen to
+    /// play here again. The dialog's close button is hidden, as closing would leave a game whose every request fails.
+    /// </summary>
+    public void ShowOpenedElsewhere()
+    {
+        if (isErrorDialogShown && errorDialog!.Message.Term == ElsewhereTerm)
+        {
+            errorDialog.BringToFront();
+            return;
+        }
+        if (isErrorDialogShown)
+            errorDialog!.Destroy();
+        whenDialogCloses.Clear();
+        errorDialog = ErrorDialog.Show(PlayHereAgain);
+        errorDialog.Message.Term = ElsewhereTerm;
+        errorDialog.Button.Label.Term = "launch_play";
+        errorDialog.CloseButton.Visible = false;
+    }
+
+    void OpenedElsewhere()
+    {
+        isOpenedElsewhere = true;
+        ShowOpenedElsewhere();
+    }
+
+    void PlayHereAgain()
+    {
+        isOpenedElsewhere = false;
+        if (isErrorDialogShown)
+            errorDialog!.Destroy();
+        SignInAgain();
     }
 
     static void ReportActivation()

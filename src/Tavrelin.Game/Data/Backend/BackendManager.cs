@@ -72,11 +72,13 @@ public sealed partial class BackendManager : Component
         var (client, log) = (Client, Stage.Log);
         client.Pushed += GetMessages;
         client.SignInLapsed += SignInAgain;
+        client.SessionEnded += OpenedElsewhere;
         log.Written += HandleException;
         stopListening = () =>
         {
             client.Pushed -= GetMessages;
             client.SignInLapsed -= SignInAgain;
+            client.SessionEnded -= OpenedElsewhere;
             log.Written -= HandleException;
         };
         Run(CountOnlineTime());

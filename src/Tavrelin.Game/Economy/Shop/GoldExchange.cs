@@ -3,10 +3,9 @@ namespace Tavrelin.Game.Economy;
 /// <summary>Gold for gems, as every page that sells it lists and books it.</summary>
 public static class GoldExchange
 {
-    public static void Load(Action<List<(int Gold, int Cost)>> show) => Menu.Request(
+    public static void Load(Action<List<(int Gold, int Cost)>> show) => Menu.Load(
         new ServerEvent("getGoldPackageList"),
-        reply => show([.. reply.RequireObjectList("data").Select(row => (row.RequireInt("gold"), row.RequireInt("cost")))]),
-        reopen: () => Load(show));
+        reply => show([.. reply.RequireObjectList("data").Select(row => (row.RequireInt("gold"), row.RequireInt("cost")))]));
 
     /// <summary>False when the player is short of gems, and nothing has changed.</summary>
     public static bool TryBuy(int amount, int cost)

@@ -26,7 +26,9 @@ public sealed partial class ShopUI
             var message = reply.GetString("message") ?? "";
             if (message is "" or "used")
                 Menu.ShowMessageDialog(message == "" ? WrongCode : "ใช้โค้ดนี้ไปแล้ว");
-            else
+        }, book: reply =>
+        {
+            if (reply.GetString("message") is { } message and not ("" or "used"))
                 GiveReward(message, "coupon");
         });
     }
@@ -45,17 +47,18 @@ public sealed partial class ShopUI
         Menu.Request(new ServerEvent("Check_ReferCode").With("code", inputText2.Text), reply =>
         {
             inputText2.Text = "";
-            if (reply.GetString("reward") is not { Length: > 0 } reward)
-            {
+            if (reply.GetString("reward") is not { Length: > 0 })
                 Menu.ShowMessageDialog(WrongCode);
+        }, book: reply =>
+        {
+            if (reply.GetString("reward") is not { Length: > 0 } reward)
                 return;
-            }
             Player.referReward = 1;
             GiveReward(reward, "referral code");
         });
     }
 
-    public void GiveReward(string text, string tag) => Menu.ReceiveRewards([text], tag, showDialog: true);
+    public static void GiveReward(string text, string tag) => Claims.Receive([text], tag);
 
     public void CloseDialog()
     {

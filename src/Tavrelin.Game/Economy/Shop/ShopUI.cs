@@ -35,7 +35,7 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
         GetMonthlyPacks();
     }
 
-    public void GetMonthlyPacks() => Menu.Request(new ServerEvent("getMonthlyPackages"), ShowPacks, reopen: GetPacksData);
+    public void GetMonthlyPacks() => Menu.Load(new ServerEvent("getMonthlyPackages"), ShowPacks);
 
     public void BuyMonthlyPack(string productID)
     {
@@ -49,13 +49,13 @@ public sealed partial class ShopUI() : Controller<ShopView>(new())
             return;
         }
 
-        Menu.Request(new ServerEvent("BuyMonthlyPackages").With("packageID", productID), _ =>
-        {
-            Player.gems -= pack.price;
-            Backend.AddGems(-pack.price, "monthlyPack");
-            Menu.ReceiveRewards(pack.items, "monthlyOffer", showDialog: true);
-            MarkBought(View.monthlyPackUI[index].Buy);
-        });
+        Menu.Request(new ServerEvent("BuyMonthlyPackages").With("packageID", productID), _ => MarkBought(View.monthlyPackUI[index].Buy),
+            book: _ =>
+            {
+                Player.gems -= pack.price;
+                Backend.AddGems(-pack.price, "monthlyPack");
+                Claims.Receive(pack.items, "monthlyOffer");
+            });
     }
 
     public void SetItemIcon(string text, Button cell)

@@ -11,7 +11,7 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
 
     protected abstract int Balance { get; }
 
-    public void ShowItemsInStore() => Menu.Request(new ServerEvent(kind.LoadEvent), reopen: ShowItemsInStore, onSuccess: reply =>
+    public void ShowItemsInStore() => Menu.Load(new ServerEvent(kind.LoadEvent), reply =>
     {
         var data = reply.RequireObject("data");
         var seconds = TimeText.SecondsOf(data.RequireObject("timeLeft"));
@@ -27,12 +27,14 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
         var item = Reward.Parse(itemShortCode);
         if (!IsForSale(item) || !CanPay(price))
             return;
-        Menu.Request(new ServerEvent(kind.BuyEvent).With("shortCode", itemShortCode), _ =>
+        Menu.Request(new ServerEvent(kind.BuyEvent).With("shortCode", itemShortCode), book: _ =>
+        {
+            Spend(price, kind.Context);
+            RewardReader.TokenStores.Receive([itemShortCode], kind.Context);
+        }, onSuccess: _ =>
         {
             MarkBought(buyButton);
-            Spend(price, kind.Context);
             ShowBalance();
-            RewardReader.TokenStores.Receive([itemShortCode], kind.Context);
             Menu.UpdateCurrencyTexts();
             Menu.ShowMessageDialog("แลกเปลี่ยนสำเร็จ");
         });
@@ -51,11 +53,13 @@ public abstract class TokenStore(StoreKind kind) : Controller<TokenStoreView>(ne
         confirmRefreshDialog.Hide();
         if (!CanPay(refreshCost))
             return;
-        Menu.Request(new ServerEvent(kind.RefreshEvent), reply =>
+        Menu.Request(new ServerEvent(kind.RefreshEvent), book: _ =>
         {
             Spend(refreshCost, kind.RefreshContext);
-            ShowBalance();
             Backend.SavePlayerData();
+        }, onSuccess: reply =>
+        {
+            ShowBalance();
             SetItemsUI(reply.RequireObject("data").RequireObjectList(kind.ListKey));
         });
     }

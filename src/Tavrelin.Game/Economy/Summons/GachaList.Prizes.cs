@@ -36,8 +36,9 @@ public sealed partial class GachaList
             }
             else if (reply.Data.GetString("shortCode") is { } shortCode)
             {
-                View.Event.ShowProgress(0, EventGoal);
                 Grant(shortCode, "eventGacha");
+                if (!IsDestroyed)
+                    View.Event.ShowProgress(0, EventGoal);
             }
         });
     }
@@ -46,12 +47,12 @@ public sealed partial class GachaList
     {
         if (Player.scratchPoints < SummonBooking.MostScratchPoints)
             return;
-        Menu.Request(new ServerEvent("ClaimScratchPoints"), data =>
+        Menu.Request(new ServerEvent("ClaimScratchPoints"), _ => ShowBalances(), book: data =>
         {
             // Zeroed first, so that the reward's own save cannot store the spent points again.
             var monster = data.RequireString("mon");
             Player.scratchPoints = 0;
-            Grant(monster, "scratchPoints");
+            Claims.Receive([monster], "scratchPoints");
         });
     }
 
@@ -65,11 +66,17 @@ public sealed partial class GachaList
         Menu.Request(new ServerEvent("Check_Coupon").With("code", inputText.Text), data =>
         {
             inputText.Text = "";
-            if (data.GetString("message") is { } reward and not ("" or "used"))
-                GiveReward(reward);
-            else
+            if (Coupon(data) is null)
                 Menu.ShowMessageDialog("invalid_code");
+            else
+                ShowBalances();
+        }, book: data =>
+        {
+            if (Coupon(data) is { } reward)
+                Claims.Receive([reward], "coupon");
         });
+
+        static string? Coupon(ScriptData data) => data.GetString("message") is { } reward and not ("" or "used") ? reward : null;
     }
 
     public void CloseDialog()

@@ -86,9 +86,10 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
         var what = GuaranteeOf(step) is null
             ? $"{Say("มอนสเตอร์ระดับ ")}{monsters.GetInt("minStars")}-{monsters.GetInt("maxStars")} x"
             : $"{View.monName.Text} {View.starGroup.Count}{Say(" ดาว x")}";
-        View.monsterRewardText.Text = $"{what}{monsters.GetInt("number")}{Say(" ใบ")}";
-        View.equipmentRewardText.Text =
-            $"{Say("อุปกรณ์ระดับ ")}{gear?.GetInt("minTier")}-{gear?.GetInt("maxTier")} x{gear?.GetInt("number")}{Say(" ชิ้น")}";
+        var (cards, pieces) = (monsters.GetInt("number"), gear?.GetInt("number"));
+        View.monsterRewardText.Text = $"{what}{cards}{Numbers.Counted(" ใบ", cards ?? 0)}";
+        View.equipmentRewardText.Text = $"{Say("อุปกรณ์ระดับ ")}{gear?.GetInt("minTier")}-{gear?.GetInt("maxTier")} " +
+            $"x{pieces}{Numbers.Counted(" ชิ้น", pieces ?? 0)}";
         View.goldRewardText.Text = $"x{items.GetInt("gold")}";
         View.stoneRewardText.Text = $"x{items.GetInt("stones")}";
         View.Summon.Price.Label.Text = $"{step.GetInt("cost")}";

@@ -19,7 +19,7 @@ public sealed record EventGoal(
         ("openGacha_stars", [var stars, ..]) =>
             Terms.Translate("summon_n_star_monsters_x_times", ("3", stars), ("x5", $"x{Target}")),
         ("openGacha_elements", _) =>
-            Terms.Translate("summon_x_element_monsters_x_times", ("xx", GameNames.Element(Type)), ("5", Target)),
+            Numbers.Counted("summon_x_element_monsters_x_times", ("5", Target), ("xx", GameNames.Element(Type))),
         _ => EventType == "monetize" ? Terms.Translate("get_x_gems_from_shop", ("5", Target)) : "",
     };
 
@@ -37,5 +37,5 @@ public sealed record EventGoal(
         });
     }
 
-    string Times(string term) => Terms.Translate(term, ("x", Target));
+    string Times(string term) => Numbers.Counted(term, ("x", Target));
 }

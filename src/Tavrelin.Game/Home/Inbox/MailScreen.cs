@@ -10,12 +10,13 @@ public abstract class MailScreen : Controller<MailView>
     public void ShowInbox()
     {
         View.Mails.Content.DestroyChildren();
+        var screen = Menu.currentScene;
         Send(new ServerEvent("getInbox"), reply =>
         {
             if (!reply.HasErrors)
                 List(reply.Data.GetObjectList("inbox") ?? []);
             else if (!IsDestroyed)
-                Backend.OnErrorReopen(ShowInbox);
+                Menu.OnLoadFailed(screen);
         });
     }
 
@@ -57,9 +58,9 @@ public abstract class MailScreen : Controller<MailView>
                 Backend.OnError();
                 return;
             }
+            Claims.Receive(rewards, "letterBox");
             onClaimed?.Invoke();
             Run(ButtonCollapse(row, Claims.CollapseSeconds));
-            Claims.Receive(rewards, "letterBox");
         });
     }
 }

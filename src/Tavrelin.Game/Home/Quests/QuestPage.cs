@@ -25,7 +25,7 @@ public abstract class QuestPage<TView> : Controller<TView> where TView : QuestPa
 
     /// <summary>As "Open a chest 3 times".</summary>
     protected static string Times(string? term, int target) =>
-        $"{(term is null ? "" : Terms.Translate(term))} {target} {Terms.Translate(target == 1 ? "times_singular" : "times")}";
+        $"{(term is null ? "" : Terms.Translate(term))} {target} {Numbers.Counted("times", target)}";
 
     protected override void OnLanguageChanged()
     {

@@ -26,15 +26,17 @@ public abstract class TaskPage : QuestPage<TaskPageView>
     /// <summary>The player document's count of this list's tasks that are ready to claim.</summary>
     protected abstract ref int ReadyCount { get; }
 
-    public void ClaimReward(Button b, string shortCode, string reward) => Claim(shortCode, _ =>
+    public void ClaimReward(Button b, string shortCode, string reward) => Claim(shortCode, book: _ =>
     {
         ReportClaim(shortCode);
         ReadyCount = Math.Max(0, ReadyCount - 1);
+        Claims.Receive([period.Experience, reward], period.Context);
+        AfterTaskClaim();
+    }, show: _ =>
+    {
         b.GetInParents<QuestRow>()?.State = GoalState.Claimed;
         tasksCompleted++;
         SetClearAllTasksProgress();
-        Menu.ReceiveRewards([period.Experience, reward], period.Context, showDialog: true, isIdleChest: false);
-        AfterTaskClaim();
         UpdateBadges();
     });
 
@@ -48,12 +50,14 @@ public abstract class TaskPage : QuestPage<TaskPageView>
         if (isClaimAllTasksReward)
             return;
 
-        Claim(TaskSheet.ClearAll, reply =>
+        Claim(TaskSheet.ClearAll, book: reply =>
+        {
+            Claims.Receive([reply.RequireString("reward")], "clearAllTasks");
+            ReportClaim(TaskSheet.ClearAll);
+        }, show: _ =>
         {
             isClaimAllTasksReward = true;
             SetClearAllTasksProgress();
-            Menu.ReceiveRewards([reply.RequireString("reward")], "clearAllTasks", showDialog: true, isIdleChest: false);
-            ReportClaim(TaskSheet.ClearAll);
         });
     }
 
@@ -76,7 +80,7 @@ public abstract class TaskPage : QuestPage<TaskPageView>
     protected void Load()
     {
         content.DestroyChildren();
-        Menu.Request(new ServerEvent(period.LoadEvent), reply => Fill(reply.RequireObject("data")), reopen: Load);
+        Menu.Load(new ServerEvent(period.LoadEvent), reply => Fill(reply.RequireObject("data")));
     }
 
     /// <summary>The title's term of a task key, and the screen on which the task is done.</summary>
@@ -100,8 +104,9 @@ public abstract class TaskPage : QuestPage<TaskPageView>
 
     protected virtual void AfterTaskClaim() { }
 
-    void Claim(string key, Action<ScriptData> onClaimed) =>
-        Menu.Request(new ServerEvent(period.ClaimEvent).With("shortCode", key).Durable(), onClaimed);
+    // A claim waits on disk until it is answered, and its answer may come once the menu has gone.
+    void Claim(string key, Action<ScriptData> book, Action<ScriptData> show) =>
+        Menu.Request(new ServerEvent(period.ClaimEvent).With("shortCode", key).Durable(), show, book: book);
 
     void Fill(ScriptData data)
     {

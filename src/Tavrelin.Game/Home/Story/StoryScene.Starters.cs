@@ -46,6 +46,8 @@ public sealed partial class StoryScene
             player.monsterTeams = teamData.RequireObjectList("monsterTeams")
                 .ConvertAll(team => new TeamData(team.RequireInt("teamID"), team.RequireStringList("team")));
             player.arenaDefenseTeam = teamData.RequireObject("arenaDefTeam").RequireStringList("team");
+            if (IsDestroyed)
+                return;
             View.monDetailCanvas.Cheer();
             Leave();
         });

@@ -7,16 +7,16 @@ public interface IStepsAside
 }
 
 /// <summary>
-/// What steps aside on one screen while a lesson is shown over it. The tutorial applies it every frame while the lesson is shown
-/// on that screen, and gives it all back as soon as the lesson ends or the screen stops being current, by whatever route. What
-/// it changes lies over the screen's own state, which the screen may go on writing meanwhile: a dimmed control is held back
-/// (<see cref="Node.HeldBack"/>), the bottom bar is held away from where the menu sends it, a sliding node carries an offset
-/// on top of its own position, and a shortened list keeps its own height to go back to.
+/// What steps aside from a lesson's message on one screen. Only the message makes anything step aside: the hands, their glow and
+/// the guide's head are drawn over the screen as it is, as a control dimmed under them would look as if it did not work. The
+/// tutorial applies it every frame while the lesson is shown on that screen, and gives it all back as soon as the lesson ends or
+/// the screen stops being current, by whatever route. What it changes lies over the screen's own state, which the screen may go
+/// on writing meanwhile: a hidden node is held back (<see cref="Node.HeldBack"/>), the bottom bar is held away from where the
+/// menu sends it, a sliding node carries an offset on top of its own position, and a shortened list keeps its own height to go
+/// back to.
 /// </summary>
 public sealed class Clearance
 {
-    const float Dim = 0.35f;
-
     /// <summary>A list keeps at least a row of cards above the message, and this much room below them.</summary>
     const float ShortestList = 250, Gap = 8;
 
@@ -24,25 +24,20 @@ public sealed class Clearance
     static readonly Area BarArea =
         new(new(-Stage.Width / 2, -Stage.Height / 2), new(Stage.Width / 2, BottomBar.BarHeight - Stage.Height / 2));
 
-    readonly List<(Func<IEnumerable<Node>> Nodes, float Opacity)> heldBack = [];
+    readonly List<Func<IEnumerable<Node>>> hidden = [];
     readonly List<(Node List, float FullHeight, Action<float?> EndAbove)> lists = [];
     readonly List<Slide> slides = [];
     readonly HashSet<Node> held = [];
-    readonly Dictionary<Node, float> seen = [];
+    readonly HashSet<Node> seen = [];
     bool clearsTheBar, isApplied;
 
     /// <summary>
-    /// Dims the controls that the message or a hand lies over, other than the one at the pointer's tip, and lets the pointer
-    /// through them: a card grid cannot step aside from a hand that points into it. Asked every frame for those on show.
+    /// Hides what the message's edge would cut through, such as a caption half under it, while it lies over it, and lets the
+    /// pointer through it. Asked every frame for those on show.
     /// </summary>
-    public Clearance Dims(Func<IEnumerable<Node>> controls) => HoldsBack(controls, Dim);
-
-    /// <summary>Hides what the message's edge would cut through, such as a caption half under it, while it lies over it.</summary>
-    public Clearance Hides(Func<IEnumerable<Node>> nodes) => HoldsBack(nodes, 0);
-
-    Clearance HoldsBack(Func<IEnumerable<Node>> nodes, float opacity)
+    public Clearance Hides(Func<IEnumerable<Node>> nodes)
     {
-        heldBack.Add((nodes, opacity));
+        hidden.Add(nodes);
         return this;
     }
 
@@ -53,7 +48,7 @@ public sealed class Clearance
         return this;
     }
 
-    /// <summary>Moves the bottom bar out while the message or a hand lies over it, as its tabs would take their presses.</summary>
+    /// <summary>Moves the bottom bar out while the message lies over it, as its tabs would take their presses.</summary>
     public Clearance ClearsTheBar()
     {
         clearsTheBar = true;
@@ -61,8 +56,8 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// Slides the node by that much, in that time, while the message or a hand lies over any part of it where it rests, and
-    /// back once none does.
+    /// Slides the node by that much, in that time, while the message lies over any part of it where it rests, and back once it
+    /// does not.
     /// </summary>
     public Clearance Slides(Node node, Vector2 by, float seconds)
     {
@@ -76,15 +71,12 @@ public sealed class Clearance
         foreach (var (list, fullHeight, endAbove) in lists)
             endAbove(EndOfList(tutorial, list, fullHeight));
         seen.Clear();
-        foreach (var (nodes, opacity) in heldBack)
-        {
-            foreach (var node in nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node)) && !IsPointedAt(tutorial, node)))
-                seen[node] = opacity;
-        }
-        held.RemoveWhere(control => !seen.ContainsKey(control) && Release(control));
-        foreach (var (node, opacity) in seen)
-            node.HeldBack = opacity;
-        held.UnionWith(seen.Keys);
+        foreach (var nodes in hidden)
+            seen.UnionWith(nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node))));
+        held.RemoveWhere(node => !seen.Contains(node) && Release(node));
+        foreach (var node in seen)
+            node.HeldBack = 0;
+        held.UnionWith(seen);
         if (clearsTheBar)
             Menu.HoldLowerNavAway(tutorial.Covers(BarArea));
         foreach (var slide in slides)
@@ -125,17 +117,6 @@ public sealed class Clearance
         return end < top - ShortestList && end > top - fullHeight ? end : null;
     }
 
-    /// <summary>Whether the node is a part of the control at a pointer's tip, as a badge of the button pointed at.</summary>
-    static bool IsPointedAt(TutorialManager tutorial, Node node)
-    {
-        for (var control = node.GetInParents<Button>(); control is not null; control = control.Parent?.GetInParents<Button>())
-        {
-            if (tutorial.PointsInto(VisibleBounds(control)))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>What shows of a control, inside the lists that clip it.</summary>
     static Area VisibleBounds(Node control)
     {
@@ -156,7 +137,7 @@ public sealed class Clearance
         public Vector2 By => by;
         public Vector2 Offset { get; private set; }
 
-        /// <summary>Whether the lesson lies over a part of the node, seen where the screen puts it rather than where it slid.</summary>
+        /// <summary>Whether the message lies over a part of the node, seen where the screen puts it rather than where it slid.</summary>
         public bool IsCovered(TutorialManager tutorial)
         {
             var shift = node.Parent is { } parent ? parent.ToWorld(Offset) - parent.ToWorld(Vector2.Zero) : Offset;

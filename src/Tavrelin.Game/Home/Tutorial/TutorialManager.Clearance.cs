@@ -1,6 +1,6 @@
 namespace Tavrelin.Game.Home;
 
-// The screens keep clear of a lesson by what they let step aside, which the tutorial applies and gives back.
+// The screens keep clear of a lesson's message by what they let step aside, which the tutorial applies and gives back.
 public sealed partial class TutorialManager
 {
     readonly Dictionary<IStepsAside, Clearance> clearances = [];
@@ -15,7 +15,7 @@ public sealed partial class TutorialManager
         if (clearance != clearing)
             clearing?.GiveBack(seconds, isScreenGone: true);
         clearing = clearance;
-        if (IsLessonInSight)
+        if (IsShownToPlayer)
             clearing?.Apply(this, seconds);
         else
             clearing?.GiveBack(seconds, isScreenGone: false);

@@ -96,7 +96,8 @@ public sealed partial class TutorialManager
 
     /// <summary>
     /// Scrolls the screen's monster list so that a card comes to the grid's place of it, with its foot at the tip, as far as the
-    /// list scrolls, and gives the place of the pointer at that card's foot: the hand comes up from below the card.
+    /// list scrolls, and gives the place of the pointer at that card's foot: the hand comes up from below the card. A card whose
+    /// place lies lower comes no lower than keeps the hand above the bottom bar, where it would seem to point at a tab.
     /// </summary>
     static Vector2 Reveal(int index, float top, float boxY)
     {
@@ -111,7 +112,8 @@ public sealed partial class TutorialManager
         }
         if (Foot() is not { } foot)
             return place with { Y = place.Y + list.Offset };
-        list.Offset += box + place.Y + TutorialPointer.Reach - CardFoot - foot;
+        var lowest = BottomBar.BarHeight - Stage.Height / 2 + TutorialPointer.Behind - CardFoot;
+        list.Offset += Math.Max(box + place.Y + TutorialPointer.Reach - CardFoot, lowest) - foot;
         return place with { Y = (Foot() ?? foot) + CardFoot - TutorialPointer.Reach - box };
     }
 }

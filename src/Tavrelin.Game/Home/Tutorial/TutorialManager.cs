@@ -49,18 +49,11 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
     public Area? MessageArea => IsShownToPlayer && tutorialBox.MessagePanel.IsShown ? tutorialBox.MessagePanel.WorldBounds : null;
 
     /// <summary>
-    /// Whether a lesson lies over that part of the stage, with the box's message, the guide's head above it or a hand itself
-    /// (not its glow), while no pointer's tip lies there: whatever is there must step aside or take no press. Asked every
-    /// frame for each control of a screen that steps aside, so it allocates nothing.
+    /// Whether the lesson's message lies over that part of the stage, while no pointer's tip lies there: whatever is there steps
+    /// aside. The hands, their glow and the guide's head cover nothing, as they are drawn over the screen as it is. Asked every
+    /// frame for each part of a screen that steps aside, so it allocates nothing.
     /// </summary>
-    public bool Covers(Area area)
-    {
-        if (PointsInto(area))
-            return false;
-        var (box, home) = HandsInSight;
-        return MessageArea is { } message && (area.Overlaps(message) || area.Overlaps(tutorialBox.GuideHead))
-            || box?.Covers(area) == true || home?.Covers(area) == true;
-    }
+    public bool Covers(Area area) => MessageArea is { } message && area.Overlaps(message) && !PointsInto(area);
 
     /// <summary>Whether a pointer in sight asks for a press within that part of the stage.</summary>
     internal bool PointsInto(Area area)
@@ -68,9 +61,6 @@ public sealed partial class TutorialManager() : Controller<TutorialView>(new())
         var (box, home) = HandsInSight;
         return box is not null && area.Contains(box.Tip) || home is not null && area.Contains(home.Tip);
     }
-
-    /// <summary>Whether the player sees a lesson here: the box, or the hand that shows the way home.</summary>
-    bool IsLessonInSight => IsShownToPlayer || IsHomeHandInSight;
 
     bool IsHomeHandInSight => IsInMenu && HomePointer.IsShown;
 

@@ -133,40 +133,38 @@ public sealed class TutorialPointer : Node
 
     readonly Picture hand = new("icons/hand", HandSize) { Y = Rest };
 
+    /// <summary>
+    /// A glow behind the hand, bobbing with it, that ends short of the tip: a light laid over the caption pointed at would wash
+    /// it out.
+    /// </summary>
+    readonly Picture glow = new("effects/glow", 170) { Tint = Theme.Yellow, Opacity = 0.75f, Y = Rest };
+
     public TutorialPointer() : base(Length, Length)
     {
         IgnoresPointer = true;
-        Add(new Picture("effects/glow", 170) { Tint = Theme.Yellow, Opacity = 0.75f }.At(0, 50), hand);
+        Add(glow, hand);
         Hide();
     }
 
     /// <summary>The hand's picture, and within it the finger and the palm with its cuff, as the picture draws them.</summary>
     const float HandSize = 140;
 
-    static readonly Area Finger = Drawn(54, 4, 74, 48), Palm = Drawn(30, 40, 120, 124);
+    /// <summary>Where the palm ends, at the cuff, in the picture's own units (128 across, y down).</summary>
+    const float PalmEnd = 124;
+
+    static readonly Area Finger = Drawn(54, 4, 74, 48), Palm = Drawn(30, 40, 120, PalmEnd);
     static readonly Area[] Parts = [Finger, Palm];
 
     /// <summary>From the hand's place to its tip.</summary>
     public const float Reach = Length / 2;
 
+    /// <summary>How far the hand reaches back from its tip, to the end of its cuff.</summary>
+    public const float Behind = Reach - Rest + (PalmEnd - 64) * HandSize / 128;
+
     public Vector2 Tip => ToWorld(new(0, Reach));
 
-    /// <summary>
-    /// What the hand itself covers on the stage, its finger and its palm, as far as it bobs; its glow covers nothing, as it
-    /// leaves what lies beneath it in plain sight.
-    /// </summary>
+    /// <summary>What the hand itself covers on the stage, its finger and its palm, as far as it bobs.</summary>
     public IEnumerable<Area> HandAreas => Array.ConvertAll(Parts, Covered);
-
-    /// <summary>Whether the hand itself lies over any of that part of the stage, as <see cref="HandAreas"/> tells.</summary>
-    public bool Covers(Area area)
-    {
-        foreach (var part in Parts)
-        {
-            if (area.Overlaps(Covered(part)))
-                return true;
-        }
-        return false;
-    }
 
     Area Covered(Area part)
     {
@@ -196,8 +194,8 @@ public sealed class TutorialPointer : Node
     {
         while (IsShown)
         {
-            yield return Wait.Tween(0.5f, t => hand.Y = Rest + Bob * t);
-            yield return Wait.Tween(0.5f, t => hand.Y = Rest + Bob * (1 - t));
+            yield return Wait.Tween(0.5f, t => hand.Y = glow.Y = Rest + Bob * t);
+            yield return Wait.Tween(0.5f, t => hand.Y = glow.Y = Rest + Bob * (1 - t));
         }
     }
 }

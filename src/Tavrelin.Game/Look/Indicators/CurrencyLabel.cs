@@ -18,7 +18,7 @@ public sealed class CurrencyLabel : Row
         set
         {
             field = value;
-            Label.Text = Numbers.Grouped(value);
+            Label.Bind(() => Numbers.Grouped(value));
         }
     }
 }

@@ -24,6 +24,6 @@ public sealed class ProgressBar : Box
     public void ShowShare(int have, int need)
     {
         Value = (float)have / need;
-        Label.Text = $"{Numbers.Grouped(have)}/{Numbers.Grouped(need)}";
+        Label.Bind(() => $"{Numbers.Grouped(have)}/{Numbers.Grouped(need)}");
     }
 }

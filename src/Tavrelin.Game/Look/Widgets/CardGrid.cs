@@ -23,6 +23,9 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
 
     /// <summary>The height that it was built with.</summary>
     public float FullHeight { get; }
+
+    /// <summary>How far it scrolls past its last row.</summary>
+    public float RoomAtEnd { get; init; }
     public Label EmptyNote { get; }
 
     /// <summary>Replaces the items, and stays where it is scrolled to as far as they reach.</summary>
@@ -31,7 +34,7 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
     {
         (Items, this.show) = ([.. items], show);
         EmptyNote.Visible = Items.Count == 0;
-        Content.Size = new(Width, (Items.Count + columns - 1) / columns * cell.Y + 2 * Margin);
+        Content.Size = new(Width, (Items.Count + columns - 1) / columns * cell.Y + 2 * Margin + RoomAtEnd);
         Offset = Math.Min(Offset, Range);
         FollowView();
         Refresh();

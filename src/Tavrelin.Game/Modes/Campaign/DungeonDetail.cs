@@ -2,7 +2,7 @@ namespace Tavrelin.Game.Modes;
 
 /// <summary>One campaign dungeon before its battle. This file: its set-up, its preview and the start of the fight.</summary>
 [MenuScreen(nameof(UIManager.dungeonDetail))]
-public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new()), IStepsAside
+public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new())
 {
     const int MostPreviewed = 5;
 
@@ -19,7 +19,7 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
             if (!IsShown || request != setUpRequest)
                 return;
             if (reply.HasErrors)
-                Backend.OnError(() => GetDungeonData(order));
+                Menu.OnLoadFailed(Menu.dungeonDetail);
             else
                 TakeSetUp(reply.Data.RequireObject("dungeonData"));
         });
@@ -66,10 +66,6 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
     }
 
     protected override void OnHidden() => View.ClearPreview();
-
-    // The lesson's hand comes up onto the team button from over the team's cards, which take no press meanwhile.
-    public void StepAside(Clearance clearance) =>
-        clearance.Dims(() => [.. View.Teams.Cards, View.Teams.leftArrow, View.Teams.rightArrow]);
 
     static void PlayTutorial()
     {

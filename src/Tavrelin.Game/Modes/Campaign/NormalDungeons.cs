@@ -2,11 +2,8 @@ namespace Tavrelin.Game.Modes;
 
 /// <summary>The campaign map: the stages of one difficulty, their lists of dungeons, and what lies ahead.</summary>
 [MenuScreen(nameof(UIManager.normalDungeons))]
-public sealed class NormalDungeons() : Controller<CampaignMapView>(new()), IStepsAside
+public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
 {
-    /// <summary>The difficulty button moves right while a hand on the map points down past it at the home tab.</summary>
-    public void StepAside(Clearance clearance) => clearance.Slides(View.difficultyButton, new(260, 0), 0.25f);
-
     /// <summary>The next order to play.</summary>
     public int latestDungeonOrder;
     public Difficulty currentDifficulty = CampaignMap.Difficulties[0];

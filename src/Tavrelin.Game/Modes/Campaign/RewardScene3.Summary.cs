@@ -21,9 +21,8 @@ public sealed partial class RewardScene3
     {
         View.Summary.Show();
         View.ProgressPack.Meter.Value = PackFill(Player.dungeon);
+        ShowPack(Player.dungeon);
         AddStarsPoints();
-        View.ProgressPack.Level.Text = Numbers.Plain(Player.dungeon / CampaignMap.PerStage + 1);
-        View.ProgressPack.Meter.Label.Text = $"{Player.dungeon % CampaignMap.PerStage}/{CampaignMap.PerStage}";
         View.SwingWings();
         RunRecord.playCount++;
         RunRecord.AddQuestProgress("clear", 1);
@@ -74,10 +73,24 @@ public sealed partial class RewardScene3
 
     void AddProgressPackProgress()
     {
-        var target = PackFill(Player.dungeon);
-        if (target == 0)
-            View.ProgressPack.OfferClaim();
-        Run(IncreaseFillAmount(View.ProgressPack.Meter.Bar, target == 0 ? 1 : target, BarSeconds));
+        var (pack, cleared) = (View.ProgressPack, Player.dungeon);
+        var target = PackFill(cleared);
+        if (target > 0)
+        {
+            ShowPack(cleared);
+            Run(IncreaseFillAmount(pack.Meter.Bar, target, BarSeconds));
+            return;
+        }
+
+        // A new level laps the bar, beside the way to its prize.
+        pack.OfferClaim();
+        Run(pack.Climb(PackLevel(cleared) - 1, PackLevel(cleared), target, BarSeconds, ShowPackFigures));
+    }
+
+    void ShowPack(int cleared)
+    {
+        View.ProgressPack.Level.Text = Numbers.Plain(PackLevel(cleared));
+        ShowPackFigures(View.ProgressPack.Meter.Label, PackLevel(cleared), PackFill(cleared));
     }
 
     void AddExp()
@@ -95,7 +108,8 @@ public sealed partial class RewardScene3
         }
         if (ranksGained > 0)
         {
-            Run(ClimbRanks(before, Player.exp));
+            var (from, to) = (Rank.FromExp(before), Player.GetRank());
+            Run(View.Rank.Climb(from, to, Rank.Progress(Player.exp), BarSeconds, ShowRankFigures, Rank.Next));
             return;
         }
         Run(CountExpText(meter.Label, before, Player.exp));
@@ -110,40 +124,25 @@ public sealed partial class RewardScene3
         yield return Wait.Tween(CountSeconds, t => text.Text = $"{(int)float.Lerp(from, to, t)} / {span}");
     }
 
-    /// <summary>
-    /// The bar fills once for each rank gained, and the rank and the figures beside it move with it: the figures count
-    /// within the rank that is shown, and the next rank is shown as the bar's lap ends. Beside the top rank they read
-    /// "MAX RANK" at once, as they do on every later victory.
-    /// </summary>
-    IEnumerable<Wait> ClimbRanks(int expBefore, int expAfter)
+    // Beside the top rank the figures read "MAX RANK", as they do on every later victory.
+    static void ShowRankFigures(Label figures, int rank, float fill)
     {
-        var (level, bar, figures) = (View.Rank.Level, View.Rank.Meter.Bar, View.Rank.Meter.Label);
-        var (rank, last, start) = (Rank.FromExp(expBefore), Rank.FromExp(expAfter), bar.FillAmount);
-        void Fill(float fill)
-        {
-            bar.FillAmount = fill;
-            var span = Rank.SpanOf(rank);
-            if (rank < Rank.Top)
-                figures.Text = $"{(int)MathF.Round(fill * span)} / {span}";
-            else if (figures.Term is null)
-                figures.Term = "MAX RANK";
-        }
-
-        // As every bar of the result screens: a lap for each rank gained, and each starts again where the bar stood.
-        for (var laps = last - rank; laps > 0; laps--)
-        {
-            yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(start, 1, t)));
-            rank = Math.Min(Rank.Next(rank), last);
-            level.Text = Numbers.Plain(rank);
-        }
-        yield return Wait.Tween(BarSeconds, t => Fill(float.Lerp(0, Rank.Progress(expAfter), t)));
-        if (last < Rank.Top)
-            figures.Text = $"{IntoRank(expAfter)} / {Rank.Span(expAfter)}";
+        var span = Rank.SpanOf(rank);
+        if (rank < Rank.Top)
+            figures.Text = $"{(int)MathF.Round(fill * span)} / {span}";
+        else if (figures.Term is null)
+            figures.Term = "MAX RANK";
     }
+
+    static void ShowPackFigures(Label figures, int level, float fill) =>
+        figures.Text = $"{(int)MathF.Round(fill * CampaignMap.PerStage)}/{CampaignMap.PerStage}";
+
+    static int PackLevel(int cleared) => cleared / CampaignMap.PerStage + 1;
 
     void ShowNextSceneButtons()
     {
-        View.goToLevelUpButton.Visible = View.MenuButton.Visible = !IsTutorial;
+        View.MenuButton.Show();
+        View.goToLevelUpButton.Visible = !IsTutorial;
         View.levelUpNoti.Visible = !IsTutorial && CheckIfShouldShowLevelUpNoti();
         View.nextButton.Show();
     }

@@ -112,26 +112,34 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
         });
     }
 
+    // The report may come once the player has left the scene: what it gives is booked before anything is drawn.
     void TakeReport(ScriptData data)
     {
-        if (data.GetString("specialReward") is { Length: > 0 } special)
+        var special = data.GetString("specialReward") is { Length: > 0 } text ? text : null;
+        if (special is not null)
         {
             Player.specialRewardWatchToday = 0;
             RewardReader.Results.Receive([special], "dungeon");
-            View.dungeonRewardDialog.Present(special);
         }
-        View.blackPanel.Hide();
         Player.dungeonStars = data.GetIntList("dungeonStars") ?? Player.dungeonStars;
+        var dropped = new List<string>();
         foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
         {
             Backend.AddWeaponLocally(type, tier, 1);
-            weaponToAdd = $"{type}.{tier}";
-            View.itemGetGroup.Add(new RewardTile(weaponToAdd, VictoryView.TileSize));
+            dropped.Add(weaponToAdd = $"{type}.{tier}");
         }
-        if (data.GetString("evolveMaterialDrop") is { Length: > 0 } material)
-        {
+        var material = data.GetString("evolveMaterialDrop") is { Length: > 0 } drop ? drop : null;
+        if (material is not null)
             Backend.AddItemLocally(material, 1);
+        if (IsDestroyed)
+            return;
+
+        if (special is not null)
+            View.dungeonRewardDialog.Present(special);
+        View.blackPanel.Hide();
+        foreach (var weapon in dropped)
+            View.itemGetGroup.Add(new RewardTile(weapon, VictoryView.TileSize));
+        if (material is not null)
             View.itemGetGroup.Add(new MaterialDropTile(material, VictoryView.TileSize));
-        }
     }
 }

@@ -18,7 +18,7 @@ public sealed record ChestKind(string Name, int UnlockSeconds, string ReopenClip
     public bool IsSlow => UnlockSeconds >= Hour;
 
     public string UnlockTimeText =>
-        IsSlow ? Terms.Translate("x_hours", ("x", UnlockSeconds / Hour)) : Terms.Translate("x_seconds", ("x", UnlockSeconds));
+        IsSlow ? Numbers.Counted("x_hours", ("x", UnlockSeconds / Hour)) : Numbers.Counted("x_seconds", ("x", UnlockSeconds));
 
     public static ChestKind? Find(string? name) => All.FirstOrDefault(kind => kind.Name == name);
 

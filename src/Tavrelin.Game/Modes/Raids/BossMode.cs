@@ -8,16 +8,17 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
     public ScriptData? bossStat;
     public List<string> bossKilledRewards = [];
 
-    public void ShowBossMode() => Menu.Request(
+    public void ShowBossMode() => Menu.Load(
         new ServerEvent("ShowBossMode").With("playerName", Player.displayName).With("rank", Player.bossModeRank),
         reply =>
         {
             var season = reply.RequireObject("data");
             ShowBossData(season.GetObject("bossData") ?? new());
             ShowLeaderBoard(season.GetObjectList("leaderboard") ?? []);
-            View.Swords.Apply(season.RequireObject("swordsLeft"));
+            View.Swords.Show(season.RequireObject("swordsLeft"));
             View.timeLeftText.Start(season.RequireObject("timeLeft"));
-        });
+        },
+        book: reply => View.Swords.Book(reply.RequireObject("data").RequireObject("swordsLeft")));
 
     public void ShowBossData(ScriptData bossData)
     {
@@ -109,6 +110,6 @@ public sealed partial class BossMode() : Controller<BossModeView>(new())
         }
         return line;
 
-        string Points() => Numbers.Plain(score) + Terms.Translate(" คะแนน");
+        string Points() => Numbers.Plain(score) + Numbers.Counted(" คะแนน", score);
     }
 }

@@ -33,14 +33,16 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
         })));
     }
 
-    public void GetTitanModeSword() => Ask(SwordKind.Titan.Event, reply =>
+    public void GetTitanModeSword() => Menu.Load(new ServerEvent(SwordKind.Titan.Event), _ =>
+    {
+        View.swordText.UpdateSwordsNumber();
+        if (!SwordKind.Titan.IsFull)
+            View.swordText.Show();
+    }, book: reply =>
     {
         var added = Math.Max(0, reply.RequireObject("data").GetInt("swordAdded") ?? 0);
         Player.titanModeSwords = Math.Min(Player.titanModeSwords + added, PlayerData.MaxRaidSwords);
         Backend.SavePlayerData();
-        View.swordText.UpdateSwordsNumber();
-        if (!SwordKind.Titan.IsFull)
-            View.swordText.Show();
     });
 
     /// <summary>Follows another member's hit. The next fight begins with these hit points too.</summary>
@@ -109,7 +111,7 @@ public sealed partial class TitanMode() : Controller<TitanModeView>(new())
         View.Claim.Badge.Visible = Player.titanModeRewards.Count > 0;
     }
 
-    void Ask(string key, Action<ScriptData> onSuccess) => Menu.Request(new ServerEvent(key), onSuccess, Reopen);
+    void Ask(string key, Action<ScriptData> onSuccess) => Menu.Load(new ServerEvent(key), onSuccess);
 
     // The menu does not show the current screen anew, so it has to ask again by itself.
     void Reopen()

@@ -13,8 +13,8 @@ public sealed class BattlePassPanel : ResultMeter
         starExpText.Text = "…";
     }
 
-    /// <summary>The arena's way: a new level laps the bar and counts from 0, instead of resting full beside the button.</summary>
-    public bool RunsLaps { get; init; }
+    /// <summary>Whether a new level shows the button to its prize beside the bar; the arena's result has none.</summary>
+    public bool OffersClaim { get; init; } = true;
 
     public Label starLevelText => Level;
     public Graphic starExpBar => Meter.Bar;
@@ -30,26 +30,32 @@ public sealed class BattlePassPanel : ResultMeter
             Player.battleLevel = Math.Min(data.GetInt("battleLevel") ?? 1, TopLevel);
             if (IsDestroyed)
                 return;
-            ShowGain(stars, Player.battleLevel - (data.GetInt("oldLevel") ?? 1));
+            ShowGain(stars, Math.Min(data.GetInt("oldLevel") ?? 1, Player.battleLevel));
             onAdded?.Invoke();
         });
 
     static float FillOf(int stars) => Math.Max(0, stars % StarsPerLevel) / (float)StarsPerLevel;
 
-    void ShowGain(int stars, int levels)
-    {
-        starLevelText.Text = Numbers.Plain(Player.battleLevel);
-        var intoLevel = Player.battleStars % StarsPerLevel;
-        var isTop = Player.battleLevel == TopLevel;
-        starExpText.Text = $"{(isTop || (intoLevel == 0 && !RunsLaps) ? StarsPerLevel : intoLevel)} / {StarsPerLevel}";
-        starExpBar.FillAmount = isTop ? 1 : FillOf(Player.battleStars - stars);
-        if (isTop)
-            return;
+    // The top level has no stars of its own to count: it stands full.
+    static void ShowFigures(Label figures, int level, float fill) =>
+        figures.Text = $"{(level == TopLevel ? StarsPerLevel : (int)MathF.Round(fill * StarsPerLevel))} / {StarsPerLevel}";
 
-        var restsFull = levels > 0 && !RunsLaps;
-        if (restsFull)
-            OfferClaim();
-        var target = restsFull ? 1 : FillOf(intoLevel);
-        Run(ResultAnimations.IncreaseFillAmount(starExpBar, target, FillSeconds, RunsLaps ? levels : 0));
+    void ShowGain(int stars, int oldLevel)
+    {
+        var (level, isTop) = (Player.battleLevel, Player.battleLevel == TopLevel);
+        var fill = isTop ? 1 : FillOf(Player.battleStars);
+        starExpBar.FillAmount = isTop && level == oldLevel ? 1 : FillOf(Player.battleStars - stars);
+        if (level > oldLevel)
+        {
+            if (OffersClaim && !isTop)
+                OfferClaim();
+            Run(Climb(oldLevel, level, fill, FillSeconds, ShowFigures));
+            return;
+        }
+
+        starLevelText.Text = Numbers.Plain(level);
+        ShowFigures(starExpText, level, fill);
+        if (!isTop)
+            Run(ResultAnimations.IncreaseFillAmount(starExpBar, fill, FillSeconds));
     }
 }

@@ -21,4 +21,32 @@ public class ResultMeter : Node
         Meter.Width = Meter.Label.Width = 460;
         Claim.Show();
     }
+
+    /// <summary>
+    /// The rule of every result bar that laps: from where it stands, the bar fills once for each level gained (each lap
+    /// starts again where it stood), then from empty to <paramref name="fill"/>. The level beside it moves on as each lap
+    /// ends, and the figures count within the level on show, so that the bar ends on the figures of the level it reaches.
+    /// </summary>
+    /// <param name="next">The level after a level; by default the one above it.</param>
+    /// <param name="showFigures">Writes the figures of a level at a fill of its bar.</param>
+    public IEnumerable<Wait> Climb(
+        int from, int to, float fill, float lapSeconds, Action<Label, int, float> showFigures, Func<int, int>? next = null)
+    {
+        var (level, start) = (from, Meter.Bar.FillAmount);
+        void Show(float value)
+        {
+            Meter.Bar.FillAmount = value;
+            showFigures(Meter.Label, level, value);
+        }
+
+        Level.Text = Numbers.Plain(level);
+        for (var laps = to - from; laps > 0; laps--)
+        {
+            yield return Wait.Tween(lapSeconds, t => Show(float.Lerp(start, 1, t)));
+            level = Math.Min(next?.Invoke(level) ?? level + 1, to);
+            Level.Text = Numbers.Plain(level);
+        }
+        yield return Wait.Tween(lapSeconds, t => Show(float.Lerp(0, fill, t)));
+        Show(fill);
+    }
 }

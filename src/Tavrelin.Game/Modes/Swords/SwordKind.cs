@@ -7,7 +7,8 @@ public sealed record SwordKind(
     int Max, string Event, string Icon, Func<PlayerData, int> Read, Action<PlayerData, int> Write, Func<int, string> Format)
 {
     public static SwordKind Arena { get; } = new(
-        PlayerData.MaxArenaSwords, "getArenaSword", "arenaswords", p => p.arenaSwords, (p, n) => p.arenaSwords = n, WithHours);
+        PlayerData.MaxArenaSwords, "getArenaSword", "arenaswords", p => p.arenaSwords, (p, n) => p.arenaSwords = n,
+        TimeText.WithHours);
 
     public static SwordKind Boss { get; } = new(
         PlayerData.MaxRaidSwords, "getBossModeSword", "bossswords", p => p.bossModeSwords, (p, n) => p.bossModeSwords = n,
@@ -15,7 +16,7 @@ public sealed record SwordKind(
 
     public static SwordKind Titan { get; } = new(
         PlayerData.MaxRaidSwords, "getTitanModeSword", "titanswords", p => p.titanModeSwords, (p, n) => p.titanModeSwords = n,
-        WithHours);
+        TimeText.WithHours);
 
     public int Count
     {
@@ -36,6 +37,4 @@ public sealed record SwordKind(
             label.Text = Format((int)Math.Max(0, period - elapsed));
         }
     }
-
-    static string WithHours(int seconds) => $"{seconds / 3600}:{seconds % 3600 / 60}:{seconds % 60:00}";
 }

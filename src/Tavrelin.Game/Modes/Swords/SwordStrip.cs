@@ -28,17 +28,21 @@ public sealed class SwordStrip : Row
 
     SwordKind Kind => swords.Kind;
 
-    /// <summary>Books the "swordAdded" of a reply, and counts its "timeLeft" down if swords are missing.</summary>
-    public void Apply(ScriptData data)
+    /// <summary>Books the "swordAdded" of a reply, even once the screen has gone: the backend has counted them as given.</summary>
+    public void Book(ScriptData data)
     {
         var added = data.GetInt("swordAdded") ?? 0;
         Kind.Count = Kind.Count + added >= Kind.Max ? Kind.Max : Kind.Count + Math.Max(0, added);
+        if (SettlesEachReply)
+            Backend.SavePlayerData();
+    }
+
+    /// <summary>Shows the swords as booked, and counts the reply's "timeLeft" down if swords are missing.</summary>
+    public void Show(ScriptData data)
+    {
         swords.Refresh();
         if (SettlesEachReply)
-        {
-            Backend.SavePlayerData();
             swordText.Hide();
-        }
         if (Kind.IsFull)
             return;
 
@@ -47,8 +51,14 @@ public sealed class SwordStrip : Row
         countdown = Run(CountDown(Math.Max(1, data.GetInt("timeLeft") ?? DefaultSeconds)));
     }
 
-    public void Request() =>
-        Menu.Request(new ServerEvent(Kind.Event), reply => Apply(reply.RequireObject("data")), Reopen);
+    public void Apply(ScriptData data)
+    {
+        Book(data);
+        Show(data);
+    }
+
+    public void Request() => Menu.Request(
+        new ServerEvent(Kind.Event), reply => Show(reply.RequireObject("data")), Reopen, book: reply => Book(reply.RequireObject("data")));
 
     // The countdown ends with its screen, and must not come back standing still.
     protected override void OnHidden() => swordText.Hide();

@@ -52,8 +52,9 @@ public sealed partial class TowerMode2
         var shortCode = reply.Data.RequireObject("data").RequireString("shortCode");
         Backend.AddMonster([shortCode]);
         claimFinishedTowerAlready = 1;
+        if (IsDestroyed)
+            return;
         View.OfferPrize(false);
-        if (!IsDestroyed)
-            ShowNewCharacterSprite(shortCode);
+        ShowNewCharacterSprite(shortCode);
     }
 }

@@ -13,7 +13,7 @@ public sealed class TeamBonusDialog : Dialog
         foreach (var (monsters, percent, element) in steps)
         {
             var text = new Label(Theme.Body.OfSize(26).Left, 500, 66).Dock(Side.BottomLeft, 24, 8);
-            text.Bind(() => Terms.Translate("x_of_the_same_elemental_monsters_bonus", ("3", monsters)));
+            text.Bind(() => Numbers.Counted("x_of_the_same_elemental_monsters_bonus", ("3", monsters)));
             var badges = new Row(6, [.. Enumerable.Range(0, monsters).Select(_ => new Picture("elements/" + element, 60))]);
             var bonus = new Label(Theme.Title, 160, 80) { Text = $"+{percent}%" }.Dock(Side.Right, 16);
             Body.Add(new Box(Theme.Card, InnerWidth, 150).Holding(badges.Dock(Side.TopLeft, 22, 16), text, bonus));

@@ -90,7 +90,14 @@ public sealed partial class UIManager
     {
         HideDialog<ConfirmToJoinGuildDialog>();
         if (Player.guildId == "")
-            Request(new ServerEvent("joinGuild").With("guildId", guildId).Durable(), OnJoinReply);
+            Request(new ServerEvent("joinGuild").With("guildId", guildId).Durable(), OnJoinReply, book: BookJoin);
+    }
+
+    // The request waits on disk until it is answered, and its answer may come once the menu has gone.
+    static void BookJoin(ScriptData reply)
+    {
+        if (reply.RequireObject("data") is var answer && answer.GetString("result") == "joined")
+            Player.guildId = answer.RequireString("guildID");
     }
 
     void OnJoinReply(ScriptData reply)
@@ -99,7 +106,6 @@ public sealed partial class UIManager
         switch (answer.GetString("result"))
         {
             case "joined":
-                Player.guildId = answer.RequireString("guildID");
                 ShowGuild();
                 break;
             case "pending":

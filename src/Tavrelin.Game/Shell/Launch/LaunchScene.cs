@@ -109,6 +109,13 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         if (told is not null)
             View.HideWait();
         Backend.CloseErrorDialog();
+
+        // Another game has the account: this one signs in again only when the player asks, or the two would take turns.
+        if (Backend.isOpenedElsewhere)
+        {
+            Backend.ShowOpenedElsewhere();
+            yield break;
+        }
         yield return Wait.For(FillLoadingBar(0.5f, BarSeconds));
         AuthenticateDevice();
     }

@@ -76,25 +76,40 @@ public sealed partial class UIManager
             loadingClosure = Run(loadingPanel.LoadingAnotherHalfAnimate());
     }
 
-    /// <summary>Sends an event behind the loading panel. Errors show the error dialog; a closed menu hears nothing.</summary>
-    /// <param name="onSuccess">Takes the script data of a reply without errors.</param>
+    /// <summary>Sends an event behind the loading panel. Errors show the error dialog; a closed menu draws nothing.</summary>
+    /// <param name="onSuccess">Takes the script data of a reply without errors, while the menu is on the stage.</param>
     /// <param name="reopen">What the error dialog's button does besides closing it.</param>
-    public void Request(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null)
+    /// <param name="book">
+    /// Takes what a reply without errors gives before anything is drawn, and even once the menu has gone, as a battle begun
+    /// meanwhile takes it: the backend has given it already. It reaches no screen.
+    /// </param>
+    public void Request(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null, Action<ScriptData>? book = null) =>
+        Send(serverEvent, book, onSuccess, onError: () =>
+        {
+            if (reopen is null)
+                Backend.OnError();
+            else
+                Backend.OnErrorReopen(reopen);
+        });
+
+    void Send(ServerEvent serverEvent, Action<ScriptData>? book, Action<ScriptData> onSuccess, Action onError)
     {
         ShowLoadingPanel();
         requestsUnderWay++;
         BackendManager.Send(serverEvent, reply =>
         {
+            // The panel closes first, so that a reply that breaks off at a missing key leaves no panel behind.
             requestsUnderWay--;
+            if (!IsDestroyed)
+                LoadingComplete();
+            if (!reply.HasErrors)
+                book?.Invoke(reply.Data);
             if (IsDestroyed)
                 return;
-            LoadingComplete();
             if (!reply.HasErrors)
                 onSuccess(reply.Data);
-            else if (reopen is null)
-                Backend.OnError();
             else
-                Backend.OnErrorReopen(reopen);
+                onError();
         });
     }
 }

@@ -39,11 +39,14 @@ public sealed partial class UIManager
             isClaimingStreak = false;
             if (reply.HasErrors)
                 return;
+            // The backend has marked the day, so it is booked even if a battle has taken the menu away meanwhile.
             Player.checkConsecutiveLogin = 1;
             Player.consecutiveLogin++;
+            Claims.Receive(rewards, "dailyGift");
+            if (IsDestroyed)
+                return;
             FindDialog<ConsecutiveLoginDialog>()?.ShowClaimed();
             ShownHome?.consecutiveLoginNoti.Hide();
-            Claims.Receive(rewards, "dailyGift");
         });
     }
 

@@ -30,11 +30,12 @@ public sealed partial class UIManager
         BackendManager.Send(new ServerEvent("BuySpecialOffer"), reply =>
         {
             isBuyingSpecialOffer = false;
-            if (reply.HasErrors || IsDestroyed)
+            if (reply.HasErrors)
                 return;
-            ReceiveRewards(reply.Data.RequireStringList("items"), "specialOffer", showDialog: true);
+            // Bought on the backend, so booked even once the menu has gone.
+            Claims.Receive(reply.Data.RequireStringList("items"), "specialOffer");
             Backend.AddGems(-price, "specialOffer");
-            if (holdsChest)
+            if (holdsChest && !IsDestroyed)
                 GetChestCount();
         });
     }

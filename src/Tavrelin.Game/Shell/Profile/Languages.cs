@@ -26,6 +26,39 @@ public static class Languages
 
     public static string? NativeName(string language) => InMenu.FirstOrDefault(entry => entry.Name == language).Native;
 
+    /// <summary>
+    /// How each language writes numbers, as the common locale data has it but with the digits 0 to 9 in every script: its tag
+    /// there (its plural rules are found by it), the mark between groups of digits, the sizes of the groups from the right (the
+    /// last repeats), and whether a number of four digits is left whole. The marks are kept here rather than asked of the
+    /// system, whose data differ between systems and versions.
+    /// </summary>
+    static readonly Dictionary<string, NumberWriting> Writing = new()
+    {
+        ["Chinese (Simplified)"] = new("zh-Hans", ","),
+        ["Chinese (Traditional)"] = new("zh-Hant", ","),
+        ["Portuguese"] = new("pt", "."),
+        ["Indonesian"] = new("id", "."),
+        ["Vietnamese"] = new("vi", "."),
+        ["Russian"] = new("ru", "\u00A0"),
+        ["Turkish"] = new("tr", "."),
+        ["French"] = new("fr", "\u202F"),
+        [Localization.English] = new("en", ","),
+        ["Thai"] = new("th", ","),
+        ["German"] = new("de", "."),
+        ["Arabic"] = new("ar", ","),
+        ["Korean"] = new("ko", ","),
+        ["Japanese"] = new("ja", ","),
+        ["Spanish"] = new("es", ".", KeepsFourDigits: true),
+        ["Hindi"] = new("hi", ",", [3, 2]),
+        ["Italian"] = new("it", "."),
+        ["Ukrainian"] = new("uk", "\u00A0"),
+        ["Persian"] = new("fa", ","),
+    };
+
+    /// <summary>How a language writes numbers; English's for a language that is not in the lists.</summary>
+    public static NumberWriting WritingOf(string language) =>
+        Writing.GetValueOrDefault(language) ?? Writing[Localization.English];
+
     /// <summary>The language to start in on a device set to a tag such as "de-AT".</summary>
     public static string ForSystem(string tag) => tag.ToLowerInvariant().Split('-') switch
     {
@@ -48,3 +81,6 @@ public static class Languages
         _ => Localization.English,
     };
 }
+
+/// <summary>How a language writes a number: see <see cref="Languages.WritingOf"/>.</summary>
+public sealed record NumberWriting(string Tag, string GroupMark, int[]? GroupSizes = null, bool KeepsFourDigits = false);

@@ -71,8 +71,8 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new()), IStepsAs
     // A season can end while the page is open.
     protected override void Update(float seconds) => arenaRewardsNoti.Visible = SeasonRewards.AreWaiting;
 
-    // The lesson's message lies over the defence team, which must not take its press.
-    public void StepAside(Clearance clearance) => clearance.Dims(() => [.. View.Team.Slots, View.EditTeam]);
+    // The lesson's message lies over the foot of the defence team, and over its button to edit it.
+    public void StepAside(Clearance clearance) => clearance.Hides(() => [View.EditTeam]);
 
     void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
     {

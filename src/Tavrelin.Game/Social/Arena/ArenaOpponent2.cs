@@ -21,16 +21,18 @@ public sealed class ArenaOpponent2() : Controller<ArenaOpponentView>(new())
         }
 
         RunRecord.opponentScoreChange = 0;
-        Menu.Request(new ServerEvent("getArenaOpponent"), reply =>
+        Menu.Request(new ServerEvent("getArenaOpponent"), book: reply =>
         {
             Backend.AddGold(-SearchPrice, "searchOpponent");
             Backend.SavePlayerData();
+            View.Swords.Book(reply.RequireObject("data").RequireObject("swordsLeft"));
+        }, onSuccess: reply =>
+        {
             Menu.UpdateCurrencyTexts();
-
             var data = reply.RequireObject("data");
             View.PlayerCard.ShowScore(Player.arenaScore = data.GetInt("playerScore") ?? 1000);
             SetOpponentData(data.RequireObject("opponentData"));
-            View.Swords.Apply(data.RequireObject("swordsLeft"));
+            View.Swords.Show(data.RequireObject("swordsLeft"));
             RunRecord.currentArenaOpponent = data.RequireObject("opponentData");
         });
     }

@@ -40,22 +40,24 @@ public sealed class ManageArenaTeamFormation() : Controller<FormationView>(new()
             return;
         }
 
-        Menu.Request(new ServerEvent("levelUpArenaTeamFormation").With("formation", formation), _ =>
+        Menu.Request(new ServerEvent("levelUpArenaTeamFormation").With("formation", formation), book: _ =>
         {
             Backend.AddGold(-cost, "upgradeFormation");
             Backend.SavePlayerData();
+        }, onSuccess: _ =>
+        {
             SetGoldHaveText();
             GetArenaFormationData();
         });
     }
 
     public void ChangeArenaFormation(string formation) =>
-        Menu.Request(new ServerEvent("changeArenaFormation").With("formation", formation), _ =>
-        {
-            Player.arenaDefenseFormation = formation;
-            GetArenaFormationData();
-            SetGoldHaveText();
-        });
+        Menu.Request(new ServerEvent("changeArenaFormation").With("formation", formation), book: _ => Player.arenaDefenseFormation = formation,
+            onSuccess: _ =>
+            {
+                GetArenaFormationData();
+                SetGoldHaveText();
+            });
 
     protected override void OnCreated()
     {

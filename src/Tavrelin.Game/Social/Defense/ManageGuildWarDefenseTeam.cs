@@ -10,10 +10,8 @@ public sealed class ManageGuildWarDefenseTeam() : DefenseEditor<DefenseEditorVie
 
     public bool IsInGuildWarDefTeam(MonsterData m) => Team.Contains(m.objectId);
 
-    public void DisplayDefenseTeam() => Menu.Request(
-        new ServerEvent("getGuildWarDefTeam"),
-        reply => UpdateTeamPanel(reply.RequireStringList("team")),
-        reopen: DisplayDefenseTeam);
+    public void DisplayDefenseTeam() =>
+        Menu.Load(new ServerEvent("getGuildWarDefTeam"), reply => UpdateTeamPanel(reply.RequireStringList("team")));
 
     public override void SwitchDefMon(string monsterID, int position)
     {
@@ -22,7 +20,7 @@ public sealed class ManageGuildWarDefenseTeam() : DefenseEditor<DefenseEditorVie
             .With("command", isRemoval ? "remove" : "switch")
             .With("monsterID", isRemoval ? Team[position] : monsterID)
             .With("position", position);
-        Menu.Request(change, reply => UpdateTeamPanel(reply.RequireStringList("newTeam")));
+        Menu.Request(change, _ => UpdateTeamPanel(), book: reply => Player.guildwarDefenseTeam = reply.RequireStringList("newTeam"));
     }
 
     public void UpdateTeamPanel(List<string> newTeam)

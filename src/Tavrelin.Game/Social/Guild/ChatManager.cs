@@ -6,8 +6,14 @@ public sealed class ChatManager(ChatView view) : Component
     public string typedText = "";
     public bool delaySendingMessage;
 
+    // A history that the lost connection took with it, to be loaded once the server is back.
+    bool isLostWithConnection;
+
+    static bool IsConnected => Stage.Get<BackendClient>().IsAvailable;
+
     public void GetChatHistory()
     {
+        isLostWithConnection = false;
         DeleteMessages();
         BackendManager.Send(new ServerEvent("getChatHistory").With("guildID", Player.guildId), reply =>
         {
@@ -16,6 +22,7 @@ public sealed class ChatManager(ChatView view) : Component
                 return;
             if (reply.HasErrors)
             {
+                isLostWithConnection = !IsConnected;
                 Backend.OnError();
                 return;
             }
@@ -66,6 +73,13 @@ public sealed class ChatManager(ChatView view) : Component
     }
 
     protected override void OnHidden() => DeleteMessages();
+
+    // While the chat is on show: waiting for the player to switch tabs would leave it empty.
+    protected override void Update(float seconds)
+    {
+        if (isLostWithConnection && view.IsShown && IsConnected)
+            GetChatHistory();
+    }
 
     static Node RowOf(ScriptData entry)
     {

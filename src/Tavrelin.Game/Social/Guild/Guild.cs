@@ -33,7 +33,7 @@ public sealed partial class Guild : Controller<GuildView>
             if (reply.HasErrors)
             {
                 Stage.Log.Message("Error when loading player guild");
-                Backend.OnErrorReopen(Reopen);
+                Menu.OnLoadFailed(Menu.guild);
             }
             else if (reply.Data.GetObject("guild") is { } guild)
             {
@@ -81,21 +81,26 @@ public sealed partial class Guild : Controller<GuildView>
     public void QuitGuild()
     {
         confirmToQuit.Hide();
-        Menu.Request(new ServerEvent("quitGuild"), _ => LeaveForFinder());
+        Menu.Request(new ServerEvent("quitGuild"), _ => Menu.ShowGuild(), book: _ => Player.guildId = "");
     }
 
-    public void CheckInGuild() => Menu.Request(new ServerEvent("CheckInGuild"), _ =>
+    public void CheckInGuild()
     {
-        Player.checkInGuild = 1;
-        ShowWhatWaits();
         var amount = CheckInGoldPerMember * membersInLastReply;
-        Backend.AddGold(amount, "checkInGuild");
-        Backend.SavePlayerData();
-        receiveRewardDialog.Show("guild_check_in_thanks", [$"{amount}.gold"]);
-        Menu.Run(Menu.SpawnFireWorks());
-        RunRecord.AddTodayTasksProgress("CheckInGuild", 1);
-        RunRecord.AddWeeklyTasksProgress("CheckInGuild", 1);
-    });
+        Menu.Request(new ServerEvent("CheckInGuild"), book: _ =>
+        {
+            Player.checkInGuild = 1;
+            Backend.AddGold(amount, "checkInGuild");
+            Backend.SavePlayerData();
+            RunRecord.AddTodayTasksProgress("CheckInGuild", 1);
+            RunRecord.AddWeeklyTasksProgress("CheckInGuild", 1);
+        }, onSuccess: _ =>
+        {
+            ShowWhatWaits();
+            receiveRewardDialog.Show("guild_check_in_thanks", [$"{amount}.gold"]);
+            Menu.Run(Menu.SpawnFireWorks());
+        });
+    }
 
     protected override void OnCreated()
     {
@@ -138,14 +143,6 @@ public sealed partial class Guild : Controller<GuildView>
     {
         View.ShowCheckIn(isDone: Player.checkInGuild != 0);
         View.WarBadge.Visible = Player.guildWarRewards.Count > 0;
-    }
-
-    // Opening the screen that is already current does not show it anew.
-    void Reopen()
-    {
-        Menu.ShowGuild();
-        if (Menu.IsCurrent(Menu.guild))
-            GetPlayerGuild();
     }
 
     void Fill(ScriptData guild)

@@ -12,7 +12,7 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
     public void GetRandomGuilds()
     {
         View.List.Content.DestroyChildren();
-        Menu.Request(new ServerEvent("getRandomGuilds"), Fill, reopen: GetRandomGuilds);
+        Menu.Load(new ServerEvent("getRandomGuilds"), Fill);
     }
 
     public void Search()
@@ -81,8 +81,8 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
             TutorialManager.instance.PlayTutorial("guild", 1);
     }
 
-    // The lesson's message lies over the bottom bar, which steps out, and over the way to found a guild, which waits.
-    public void StepAside(Clearance clearance) => clearance.ClearsTheBar().Dims(() => [View.Create]);
+    // The lesson's message lies over the bottom bar, which steps out, and over the edge of the way to found a guild, which waits.
+    public void StepAside(Clearance clearance) => clearance.ClearsTheBar().Hides(() => [View.Create]);
 
     // The reply to a durable event may find the menu closed; the guild is paid for all the same.
     static void OnCreateReply(Reply reply)
@@ -98,8 +98,8 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
         else if (reply.Data.RequireString("result") is not "duplicate" and var guildId)
         {
             Player.guildId = guildId;
-            menu?.ShowGuild();
             FoundingFee.Pay();
+            menu?.ShowGuild();
         }
         else
         {

@@ -7,10 +7,9 @@ public sealed class GuildWarAlly() : WarStatusPage(new("guild_war_allies", "guil
     public void LoadKillStat()
     {
         View.List.Content.DestroyChildren();
-        Menu.Request(
+        Menu.Load(
             new ServerEvent("getKillCount").With("guildID", Player.guildId),
-            reply => View.List.Fill((reply.GetObjectList("data") ?? []).Select(GetMemberData)),
-            Reopen);
+            reply => View.List.Fill((reply.GetObjectList("data") ?? []).Select(GetMemberData)));
     }
 
     protected override void OnShown()

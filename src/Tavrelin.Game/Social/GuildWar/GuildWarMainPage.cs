@@ -23,7 +23,7 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
     public void LoadLeaderboardData()
     {
         View.rankingBoard.Content.DestroyChildren();
-        Menu.Request(new ServerEvent("getGuildWarLB"), reply => Fill(reply.RequireObject("data")), Reopen);
+        Menu.Load(new ServerEvent("getGuildWarLB"), reply => Fill(reply.RequireObject("data")));
     }
 
     public void ShowGuildWarRewardDialog() => guildWarRewardDialog.Show();
@@ -106,14 +106,6 @@ public sealed class GuildWarMainPage() : Controller<GuildWarMainView>(new())
             return false;
         }
         return true;
-    }
-
-    // Opening the screen that is already current does not show it anew.
-    void Reopen()
-    {
-        Menu.ShowGuildWarMainPage();
-        if (Player.guildId != "")
-            LoadLeaderboardData();
     }
 
     void Fill(ScriptData data)

@@ -12,7 +12,7 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
     public void LoadOpponents()
     {
         Clear();
-        Menu.Request(new ServerEvent("getGuildWarOpponent"), reply => Fill(reply.RequireObject("data")), Reopen);
+        Menu.Load(new ServerEvent("getGuildWarOpponent"), reply => Fill(reply.RequireObject("data")));
     }
 
     public void Fight(List<MonsterData> enemies, string opponentName, string opponentID, string opponentAvatar)
@@ -32,11 +32,8 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
         }
 
         // The login document does not carry the defence team, and its editor is closed during a war.
-        Menu.Request(new ServerEvent("getGuildWarDefTeam"), reply =>
-        {
-            Player.guildwarDefenseTeam = reply.GetStringList("team") ?? [];
-            CheckAndStart();
-        });
+        Menu.Request(new ServerEvent("getGuildWarDefTeam"), _ => CheckAndStart(),
+            book: reply => Player.guildwarDefenseTeam = reply.GetStringList("team") ?? []);
     }
 
     public void StartGame() => WarBattle.HandOver(enemyMonsterList, isPlayTest: false);
@@ -60,15 +57,6 @@ public sealed class GuildWarOpponents() : Controller<GuildWarOpponentsView>(new(
         View.List.Content.DestroyChildren();
         requests.Clear();
     }
-
-    // Opening the screen that is already current does not show it anew, so the phase is checked here.
-    void Reopen() => Menu.Request(new ServerEvent("checkIfGuildWarStart"), reply =>
-    {
-        if (reply.GetInt("start") != 1)
-            Menu.timerBeforeGuildWarStartDialog.Show();
-        else if (Player.guildId != "")
-            LoadOpponents();
-    });
 
     void CheckAndStart()
     {

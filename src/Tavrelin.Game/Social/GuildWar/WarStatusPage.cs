@@ -9,7 +9,7 @@ public abstract class WarStatusPage(WarStatusView view) : Controller<WarStatusVi
 
     public void ShowGuildWarStamina() => View.Fights.Show(Player.guildWarParticipationLeft);
 
-    public void GetGuildWarLastResetTime() => Menu.Request(new ServerEvent("getLastGuildWarMatchListReset"), OnResetTime, Reopen);
+    public void GetGuildWarLastResetTime() => Menu.Load(new ServerEvent("getLastGuildWarMatchListReset"), OnResetTime);
 
     protected virtual void OnResetTime(ScriptData reply)
     {
@@ -23,13 +23,6 @@ public abstract class WarStatusPage(WarStatusView view) : Controller<WarStatusVi
         View.timeLeftText.Bind(() =>
             Terms.Translate("เหลือเวลา: ") + hours + Terms.Translate(" ชม. ") + minutes + Terms.Translate(" นาที"));
         View.timeLeftGauge.Value = (float)(left / PairingSeconds);
-    }
-
-    /// <summary>Loads the page again, unless the player has lost the guild and it would only fail again.</summary>
-    protected void Reopen()
-    {
-        if (Player.guildId != "")
-            OnShown();
     }
 
     protected override void OnCreated() => View.Top.Back.Clicked = GuildWarMainPage.Return;

@@ -39,7 +39,7 @@ public sealed class ArenaResultView : Node
     public RewardTile guildTokenGroup { get; } = Tile("guildTokens");
     public RewardTile chestGroup { get; } = new RewardTile(TileSize).Hidden();
 
-    public BattlePassPanel Pass { get; } = new() { RunsLaps = true };
+    public BattlePassPanel Pass { get; } = new() { OffersClaim = false };
     public ChestSlots Chests { get; }
     public DungeonRewardDialog dungeonRewardDialog { get; } = new();
 

@@ -7,13 +7,29 @@ namespace Tavrelin.Dev;
 
 /// <summary>
 /// Sockets from one address of 127.0.0.0/8, all of which are this machine, so that a bench can be a client that floods the
-/// server and, beside it, a player from another household.
+/// server and, beside it, a player from another household. Or sockets from 127.0.0.1 that name any address, IPv6 too,
+/// through X-Forwarded-For, to a server that trusts 127.0.0.1 as its proxy (<see cref="ServerProcess.BehindLoopbackProxy"/>).
 /// </summary>
-sealed class Household(int number) : IDisposable
+sealed class Household : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    readonly HttpMessageInvoker http = new(new SocketsHttpHandler
+    // Named households share the proxy's client, so that thousands of them cost nothing of their own.
+    static readonly HttpMessageInvoker Proxy = new(new SocketsHttpHandler { UseProxy = false });
+
+    readonly HttpMessageInvoker http;
+    readonly IPAddress? named;
+
+    public Household(int number) => http = Bound(number);
+
+    /// <summary>A household behind the proxy at 127.0.0.1, which names it <paramref name="address"/>.</summary>
+    public Household(IPAddress address) => (http, named) = (Proxy, address);
+
+    public Household(string address) : this(IPAddress.Parse(address))
+    {
+    }
+
+    static HttpMessageInvoker Bound(int number) => new(new SocketsHttpHandler
     {
         UseProxy = false,
         ConnectCallback = async (context, cancellation) =>
@@ -37,6 +53,8 @@ sealed class Household(int number) : IDisposable
     public async Task<(ClientWebSocket? Socket, HttpStatusCode Status)> TryConnect(Uri address)
     {
         var socket = new ClientWebSocket { Options = { CollectHttpResponseDetails = true } };
+        if (named is not null)
+            socket.Options.SetRequestHeader("X-Forwarded-For", named.ToString());
         try
         {
             using var patience = new CancellationTokenSource(Patience);
@@ -70,5 +88,9 @@ sealed class Household(int number) : IDisposable
         return Encoding.UTF8.GetString(reply.GetBuffer(), 0, (int)reply.Length);
     }
 
-    public void Dispose() => http.Dispose();
+    public void Dispose()
+    {
+        if (named is null)
+            http.Dispose();
+    }
 }

@@ -8,7 +8,7 @@ namespace Tavrelin.Dev;
 /// Guessers from many addresses of 127.0.0.0/8 against a server with the limits that a host starts with, while the owners of
 /// the accounts guessed at, and other players, sign in as a game does: with the e-mail address and the password alone.
 /// </summary>
-static class PasswordAttackBench
+static partial class PasswordAttackBench
 {
     const string Password = "correct horse battery";
     const string Ada = "ada@example.org", Bob = "bob@example.org", Carol = "carol@example.org", Dan = "dan@example.org";
@@ -96,6 +96,14 @@ static class PasswordAttackBench
             new("server.signin_attack.new_addresses_wrong_per_minute", await newAddresses / clock.Elapsed.TotalMinutes),
         ]);
         households.ForEach(household => household.Dispose());
+        server.Dispose();
+
+        figures.AddRange(await KnownAddressesRegistering(folder));
+        figures.AddRange(await GuesserAtHome(folder));
+        figures.AddRange(await CrowdAcrossRestart(folder));
+        figures.AddRange(await LongEmails(folder));
+        figures.AddRange(await NewAccountsFromAPrefix(folder));
+        figures.AddRange(await DeviceSignInFlood(folder));
         return [.. figures];
     }
 

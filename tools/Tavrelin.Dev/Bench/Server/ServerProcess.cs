@@ -6,29 +6,18 @@ namespace Tavrelin.Dev;
 sealed class ServerProcess : IDisposable
 {
     const string Announcement = "Listening on ";
+    static readonly TimeSpan Stopping = TimeSpan.FromSeconds(15);
 
-    readonly Process process;
+    readonly string folder;
+    readonly (string Name, string Value)[] settings;
+    Process process;
+    bool stopped;
 
     /// <param name="settings">Settings such as ("Limits:Connections", "3000"), given as the environment gives them.</param>
     public ServerProcess(string folder, params (string Name, string Value)[] settings)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Tavrelin.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data-dir", folder])
-        {
-            RedirectStandardOutput = true,
-        };
-        foreach (var (name, value) in settings)
-            start.Environment[name.Replace(":", "__", StringComparison.Ordinal)] = value;
-        process = Process.Start(start)!;
-
-        string line;
-        do
-            line = process.StandardOutput.ReadLine() ?? throw new PlaytestException("The server did not start.");
-        while (!line.StartsWith(Announcement, StringComparison.Ordinal));
-        Address = WebSocketTransport.ParseAddress(line[Announcement.Length..]);
-
-        // What the server says later is not read, and must not fill the pipe and stop it.
-        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+        (this.folder, this.settings) = (folder, settings);
+        (process, Address) = Start("http://127.0.0.1:0");
     }
 
     /// <summary>
@@ -45,7 +34,13 @@ sealed class ServerProcess : IDisposable
         ("Limits:PasswordChecksPerAddress", "100000"),
     ];
 
-    public Uri Address { get; }
+    /// <summary>
+    /// Every limit at its default, with 127.0.0.1 trusted as a proxy, so that a <see cref="Household"/> may name any address,
+    /// as a host behind one would see it.
+    /// </summary>
+    public static (string Name, string Value)[] BehindLoopbackProxy => [("Limits:TrustedProxies:0", "127.0.0.1")];
+
+    public Uri Address { get; private set; }
 
     public int Id => process.Id;
 
@@ -59,8 +54,48 @@ sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>The bytes of the save folder now.</summary>
+    public long SavedBytes =>
+        new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+
+    /// <summary>Stops the server as a host does, with SIGTERM, and starts it again on the same port and folder.</summary>
+    public void Restart()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        if (!process.WaitForExit(Stopping))
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        (process, Address) = Start($"http://127.0.0.1:{Address.Port}");
+    }
+
+    (Process, Uri) Start(string urls)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Tavrelin.Server.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--urls", urls, "--data-dir", folder])
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (var (name, value) in settings)
+            start.Environment[name.Replace(":", "__", StringComparison.Ordinal)] = value;
+        var started = Process.Start(start)!;
+
+        string line;
+        do
+            line = started.StandardOutput.ReadLine() ?? throw new PlaytestException("The server did not start.");
+        while (!line.StartsWith(Announcement, StringComparison.Ordinal));
+
+        // What the server says later is not read, and must not fill the pipe and stop it.
+        _ = started.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+        return (started, WebSocketTransport.ParseAddress(line[Announcement.Length..]));
+    }
+
     public void Dispose()
     {
+        if (stopped)
+            return;
+        stopped = true;
         process.Kill();
         process.WaitForExit();
         process.Dispose();

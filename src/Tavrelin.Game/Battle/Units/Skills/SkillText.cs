@@ -33,8 +33,8 @@ static class SkillText
         _ => null,
     });
 
-    public static string AttackBuff(float attackMultiplier, int turns) => Terms.Translate(
-        "increase_same_elemental_monster_attack_for_x_turns", ("x0", "x" + Number(attackMultiplier)), ("0", turns));
+    public static string AttackBuff(float attackMultiplier, int turns) => Numbers.Counted(
+        "increase_same_elemental_monster_attack_for_x_turns", ("0", turns), ("x0", "x" + Number(attackMultiplier)));
 
     public static string Heal(int amount) => Terms.Translate("restore_x_health", ("1000", amount));
 

@@ -10,8 +10,8 @@ public sealed class BuffAttack : TimedBuff
     protected override string Read(ScriptData record)
     {
         (turnBuff, attackMultiplier) = (record.RequireInt("turnBuff"), record.RequireFloat("attackMultiplier"));
-        return Terms.Translate(
-            "เพิ่มพลังโจมตี #เท่า เป็นเวลา $ เทิร์น", ("#", SkillText.Number(attackMultiplier)), ("$", turnBuff));
+        return Numbers.Counted(
+            "เพิ่มพลังโจมตี #เท่า เป็นเวลา $ เทิร์น", ("$", turnBuff), ("#", SkillText.Number(attackMultiplier)));
     }
 
     protected override void Apply() => Board.buffAttackMultiplierForElements.Multiply(Elements.All, attackMultiplier);

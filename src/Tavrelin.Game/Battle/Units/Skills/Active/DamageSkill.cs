@@ -72,7 +72,7 @@ public abstract class DamageSkill(bool isTargetAll, string term) : Ability
     {
         var text = Terms.Translate(term, ("x%", SkillText.Percent(damageMultiplier * 100)));
         if (ChangesRunes)
-            text += Separator + Terms.Translate("change_x_count_to_y_runes", ("#", runeCount), ("$", SkillText.Runes(toRune)));
+            text += Separator + Numbers.Counted("change_x_count_to_y_runes", ("#", runeCount), ("$", SkillText.Runes(toRune)));
         if (Buffs)
             text += Separator + SkillText.AttackBuff(attackMultiplier, turnBuff);
         if (heal > 0)
@@ -82,7 +82,7 @@ public abstract class DamageSkill(bool isTargetAll, string term) : Ability
             var debuffTerm = typeDebuff == BuffData.Attack
                 ? "reduce_x_enemies_attack_for_y_turns"
                 : "reduce_x_enemies_defense_for_y_turns";
-            text += "\n" + Terms.Translate(debuffTerm, ("0%", SkillText.Percent(percentDebuff)), ("#", turnDebuff));
+            text += "\n" + Numbers.Counted(debuffTerm, ("#", turnDebuff), ("0%", SkillText.Percent(percentDebuff)));
         }
         return text;
     }

@@ -12,7 +12,7 @@ public sealed class BuffDefense : TimedBuff
     protected override string Read(ScriptData record)
     {
         (turnBuff, defensePercent) = (record.RequireInt("turnBuff"), record.RequireFloat("defensePercent"));
-        return Terms.Translate("ลดความเสียหาย #% เป็นเวลา $ เทิร์น", ("#", SkillText.Number(defensePercent)), ("$", turnBuff));
+        return Numbers.Counted("ลดความเสียหาย #% เป็นเวลา $ เทิร์น", ("$", turnBuff), ("#", SkillText.Number(defensePercent)));
     }
 
     protected override void Apply() => Board.damagePercentTakeForElements.Multiply(Elements.All, Factor);
@@ -36,9 +36,9 @@ public sealed class BuffElementDefense : TimedBuff
     {
         elementBuff = record.Text("elementBuff");
         (turnBuff, defensePercent) = (record.RequireInt("turnBuff"), record.RequireInt("defensePercent"));
-        return Terms.Translate(
+        return Numbers.Counted(
             "ลดความเสียหายจากธาตุNAME #% เป็นเวลา $ เทิร์น",
-            ("NAME", SkillText.OlderElement(elementBuff)), ("#", defensePercent), ("$", turnBuff));
+            ("$", turnBuff), ("NAME", SkillText.OlderElement(elementBuff)), ("#", defensePercent));
     }
 
     protected override void Apply() => Board.damagePercentTakeForElements.Multiply([elementBuff], Factor);

@@ -10,8 +10,8 @@ public sealed class ExtendMoveTime : TimedBuff
     protected override string Read(ScriptData record)
     {
         (timeExtend, turnBuff) = (record.RequireFloat("timeExtend"), record.GetInt("turnBuff") ?? 1);
-        return Terms.Translate(
-            "เพิ่มเวลาจับคู่รูนอีก # วินาทีเป็นเวลา $ เทิร์น", ("#", SkillText.Number(timeExtend)), ("$", turnBuff));
+        return Numbers.Counted(
+            "เพิ่มเวลาจับคู่รูนอีก # วินาทีเป็นเวลา $ เทิร์น", ("$", turnBuff), ("#", SkillText.Number(timeExtend)));
     }
 
     protected override void Apply() => Board.moveTime += timeExtend;
@@ -52,7 +52,7 @@ public sealed class SwitchRune : Ability
     {
         (fromRune, toRune, count) = (record.Text("fromRune"), record.Text("toRune"), record.GetInt("count") ?? 0);
         return fromRune == "" && count > 0
-            ? Terms.Translate("change_x_runes_to_y", ("0", count), ("xx", SkillText.Runes(toRune)))
+            ? Numbers.Counted("change_x_runes_to_y", ("0", count), ("xx", SkillText.Runes(toRune)))
             : "";
     }
 }

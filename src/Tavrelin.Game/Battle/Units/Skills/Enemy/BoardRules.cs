@@ -29,7 +29,7 @@ public sealed class ReduceRuneSwitchTime : EnemyAbility
     protected override string Read(ScriptData record)
     {
         timeReduce = record.RequireInt("timeReduce");
-        return Terms.Translate("ลดเวลาการจับคู่รูนลง # วินาที", ("#", timeReduce));
+        return Numbers.Counted("ลดเวลาการจับคู่รูนลง # วินาที", ("#", timeReduce));
     }
 
     protected override void OnSpawn(Enemy enemy) => Board.moveTime -= timeReduce;
@@ -48,7 +48,7 @@ public sealed class SwitchRuneCountOnAttack : EnemyAbility
     protected override string Read(ScriptData record)
     {
         (toRune, count) = (record.Text("toRune"), record.RequireInt("count"));
-        return Terms.Translate("change_x_runes_to_y_when_attack", ("0", count), ("xx", SkillText.Runes(toRune)));
+        return Numbers.Counted("change_x_runes_to_y_when_attack", ("0", count), ("xx", SkillText.Runes(toRune)));
     }
 
     protected override void OnTurn(Enemy enemy)

@@ -12,7 +12,7 @@ public sealed class BlockXHitsEachTurn : EnemyAbility
     protected override string Read(ScriptData record)
     {
         hitsBlocked = record.RequireInt("hitsBlocked");
-        return Terms.Translate("first_x_attacks_each_turn_will_be_blocked", ("10", hitsBlocked));
+        return Numbers.Counted("first_x_attacks_each_turn_will_be_blocked", ("10", hitsBlocked));
     }
 }
 

@@ -1,0 +1,95 @@
+namespace Tavrelin.Backend.Tests;
+
+/// <summary>
+/// What letting a password sign-in in takes (a place in the queue of hashes, and the places of its address and account) is
+/// given back once, however the sign-in ends.
+/// </summary>
+public sealed class SignInTicketTests
+{
+    const string Ada = "ada@example.org", Password = "correct horse", Home = "192.0.2.1";
+
+    /// <summary>
+    /// A batch that cannot be stored, as when a backup holds the save longer than the busy timeout: each sign-in is answered
+    /// as failed, and gives its places back, so that the address is not shut out once the save is free again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASignInWhoseBatchFailsGivesBackWhatItTook(bool useWorkerThread)
+    {
+        using var backend = Backend(useWorkerThread);
+        Register(backend);
+        backend.Run(null, context => context.Database.Execute(
+            "CREATE TRIGGER fault BEFORE INSERT ON secrets BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+        for (var attempt = 0; attempt < 3; attempt++)
+            Assert.Equal("FAILED", SignIn(backend, Home, Password).Errors?.GetString("backend"));
+        Assert.Equal(0, backend.Run(null, _ => backend.SignInLimits.PlacesTaken));
+
+        backend.Run(null, context => context.Database.Execute("DROP TRIGGER fault"));
+        Assert.Null(SignIn(backend, Home, Password).Errors);
+    }
+
+    /// <summary>A connection that is gone before its hash is done, and a sign-in checked again after a stale hash.</summary>
+    [Fact]
+    public void ASignInWhoseConnectionIsGoneOrWhoseHashIsStaleGivesBackWhatItTookOnce()
+    {
+        using var backend = Backend(useWorkerThread: true);
+        Register(backend);
+        backend.Hashing.Wait();
+        var gone = backend.OpenSession(_ => { }, Home);
+        gone.Receive(SignInMessage(Ada, Password));
+        gone.Dispose();
+        var replies = new System.Collections.Concurrent.BlockingCollection<BackendMessage>();
+        using var stale = backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), "192.0.2.2");
+        stale.Receive(SignInMessage("bob@example.org", Password));
+        backend.Run(null, context => context.Database.Execute(
+            "INSERT INTO email_logins (email, player, password) VALUES ($1, $2, $3)",
+            "bob@example.org", context.CreatePlayer().Id, Secrets.HashPassword(Password, 1000)));
+        Assert.Equal(2, backend.Run(null, _ => backend.SignInLimits.PlacesTaken));
+        backend.Hashing.Release();
+
+        Assert.True(replies.TryTake(out var reply, TimeSpan.FromSeconds(30)));
+        Assert.Null(reply.Errors);
+        Assert.Equal(0, backend.Run(null, _ => backend.SignInLimits.PlacesTaken));
+    }
+
+    /// <summary>An action that throws, which none should, leaves the queue running for those after it.</summary>
+    [Fact]
+    public void AHashThatThrowsLeavesTheQueueRunning()
+    {
+        using var places = new SemaphoreSlim(1);
+        var queue = new HashQueue(places, atOnce: 1);
+        queue.Add("198.51.100.1", isFromHome: false, () => throw new InvalidOperationException("A hash that throws."));
+        using var ran = new ManualResetEventSlim();
+        queue.Add("198.51.100.2", isFromHome: false, ran.Set);
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
+    }
+
+    static GameBackend Backend(bool useWorkerThread) => new(new()
+    {
+        UseWorkerThread = useWorkerThread,
+        Limits = new() { PasswordChecksAtOnce = 1, PasswordChecksWaiting = 4 },
+        PasswordRounds = 1000,
+        OnFault = (_, _) => { },
+    });
+
+    static void Register(GameBackend backend)
+    {
+        var attributes = ScriptData.From(new { userName = Ada, password = Password, displayName = "" });
+        Assert.Null(Send(backend, null, Json.Write(new ClientMessage("1", SignInKeys.Register, attributes))).Errors);
+    }
+
+    static BackendMessage SignIn(GameBackend backend, string address, string password) =>
+        Send(backend, address, SignInMessage(Ada, password));
+
+    static string SignInMessage(string email, string password) =>
+        Json.Write(new ClientMessage("1", SignInKeys.Email, ScriptData.From(new { userName = email, password })));
+
+    static BackendMessage Send(GameBackend backend, string? address, string message)
+    {
+        var replies = new System.Collections.Concurrent.BlockingCollection<BackendMessage>();
+        using var session = backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), address);
+        session.Receive(message);
+        return replies.TryTake(out var reply, TimeSpan.FromSeconds(30)) ? reply : throw new TimeoutException();
+    }
+}

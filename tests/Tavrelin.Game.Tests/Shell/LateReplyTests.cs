@@ -1,0 +1,66 @@
+using Tavrelin.Backend.Economy;
+using Tavrelin.Backend.Home;
+
+namespace Tavrelin.Game.Tests;
+
+/// <summary>A reply may come once the menu has gone, as a battle begun meanwhile takes it away.</summary>
+public sealed class LateReplyTests : GameTest
+{
+    // The backend has given what the reply carries: it is booked and saved, and nothing is drawn where the menu was.
+    [Theory]
+    [InlineData("ClaimConsecutiveLoginReward")]
+    [InlineData("BuySpecialOffer")]
+    [InlineData("CheckInGuild")]
+    public void AReplyAfterTheMenuHasGoneIsBookedAndDrawsNothing(string key)
+    {
+        var (press, gold, chests) = Arrange(key);
+        game.Wire.Hold(key);
+        press();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release(key);
+
+        game.Settle().Wait(1);
+        Assert.Empty(game.All<Dialog>());
+        Assert.Equal(gold, game.PlayerData.gold);
+        Assert.Equal(chests, game.Wire.SentAs("AddChestByType").Count);
+        Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.
+    [Fact]
+    public void AStageThatComesOnceItsSceneHasGoneLaunchesNothing()
+    {
+        game.AsVeteran();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Hold("GetDungeonData");
+        game.Get<BackendManager>().LoadTutorialStage(1);
+        game.Load("main").Wire.Release("GetDungeonData");
+
+        Assert.Equal("main", game.Wait(8).Scene);
+        Assert.Empty(game.Wire.SentAs("LoadStory"));
+    }
+
+    /// <summary>Opens what sends the event, and gives the press that sends it, the gold that its reply leaves and its chests.</summary>
+    (Action Press, int Gold, int Chests) Arrange(string key)
+    {
+        switch (key)
+        {
+            case "ClaimConsecutiveLoginReward":
+                game.AsVeteran(player =>
+                {
+                    player.Document.Set("consecutiveLogin", 12);
+                    player.Get<LoginRewards>().GiftsClaimed = 3;
+                }).OpenMenu(menu => menu.CheckConsecutiveLoginRewards()).Rest();
+                return (() => game.Click(game.Find<ConsecutiveLoginDialog>().Claim), game.PlayerData.gold + 3000, 0);
+            case "BuySpecialOffer":
+                var pack = ShopTable.Current.SpecialPack;
+                game.AsVeteran(player => player.Document.Values.Merge(ScriptData.From(new { gems = 80, gold = 0 })));
+                game.OpenMenu(menu => menu.chestCount = 0);
+                return (() => game.Menu.BuySpecialOffer(pack.Price), 30000, 1);
+            default:
+                game.AsGuildMember().OpenMenu(menu => menu.ShowGuild()).Rest();
+                var members = game.Find<Guild>().count;
+                return (() => game.Click("guild_check_in_button"), game.PlayerData.gold + 200 * members, 0);
+        }
+    }
+}
