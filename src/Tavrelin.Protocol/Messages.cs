@@ -21,7 +21,7 @@ public static class SignInKeys
     /// </summary>
     public const string EndedKey = "session";
 
-    /// <summary>Under <see cref="EndedKey"/>: the account was opened by another game, on another device or in another window.</summary>
+    /// <summary>Under <see cref="EndedKey"/>: another game opened the account, on another device or in another window.</summary>
     public const string OpenedElsewhere = "OPENED_ELSEWHERE";
 
     public const string Prefix = "signIn.";
@@ -85,7 +85,10 @@ public static class SignInRefusals
     /// </summary>
     public const string AddressCrowded = "ADDRESS_CROWDED";
 
-    /// <summary>No more new device accounts from this address for now.</summary>
+    /// <summary>
+    /// No more device sign-ins from this address for now: beyond the new accounts of the address, of its network or of the
+    /// server, or beyond the device sign-ins of the address. "WAIT" says when to try again.
+    /// </summary>
     public const string TooManyAccounts = "TOO_MANY_ACCOUNTS";
 
     /// <summary>A device secret, or a registration's password, that is too short.</summary>

@@ -47,12 +47,12 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
             var fromThere = open.GetValueOrDefault(key);
             if (total >= most)
             {
-                log.Refused($"{most} {what} in all");
+                log.Refused($"{most} {what} in all", key);
                 return ConnectionRefusals.Full;
             }
             if (fromThere >= mostPerAddress)
             {
-                log.Refused($"{mostPerAddress} {what} from one address");
+                log.Refused($"{mostPerAddress} {what} from one address", key);
                 return ConnectionRefusals.ByAddress;
             }
 
@@ -74,14 +74,15 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
 }
 
 /// <summary>
-/// Refusals by the caps, in one short line at most once a minute with how many there were and the span they came in, so that a
-/// flood cannot fill the log.
+/// Refusals by the caps, in one short line at most once a minute with how many there were, the span they came in and the
+/// addresses refused most, so that a flood cannot fill the log and a host can block who sends it.
 /// </summary>
 sealed class RefusalLog : IDisposable
 {
     readonly ILogger log;
     readonly Lock guard = new();
     readonly LogPace pace;
+    readonly HeavyHitters refusedMost = new(100);
     int unlogged;
     string lastCap = "";
 
@@ -91,12 +92,15 @@ sealed class RefusalLog : IDisposable
         pace = new(time, guard, Write);
     }
 
-    public void Refused(string cap)
+    /// <param name="key">The address refused, as it is counted; a trusted proxy's sockets are counted each by itself.</param>
+    public void Refused(string cap, string key)
     {
         lock (guard)
         {
             unlogged++;
             lastCap = cap;
+            if (!key.StartsWith("proxy ", StringComparison.Ordinal))
+                refusedMost.Count(key);
             pace.Counted();
         }
     }
@@ -105,7 +109,10 @@ sealed class RefusalLog : IDisposable
 
     void Write(string span)
     {
-        log.LogWarning("Connections refused {Span}: {Count}; the last was beyond the cap of {Cap}.", span, unlogged, lastCap);
+        log.LogWarning(
+            "Connections refused {Span}: {Count}; the last was beyond the cap of {Cap}; the addresses refused most: {Most}.",
+            span, unlogged, lastCap, refusedMost.Describe(5));
         unlogged = 0;
+        refusedMost.Clear();
     }
 }

@@ -27,6 +27,15 @@ static class PlayerConnection
             QueueLimit = 1,
         });
 
+        // A sign-in costs the backend more than most events, and a game sends one or two; many on one connection are a flood.
+        using var signIns = new TokenBucketRateLimiter(new()
+        {
+            TokenLimit = limits.SignInBurst,
+            TokensPerPeriod = limits.SignInsPerSecond,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+            QueueLimit = 1,
+        });
+
         // A client that does not read its replies is dropped; it resends what matters when it is back.
         using var session = backend.OpenSession(
             message =>
@@ -61,8 +70,10 @@ static class PlayerConnection
             Interlocked.Increment(ref inFlight);
             try
             {
+                var parsed = Session.Read(message);
                 using var permit = await rate.AcquireAsync(1, cancellation);
-                await session.ReceiveAsync(message).WaitAsync(cancellation);
+                using var signIn = IsSignIn(parsed) ? await signIns.AcquireAsync(1, cancellation) : null;
+                await session.ReceiveAsync(parsed).WaitAsync(cancellation);
             }
             finally
             {
@@ -75,6 +86,9 @@ static class PlayerConnection
             socket, outgoing.Reader, (bytes, cancellation) => Receive(Text(bytes.Span), cancellation), LargestMessage, gate,
             stopping);
     }
+
+    static bool IsSignIn(ClientMessage message) =>
+        message.Key is { } key && key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal) && key != SignInKeys.LoginDocument;
 
     /// <summary>
     /// The message as the backend reads it. Of one with more characters than the backend reads, it reads only the id at the

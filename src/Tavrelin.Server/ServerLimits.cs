@@ -24,6 +24,13 @@ sealed record ServerLimits
     /// <summary>Requests a second that a connection may send after its burst.</summary>
     public int RequestsPerSecond { get; init; } = 100;
 
+    /// <summary>Sign-ins (by device, e-mail, registration or token) that one connection may send at once before it is slowed
+    /// down; a game sends one or two.</summary>
+    public int SignInBurst { get; init; } = 10;
+
+    /// <summary>Sign-ins a second that a connection may send after its burst.</summary>
+    public int SignInsPerSecond { get; init; } = 1;
+
     /// <summary>Replies waiting for a client to read them, beyond which its connection is closed.</summary>
     public int RepliesWaiting { get; init; } = 512;
 

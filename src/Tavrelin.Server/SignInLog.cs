@@ -48,15 +48,13 @@ sealed class SignInLog : IDisposable
 
     void Write(string span)
     {
-        var most = refusedMost.Most(AddressesNamed)
-            .Select(hitter => string.Create(CultureInfo.InvariantCulture, $"{hitter.Key} ({hitter.Count})"));
         log.LogWarning(
             "Sign-ins refused {Span}: {NewAccounts} beyond the new accounts of an address or a network, {Devices} beyond the "
             + "device sign-ins of an address, {Tries} beyond the password tries of an address or an account, {Queue} as busy; "
             + "addresses refused: {Addresses}{More}, the most: {Most}.",
             span, unlogged[(int)SignInLimit.NewAccounts], unlogged[(int)SignInLimit.DeviceSignIns],
             unlogged[(int)SignInLimit.Tries], unlogged[(int)SignInLimit.Queue], addresses.Count,
-            addresses.Count < AddressesCounted ? "" : " or more", string.Join(", ", most));
+            addresses.Count < AddressesCounted ? "" : " or more", refusedMost.Describe(AddressesNamed));
         Array.Clear(unlogged);
         addresses.Clear();
         refusedMost.Clear();
@@ -84,9 +82,10 @@ sealed class HeavyHitters(int space)
         counts[key] = least.Value + 1;
     }
 
-    public IEnumerable<(string Key, long Count)> Most(int how) =>
-        counts.OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Key, StringComparer.Ordinal).Take(how)
-            .Select(entry => (entry.Key, entry.Value));
+    /// <summary>The keys counted most, with their counts: "198.51.100.7 (1204), 2001:db8::/64 (3)".</summary>
+    public string Describe(int how) => string.Join(", ", counts
+        .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Key, StringComparer.Ordinal).Take(how)
+        .Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key} ({entry.Value})")));
 
     public void Clear() => counts.Clear();
 }

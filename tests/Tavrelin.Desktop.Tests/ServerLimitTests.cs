@@ -52,6 +52,7 @@ public sealed class ServerLimitTests : IDisposable
         var logged = server.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
         var counted = logged.Select(line => ConnectionsRefused.Match(line)).Where(match => match.Success).ToArray();
         Assert.InRange(counted.Sum(match => int.Parse(match.Groups["count"].Value, CultureInfo.InvariantCulture)), 6, 100);
+        Assert.Contains(counted, match => match.Groups["most"].Value.StartsWith($"{Household} (", StringComparison.Ordinal));
         Assert.Contains(counted, match => match.Groups["span"].Value.StartsWith("at ", StringComparison.Ordinal));
         Assert.DoesNotContain(logged, line => line.Contains("Exception", StringComparison.Ordinal) || line.StartsWith("   at "));
     }
@@ -217,7 +218,8 @@ public sealed class ServerLimitTests : IDisposable
     /// <summary>The span that a line counts: a moment, a minute's end, or the server's stop.</summary>
     const string Span = @"(?<span>(?:at|from) \d\d:\d\d:\d\d(?: (?:to|until the server stopped at) \d\d:\d\d:\d\d)?)";
 
-    static readonly Regex ConnectionsRefused = new($@"Connections refused {Span}: (?<count>\d+); the last was beyond");
+    static readonly Regex ConnectionsRefused = new(
+        $@"Connections refused {Span}: (?<count>\d+); the last was beyond .*; the addresses refused most: (?<most>.*?)\.\s*$");
 
     static readonly Regex SignInsRefused = new(
         $@"Sign-ins refused {Span}: (?<accounts>\d+) beyond the new accounts of an address or a network, \d+ beyond the "
@@ -238,6 +240,22 @@ public sealed class ServerLimitTests : IDisposable
         Assert.Contains("UNRECOGNISED", await Ask(socket, EmailSignIn("ada@example.org", "a guess")));
         for (var guess = 0; guess < guesses; guess++)
             Assert.Contains("TOO_MANY_TRIES", await Ask(socket, EmailSignIn("ada@example.org", $"guess {guess}")));
+    }
+
+    /// <summary>Sign-ins beyond a connection's burst wait for their turn, and are all answered; other events do not wait.</summary>
+    [LinuxFact]
+    public async Task SignInsBeyondAConnectionsBurstAreSlowedDown()
+    {
+        Start([], ("Limits__SignInBurst", "2"), ("Limits__SignInsPerSecond", "1"));
+        var socket = await Connect(Household);
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < 5; i++)
+            Assert.DoesNotContain("\"errors\"", await Ask(socket, DeviceSignIn("one device")));
+        Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(2.5), $"{clock.Elapsed}");
+        clock.Restart();
+        for (var i = 0; i < 20; i++)
+            Assert.Contains("\"newGemsValue\"", await Ask(socket, Event("addGems", """{"amount":0}""")));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2.5), $"{clock.Elapsed}");
     }
 
     [LinuxFact]

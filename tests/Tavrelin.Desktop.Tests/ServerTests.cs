@@ -115,11 +115,13 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(a.PlayerId, b.PlayerId);
         Ask(b, "Save_Data", new { playerData = new { gold = 2500 } });
 
-        var refused = Await(a, done => a.Send(new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1351 })).Durable(), done));
+        var save = new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1351 })).Durable();
+        var refused = Await(a, done => a.Send(save, done));
         Assert.Equal("OPENED_ELSEWHERE", refused.Errors.GetString(SignInKeys.EndedKey));
         Assert.Equal((1, true, true), (ended, a.IsEnded, a.IsAvailable));
 
-        var document = Ask(b, SignInKeys.LoginDocument).RequireObject("data").RequireObject("player_Data").RequireObject("playerData");
+        var document = Ask(b, SignInKeys.LoginDocument).RequireObject("data").RequireObject("player_Data")
+            .RequireObject("playerData");
         Assert.Equal((2500, gems + 5), (document.RequireInt("gold"), AddGems(b, 0)));
     }
 

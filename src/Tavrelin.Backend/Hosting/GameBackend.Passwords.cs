@@ -50,7 +50,7 @@ public sealed partial class GameBackend
             batch.AfterCommit(() => answer(Failure(message.Id, refused.Key, refused.Reason)));
             return;
         }
-        var home = check.IsSignIn && session.RemoteAddress is { } address
+        var home = check is { IsSignIn: true, Stored: not null } && session.RemoteAddress is { } address
             ? AccountHomes.Find(Database, check.Email, address, session.Caller.DeviceHash, now)
             : null;
         var signInTo = check.IsSignIn ? check.Email : null;

@@ -33,6 +33,9 @@ public sealed class Session : IDisposable
     /// <summary>Whether a player has signed in on this connection.</summary>
     public bool IsSignedIn => Caller.PlayerId is not null;
 
+    /// <summary>An event as the backend reads it: one that cannot be read holds what it can, and is refused.</summary>
+    public static ClientMessage Read(string message) => GameBackend.Read(message);
+
     /// <summary>Hands the backend one serialised event. Exactly one reply follows.</summary>
     public void Receive(string message) => Post(() => GameBackend.Read(message), Deliver);
 
@@ -40,10 +43,12 @@ public sealed class Session : IDisposable
     /// As <see cref="Receive"/>, with a task that ends once the event has been answered. The message is parsed on the
     /// caller's thread, as a server has many of those and only one backend thread.
     /// </summary>
-    public Task ReceiveAsync(string message)
+    public Task ReceiveAsync(string message) => ReceiveAsync(Read(message));
+
+    /// <inheritdoc cref="ReceiveAsync(string)"/>
+    public Task ReceiveAsync(ClientMessage parsed)
     {
         var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var parsed = GameBackend.Read(message);
         Post(() => parsed, reply =>
         {
             Deliver(reply);

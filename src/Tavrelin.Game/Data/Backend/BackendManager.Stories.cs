@@ -21,9 +21,18 @@ public sealed partial class BackendManager
     /// <summary>Asks for the current dungeon's story and changes no scene.</summary>
     public void GetStoryData(string position) => RequestStory(position, null);
 
-    public void LoadTutorialStage(int stage) => Request(new ServerEvent("GetDungeonData").With("order", stage), data =>
+    public void LoadTutorialStage(int stage)
     {
-        var setUp = data.RequireObject("dungeonData");
+        var stays = WhileTheSceneStays();
+        Request(new ServerEvent("GetDungeonData").With("order", stage), data =>
+        {
+            if (stays())
+                PrepareTutorialStage(stage, data.RequireObject("dungeonData"));
+        });
+    }
+
+    void PrepareTutorialStage(int stage, ScriptData setUp)
+    {
         var trialTeam = setUp.GetObjectList("testedMonsterData") ?? [];
         RunRecord.PrepareBattle(GameTypes.Dungeon, new DungeonData
         {
@@ -38,19 +47,31 @@ public sealed partial class BackendManager
             enemies = [.. setUp.RequireObjectList("enemies").Select(EnemyData.FromStage)],
         });
         LoadEnemiesData();
-    });
+    }
 
     static void FadeTo(string scene, float speed, bool wait) => Initiate.FadeWhenClear(scene, Initiate.Dark, speed, wait);
+
+    /// <summary>
+    /// Whether the scene that asks now is still there. A reply that comes once it has gone, as when the player has left a result
+    /// for the menu meanwhile, leads nowhere: the run record may speak of another battle by then.
+    /// </summary>
+    static Func<bool> WhileTheSceneStays()
+    {
+        var scene = Stage.Scenes.Current;
+        return () => scene is not { IsDestroyed: true };
+    }
 
     // A failure counts as having no story: the player is waiting on a loading panel or in a finished battle.
     static void RequestStory(string position, Action<DungeonData, bool>? then)
     {
         var dungeon = RunRecord.currentDungeon ?? throw new InvalidOperationException("A story needs a current dungeon.");
+        var stays = WhileTheSceneStays();
         Send(new ServerEvent("LoadStory").With("order", dungeon.order).With("position", position), reply =>
         {
             var story = reply.HasErrors ? null : reply.Data.GetObject("data");
             dungeon.storyData = story ?? dungeon.storyData;
-            then?.Invoke(dungeon, story is not null);
+            if (stays())
+                then?.Invoke(dungeon, story is not null);
         });
     }
 

@@ -12,11 +12,11 @@ static partial class PasswordAttackBench
     const double Megabyte = 1024 * 1024;
 
     static readonly TimeSpan LongEmailFlood = TimeSpan.FromSeconds(90), NewAccountsFlood = TimeSpan.FromMinutes(1),
-        DeviceFlood = TimeSpan.FromSeconds(30), Settling = TimeSpan.FromSeconds(10);
+        DeviceFlood = TimeSpan.FromSeconds(30), Settling = TimeSpan.FromSeconds(10), Quiet = TimeSpan.FromSeconds(20);
 
     /// <summary>
     /// Sixty connections, three from each of twenty addresses, sign in with ever new e-mail addresses of 260,000 characters
-    /// for 90 s; the server's resident memory before, at its highest, and 10 s after.
+    /// for 90 s; the server's resident memory before, at its highest, and 10 s and 30 s after.
     /// </summary>
     static async Task<Figure[]> LongEmails(string folder)
     {
@@ -40,20 +40,26 @@ static partial class PasswordAttackBench
         }
         var answers = (await Task.WhenAll(flood)).Sum();
         await Task.Delay(Settling);
+        var soon = server.ResidentBytes;
+
+        // A quiet server gives back what a burst of large messages left once it has looked twice, 10 s apart.
+        await Task.Delay(Quiet);
         var after = server.ResidentBytes;
         return
         [
             new($"{Case}.sign_ins_answered", answers),
             new($"{Case}.rss_before_mb", before / Megabyte),
             new($"{Case}.rss_peak_mb", peak / Megabyte),
-            new($"{Case}.rss_after_mb", after / Megabyte),
+            new($"{Case}.rss_10s_after_mb", soon / Megabyte),
+            new($"{Case}.rss_30s_after_mb", after / Megabyte),
             new($"{Case}.rss_growth_mb", (after - before) / Megabyte),
         ];
     }
 
     /// <summary>
     /// For a minute at once: fifty connections from one /48 of IPv6 make device accounts with ever new secrets, each moving
-    /// to a /64 never seen once refused; and one address registers ever new e-mail addresses on two connections.
+    /// on to the next /64 once refused, round the 65,536 of the /48; and one address registers ever new e-mail addresses on
+    /// two connections.
     /// </summary>
     static async Task<Figure[]> NewAccountsFromAPrefix(string folder)
     {
@@ -103,7 +109,7 @@ static partial class PasswordAttackBench
         return
         [
             new($"{Case}.prefix48_device_accounts_in_a_minute", made),
-            new($"{Case}.prefix48_networks_used", network),
+            new($"{Case}.prefix48_connections", network),
             new($"{Case}.one_address_registrations_in_a_minute", (await Task.WhenAll(registered)).Sum()),
             new($"{Case}.save_growth_mb", (server.SavedBytes - saved) / Megabyte),
         ];

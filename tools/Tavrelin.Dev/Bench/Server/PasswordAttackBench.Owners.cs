@@ -20,8 +20,9 @@ static partial class PasswordAttackBench
 
     /// <summary>
     /// Seventeen addresses, each signed in once to an account of its own, two connections each, register for 40 s: bad names,
-    /// then new e-mail addresses. Meanwhile the owner at home signs in every 2 s, three players on phones never seen sign in
-    /// every 3 s, and a newcomer registers from a new address every 4 s.
+    /// then new e-mail addresses. They lie in seventeen networks, so that no limit by network holds them together. Meanwhile
+    /// the owner at home signs in every 2 s, three players on phones never seen sign in every 3 s, and a newcomer registers
+    /// from a new address every 4 s.
     /// </summary>
     static async Task<Figure[]> KnownAddressesRegistering(string folder)
     {
@@ -32,7 +33,7 @@ static partial class PasswordAttackBench
         var others = Enumerable.Range(1, 3).Select(other => $"other{other}@example.org").ToList();
         for (var other = 0; other < others.Count; other++)
             await Settle(server.Address, new Household($"198.51.100.{10 + other}"), others[other]);
-        var attackers = Enumerable.Range(1, 17).Select(address => new Household($"203.0.113.{address}")).ToList();
+        var attackers = Enumerable.Range(1, 17).Select(address => new Household($"100.{64 + address}.0.1")).ToList();
         for (var address = 0; address < attackers.Count; address++)
             await Settle(server.Address, attackers[address], $"known{address}@example.org");
 
@@ -42,11 +43,11 @@ static partial class PasswordAttackBench
             Flood(server.Address, household, i => Register(clock.Elapsed < KnownFlood / 2
                 ? $"not an address {address}.{connection}.{i}"
                 : $"new{address}.{connection}.{i}@example.org"), stop.Token))).ToList();
-        Tally atHome = new(), strangers = new();
+        Tally atHome = new(), strangers = new(), registrations = new();
         var owner = StartsEvery(server.Address, home, Ada, TimeSpan.FromSeconds(2), atHome, stop.Token);
         var phones = others.Select((email, other) =>
             StartsEvery(server.Address, new Household($"192.0.2.{10 + other}"), email, TimeSpan.FromSeconds(3), strangers, stop.Token));
-        var newcomers = Newcomers(server.Address, TimeSpan.FromSeconds(4), strangers, stop.Token);
+        var newcomers = Newcomers(server.Address, TimeSpan.FromSeconds(4), registrations, stop.Token);
         await Task.WhenAll([owner, newcomers, .. phones]);
         var answers = (await Task.WhenAll(flood)).Sum();
         return
@@ -57,9 +58,13 @@ static partial class PasswordAttackBench
             new($"{Case}.others_presses", strangers.Presses),
             new($"{Case}.others_refused", strangers.Refused),
             new($"{Case}.others_let_in", strangers.LetIn),
+            new($"{Case}.newcomers_presses", registrations.Presses),
+            new($"{Case}.newcomers_refused", registrations.Refused),
+            new($"{Case}.newcomers_registered", registrations.LetIn),
             new($"{Case}.flood_answers_per_s", answers / clock.Elapsed.TotalSeconds),
             .. atHome.Figures($"{Case}.owner_at_home_refused"),
             .. strangers.Figures($"{Case}.others_refused"),
+            .. registrations.Figures($"{Case}.newcomers_refused"),
         ];
     }
 
