@@ -21,7 +21,7 @@ public static class SignInKeys
     /// </summary>
     public const string EndedKey = "session";
 
-    /// <summary>Under <see cref="EndedKey"/>: the account was opened by another game, on another device or in another window.</summary>
+    /// <summary>Under <see cref="EndedKey"/>: another game opened the account, on another device or in another window.</summary>
     public const string OpenedElsewhere = "OPENED_ELSEWHERE";
 
     public const string Prefix = "signIn.";

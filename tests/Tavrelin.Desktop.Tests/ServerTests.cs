@@ -115,11 +115,13 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(a.PlayerId, b.PlayerId);
         Ask(b, "Save_Data", new { playerData = new { gold = 2500 } });
 
-        var refused = Await(a, done => a.Send(new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1351 })).Durable(), done));
+        var save = new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1351 })).Durable();
+        var refused = Await(a, done => a.Send(save, done));
         Assert.Equal("OPENED_ELSEWHERE", refused.Errors.GetString(SignInKeys.EndedKey));
         Assert.Equal((1, true, true), (ended, a.IsEnded, a.IsAvailable));
 
-        var document = Ask(b, SignInKeys.LoginDocument).RequireObject("data").RequireObject("player_Data").RequireObject("playerData");
+        var document = Ask(b, SignInKeys.LoginDocument).RequireObject("data").RequireObject("player_Data")
+            .RequireObject("playerData");
         Assert.Equal((2500, gems + 5), (document.RequireInt("gold"), AddGems(b, 0)));
     }
 
@@ -227,6 +229,43 @@ public sealed class ServerTests : IDisposable
 
         Assert.Equal(Enumerable.Range(gems + 1, 600), totals);
         Assert.True(clock.Elapsed > TimeSpan.FromSeconds(1.5), $"600 requests took only {clock.Elapsed}.");
+    }
+
+    [Fact]
+    public void AnEventHeldUpLongerThanTheGameWaitsForASilentServerIsAnsweredOnTheSameConnection()
+    {
+        var transport = new WebSocketTransport(address);
+        using var client = new BackendClient(transport);
+        server.Await("a connection", () => client.IsAvailable);
+        client.SignInWithDevice(reply => Assert.False(reply.HasErrors, reply.ToString()));
+        Settle(client);
+        var gems = AddGems(client, 0);
+        var connection = transport.Connection;
+
+        // Another writer holds the save, so the server's next commit waits for it, beyond the game's patience.
+        Reply? answer = null;
+        using (var writer = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = folder["tavrelin.db"], Pooling = false }.ToString()))
+        {
+            writer.Open();
+            using var hold = writer.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            client.Send(new ServerEvent("addGems").With("amount", 5), reply => answer = reply);
+            var held = Stopwatch.StartNew();
+            while (held.Elapsed < WebSocketTransport.Silence + TimeSpan.FromSeconds(3))
+            {
+                client.Pump();
+                Assert.Equal(connection, transport.Connection);
+                Thread.Sleep(100);
+            }
+            Assert.Null(answer);
+        }
+
+        Settle(client);
+        Assert.False(answer!.HasErrors, answer.ToString());
+        Assert.Equal(gems + 5, answer.Data.RequireInt("newGemsValue"));
+        Assert.Equal(connection, transport.Connection);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ static class SignIn
     const int MinDifferentCharacters = 10;
     const int TokensKept = 8;
 
+    /// <summary>The devices that an account keeps, of those that took it when they signed in by e-mail.</summary>
+    const int DevicesKept = 16;
+
     /// <summary>A secret that does not look random is refused, as another device could hit upon it.</summary>
     [Handles(SignInKeys.Device, NeedsSignIn = false)]
     public static object WithDevice(EventContext context)
@@ -98,7 +101,16 @@ static class SignIn
         if (DeviceOf(context) is not { } hash)
             return;
         if (OwnerOf(context, DeviceKind, hash) is not { } ownerId)
+        {
+            // A sign-in by e-mail may bring any secret, so an account keeps only its latest few, and its rows stay bounded.
             Store(context, DeviceKind, hash, playerId);
+            context.Database.Execute(
+                """
+                DELETE FROM secrets WHERE rowid IN
+                (SELECT rowid FROM secrets WHERE player = $1 AND kind = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)
+                """,
+                playerId, DeviceKind, DevicesKept);
+        }
         else if (MayLeave(context, ownerId))
             context.Database.Execute("UPDATE secrets SET player = $2 WHERE hash = $1", hash, playerId);
         context.Caller = context.Caller with { DeviceHash = hash };
@@ -114,7 +126,8 @@ static class SignIn
             ? Secrets.HashRandom(secret)
             : null);
 
-    static bool LooksRandom(string secret) => secret.Length >= MinSecretLength && secret.Distinct().Count() >= MinDifferentCharacters;
+    static bool LooksRandom(string secret) =>
+        secret.Length >= MinSecretLength && secret.Distinct().Count() >= MinDifferentCharacters;
 
     /// <summary>
     /// Whether the connection's device opens a player that only it reaches, whom a sign-in to another account would not move

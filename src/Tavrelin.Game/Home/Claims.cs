@@ -9,9 +9,15 @@ public static class Claims
     public static void Receive(IEnumerable<string> rewards, string transactionContext, bool showDialog = true)
     {
         if (Stage.Find<UIManager>() is { } menu)
+        {
             menu.ReceiveRewards(rewards, transactionContext, showDialog, isIdleChest: false);
-        else
-            RewardReader.Menu.Receive(rewards, transactionContext);
+            return;
+        }
+        List<string> given = [.. rewards];
+        RewardReader.Menu.Receive(given, transactionContext);
+        // Without the menu the slots' count is unknown; the backend knows whether one is free, as when the menu has not asked yet.
+        foreach (var chest in given.Select(Reward.Parse).Where(reward => reward.Kind == RewardKind.Chest))
+            Backend.AddChestByType(chest.Word);
     }
 
     /// <summary>Makes a claimed row vanish, and folds the gap that it leaves.</summary>

@@ -36,6 +36,29 @@ public sealed class OneGameAtATimeTests : BackendTest
         }
     }
 
+    [Fact]
+    public void AnAccountKeepsItsLatestFewDevicesHoweverManySecretsSignInsBring()
+    {
+        var (replies, desk) = Open(Home);
+        desk.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("desk") }));
+        desk.Receive(Message(SignInKeys.Register, new { userName = Email, password = Password, displayName = "" }));
+        var chosen = replies[^1].Data!.RequireString("playerID");
+
+        for (var device = 0; device < 40; device++)
+        {
+            var (_, session) = Open(Home);
+            var secret = TestPlayer.SecretOf($"d{device}");
+            session.Receive(Message(SignInKeys.Email, new { userName = Email, password = Password, secret }));
+        }
+        var devices = backend.Host.Run(null, context =>
+            context.Database.Query("SELECT player FROM secrets WHERE kind = 'device'", row => row.GetString(0)));
+        Assert.Equal(16, devices.Count(player => player == chosen));
+
+        var (latest, again) = Open(Home);
+        again.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("d39") }));
+        Assert.Equal(chosen, latest[^1].Data?.GetString("playerID"));
+    }
+
     /// <summary>
     /// Game A and game B, on two machines, hold the same account. B's sign-in ends A's session: what A sent before is
     /// applied once, even with its reply lost; what A sends after is refused and never applied, so B's figures stand.

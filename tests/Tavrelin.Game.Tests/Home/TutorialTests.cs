@@ -151,8 +151,10 @@ public sealed class TutorialTests : GameTest
         game.Click(game.Find<SubStageDialog>().CloseButton).Rest();
         Assert.Equal(isDue, hand.Visible);
 
-        // The hand is drawn over the map as it is: the difficulty button beneath it stays where it was.
+        // The hand is drawn over the map as it is, and comes down to the home tab clear of the difficulty button, which stays
+        // where it was.
         Assert.Equal(resting, difficulty.Position);
+        Assert.False(hand.Visible && hand.HandAreas.Any(difficulty.WorldBounds.Overlaps));
         if (!isDue)
             return;
         game.Click(hand.Tip).Rest();

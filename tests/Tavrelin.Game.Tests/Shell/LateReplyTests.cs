@@ -1,5 +1,6 @@
 using Tavrelin.Backend.Economy;
 using Tavrelin.Backend.Home;
+using ArenaRecord = Tavrelin.Backend.Social.ArenaRecord;
 
 namespace Tavrelin.Game.Tests;
 
@@ -13,7 +14,7 @@ public sealed class LateReplyTests : GameTest
     [InlineData("CheckInGuild")]
     public void AReplyAfterTheMenuHasGoneIsBookedAndDrawsNothing(string key)
     {
-        var (press, gold) = Arrange(key);
+        var (press, gold, chests) = Arrange(key);
         game.Wire.Hold(key);
         press();
         Stage.Scenes.Define("elsewhere", () => new Node());
@@ -22,7 +23,26 @@ public sealed class LateReplyTests : GameTest
         game.Settle().Wait(1);
         Assert.Empty(game.All<Dialog>());
         Assert.Equal(gold, game.PlayerData.gold);
+        Assert.Equal(chests, game.Wire.SentAs("AddChestByType").Count);
         Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // The search is paid for on the backend, and the score that it reports is the player's, page or no page.
+    [Fact]
+    public void AnArenaSearchAnsweredOnceTheMenuHasGoneIsPaidForAndKeepsTheScore()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowArenaMainPage()).Rest();
+        var gold = game.PlayerData.gold;
+        game.PlayerData.arenaScore = 0;
+        game.Wire.Hold("getArenaOpponent");
+        game.Click("arena_find_opponent");
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release("getArenaOpponent");
+
+        game.Settle().Wait(1);
+        Assert.Empty(game.All<Dialog>());
+        Assert.Equal(gold - ArenaOpponent2.SearchPrice, game.PlayerData.gold);
+        Assert.Equal(game.Stored(player => player.Get<ArenaRecord>().Score), game.PlayerData.arenaScore);
     }
 
     // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.
@@ -39,8 +59,8 @@ public sealed class LateReplyTests : GameTest
         Assert.Empty(game.Wire.SentAs("LoadStory"));
     }
 
-    /// <summary>Opens what sends the event, and gives the press that sends it and the gold that its reply leaves.</summary>
-    (Action Press, int Gold) Arrange(string key)
+    /// <summary>Opens what sends the event, and gives the press that sends it, the gold that its reply leaves and its chests.</summary>
+    (Action Press, int Gold, int Chests) Arrange(string key)
     {
         switch (key)
         {
@@ -50,16 +70,16 @@ public sealed class LateReplyTests : GameTest
                     player.Document.Set("consecutiveLogin", 12);
                     player.Get<LoginRewards>().GiftsClaimed = 3;
                 }).OpenMenu(menu => menu.CheckConsecutiveLoginRewards()).Rest();
-                return (() => game.Click(game.Find<ConsecutiveLoginDialog>().Claim), game.PlayerData.gold + 3000);
+                return (() => game.Click(game.Find<ConsecutiveLoginDialog>().Claim), game.PlayerData.gold + 3000, 0);
             case "BuySpecialOffer":
                 var pack = ShopTable.Current.SpecialPack;
                 game.AsVeteran(player => player.Document.Values.Merge(ScriptData.From(new { gems = 80, gold = 0 })));
                 game.OpenMenu(menu => menu.chestCount = 0);
-                return (() => game.Menu.BuySpecialOffer(pack.Price), 30000);
+                return (() => game.Menu.BuySpecialOffer(pack.Price), 30000, 1);
             default:
                 game.AsGuildMember().OpenMenu(menu => menu.ShowGuild()).Rest();
                 var members = game.Find<Guild>().count;
-                return (() => game.Click("guild_check_in_button"), game.PlayerData.gold + 200 * members);
+                return (() => game.Click("guild_check_in_button"), game.PlayerData.gold + 200 * members, 0);
         }
     }
 }

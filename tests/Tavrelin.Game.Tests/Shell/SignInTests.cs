@@ -246,7 +246,8 @@ public sealed class SignInTests
         using var older = new Playtest(sandbox: sandbox, device: "desk").AsVeteran().OpenMenu();
         var gold = older.PlayerData.gold;
         using var newer = new Playtest(sandbox: sandbox, device: "desk").SignIn().OpenMenu();
-        var signIns = older.Wire.Sent.Count(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal));
+        int SignIns() => older.Wire.Sent.Count(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal));
+        var signIns = SignIns();
 
         older.PlayerData.gold += 351;
         older.Get<BackendManager>().SavePlayerData();
@@ -262,10 +263,11 @@ public sealed class SignInTests
         older.Wire.Transport.Reconnect();
         older.Wait(10).Load("launchScene").Wait(10);
         Assert.Equal("sign_in_elsewhere", Assert.Single(older.All<ErrorDialog>()).Message.Term);
-        Assert.Equal(signIns, older.Wire.Sent.Count(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal)));
+        Assert.Equal(signIns, SignIns());
 
         // Asked, it signs in again, and the other game is the one that stops.
-        older.Click(older.Find<ErrorDialog>().Button).WaitUntil(() => older.Shows("launch_play") && older.All<ErrorDialog>().Count == 0, 10);
+        older.Click(older.Find<ErrorDialog>().Button)
+            .WaitUntil(() => older.Shows("launch_play") && older.All<ErrorDialog>().Count == 0, 10);
         newer.Get<BackendManager>().SavePlayerData();
         newer.Settle();
         Assert.Equal("sign_in_elsewhere", Assert.Single(newer.All<ErrorDialog>()).Message.Term);

@@ -21,8 +21,10 @@ public sealed class CampaignMapView : Node
         Scroll = Add(new ScrollView(Stage.Width, Stage.Height, map, horizontal: true));
         AddAll(clouds);
         Top = Add(new TitleBar("campaign_title").Dock(Side.Top, 0, MenuHeader.BarHeight));
+
+        // It stands aside from the middle, where the hand that shows the way home comes down past it to the home tab.
         difficultyButton = Add(new TextButton("easy", width: 340, icon: "icons/swap"));
-        difficultyButton.Dock(Side.Bottom, 0, BottomBar.BarHeight + 50);
+        difficultyButton.Dock(Side.BottomRight, 40, BottomBar.BarHeight + 50);
         LockedNote = Add(new Panel(640, 250).Holding(
             new Picture("icons/lock", 96).At(0, 54), new Label("difficulty_locked", Theme.Body, 560, 100).At(0, -54)));
     }

@@ -12,11 +12,11 @@ static partial class PasswordAttackBench
     const double Megabyte = 1024 * 1024;
 
     static readonly TimeSpan LongEmailFlood = TimeSpan.FromSeconds(90), NewAccountsFlood = TimeSpan.FromMinutes(1),
-        DeviceFlood = TimeSpan.FromSeconds(30), Settling = TimeSpan.FromSeconds(10);
+        DeviceFlood = TimeSpan.FromSeconds(30), Settling = TimeSpan.FromSeconds(10), Quiet = TimeSpan.FromSeconds(20);
 
     /// <summary>
     /// Sixty connections, three from each of twenty addresses, sign in with ever new e-mail addresses of 260,000 characters
-    /// for 90 s; the server's resident memory before, at its highest, and 10 s after.
+    /// for 90 s; the server's resident memory before, at its highest, and 10 s and 30 s after.
     /// </summary>
     static async Task<Figure[]> LongEmails(string folder)
     {
@@ -40,13 +40,18 @@ static partial class PasswordAttackBench
         }
         var answers = (await Task.WhenAll(flood)).Sum();
         await Task.Delay(Settling);
+        var soon = server.ResidentBytes;
+
+        // A quiet server gives back what a burst of large messages left once it has looked twice, 10 s apart.
+        await Task.Delay(Quiet);
         var after = server.ResidentBytes;
         return
         [
             new($"{Case}.sign_ins_answered", answers),
             new($"{Case}.rss_before_mb", before / Megabyte),
             new($"{Case}.rss_peak_mb", peak / Megabyte),
-            new($"{Case}.rss_after_mb", after / Megabyte),
+            new($"{Case}.rss_10s_after_mb", soon / Megabyte),
+            new($"{Case}.rss_30s_after_mb", after / Megabyte),
             new($"{Case}.rss_growth_mb", (after - before) / Megabyte),
         ];
     }
