@@ -88,6 +88,7 @@ public static class MessageSocket
         var buffer = pool.Rent(ChunkSize);
         var length = 0;
         CancellationTokenSource? hurry = null;
+        ValueTask<ValueWebSocketReceiveResult>? ahead = null;
         try
         {
             while (true)
@@ -105,7 +106,10 @@ public static class MessageSocket
 
                 // One byte more than the largest message is asked for, to tell a message that is too long.
                 var room = Math.Min(buffer.Length, largestMessage + 1) - length;
-                var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), hurry?.Token ?? cancellation);
+                var result = ahead is { } start ? await start : default;
+                ahead = null;
+                if (result is { Count: 0, EndOfMessage: false, MessageType: not WebSocketMessageType.Close })
+                    result = await socket.ReceiveAsync(buffer.AsMemory(length, room), hurry?.Token ?? cancellation);
                 if (result.MessageType == WebSocketMessageType.Close)
                     break;
                 length += result.Count;
@@ -124,6 +128,11 @@ public static class MessageSocket
                     length = 0;
                     if (buffer.Length > ChunkSize)
                         buffer = Grow(pool, buffer, ChunkSize, keep: 0);
+
+                    // While an answer takes its time, the socket is read up to the start of the next message, which stays
+                    // unread: so pings are answered, and the answers to our own heard, however long this one takes.
+                    if (!received.IsCompleted)
+                        ahead = socket.ReceiveAsync(Memory<byte>.Empty, cancellation);
                     await received;
                 }
                 finally

@@ -32,6 +32,8 @@ static class GameServer
     /// <summary>The seconds after which a game turned away by a cap on players tries again.</summary>
     const int RefusedWait = 15;
 
+    // A socket that has sent its ping waits for the answer, and sends no other, and it reads the answer only while a receive is
+    // pending: MessageSocket keeps one pending while an event is answered, so a slow event closes no live connection.
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
     /// <summary>Serves until the process is asked to stop, and returns its exit code.</summary>

@@ -232,6 +232,43 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void AnEventHeldUpLongerThanTheGameWaitsForASilentServerIsAnsweredOnTheSameConnection()
+    {
+        var transport = new WebSocketTransport(address);
+        using var client = new BackendClient(transport);
+        server.Await("a connection", () => client.IsAvailable);
+        client.SignInWithDevice(reply => Assert.False(reply.HasErrors, reply.ToString()));
+        Settle(client);
+        var gems = AddGems(client, 0);
+        var connection = transport.Connection;
+
+        // Another writer holds the save, so the server's next commit waits for it, beyond the game's patience.
+        Reply? answer = null;
+        using (var writer = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = folder["tavrelin.db"], Pooling = false }.ToString()))
+        {
+            writer.Open();
+            using var hold = writer.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            client.Send(new ServerEvent("addGems").With("amount", 5), reply => answer = reply);
+            var held = Stopwatch.StartNew();
+            while (held.Elapsed < WebSocketTransport.Silence + TimeSpan.FromSeconds(3))
+            {
+                client.Pump();
+                Assert.Equal(connection, transport.Connection);
+                Thread.Sleep(100);
+            }
+            Assert.Null(answer);
+        }
+
+        Settle(client);
+        Assert.False(answer!.HasErrors, answer.ToString());
+        Assert.Equal(gems + 5, answer.Data.RequireInt("newGemsValue"));
+        Assert.Equal(connection, transport.Connection);
+    }
+
+    [Fact]
     public void AnOversizedMessageCostsOnlyItsSendersConnection()
     {
         using BackendClient rude = SignIn(), other = SignIn();

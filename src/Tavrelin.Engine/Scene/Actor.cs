@@ -19,6 +19,9 @@ public abstract class Actor
 
     internal bool IsScheduled { get; set; }
 
+    /// <summary>The stage may hold this as one of its services.</summary>
+    internal bool IsRegistered { get; set; }
+
     /// <summary>Runs the steps up to their first wait. They end when this actor is hidden; a hidden actor runs nothing.</summary>
     public Routine Run(IEnumerable<Wait> steps)
     {

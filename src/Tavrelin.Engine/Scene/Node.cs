@@ -128,6 +128,8 @@ public partial class Node : Actor
         foreach (var actor in actors)
         {
             actor.IsDestroyed = true;
+            if (actor.IsRegistered)
+                Stage.Current.Forget(actor);
             if (actor is Node node)
                 (node.isOnStage, node.isDying) = (false, true);
         }

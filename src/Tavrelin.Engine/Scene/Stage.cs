@@ -77,13 +77,28 @@ public sealed class Stage : IDisposable
     internal Scheduler Scheduler { get; } = new();
 
     /// <summary>Makes an object the stage's one <typeparamref name="T"/>. An actor stops being it when destroyed.</summary>
-    public static void Register<T>(T service) where T : class => Current.services[typeof(T)] = service;
+    public static void Register<T>(T service) where T : class
+    {
+        Current.services[typeof(T)] = service;
+        if (service is Actor actor)
+            actor.IsRegistered = true;
+    }
 
     public static T? Find<T>() where T : class =>
         Current.services.TryGetValue(typeof(T), out var found) && found is not Actor { IsDestroyed: true } ? (T)found : null;
 
     public static T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} on the stage.");
+
+    /// <summary>Lets a destroyed actor go: kept here, it would hold its whole scene until the next of its kind came.</summary>
+    internal void Forget(Actor actor)
+    {
+        foreach (var (type, service) in services)
+        {
+            if (service == actor)
+                services.Remove(type);
+        }
+    }
 
     public void Activate() => current = this;
 

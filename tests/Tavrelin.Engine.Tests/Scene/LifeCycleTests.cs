@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrelin.Engine.Tests;
 
 public sealed class LifeCycleTests : StageTest
@@ -34,6 +36,22 @@ public sealed class LifeCycleTests : StageTest
 
         Assert.Null(Stage.Find<Witness>());
         Assert.True(lasting.IsShown);
+    }
+
+    [Fact]
+    public void AServiceOfAGoneSceneIsNoLongerHeld()
+    {
+        Stage.Scenes.Define("one", () => new Node().With(new Witness("a", moments)));
+        Stage.Scenes.Define("two", () => new Node());
+        var service = LoadAndRegister("one");
+
+        Stage.Scenes.Load("two");
+        Tick();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(service.IsAlive);
     }
 
     [Fact]
@@ -79,6 +97,17 @@ public sealed class LifeCycleTests : StageTest
         moments.Clear();
         action();
         return string.Join(", ", moments);
+    }
+
+    // Apart, so that no local of the test's own frame holds the service.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference LoadAndRegister(string scene)
+    {
+        Stage.Scenes.Load(scene);
+        Tick();
+        var service = Stage.Scenes.Current!.Descendants<Witness>().Single();
+        Stage.Register(service);
+        return new(service);
     }
 
     sealed class Witness(string name, List<string> moments) : Component

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrelin.Game.Tests;
 
 public sealed class OutcomeTests : BattleTest
@@ -130,6 +132,27 @@ public sealed class OutcomeTests : BattleTest
         Game.StartBattle(SetUp(Still), GameTypes.Arena, record => record.opponentID = "rival");
         Game.Restart().SignIn();
         Assert.Equal((1, "rival"), (Game.PlayerData.isPlayArena, Game.PlayerData.opponentID));
+    }
+
+    [Fact]
+    public void AFinishedBattleIsLetGo()
+    {
+        var battle = FinishOne();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(battle.IsAlive);
+    }
+
+    // Apart, so that no local of the test's own frame holds the battle.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference FinishOne()
+    {
+        End("dungeon", "lose");
+        var battle = new WeakReference(Battle);
+        Game.WaitForScene("main");
+        return battle;
     }
 
     void Leave() => Game.Click("icons/menu").Click("battle_leave");

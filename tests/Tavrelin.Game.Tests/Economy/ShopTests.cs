@@ -58,6 +58,25 @@ public sealed class ShopTests
         Assert.Equal((0, 11000), (player.gems, player.gold));
     }
 
+    // The error of a list that failed leads away from the page, which asks again once it is opened again.
+    [Theory]
+    [InlineData("gems")]
+    [InlineData("gold")]
+    public void AGoldPageWhoseListFailedAsksAgainWhenItIsOpenedAgain(string page)
+    {
+        Action<UIManager> open = page == "gems" ? menu => menu.ShowBuyGems() : menu => menu.ShowBuyGold();
+        using var game = StoreSteps.Open(new { gems = 20, gold = 0 }, menu => menu.ShowShop());
+        game.Wire.Fail("getGoldPackageList");
+        open(game.Menu);
+        game.Click(Assert.Single(game.Rest().All<ErrorDialog>()).Button).Rest();
+        Assert.True(game.Menu.IsCurrent(game.Menu.shop));
+
+        open(game.Menu);
+        Assert.Empty(game.Rest().All<ErrorDialog>());
+        Assert.True(game.Click(game.All<GoldCard>()[1].Buy).Rest().Shows("Purchase complete"));
+        Assert.Equal(2, game.Wire.SentAs("getGoldPackageList").Count);
+    }
+
     [Theory]
     [InlineData("shop_tab_deals", 1)]
     [InlineData("shop_tab_gems", 0)]

@@ -302,31 +302,32 @@ public sealed class TutorialLayoutTests : GameTest
     [Theory]
     [InlineData("levelUp", 1)]
     [InlineData("weaponUpgrade", 2)]
-    public void TheInventoryGivesBackItsCardsItsListAndTheBarWhenItIsLeftMidLesson(string group, int step)
+    public void TheInventoryGivesBackItsListsAndTheBarWhenItIsLeftMidLesson(string group, int step)
     {
         using var lesson = Showcase.Named($"tutorial.{group}.{step}").Start();
         var tutorial = lesson.Get<TutorialManager>();
         var view = lesson.Find<InventoryView>();
         var bar = lesson.Get<UIManager>().bottomNav;
-        IEnumerable<Node> Cards() => [.. view.monsterContent.Cards, .. view.weaponContent.Cards];
-        var dimmed = Cards().Where(card => card.HeldBack is not null).ToList();
+        var (monsters, equipment) = (view.monsterContent, view.weaponContent);
+        var built = (monsters.Built, equipment.Built);
+        bool IsBuilt() => (monsters.Height, equipment.Height, monsters.WorldBounds.Max.Y, equipment.WorldBounds.Max.Y)
+            == (monsters.FullHeight, equipment.FullHeight, built.Item1.Top, built.Item2.Top);
         Assert.True(tutorial.tutorialBox.Visible);
-        Assert.True(dimmed.Count > 0 || !lesson.CanReach(bar.Home), "The lesson keeps nothing clear.");
+        Assert.True(!IsBuilt() || !lesson.CanReach(bar.Home), "The lesson keeps nothing clear.");
 
         // The back key is no press, so the box is still up as the player leaves.
         lesson.Back().Rest();
         Assert.True(lesson.Get<UIManager>().IsCurrent(lesson.Get<UIManager>().mainPage));
         Assert.True(tutorial.tutorialBox.Visible);
-        Assert.All(dimmed, card => Assert.Null(card.HeldBack));
+        Assert.True(IsBuilt());
         Assert.Equal(Vector2.Zero, bar.Position);
 
-        // Once the lessons are over, none comes back with the screen, and neither does anything that one dimmed or moved.
+        // Once the lessons are over, none comes back with the screen, and neither does anything that one moved.
         tutorial.HideTutorialBox();
         lesson.PlayerData.login = 4;
         lesson.Get<UIManager>().ShowInventory();
         lesson.Rest();
-        Assert.Equal(view.monsterContent.FullHeight, view.monsterContent.Height);
-        Assert.All(Cards(), card => Assert.Null(card.HeldBack));
+        Assert.True(IsBuilt());
         Assert.True(lesson.CanReach(bar.Home));
     }
 

@@ -135,13 +135,12 @@ public sealed partial class Inventory() : EquipmentScreen<InventoryView>(new()),
         PlayTutorial();
     }
 
-    // Nothing takes a press under a lesson's message: a list ends above it, the bottom bar steps out, and the cards of a list
-    // too short to end above it and the equipment's filters wait while the message lies over them.
+    // Nothing takes a press under a lesson's message: a list ends above it or begins below it, the bottom bar steps out, and
+    // the equipment's filters wait while the message lies over them.
     public void StepAside(Clearance clearance) => clearance
         .Shortens(View.monsterContent).Shortens(View.weaponContent).Shortens(View.itemContent)
         .ClearsTheBar()
-        .Hides(() =>
-            [.. View.KindFilters, .. View.monsterContent.Cards, .. View.weaponContent.Cards, .. View.itemContent.Cards]);
+        .Hides(() => View.KindFilters);
 
     protected override void OnHidden()
     {

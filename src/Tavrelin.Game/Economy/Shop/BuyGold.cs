@@ -12,7 +12,13 @@ public sealed class BuyGold : ShopFrame
     public PictureDialog notEnoughGemsDialog => field ??=
         Menu.AddDialog(new PictureDialog("need_gems_title", "piles/gems3", "not_enough_gems"));
 
-    public void ShowGoldPackage() => GoldExchange.Load(packages => content.Fill(packages.Select(MakeRow)));
+    bool hasPackages;
+
+    public void ShowGoldPackage() => GoldExchange.Load(packages =>
+    {
+        hasPackages = true;
+        content.Fill(packages.Select(MakeRow));
+    });
 
     public void Buy(int amount, int cost)
     {
@@ -25,7 +31,13 @@ public sealed class BuyGold : ShopFrame
         messageDialog.Show();
     }
 
-    protected override void OnFirstShown() => ShowGoldPackage();
+    // As the tabbed gold pages: once, or again after a load that failed and led away.
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (!hasPackages)
+            ShowGoldPackage();
+    }
 
     Node MakeRow((int Gold, int Cost) package, int index) =>
         new PlateButton(Theme.Card, 860, 174) { Clicked = () => Buy(package.Gold, package.Cost) }.Holding(

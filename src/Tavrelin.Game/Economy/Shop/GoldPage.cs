@@ -3,8 +3,11 @@ namespace Tavrelin.Game.Economy;
 /// <summary>A tabbed page that sells gold.</summary>
 public abstract class GoldPage<TView>(TView view) : ShopPage<TView>(view) where TView : GoldPageView
 {
+    bool hasPackages;
+
     public void ShowGoldPackage() => GoldExchange.Load(packages =>
     {
+        hasPackages = true;
         foreach (var (card, (gold, cost)) in View.goldPackageTemplates.Zip(packages))
         {
             card.Gold.Text = $"x{gold}";
@@ -21,5 +24,11 @@ public abstract class GoldPage<TView>(TView view) : ShopPage<TView>(view) where 
             Menu.notEnoughGemsDialog.Show();
     }
 
-    protected override void OnFirstShown() => ShowGoldPackage();
+    // The packages are asked for once; a load that failed led away from the page, so it is asked again when the page is back.
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (!hasPackages)
+            ShowGoldPackage();
+    }
 }

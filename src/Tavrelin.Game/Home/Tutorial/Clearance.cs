@@ -17,7 +17,7 @@ public interface IStepsAside
 /// </summary>
 public sealed class Clearance
 {
-    /// <summary>A list keeps at least a row of cards above the message, and this much room below them.</summary>
+    /// <summary>A list keeps at least a row of cards beside the message, and this much room between them.</summary>
     const float ShortestList = 250, Gap = 8;
 
     /// <summary>The bottom bar at rest.</summary>
@@ -25,7 +25,7 @@ public sealed class Clearance
         new(new(-Stage.Width / 2, -Stage.Height / 2), new(Stage.Width / 2, BottomBar.BarHeight - Stage.Height / 2));
 
     readonly List<Func<IEnumerable<Node>>> hidden = [];
-    readonly List<(Node List, float FullHeight, Action<float?> EndAbove)> lists = [];
+    readonly List<(Func<(float Top, float End)> Built, Action<float?, float?> Span)> lists = [];
     readonly List<Slide> slides = [];
     readonly HashSet<Node> held = [];
     readonly HashSet<Node> seen = [];
@@ -41,10 +41,13 @@ public sealed class Clearance
         return this;
     }
 
-    /// <summary>Ends the list above the message while that lies over its lower part, leaving a row of cards or more.</summary>
+    /// <summary>
+    /// Ends the list above the message while that lies over its lower part, or begins it below the message while that lies over
+    /// its upper part, leaving a row of cards or more.
+    /// </summary>
     public Clearance Shortens<TItem, TCard>(CardGrid<TItem, TCard> list) where TCard : Node
     {
-        lists.Add((list, list.FullHeight, list.EndAbove));
+        lists.Add((() => list.Built, list.Span));
         return this;
     }
 
@@ -68,8 +71,11 @@ public sealed class Clearance
     internal void Apply(TutorialManager tutorial, float seconds)
     {
         isApplied = true;
-        foreach (var (list, fullHeight, endAbove) in lists)
-            endAbove(EndOfList(tutorial, list, fullHeight));
+        foreach (var (built, span) in lists)
+        {
+            var (top, end) = SpanOfList(tutorial, built());
+            span(top, end);
+        }
         seen.Clear();
         foreach (var nodes in hidden)
             seen.UnionWith(nodes().Where(node => node.IsShown && tutorial.Covers(VisibleBounds(node))));
@@ -88,8 +94,8 @@ public sealed class Clearance
     {
         if (!isApplied)
             return;
-        foreach (var (_, _, endAbove) in lists)
-            endAbove(null);
+        foreach (var (_, span) in lists)
+            span(null, null);
         held.RemoveWhere(Release);
         if (clearsTheBar)
             Menu.HoldLowerNavAway(false);
@@ -105,16 +111,17 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// Where a list should end while the lesson's message lies over its lower part, leaving a row or more above it; null to end
-    /// where it was built to.
+    /// Where a list should end while the lesson's message lies over its lower part, or begin while it lies over its upper part,
+    /// leaving a row or more beside it; null for an end that stays where it was built.
     /// </summary>
-    static float? EndOfList(TutorialManager tutorial, Node list, float fullHeight)
+    static (float? Top, float? End) SpanOfList(TutorialManager tutorial, (float Top, float End) built)
     {
         if (tutorial.MessageArea is not { } message)
-            return null;
-        var top = list.WorldBounds.Max.Y;
-        var end = message.Max.Y + Gap;
-        return end < top - ShortestList && end > top - fullHeight ? end : null;
+            return (null, null);
+        var (end, top) = (message.Max.Y + Gap, message.Min.Y - Gap);
+        if (end < built.Top - ShortestList && end > built.End)
+            return (null, end);
+        return top > built.End + ShortestList && top < built.Top ? (top, null) : (null, null);
     }
 
     /// <summary>What shows of a control, inside the lists that clip it.</summary>

@@ -6,6 +6,9 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
     const float Margin = 8;
 
     readonly Dictionary<int, TCard> cards = [];
+
+    /// <summary>How far its top stands below where it was built to.</summary>
+    float lowered;
     readonly Stack<TCard> spare = [];
     readonly int columns;
     readonly Vector2 cell;
@@ -61,17 +64,22 @@ public class CardGrid<TItem, TCard> : ScrollView where TCard : Node
         FollowView();
     }
 
+    /// <summary>Where on the stage its top and its end stand as it was built, whatever it spans meanwhile.</summary>
+    public (float Top, float End) Built => (WorldBounds.Max.Y + lowered, WorldBounds.Max.Y + lowered - FullHeight);
+
     /// <summary>
-    /// Ends the view higher on the stage, above something that lies over its lower part, or, given null, where it was built
-    /// to end. Its top stays, and so do the cards in view.
+    /// Begins the view lower on the stage or ends it higher, within what it was built to span, clear of something that lies over
+    /// its upper or its lower part; null for either keeps that end where it was built.
     /// </summary>
-    public void EndAbove(float? y)
+    public void Span(float? top, float? end)
     {
-        var top = WorldBounds.Max.Y;
-        var height = y is { } end ? Math.Clamp(top - end, 0, FullHeight) : FullHeight;
-        if (height == Height)
+        var built = Built;
+        var (from, to) = (Math.Min(built.Top, top ?? built.Top), Math.Max(built.End, end ?? built.End));
+        var height = Math.Max(0, from - to);
+        if (height == Height && built.Top - from == lowered)
             return;
-        (Y, Height) = (Y + (1 - Pivot.Y) * (Height - height), height);
+        Y += (1 - Pivot.Y) * (Height - height) + from - (built.Top - lowered);
+        (Height, lowered) = (height, built.Top - from);
         Offset = Math.Min(Offset, Range);
         FollowView();
     }
