@@ -117,9 +117,16 @@ public sealed class WebSocketTransport : ITransport
                 link = new Link(number, outgoing);
                 using var ended = CancellationTokenSource.CreateLinkedTokenSource(disposed.Token);
                 var watching = AbortWhenSilent(socket, ended.Token);
-                await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestReply, disposed.Token);
-                await ended.CancelAsync();
-                await watching;
+                try
+                {
+                    await MessageSocket.Run(socket, outgoing.Reader, Receive, LargestReply, disposed.Token);
+                }
+                finally
+                {
+                    // However the link ends, its watch ends with it, rather than go on timing the next link's silence.
+                    await ended.CancelAsync();
+                    await watching;
+                }
             }
             catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
             {
