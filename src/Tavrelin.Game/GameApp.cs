@@ -25,6 +25,7 @@ public static class GameApp
     public static void Start(Stage stage, BackendClient client, Mixer mixer)
     {
         StartServices(stage, client, mixer);
+        Numbers.ReadPluralRulesAhead(Stage.Localization.Language);
         Stage.Scenes.Load(FirstScene);
     }
 

@@ -34,6 +34,7 @@ public sealed class LanguageLintTests : IDisposable
     [InlineData("french", "boost|one", "x0, 0", "\"boost|one\" is the form of no term that counts in English")]
     [InlineData("french", "wait|one", "Encore un jour", "\"wait|one\" holds the sample \"x\" 0 times")]
     [InlineData("russian", "wait|one", "Ещё x день", "\"wait\" lacks its form for \"few\"")]
+    [InlineData("japanese", "wait|one", "あとx日", "\"wait|one\" is a plural form in a language whose counts leave")]
     public void AFaultyPluralFormIsNamed(string language, string key, string text, string fault)
     {
         WriteLanguages((language, key, text));

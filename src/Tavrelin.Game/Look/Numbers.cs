@@ -40,16 +40,40 @@ public static class Numbers
         Stage.Localization.Translate(term, language => PluralCategory(count, language));
 
     /// <summary>The plural category of a count in a language by the common locale data: "one", "few", "other"...</summary>
-    public static string PluralCategory(long count, string language) => PluralRulesOf(language).Select(count);
+    public static string PluralCategory(long count, string language) => PluralRulesOf(language)?.Select(count) ?? Other;
 
     /// <summary>The plural categories of a language, "other" among them.</summary>
     public static IReadOnlyCollection<string> PluralCategories(string language) =>
-        [.. PluralRulesOf(language).Keywords];
+        PluralRulesOf(language) is { } rules ? [.. rules.Keywords] : [Other];
 
-    static readonly ConcurrentDictionary<string, PluralRules> Rules = new();
+    /// <summary>
+    /// Reads a language's plural rules on the thread pool. The first language read takes a fifth of a second, as the library
+    /// loads its locale data, which would otherwise fall on the first frame of the screen that first counts something.
+    /// </summary>
+    public static void ReadPluralRulesAhead(string language) => _ = Task.Run(() => PluralRulesOf(language));
 
-    static PluralRules PluralRulesOf(string language) =>
-        Rules.GetOrAdd(Languages.WritingOf(language).Tag, tag => PluralRules.GetInstance(tag));
+    const string Other = "other";
+
+    static readonly ConcurrentDictionary<string, Lazy<PluralRules?>> Rules = new();
+
+    static PluralRules? PluralRulesOf(string language) =>
+        Rules.GetOrAdd(Languages.WritingOf(language).Tag, tag => new(() => ReadPluralRules(tag))).Value;
+
+    /// <summary>
+    /// The library looks up a culture of the system as it starts, which a runtime without the system's locale data (in
+    /// globalization-invariant mode) does not have; every count then takes the term itself, rather than the game failing.
+    /// </summary>
+    static PluralRules? ReadPluralRules(string tag)
+    {
+        try
+        {
+            return PluralRules.GetInstance(tag);
+        }
+        catch (TypeInitializationException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>As 9999, 16K or 10M.</summary>
     public static string Short(long value) => value switch

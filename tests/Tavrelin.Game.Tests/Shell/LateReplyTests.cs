@@ -1,5 +1,6 @@
 using Tavrelin.Backend.Economy;
 using Tavrelin.Backend.Home;
+using ArenaRecord = Tavrelin.Backend.Social.ArenaRecord;
 
 namespace Tavrelin.Game.Tests;
 
@@ -24,6 +25,24 @@ public sealed class LateReplyTests : GameTest
         Assert.Equal(gold, game.PlayerData.gold);
         Assert.Equal(chests, game.Wire.SentAs("AddChestByType").Count);
         Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // The search is paid for on the backend, and the score that it reports is the player's, page or no page.
+    [Fact]
+    public void AnArenaSearchAnsweredOnceTheMenuHasGoneIsPaidForAndKeepsTheScore()
+    {
+        game.AsVeteran().OpenMenu(menu => menu.ShowArenaMainPage()).Rest();
+        var gold = game.PlayerData.gold;
+        game.PlayerData.arenaScore = 0;
+        game.Wire.Hold("getArenaOpponent");
+        game.Click("arena_find_opponent");
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release("getArenaOpponent");
+
+        game.Settle().Wait(1);
+        Assert.Empty(game.All<Dialog>());
+        Assert.Equal(gold - ArenaOpponent2.SearchPrice, game.PlayerData.gold);
+        Assert.Equal(game.Stored(player => player.Get<ArenaRecord>().Score), game.PlayerData.arenaScore);
     }
 
     // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.

@@ -91,7 +91,11 @@ public static partial class LanguageLint
             if (!counting.Contains(term))
                 yield return $"\"{key}\" is the form of no term that counts in English";
             else if (!categories.Contains(category))
-                yield return $"\"{key}\" is for none of the plural categories {string.Join(", ", categories)}";
+            {
+                yield return categories.Count == 0
+                    ? $"\"{key}\" is a plural form in a language whose counts leave their words as they are"
+                    : $"\"{key}\" is for none of the plural categories {string.Join(", ", categories)}";
+            }
             else
             {
                 foreach (var fault in TextFaults(language, term, table[key], english[term], samples))

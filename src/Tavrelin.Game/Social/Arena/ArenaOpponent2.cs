@@ -25,12 +25,14 @@ public sealed class ArenaOpponent2() : Controller<ArenaOpponentView>(new())
         {
             Backend.AddGold(-SearchPrice, "searchOpponent");
             Backend.SavePlayerData();
-            View.Swords.Book(reply.RequireObject("data").RequireObject("swordsLeft"));
+            var data = reply.RequireObject("data");
+            View.Swords.Book(data.RequireObject("swordsLeft"));
+            Player.arenaScore = data.GetInt("playerScore") ?? 1000;
         }, onSuccess: reply =>
         {
             Menu.UpdateCurrencyTexts();
             var data = reply.RequireObject("data");
-            View.PlayerCard.ShowScore(Player.arenaScore = data.GetInt("playerScore") ?? 1000);
+            View.PlayerCard.ShowScore(Player.arenaScore);
             SetOpponentData(data.RequireObject("opponentData"));
             View.Swords.Show(data.RequireObject("swordsLeft"));
             RunRecord.currentArenaOpponent = data.RequireObject("opponentData");

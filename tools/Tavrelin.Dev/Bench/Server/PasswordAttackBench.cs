@@ -174,7 +174,11 @@ static partial class PasswordAttackBench
         return waits;
     }
 
-    /// <summary>A connection that is opened again once the server has closed it, as one that never signs in is after a while.</summary>
+    /// <summary>
+    /// A connection that is opened again once the server has closed it, as one that never signs in is after a while. The
+    /// server may still count the connection it has just closed against the address, and refuse the next for a moment, so a
+    /// refused one is tried again a second later, a few times.
+    /// </summary>
     sealed class Reconnecting(Uri server, Household from) : IDisposable
     {
         ClientWebSocket? socket;
@@ -188,10 +192,12 @@ static partial class PasswordAttackBench
                     socket ??= await Connect(server, from);
                     return await PasswordAttackBench.Ask(socket, message);
                 }
-                catch (Exception exception) when (attempt < 3 && exception is PlaytestException or WebSocketException)
+                catch (Exception exception) when (attempt < 10 && exception is PlaytestException or WebSocketException)
                 {
                     socket?.Dispose();
                     socket = null;
+                    if (attempt > 0)
+                        await Task.Delay(TimeSpan.FromSeconds(1));
                 }
             }
         }
