@@ -28,12 +28,15 @@ public sealed record BackendLimits
 
     /// <summary>
     /// Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy. A quarter of the
-    /// places, with those being hashed, are kept for sign-ins from their account's home, which also come first; the others
-    /// take turns by address.
+    /// places, with those being hashed, are kept for sign-ins from their account's home, which also come first, turn about
+    /// with the others, and each by address in turn.
     /// </summary>
     public int PasswordChecksWaiting { get; init; } = 32;
 
-    /// <summary>Password sign-ins and registrations of one remote address that are hashed or wait for a hash at once.</summary>
+    /// <summary>
+    /// Password sign-ins and registrations of one remote address that are hashed or wait for a hash at once; as many again
+    /// from the homes of any accounts at the address, and from each home.
+    /// </summary>
     public int PasswordChecksPerAddress { get; init; } = 2;
 
     /// <summary>

@@ -33,8 +33,9 @@ public enum SignInLimit
 /// guessing at an account once it has been wrong about it more often than <see cref="BackendLimits.MistakesForgiven"/>,
 /// counting its sign-ins being hashed as wrong; a guesser is held back by the account's wrong answers too, anyone else only
 /// by its address's. A sign-in from the account's home (whose record the save keeps) is held back only by its home's own
-/// mistakes, and it alone comes first in the queue. What letting a sign-in in takes is held by its <see cref="Ticket"/>,
-/// and given back once. Nothing is ever locked: every count leaks away; a refusal makes no record.
+/// mistakes, and by the places that its address's sign-ins from homes hold (anyone may make homes of accounts of their own);
+/// it alone comes first in the queue, turn about with the others. What letting a sign-in in takes is held by its
+/// <see cref="Ticket"/>, and given back once. Nothing is ever locked: every count leaks away; a refusal makes no record.
 /// </remarks>
 sealed partial class SignInLimits
 {
@@ -193,21 +194,30 @@ sealed partial class SignInLimits
         return new Ticket(this, isFromHome: false) { Address = address ?? addresses.Get(remoteAddress) }.Enter();
     }
 
-    /// <summary>From the account's home: held back by the home's own mistakes and places alone, whatever others do.</summary>
+    /// <summary>
+    /// From the account's home: held back by the home's own mistakes and places, whatever others do; and, as anyone may make
+    /// homes of accounts of their own, by the places that its address's sign-ins from homes hold, of whatever accounts.
+    /// </summary>
     Ticket? AdmitFromHome(string remoteAddress, string email, string home, DateTimeOffset now, out Refusal refusal)
     {
         refusal = default;
         var account = accounts.Find(email);
         var own = account?.Homes.GetValueOrDefault(home);
+        var address = addresses.Find(remoteAddress);
         if (own is not null && Beyond(own.Wrong, own.Checking, limits.WrongPasswordsPerMinute, now) is { } wait)
             return TooManyTries(remoteAddress, SignInRefusals.ByAddress, Seconds(wait), out refusal);
-        if (own?.Checking >= limits.PasswordChecksPerAddress)
+        if (own?.Checking >= limits.PasswordChecksPerAddress || address?.AtHome >= limits.PasswordChecksPerAddress)
             return TooManyTries(remoteAddress, SignInRefusals.AddressCrowded, 1, out refusal);
         if (!TakePlace(isFromHome: true))
             return Busy(remoteAddress, out refusal);
 
         account ??= accounts.Get(email);
-        return new Ticket(this, isFromHome: true) { Account = account, Home = own ?? account.HomeOf(home, limits) }.Enter();
+        return new Ticket(this, isFromHome: true)
+        {
+            Address = address ?? addresses.Get(remoteAddress),
+            Account = account,
+            Home = own ?? account.HomeOf(home, limits),
+        }.Enter();
     }
 
     /// <summary>Gives back what the ticket took, and counts a wrong answer against whoever gave it.</summary>

@@ -52,7 +52,10 @@ sealed partial class SignInLimits
         void Count(int one)
         {
             if (Home is not null)
+            {
                 Home.Checking += one;
+                Address!.AtHome += one;
+            }
             else if (Pair is null && Address is not null)
                 Address.Registering += one;
             else if (Pair is not null)
@@ -74,9 +77,12 @@ sealed partial class SignInLimits
         /// <summary>Its password sign-ins (not from home) and registrations being hashed or waiting for a hash.</summary>
         public int Checking, Registering;
 
+        /// <summary>Its password sign-ins from the homes of any accounts being hashed or waiting for a hash.</summary>
+        public int AtHome;
+
         public int Queued => Checking + Registering;
 
-        public bool IsInFlight => Queued > 0;
+        public bool IsInFlight => Queued + AtHome > 0;
     }
 
     /// <summary>Of a network wider than one address: its new accounts.</summary>

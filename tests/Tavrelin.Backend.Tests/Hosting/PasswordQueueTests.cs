@@ -176,6 +176,43 @@ public sealed class PasswordQueueTests : IDisposable
         Assert.All(waiting.Take(4), replies => Assert.Null(Take(replies, 1)[0].Errors));
     }
 
+    /// <summary>
+    /// One address made the home of accounts of its own, signing in to them again and again: its sign-ins from homes hold
+    /// its address's places, not one for each account, and the owner at home elsewhere still finds one.
+    /// </summary>
+    [Fact]
+    public void AnAddressWithAccountsOfItsOwnHoldsNoMorePlacesAtHomeThanItsOwn()
+    {
+        const string Many = "203.0.113.1";
+        var (registered, registering) = Open();
+        for (var index = 0; index <= 3; index++)
+            registering.Receive(Message($"{index}", SignInKeys.Register, Registration($"own{index}@example.org")));
+        Assert.All(Take(registered, 4), reply => Assert.Null(reply.Errors));
+        for (var index = 0; index <= 3; index++)
+        {
+            var (answered, home) = Open(index == 3 ? "192.0.2.1" : Many);
+            home.Receive(Message("1", SignInKeys.Email, new { userName = $"own{index}@example.org", password = Password }));
+            Assert.Null(Take(answered, 1)[0].Errors);
+        }
+
+        backend.Hashing.Wait();
+        List<BlockingCollection<BackendMessage>> all = [];
+        for (var index = 0; index < 6; index++)
+        {
+            var (replies, session) = Open(Many);
+            var email = $"own{index % 3}@example.org";
+            session.Receive(Message("1", SignInKeys.Email, new { userName = email, password = Password }));
+            all.Add(replies);
+        }
+        Assert.All(
+            all[2..], replies => Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(Take(replies, 1)[0].Errors)));
+        var (welcomed, ada) = Open("192.0.2.1");
+        ada.Receive(Message("1", SignInKeys.Email, new { userName = "own3@example.org", password = Password }));
+        backend.Hashing.Release();
+        Assert.Null(Take(welcomed, 1)[0].Errors);
+        Assert.All(all[..2], replies => Assert.Null(Take(replies, 1)[0].Errors));
+    }
+
     [Fact]
     public void AnAddressThatIsRegisteredWhileItsSignInIsHashedIsCheckedAgain()
     {

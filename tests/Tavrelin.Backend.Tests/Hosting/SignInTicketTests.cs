@@ -90,6 +90,26 @@ public sealed class SignInTicketTests
         Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
     }
 
+    /// <summary>
+    /// Sign-ins from home come first, but take turns with the others: anyone may make homes of accounts of their own, and
+    /// their sign-ins, one after another, must not starve everyone else's.
+    /// </summary>
+    [Fact]
+    public void SignInsFromHomeComeFirstButNeverStarveTheOthers()
+    {
+        using var places = new SemaphoreSlim(1);
+        places.Wait();
+        var queue = new HashQueue(places, atOnce: 1);
+        var ran = new System.Collections.Concurrent.BlockingCollection<string>();
+        queue.Add("198.51.100.1", isFromHome: false, () => ran.Add("stranger"));
+        for (var home = 0; home < 4; home++)
+            queue.Add($"203.0.113.{home + 1}", isFromHome: true, () => ran.Add("home"));
+        places.Release();
+
+        var order = Enumerable.Range(0, 5).Select(_ => ran.Take(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token));
+        Assert.Equal(["home", "stranger", "home", "home", "home"], order);
+    }
+
     static GameBackend Backend(bool useWorkerThread) => new(new()
     {
         UseWorkerThread = useWorkerThread,
