@@ -181,13 +181,16 @@ public sealed class ServerLimitTests : IDisposable
         var first = SignInsRefused.Match(server!.Lines.First(line => SignInsRefused.IsMatch(line)));
         Assert.Matches(@"^at \d\d:\d\d:\d\d$", first.Groups["span"].Value);
         Assert.Equal(("1", "0"), (first.Groups["accounts"].Value, first.Groups["tries"].Value));
+        var neighbour = await Connect(Neighbour);
+        Assert.DoesNotContain("\"errors\"", await Ask(neighbour, DeviceSignIn("the neighbour's device")));
+        Assert.Contains("TOO_MANY_ACCOUNTS", await Ask(neighbour, DeviceSignIn("the neighbour's second device")));
 
         Assert.Equal(0, server.Terminate());
         var logged = server.Lines.Where(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToArray();
         var lines = logged.Select(line => SignInsRefused.Match(line)).Where(match => match.Success).ToArray();
         Assert.Matches(@"^from \d\d:\d\d:\d\d until the server stopped at \d\d:\d\d:\d\d$", lines[^1].Groups["span"].Value);
-        Assert.Equal((3, 3), (Sum(lines, "accounts"), Sum(lines, "tries")));
-        Assert.Equal($"{Household} (5)", lines[^1].Groups["most"].Value);
+        Assert.Equal((4, 3), (Sum(lines, "accounts"), Sum(lines, "tries")));
+        Assert.Equal($"{Household} (5), {Neighbour} (1)", lines[^1].Groups["most"].Value);
         Assert.DoesNotContain(logged, line => line.Contains('@'));
     }
 

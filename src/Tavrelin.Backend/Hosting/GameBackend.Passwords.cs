@@ -13,7 +13,10 @@ public sealed partial class GameBackend
 
     internal SignInLimits SignInLimits { get; }
 
-    /// <summary>The places of the hashes worked out at once.</summary>
+    /// <summary>
+    /// The places of the hashes worked out at once. The queue never runs more than these, so only a test that holds one, to
+    /// know what waits behind it, makes anything wait on it.
+    /// </summary>
     internal SemaphoreSlim Hashing { get; }
 
     HashQueue Hashes { get; }
