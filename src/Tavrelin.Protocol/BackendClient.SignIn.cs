@@ -4,6 +4,7 @@ namespace Tavrelin.Protocol;
 public sealed partial class BackendClient
 {
     readonly string deviceSecret;
+    readonly LastToken lastToken;
     readonly List<ClientMessage> heldBack = [];
     string? resumeToken;
     bool isResuming;
@@ -74,26 +75,40 @@ public sealed partial class BackendClient
     public void ConnectGameServices(string accessToken, Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.GameServices).With("accessToken", accessToken), onReply);
 
-    void SignIn(ServerEvent credentials, Action<Reply> onReply) => Send(credentials, reply =>
+    /// <summary>
+    /// Every sign-in carries the last token this device was given, in this run or one before, so that the server can say
+    /// whether another game has signed in to the account since; what the outbox holds from before is then let go.
+    /// </summary>
+    void SignIn(ServerEvent credentials, Action<Reply> onReply)
     {
-        if (reply.HasErrors)
+        if (lastToken.Value is { } last)
+            credentials.With("lastToken", last);
+        Send(credentials, reply =>
         {
-            onReply(reply);
-            return;
-        }
+            if (reply.HasErrors)
+            {
+                onReply(reply);
+                return;
+            }
 
-        var playerId = reply.Data.RequireString("playerID");
-        if (playerId != PlayerId)
-            seenRevision = 0;
-        PlayerId = playerId;
-        IsEnded = false;
-        resumeToken = reply.Data.RequireString("token");
-        DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
+            var playerId = reply.Data.RequireString("playerID");
+            if (playerId != PlayerId)
+                seenRevision = 0;
+            PlayerId = playerId;
+            IsEnded = false;
+            resumeToken = reply.Data.RequireString("token");
+            lastToken.Value = resumeToken;
+            DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
 
-        // What the last run left unanswered goes first, so that the login document already holds it.
-        ResendOutbox();
-        Send(new ServerEvent(SignInKeys.LoginDocument), onReply);
-    });
+            // What the last run left unanswered goes first, so that the login document already holds it; unless another
+            // game has played the account since, whose figures it would overwrite.
+            if (reply.Data.GetBool("openedElsewhere") == true)
+                ForgetOutbox();
+            else
+                ResendOutbox();
+            Send(new ServerEvent(SignInKeys.LoginDocument), onReply);
+        });
+    }
 
     void FollowConnection()
     {
@@ -149,9 +164,7 @@ public sealed partial class BackendClient
             return;
         IsEnded = true;
         resumeToken = null;
-        var outbox = CurrentOutbox;
-        foreach (var message in outbox.Waiting.ToList())
-            outbox.Remove(message.Id);
+        ForgetOutbox();
         foreach (var id in pending.Keys)
             failures.Add(Ended(id));
         heldBack.Clear();
@@ -162,6 +175,13 @@ public sealed partial class BackendClient
 
     static BackendMessage Ended(string id) =>
         new(id, Errors: new ScriptData { [SignInKeys.EndedKey] = SignInKeys.OpenedElsewhere });
+
+    void ForgetOutbox()
+    {
+        var outbox = CurrentOutbox;
+        foreach (var message in outbox.Waiting.ToList())
+            outbox.Remove(message.Id);
+    }
 
     void ResendOutbox()
     {

@@ -10,6 +10,12 @@ static class SignIn
 
     /// <summary>A token of a session that a newer sign-in to its account ended, which resumes nothing.</summary>
     const string EndedTokenKind = "ended";
+
+    /// <summary>
+    /// A token that its own game gave up by signing in again, and so no sign of another game: the game may not have heard
+    /// the reply with the newer one, as when it was closed meanwhile.
+    /// </summary>
+    const string ReplacedTokenKind = "replaced";
     const int MinSecretLength = 32;
 
     // A game makes 64 hex digits, of which about one in a trillion has fewer than ten different ones. Sixteen would turn
@@ -73,23 +79,36 @@ static class SignIn
     /// <summary>
     /// Makes the player the connection's caller, and returns the reply that tells the game so. Any other game signed in to
     /// the player is ended (<see cref="GameBackend.EndOthers"/>), and so is its token, which would otherwise bring it back.
+    /// The game sends the last token it was given, "lastToken", even from a run before; "openedElsewhere" tells it that
+    /// another game has signed in to the player since, so that what it has not yet had applied is older than that game's
+    /// figures, and is let go rather than sent.
     /// </summary>
     public static object Accept(EventContext context, string playerId)
     {
-        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        var last = context.Attributes.Has("lastToken") ? Secrets.HashRandom(context.Attributes.Text("lastToken")) : "";
+        var lastKind = context.Database.Text("SELECT kind FROM secrets WHERE hash = $1 AND player = $2", last, playerId);
         context.Database.Execute(
-            "UPDATE secrets SET kind = $3 WHERE player = $1 AND kind = $2", playerId, TokenKind, EndedTokenKind);
+            "UPDATE secrets SET kind = CASE hash WHEN $4 THEN $5 ELSE $3 END WHERE player = $1 AND kind = $2",
+            playerId, TokenKind, EndedTokenKind, last, ReplacedTokenKind);
+
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         Store(context, TokenKind, Secrets.HashRandom(token), playerId);
         context.Database.Execute(
             """
             DELETE FROM secrets WHERE rowid IN
-            (SELECT rowid FROM secrets WHERE player = $1 AND kind IN ($2, $3) ORDER BY rowid DESC LIMIT -1 OFFSET $4)
-            OR (player = $1 AND kind IN ($2, $3) AND used <= $5)
+            (SELECT rowid FROM secrets WHERE player = $1 AND kind IN ($2, $3, $4) ORDER BY rowid DESC LIMIT -1 OFFSET $5)
+            OR (player = $1 AND kind IN ($2, $3, $4) AND used <= $6)
             """,
-            playerId, TokenKind, EndedTokenKind, TokensKept, ExpiredBefore(context));
+            playerId, TokenKind, EndedTokenKind, ReplacedTokenKind, TokensKept, ExpiredBefore(context));
 
         context.Caller = context.Caller with { PlayerId = playerId };
-        return new { playerID = playerId, token, deviceStays = DeviceStays(context) };
+        return new
+        {
+            playerID = playerId,
+            token,
+            deviceStays = DeviceStays(context),
+            openedElsewhere = lastKind == EndedTokenKind,
+        };
     }
 
     /// <summary>

@@ -82,25 +82,32 @@ public sealed partial class GameBackend
 
         // Never holds the events thread for the hash.
         session.IsChecking = true;
-        var isHandedOn = false;
+        var (isApplied, isHandedOn) = (false, false);
         Hashes.Add(session.RemoteAddress ?? "", ticket.IsFromHome, () =>
         {
             var (done, fault) = Work(check, message);
-            Post(new Job(batch => isHandedOn = Finish(batch, session, message, answer, check, ticket, done, fault), Failed));
+            Post(new Job(
+                batch =>
+                {
+                    isApplied = true;
+                    isHandedOn = Finish(batch, session, message, answer, check, ticket, done, fault);
+                },
+                Failed));
         });
 
-        // The batch failed, perhaps before the job was applied: the sign-in ends here, and what the connection sent meanwhile
-        // goes on; unless it was handed on to a check again, which ends it in its turn.
+        // The batch failed, before the job was applied or while it was: the sign-in ends here, and what the connection sent
+        // meanwhile goes on, unless a later sign-in of it is being checked now; unless it was handed on to a check again,
+        // which ends it in its turn.
         void Failed(Exception exception)
         {
             if (isHandedOn)
                 return;
             ticket.Done(isRight: null, Options.Time.GetUtcNow());
             answer(Explain(message, exception));
-            if (!session.IsChecking)
-                return;
-            session.IsChecking = false;
-            Post(new Job(batch => Drain(batch, session), _ => { }));
+            if (!isApplied)
+                session.IsChecking = false;
+            if (!session.IsChecking && session.Held.Count > 0)
+                Post(new Job(batch => Drain(batch, session), _ => { }));
         }
     }
 

@@ -259,6 +259,40 @@ public sealed class PasswordGuessingTests : BackendTest
         Assert.Null(Try(small, AdasHome, Ada, Password).Errors);
     }
 
+    /// <summary>
+    /// The device that signed in rightly is a home too: on the road, from an address never seen, it is held back by its own
+    /// mistakes alone, though guessers have used up the account's count and its mistypes there would make any other a guesser.
+    /// </summary>
+    [Fact]
+    public void TheOwnersDeviceIsAHomeWhereverItSignsInFrom()
+    {
+        ScriptData? FromLaptop(string address, string password)
+        {
+            List<BackendMessage> replies = [];
+            using var session = backend.Host.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), address);
+            var device = ScriptData.From(new { secret = TestPlayer.SecretOf("Ada's laptop") });
+            session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Device, device)));
+            session.Receive(Json.Write(new ClientMessage("2", SignInKeys.Email, ScriptData.From(new { userName = Ada, password }))));
+            return replies[^1].Errors;
+        }
+
+        Assert.Null(FromLaptop(AdasHome, Password));
+        for (var address = 0; address < 20; address++)
+        {
+            for (var guess = 0; guess < 3; guess++)
+                Try(Guesser(address), Ada, "wrong");
+        }
+        const string Hotel = "203.0.113.50";
+        for (var mistype = 0; mistype < 3; mistype++)
+            Assert.Equal("UNRECOGNISED", FromLaptop(Hotel, "correct hrose")?.GetString("DETAILS"));
+        Assert.Null(FromLaptop(Hotel, Password));
+
+        // Another machine, at an address never seen, is no home: after two mistypes it waits with the guessers.
+        for (var mistype = 0; mistype < 2; mistype++)
+            Assert.Equal("UNRECOGNISED", Try("203.0.113.51", Ada, "correct hrose")?.GetString("DETAILS"));
+        Assert.Equal("ACCOUNT", Refusal(Try("203.0.113.51", Ada, Password)).Limit);
+    }
+
     /// <summary>An e-mail address is counted as it is stored: in any case, and with spaces around it, it is one account.</summary>
     [Fact]
     public void AnAccountIsCountedByItsAddressAsItIsStored()

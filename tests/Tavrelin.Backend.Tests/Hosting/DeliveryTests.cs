@@ -25,6 +25,52 @@ public sealed class DeliveryTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A game closed with a save unsent sends it at its next start, as it is the latest; unless another game has played the
+    /// account meanwhile, whose figures the save, older than them, would overwrite.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1351)]
+    [InlineData(true, 2500)]
+    public void AGameStartedAgainSendsWhatItLeftUnsentUnlessAnotherGameHasPlayedSince(bool playedElsewhere, int gold)
+    {
+        var desk = backend.SignIn("desk");
+        Assert.False(desk.Await(done => desk.Client.Register("ada@example.org", "secret1", "", done)).HasErrors);
+        desk.Save(new { gold = 1000 });
+        desk.Transport.Disconnect();
+        desk.Client.Send(TestPlayer.Event("Save_Data", new { playerData = new { gold = 1351 } }).Durable());
+        backend.Restart();
+
+        if (playedElsewhere)
+        {
+            var laptop = backend.SignIn("laptop");
+            Assert.False(laptop.Await(done => laptop.Client.SignInWithEmail("ada@example.org", "secret1", done)).HasErrors);
+            laptop.Save(new { gold = 2500 });
+        }
+
+        for (var start = 0; start < 2; start++)
+            Assert.Equal(gold, backend.SignIn("desk").PlayerData.GetInt("gold"));
+    }
+
+    /// <summary>
+    /// A game that signs in again and loses the reply with the connection comes back by its older token: it is no other
+    /// game, so nothing of its own is refused or let go, and it signs in anew as after any lapsed token.
+    /// </summary>
+    [Fact]
+    public void AGameThatMissedTheReplyToItsOwnSignInIsNotTakenForAnotherGame()
+    {
+        var player = backend.SignIn("desk");
+        var lapsed = 0;
+        player.Client.SignInLapsed += () => lapsed++;
+        player.Client.SignInWithDevice(_ => { });
+        player.Transport.Reconnect();
+        player.Client.Send(FiveGems);
+        player.Settle();
+        Assert.Equal((false, 1), (player.Client.IsEnded, lapsed));
+
+        Assert.Equal(15, player.SignIn().PlayerData.GetInt("gems"));
+    }
+
     [Fact]
     public void AnOutboxLineCutShortCostsNoOtherEvent()
     {

@@ -29,6 +29,31 @@ public sealed class SignInTicketTests
         Assert.Null(SignIn(backend, Home, Password).Errors);
     }
 
+    /// <summary>
+    /// A batch that fails while the sign-in is applied, once its hash is done: what the connection sent meanwhile is still
+    /// answered, in its turn.
+    /// </summary>
+    [Fact]
+    public void TheEventsThatWaitedForASignInWhoseBatchFailsAreAnswered()
+    {
+        using var backend = Backend(useWorkerThread: true);
+        Register(backend);
+        backend.Run(null, context => context.Database.Execute(
+            "CREATE TRIGGER fault BEFORE INSERT ON secrets BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+        var replies = new System.Collections.Concurrent.BlockingCollection<BackendMessage>();
+        using var session = backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), Home);
+        backend.Hashing.Wait();
+        session.Receive(SignInMessage(Ada, Password));
+        session.Receive(Json.Write(new ClientMessage("2", "getStamina", new ScriptData())));
+        backend.Hashing.Release();
+
+        var answered = new List<BackendMessage>();
+        while (answered.Count < 2 && replies.TryTake(out var reply, TimeSpan.FromSeconds(30)))
+            answered.Add(reply);
+        Assert.Equal(["1", "2"], answered.Select(reply => reply.Id));
+        Assert.Equal("FAILED", answered[0].Errors?.GetString("backend"));
+    }
+
     /// <summary>A connection that is gone before its hash is done, and a sign-in checked again after a stale hash.</summary>
     [Fact]
     public void ASignInWhoseConnectionIsGoneOrWhoseHashIsStaleGivesBackWhatItTookOnce()

@@ -273,6 +273,30 @@ public sealed class SignInTests
         Assert.Equal("sign_in_elsewhere", Assert.Single(newer.All<ErrorDialog>()).Message.Term);
     }
 
+    /// <summary>
+    /// The older game, not yet told, loses its connection and is back on the launch screen when the connection returns: it
+    /// learns from its token that the account was opened elsewhere, and does not sign in by device after all.
+    /// </summary>
+    [Fact]
+    public void AGameThatLearnsOnTheLaunchScreenThatItsAccountIsOpenedElsewhereSignsNothingIn()
+    {
+        using var sandbox = new Sandbox();
+        using var older = new Playtest(sandbox: sandbox, device: "desk").AsVeteran().OpenMenu();
+        using var newer = new Playtest(sandbox: sandbox, device: "desk").SignIn().OpenMenu();
+        var deviceSignIns = older.Wire.SentAs(SignInKeys.Device).Count;
+
+        older.Wire.Drop();
+        older.Load("launchScene");
+        older.Wire.Transport.Reconnect();
+        older.Wait(10);
+        Assert.Equal("sign_in_elsewhere", Assert.Single(older.All<ErrorDialog>()).Message.Term);
+        Assert.Equal(deviceSignIns, older.Wire.SentAs(SignInKeys.Device).Count);
+
+        newer.Get<BackendManager>().SavePlayerData();
+        newer.Settle();
+        Assert.Empty(newer.All<ErrorDialog>());
+    }
+
     static CredentialsDialog Open(Playtest game, string key)
     {
         game.Click("account_title").Click(key == SignInKeys.Register ? "register_title" : "sign_in_by_email");

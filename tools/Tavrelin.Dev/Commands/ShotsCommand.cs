@@ -24,8 +24,10 @@ static class ShotsCommand
 
     static int Run(string folder, IReadOnlyList<Showcase> showcases, string language)
     {
-        if (!File.Exists(Path.Combine(ContentFolder.Find(), "locales", Localization.FileName(language))))
-            throw new PlaytestException($"There is no language \"{language}\".");
+        // The name as the game keeps it, whatever its case: the direction of the script and the digits' marks go by it.
+        language = Languages.AtLaunch.Select(entry => entry.Name)
+                .FirstOrDefault(name => name.Equals(language, StringComparison.OrdinalIgnoreCase))
+            ?? throw new PlaytestException($"There is no language \"{language}\".");
         Directory.CreateDirectory(folder);
         var faults = showcases.AsParallel().AsOrdered().WithDegreeOfParallelism(4)
             .SelectMany(showcase => Shoot(showcase, folder, language).Select(fault => $"{showcase.Name}: {fault}"));

@@ -32,8 +32,8 @@ public sealed class Clearance
     bool clearsTheBar, isApplied;
 
     /// <summary>
-    /// Hides what the message's edge would cut through, such as a caption half under it, while it lies over it, and lets the
-    /// pointer through it. Asked every frame for those on show.
+    /// Hides what the message lies over, or its edge would cut through, such as a caption half under it, while it does, and lets
+    /// the pointer through it. Asked every frame for those on show.
     /// </summary>
     public Clearance Hides(Func<IEnumerable<Node>> nodes)
     {

@@ -120,15 +120,24 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         AuthenticateDevice();
     }
 
-    void AuthenticateDevice() => Client.SignInWithDevice(reply =>
+    void AuthenticateDevice()
     {
-        if (reply.HasErrors)
-            DeviceRefused(reply);
-        else if (reply.Data.GetObject("data") is { } document)
-            SetAuthenticatedData(document, shouldEnterGame: false);
-        else
-            AuthenticateDevice();
-    });
+        // The connection's resume may have learnt it since the wait began, and a sign-in now would end the other game.
+        if (Backend.isOpenedElsewhere)
+        {
+            Backend.ShowOpenedElsewhere();
+            return;
+        }
+        Client.SignInWithDevice(reply =>
+        {
+            if (reply.HasErrors)
+                DeviceRefused(reply);
+            else if (reply.Data.GetObject("data") is { } document)
+                SetAuthenticatedData(document, shouldEnterGame: false);
+            else
+                AuthenticateDevice();
+        });
+    }
 
     /// <summary>A server that takes no more new players from this network for now is asked again once it says it may.</summary>
     void DeviceRefused(Reply failure)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Tavrelin.Dev;
 
@@ -47,7 +48,7 @@ static class GameBench
 
     static List<Figure> MeasureApart(string part, string display)
     {
-        var settings = Path.Combine(AppContext.BaseDirectory, "Tavrelin.Desktop.runtimeconfig.json");
+        var settings = GameSettings();
         var program = typeof(GameBench).Assembly.Location;
         using var child = Start(new("dotnet", ["exec", "--runtimeconfig", settings, program, PartCommand, part])
         {
@@ -55,9 +56,28 @@ static class GameBench
         });
         var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         child.WaitForExit();
+        File.Delete(settings);
         if (child.ExitCode != 0)
             throw new PlaytestException($"The benchmark's part \"{part}\" failed. {string.Join('\n', lines)}");
         return [.. lines.Select(line => line.Split(' ')).Select(Parse)];
+    }
+
+    /// <summary>
+    /// The game's runtime settings over the workbench's frameworks. A library of the game's that the web framework also carries
+    /// is left out of the workbench's folder, and would be missing under the game's frameworks alone.
+    /// </summary>
+    static string GameSettings()
+    {
+        static JsonObject Read(string name) =>
+            JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"{name}.runtimeconfig.json")))!.AsObject();
+
+        var (game, workbench) = (Read("Tavrelin.Desktop"), Read("Tavrelin.Dev"));
+        var options = game["runtimeOptions"]!.AsObject();
+        options.Remove("framework");
+        options["frameworks"] = workbench["runtimeOptions"]!["frameworks"]!.DeepClone();
+        var path = Path.Combine(Path.GetTempPath(), $"tavrelin-bench-{Environment.ProcessId}.runtimeconfig.json");
+        File.WriteAllText(path, game.ToJsonString());
+        return path;
     }
 
     static Figure Parse(string[] words) => new(words[0], double.Parse(words[1], CultureInfo.InvariantCulture));
