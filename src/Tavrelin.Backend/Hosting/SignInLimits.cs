@@ -50,6 +50,7 @@ sealed partial class SignInLimits
 
     readonly BackendLimits limits;
     readonly RecentRecords<AddressRecord> addresses;
+    readonly RecentRecords<DeviceSignInRecord> deviceSignIns;
     readonly RecentRecords<NetworkRecord> networks;
     readonly RecentRecords<AccountRecord> accounts;
     readonly RecentRecords<Mistakes> mistakes;
@@ -61,6 +62,7 @@ sealed partial class SignInLimits
     {
         this.limits = limits;
         addresses = new(limits.RememberedAddresses, () => new AddressRecord(limits));
+        deviceSignIns = new(limits.RememberedAddresses, () => new DeviceSignInRecord(limits));
         networks = new(limits.RememberedAddresses, () => new NetworkRecord(limits));
         accounts = new(limits.RememberedAddresses, () => new AccountRecord(limits));
         mistakes = new(limits.RememberedAddresses, () => new Mistakes());
@@ -75,7 +77,7 @@ sealed partial class SignInLimits
     internal int PlacesTaken => taken;
 
     /// <summary>Records remembered now, of every kind, for a test.</summary>
-    internal int Remembered => addresses.Count + networks.Count + accounts.Count + mistakes.Count;
+    internal int Remembered => addresses.Count + deviceSignIns.Count + networks.Count + accounts.Count + mistakes.Count;
 
     /// <summary>Whether the address may sign in by device now; each try counts.</summary>
     /// <param name="wait">When it may not, the whole seconds until it may, at least one.</param>
@@ -84,14 +86,14 @@ sealed partial class SignInLimits
         wait = 0;
         if (remoteAddress is null)
             return true;
-        var address = addresses.Get(remoteAddress);
-        if (Beyond(address.DeviceSignIns, 0, limits.DeviceSignInsPerMinute, now) is { } beyond)
+        var address = deviceSignIns.Get(remoteAddress);
+        if (Beyond(address.SignIns, 0, limits.DeviceSignInsPerMinute, now) is { } beyond)
         {
             wait = Seconds(beyond);
             Report(SignInLimit.DeviceSignIns, remoteAddress);
             return false;
         }
-        address.DeviceSignIns.Add(now, most: limits.DeviceSignInsPerMinute);
+        address.SignIns.Add(now, most: limits.DeviceSignInsPerMinute);
         return true;
     }
 

@@ -67,12 +67,11 @@ sealed partial class SignInLimits
         }
     }
 
-    /// <summary>Of one remote address: its wrong answers, new accounts and device sign-ins, and its places in the queue.</summary>
+    /// <summary>Of one remote address: its wrong answers and new accounts, and its places in the queue.</summary>
     public sealed class AddressRecord(BackendLimits limits) : RecentRecords<AddressRecord>.IRecord
     {
         public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
         public LeakyCount NewAccounts = new(limits.NewAccountsPerMinute);
-        public LeakyCount DeviceSignIns = new(limits.DeviceSignInsPerMinute);
 
         /// <summary>Its password sign-ins (not from home) and registrations being hashed or waiting for a hash.</summary>
         public int Checking, Registering;
@@ -83,6 +82,17 @@ sealed partial class SignInLimits
         public int Queued => Checking + Registering;
 
         public bool IsInFlight => Queued + AtHome > 0;
+    }
+
+    /// <summary>
+    /// Of one remote address: its device sign-ins. They are kept apart from its other records because anyone may send them
+    /// from as many addresses as a network holds, and a table that they fill must not forget the others' mistakes.
+    /// </summary>
+    public sealed class DeviceSignInRecord(BackendLimits limits) : RecentRecords<DeviceSignInRecord>.IRecord
+    {
+        public LeakyCount SignIns = new(limits.DeviceSignInsPerMinute);
+
+        public bool IsInFlight => false;
     }
 
     /// <summary>Of a network wider than one address: its new accounts.</summary>

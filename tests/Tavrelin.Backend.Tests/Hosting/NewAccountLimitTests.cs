@@ -73,6 +73,28 @@ public sealed class NewAccountLimitTests : BackendTest
         Assert.Null(Send("203.0.113.7", SignInKeys.Device, secret));
     }
 
+    // Device sign-ins, which anyone may send from every address of a network, fill a table of their own: the addresses that
+    // they churn through do not push out what another address has done.
+    [Fact]
+    public void AFloodOfDeviceSignInsLeavesTheOtherAddressesCountsAsTheyWere()
+    {
+        using var host = new GameBackend(new()
+        {
+            Limits = new() { RememberedAddresses = 50 },
+            OnFault = (key, exception) => throw new InvalidOperationException(key, exception),
+        });
+        const string Home = "203.0.113.7";
+        for (var device = 0; device < 5; device++)
+            Assert.Null(Ask(host, Home, SignInKeys.Device, new { secret = TestPlayer.SecretOf($"device {device}") }).Errors);
+
+        var known = new { secret = TestPlayer.SecretOf("device 0") };
+        for (var index = 0; index < 200; index++)
+            Assert.Null(Ask(host, $"2001:db8:1:{index:x}::/64", SignInKeys.Device, known).Errors);
+
+        var refused = Ask(host, Home, SignInKeys.Device, new { secret = TestPlayer.SecretOf("one more") }).Errors;
+        Assert.Equal("TOO_MANY_ACCOUNTS", refused?.GetString("secret"));
+    }
+
     /// <summary>
     /// While the one place for a hash is held, forms that need no hash to be refused are answered at once, and take no place
     /// and no record: names that are no e-mail address or are too long, short passwords, addresses taken.
