@@ -7,22 +7,22 @@ namespace Tavrelin.Backend.Tests;
 public sealed class AppliedEventsTests
 {
     [Fact]
-    public void AResentEventIsAppliedOnceAfterTenThousandFromAnotherDevice()
+    public void AResentEventIsAppliedOnceAfterTenThousandMore()
     {
         using var backend = new TestBackend(onDisk: true);
         var desk = backend.SignIn("desk");
-        desk.Await(done => desk.Client.Register("ada@example.org", "secret1", "", done));
-        var laptop = backend.Connect("laptop");
-        laptop.Await(done => laptop.Client.SignInWithEmail("ada@example.org", "secret1", done));
-        Assert.Equal(desk.Id, laptop.Id);
 
-        // Applied at once, but the desk never hears the reply, and sends the event again when it next signs in.
+        // Applied at once, but the desk never hears the replies, and sends every event again when it next signs in: the
+        // first of them after ten thousand newer ids of the same account.
         desk.Client.Send(TestPlayer.Event("addGems", new { amount = 5 }).Durable());
         for (var i = 0; i < 10_000; i++)
-            laptop.Client.Send(TestPlayer.Event("addGems", new { amount = 1 }).Durable());
-        laptop.Settle();
-        Assert.True(laptop.Client.IsIdle);
-        laptop.Ok(SignInKeys.LoginDocument);
+            desk.Client.Send(TestPlayer.Event("addGems", new { amount = 1 }).Durable());
+        backend.Host.Run(null, _ => 0);
+
+        backend.Restart();
+        var again = backend.SignIn("desk");
+        again.Settle();
+        Assert.True(again.Client.IsIdle);
 
         backend.Restart();
         Assert.Equal(10 + 5 + 10_000, backend.SignIn("desk").PlayerData.GetInt("gems"));
