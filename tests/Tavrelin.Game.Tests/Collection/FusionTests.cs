@@ -61,6 +61,22 @@ public sealed class FusionTests : GameTest
         Assert.Equal(before, Now());
     }
 
+    [Fact]
+    public void ARefusedFusionWhoseReplyComesOnceTheMenuHasGoneCostsNothing()
+    {
+        Open().TapCard("kingarthur.1");
+        var (gold, owned) = (game.PlayerData.gold, game.Owned().Count);
+        game.Wire.Fail("IncreaseExp");
+        game.Wire.Hold("IncreaseExp");
+        game.Click("inventory_fuse").Wait(4.5f);
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release("IncreaseExp");
+
+        game.Settle().Wait(1);
+        Assert.Equal((gold, owned), (game.PlayerData.gold, game.Owned().Count));
+        Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
     [Theory]
     [InlineData(2, true, 0)]
     [InlineData(2, false, 0)]

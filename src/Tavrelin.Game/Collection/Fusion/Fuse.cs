@@ -33,6 +33,7 @@ public sealed class Fuse() : ForgeSequence(new())
         Run(Menu.SpawnFireWorks());
         (isComplete, goldToReturn) = (true, 0);
         MonsterData[] materials = [.. Menu.mons2fuse];
+        var paid = Menu.goldPaidToFuse;
         var isAnswered = false;
         IncreaseExp(Menu.monA!, RunRecord.expGet, materials.Length, succeeded =>
         {
@@ -40,7 +41,7 @@ public sealed class Fuse() : ForgeSequence(new())
             if (succeeded)
                 Consume(materials);
             else
-                Refund();
+                Refund(paid);
         });
         yield return Wait.Until(() => isAnswered);
         yield return Wait.Seconds(2);
@@ -112,10 +113,12 @@ public sealed class Fuse() : ForgeSequence(new())
         RunRecord.AddWeeklyTasksProgress("FuseMonsters", materials.Length);
     }
 
-    void Refund()
+    // The reply may come once the menu has gone, as a battle begun meanwhile takes it away: the gold goes back all the same.
+    void Refund(int paid)
     {
-        EndCelebration();
-        GiveBack(Menu.goldPaidToFuse);
+        GiveBack(paid);
+        if (!IsDestroyed)
+            EndCelebration();
     }
 
     /// <summary>A fusion that ends before the backend has heard of it costs nothing.</summary>
