@@ -12,6 +12,7 @@ public sealed class LateReplyTests : GameTest
     [InlineData("ClaimConsecutiveLoginReward")]
     [InlineData("BuySpecialOffer")]
     [InlineData("CheckInGuild")]
+    [InlineData("UpgradeWeapon")]
     public void AReplyAfterTheMenuHasGoneIsBookedAndDrawsNothing(string key)
     {
         var (press, gold, chests) = Arrange(key);
@@ -76,6 +77,15 @@ public sealed class LateReplyTests : GameTest
                 game.AsVeteran(player => player.Document.Values.Merge(ScriptData.From(new { gems = 80, gold = 0 })));
                 game.OpenMenu(menu => menu.chestCount = 0);
                 return (() => game.Menu.BuySpecialOffer(pack.Price), 30000, 1);
+            case "UpgradeWeapon":
+                game.AsVeteran(player =>
+                {
+                    player.Equipment.Add("boots", 1, 2);
+                    player.Equipment.PutOn(player.Monsters.All[0], "boots", 1);
+                }).OpenInventory().Menu.ShowWeaponScene();
+                var gold = game.Rest().PlayerData.gold;
+                var dialog = game.Click("bootsSlot").Click("equipment_upgrade").Find<EquipmentUpgradeDialog>();
+                return (() => game.Click(dialog.Confirm), gold - 20_000, 0);
             default:
                 game.AsGuildMember().OpenMenu(menu => menu.ShowGuild()).Rest();
                 var members = game.Find<Guild>().count;
