@@ -86,6 +86,20 @@ public sealed class SummonHallTests
         Assert.Equal((50, before), (game.SignIn().PlayerData.gems, game.MonsterCount()));
     }
 
+    [Fact]
+    public void ASummonAnsweredOnceItsSceneHasGoneIsBookedAndLeadsNowhere()
+    {
+        using var game = SummonSteps.InHall(new { gems = 100, famePoints = 0, dailyGacha = 1 });
+        var before = game.MonsterCount();
+        game.Wire.Hold("OpenNormalGacha");
+        game.Click(game.Hall().NormalTen).Click("summon_now").WaitForScene("gacha").Click("crystal").Wait(0.5f);
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release("OpenNormalGacha");
+
+        Assert.Equal("elsewhere", game.Wait(3).Scene);
+        Assert.Equal(before + 10, game.MonsterCount());
+    }
+
     [Theory]
     [InlineData("lightfairy.1", new[] { "normalDungeon", "levelUp" })]
     [InlineData("darkegg.1", new[] { "normalDungeon", "levelUp", "gacha", "addTeamMember" })]

@@ -54,7 +54,12 @@ public sealed class GachaScene() : Controller<CrystalView>(new(RunRecord.gachaTy
 
     protected override void OnCreated() => View.crystal.Clicked = CheckGachaType;
 
-    static void Leave() => Initiate.FadeWhenClear("main", Color.White, FadeSpeed, isDelay: false);
+    // A reply may come once the player has gone on from here: it is booked, but leads nowhere from the scene that has come.
+    void Leave()
+    {
+        if (!IsDestroyed)
+            Initiate.FadeWhenClear("main", Color.White, FadeSpeed, isDelay: false);
+    }
 
     void Summon(ServerEvent summon, string kind, int pulls) =>
         BackendManager.Send(summon.With("allGachaOpen", Player.gacha), reply =>
