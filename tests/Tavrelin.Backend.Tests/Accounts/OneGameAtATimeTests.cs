@@ -12,10 +12,7 @@ public sealed class OneGameAtATimeTests : BackendTest
     [Fact]
     public void ADeviceRefusedANewAccountOpensTheAccountItSignedInToByEmailFromThenOn()
     {
-        var (replies, desk) = Open(Home);
-        desk.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("desk") }));
-        desk.Receive(Message(SignInKeys.Register, new { userName = Email, password = Password, displayName = "" }));
-        var chosen = replies[^1].Data!.RequireString("playerID");
+        var chosen = RegisterOnADesk();
 
         // A second new device from the same address gets no account of its own, and signs in by e-mail instead.
         var laptop = TestPlayer.SecretOf("laptop");
@@ -39,10 +36,7 @@ public sealed class OneGameAtATimeTests : BackendTest
     [Fact]
     public void AnAccountKeepsItsLatestFewDevicesHoweverManySecretsSignInsBring()
     {
-        var (replies, desk) = Open(Home);
-        desk.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("desk") }));
-        desk.Receive(Message(SignInKeys.Register, new { userName = Email, password = Password, displayName = "" }));
-        var chosen = replies[^1].Data!.RequireString("playerID");
+        var chosen = RegisterOnADesk();
 
         for (var device = 0; device < 40; device++)
         {
@@ -111,6 +105,15 @@ public sealed class OneGameAtATimeTests : BackendTest
         Assert.False(a.Client.IsEnded);
         a.Ok("getStamina");
         Assert.Equal("OPENED_ELSEWHERE", older.Send("getStamina").Errors.GetString(SignInKeys.EndedKey));
+    }
+
+    /// <summary>A device at home that signs in and registers the account; its id.</summary>
+    string RegisterOnADesk()
+    {
+        var (replies, desk) = Open(Home);
+        desk.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("desk") }));
+        desk.Receive(Message(SignInKeys.Register, new { userName = Email, password = Password, displayName = "" }));
+        return replies[^1].Data!.RequireString("playerID");
     }
 
     (List<BackendMessage> Replies, Session Session) Open(string remoteAddress)
