@@ -18,12 +18,7 @@ public static class Numbers
         var writing = Languages.WritingOf(language);
         if (writing.KeepsFourDigits && value is > -10_000 and < 10_000)
             return Plain(value);
-        var format = new NumberFormatInfo
-        {
-            NumberGroupSeparator = writing.GroupMark,
-            NumberGroupSizes = writing.GroupSizes ?? [3],
-        };
-        return value.ToString("N0", format);
+        return value.ToString("N0", writing.Format);
     }
 
     /// <summary>

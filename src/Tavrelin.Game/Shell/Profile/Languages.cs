@@ -1,3 +1,4 @@
+using System.Globalization;
 using LanguageName = (string Name, string Native);
 
 namespace Tavrelin.Game.Shell;
@@ -83,4 +84,9 @@ public static class Languages
 }
 
 /// <summary>How a language writes a number: see <see cref="Languages.WritingOf"/>.</summary>
-public sealed record NumberWriting(string Tag, string GroupMark, int[]? GroupSizes = null, bool KeepsFourDigits = false);
+public sealed record NumberWriting(string Tag, string GroupMark, int[]? GroupSizes = null, bool KeepsFourDigits = false)
+{
+    /// <summary>The marks as formatting takes them, made once for the language.</summary>
+    public NumberFormatInfo Format { get; } = NumberFormatInfo.ReadOnly(
+        new NumberFormatInfo { NumberGroupSeparator = GroupMark, NumberGroupSizes = GroupSizes ?? [3] });
+}
