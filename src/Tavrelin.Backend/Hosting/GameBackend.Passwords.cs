@@ -83,7 +83,7 @@ public sealed partial class GameBackend
         // Never holds the events thread for the hash.
         session.IsChecking = true;
         var (isApplied, isHandedOn) = (false, false);
-        Hashes.Add(session.RemoteAddress ?? "", ticket.IsFromHome, () =>
+        Hashes.Add(ticket.Network, ticket.IsFromHome, () =>
         {
             var (done, fault) = Work(check, message);
             Post(new Job(
@@ -93,7 +93,30 @@ public sealed partial class GameBackend
                     isHandedOn = Finish(batch, session, message, answer, check, ticket, done, fault);
                 },
                 Failed));
-        });
+        }, LetGo);
+
+        // Its place went to a network that held fewer, before its turn came: it is answered as busy, once, as it would have
+        // been had it come after the other, and what the connection sent meanwhile goes on.
+        void LetGo()
+        {
+            ticket.Done(isRight: null, Options.Time.GetUtcNow());
+            SignInLimits.Report(SignInLimit.Queue, session.RemoteAddress);
+            var busy = Failure(message.Id, new SignInLimits.Refusal(SignInRefusals.Busy));
+            Post(new Job(
+                batch =>
+                {
+                    batch.AfterCommit(() => answer(busy));
+                    session.IsChecking = false;
+                    Drain(batch, session);
+                },
+                _ =>
+                {
+                    answer(busy);
+                    session.IsChecking = false;
+                    if (session.Held.Count > 0)
+                        Post(new Job(batch => Drain(batch, session), _ => { }));
+                }));
+        }
 
         // The batch failed, before the job was applied or while it was: the sign-in ends here, and what the connection sent
         // meanwhile goes on, unless a later sign-in of it is being checked now; unless it was handed on to a check again,

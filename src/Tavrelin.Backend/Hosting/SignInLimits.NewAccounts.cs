@@ -63,12 +63,12 @@ sealed partial class SignInLimits
             return null;
         }
         var address = addresses.Find(remoteAddress);
-        if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(isFromHome: false))
+        if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(remoteAddress))
             return Busy(remoteAddress, out refusal);
 
         if (makesAccount)
             AccountCreated(remoteAddress, now);
-        return new Ticket(this, isFromHome: false) { Address = address ?? addresses.Get(remoteAddress) }.Enter();
+        return new Ticket(this, remoteAddress, isFromHome: false) { Address = address ?? addresses.Get(remoteAddress) }.Enter();
     }
 
     /// <summary>
