@@ -51,11 +51,10 @@ sealed partial class SignInLimits
     readonly BackendLimits limits;
     readonly RecentRecords<AddressRecord> addresses;
     readonly RecentRecords<DeviceSignInRecord> deviceSignIns;
-    readonly RecentRecords<NetworkRecord> networks;
+    readonly NewAccounts newAccounts;
     readonly RecentRecords<AccountRecord> accounts;
     readonly RecentRecords<Mistakes> mistakes;
     readonly int allPlaces;
-    LeakyCount newAccountsInAll;
     int taken, takenByStrangers;
 
     public SignInLimits(BackendLimits limits)
@@ -63,11 +62,10 @@ sealed partial class SignInLimits
         this.limits = limits;
         addresses = new(limits.RememberedAddresses, () => new AddressRecord(limits));
         deviceSignIns = new(limits.RememberedAddresses, () => new DeviceSignInRecord(limits));
-        networks = new(limits.RememberedAddresses, () => new NetworkRecord(limits));
+        newAccounts = new(limits);
         accounts = new(limits.RememberedAddresses, () => new AccountRecord(limits));
         mistakes = new(limits.RememberedAddresses, () => new Mistakes());
         allPlaces = Math.Max(1, limits.PasswordChecksAtOnce) + Math.Max(0, limits.PasswordChecksWaiting);
-        newAccountsInAll = new(limits.NewAccountsInAll);
     }
 
     /// <summary>Told of each refusal, with the remote address that it went to.</summary>
@@ -77,12 +75,13 @@ sealed partial class SignInLimits
     internal int PlacesTaken => taken;
 
     /// <summary>Records remembered now, of every kind, for a test.</summary>
-    internal int Remembered => addresses.Count + deviceSignIns.Count + networks.Count + accounts.Count + mistakes.Count;
+    internal int Remembered =>
+        addresses.Count + deviceSignIns.Count + newAccounts.Remembered + accounts.Count + mistakes.Count;
 
     /// <summary>
     /// A place in the queue of hashes for a password sign-in (with its e-mail address) or a registration (without), or null
     /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration that makes an account
-    /// counts as a new account.
+    /// holds a place among the new accounts until then.
     /// </summary>
     /// <param name="home">The home of the account that the sign-in comes from, as the save has it; null if none.</param>
     /// <param name="makesAccount">For a registration, whether it makes a new account, rather than name a guest's.</param>
