@@ -85,25 +85,6 @@ sealed partial class SignInLimits
     }
 
     /// <summary>
-    /// Of one remote address: its device sign-ins. They are kept apart from its other records because anyone may send them
-    /// from as many addresses as a network holds, and a table that they fill must not forget the others' mistakes.
-    /// </summary>
-    public sealed class DeviceSignInRecord(BackendLimits limits) : RecentRecords<DeviceSignInRecord>.IRecord
-    {
-        public LeakyCount SignIns = new(limits.DeviceSignInsPerMinute);
-
-        public bool IsInFlight => false;
-    }
-
-    /// <summary>Of a network wider than one address: its new accounts.</summary>
-    public sealed class NetworkRecord(BackendLimits limits) : RecentRecords<NetworkRecord>.IRecord
-    {
-        public LeakyCount NewAccounts = new(limits.NewAccountsPerNetwork);
-
-        public bool IsInFlight => false;
-    }
-
-    /// <summary>
     /// Of one e-mail address: the wrong answers of the addresses that are not its home, its sign-ins in the queue from them,
     /// and what its homes did lately. Which addresses and devices are its homes the save says.
     /// </summary>
