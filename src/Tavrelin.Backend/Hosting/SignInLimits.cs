@@ -43,11 +43,10 @@ sealed partial class SignInLimits
     readonly Func<string, bool> letGo;
     readonly RecentRecords<AddressRecord> addresses;
     readonly RecentRecords<DeviceSignInRecord> deviceSignIns;
-    readonly RecentRecords<NetworkRecord> networks;
+    readonly NewAccounts newAccounts;
     readonly RecentRecords<AccountRecord> accounts;
     readonly Dictionary<string, int> placesOfNetwork = [];
     readonly int allPlaces;
-    LeakyCount newAccountsInAll;
     int taken;
 
     /// <param name="save">The save, which keeps the accounts' wrong answers.</param>
@@ -60,10 +59,9 @@ sealed partial class SignInLimits
         this.letGo = letGo;
         addresses = new(limits.RememberedAddresses, () => new AddressRecord(limits));
         deviceSignIns = new(limits.RememberedAddresses, () => new DeviceSignInRecord(limits));
-        networks = new(limits.RememberedAddresses, () => new NetworkRecord(limits));
+        newAccounts = new(limits);
         accounts = new(limits.RememberedAddresses, () => new AccountRecord());
         allPlaces = Math.Max(1, limits.PasswordChecksAtOnce) + Math.Max(0, limits.PasswordChecksWaiting);
-        newAccountsInAll = new(limits.NewAccountsInAll);
     }
 
     /// <summary>Told of each refusal, with the remote address that it went to.</summary>
@@ -73,12 +71,12 @@ sealed partial class SignInLimits
     internal int PlacesTaken => taken;
 
     /// <summary>Records remembered now, of every kind, for a test.</summary>
-    internal int Remembered => addresses.Count + deviceSignIns.Count + networks.Count + accounts.Count;
+    internal int Remembered => addresses.Count + deviceSignIns.Count + newAccounts.Remembered + accounts.Count;
 
     /// <summary>
     /// A place in the queue of hashes for a password sign-in (with its e-mail address) or a registration (without), or null
     /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration that makes an account
-    /// counts as a new account.
+    /// holds a place among the new accounts until then.
     /// </summary>
     /// <param name="home">The home of the account that the sign-in comes from, as the save has it; null if none.</param>
     /// <param name="makesAccount">For a registration, whether it makes a new account, rather than name a guest's.</param>

@@ -33,12 +33,21 @@ sealed partial class SignInLimits
         /// <summary>Of the home, for a sign-in from there.</summary>
         public HomeRecord? Home { get; init; }
 
+        /// <summary>
+        /// Of a registration: the guest whom it names, as was decided when it was let in; null if it makes a new account.
+        /// </summary>
+        public string? Guest { get; set; }
+
+        /// <summary>Of a registration that makes a new account: its place among the new accounts.</summary>
+        public NewAccountPlace? NewAccount { get; init; }
+
         /// <summary>Ends the sign-in, with whether the password was right; null if it was not checked, or not a sign-in.</summary>
         public void Done(bool? isRight, DateTimeOffset now)
         {
             if (isDone)
                 return;
             isDone = true;
+            NewAccount?.GiveBack();
             limits.GiveBack(this, isRight, now);
         }
 
@@ -64,11 +73,10 @@ sealed partial class SignInLimits
         }
     }
 
-    /// <summary>Of one remote address: its wrong answers and new accounts, and its places in the queue.</summary>
+    /// <summary>Of one remote address: its wrong answers, and its places in the queue.</summary>
     public sealed class AddressRecord(BackendLimits limits) : RecentRecords<AddressRecord>.IRecord
     {
         public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
-        public LeakyCount NewAccounts = new(limits.NewAccountsPerMinute);
 
         /// <summary>Its password sign-ins (not from home) and registrations being hashed or waiting for a hash.</summary>
         public int Checking, Registering;
