@@ -45,8 +45,14 @@ static class SignIn
         if (playerId is null)
         {
             var limits = context.SignInLimits;
-            if (!limits.MayCreateAccount(context.RemoteAddress, context.Now, out var wait))
-                throw new Refusal(SignInRefusals.Secret, SignInRefusals.TooManyAccounts) { Wait = wait };
+            if (limits.WaitForNewAccount(context.RemoteAddress, context.Now) is { } wait)
+            {
+                throw new Refusal(SignInRefusals.Secret, SignInRefusals.TooManyAccounts)
+                {
+                    Wait = wait.Seconds,
+                    Limit = wait.IsServerWide ? SignInRefusals.ByServer : null,
+                };
+            }
             Store(context, DeviceKind, hash, playerId = context.CreatePlayer().Id);
             limits.AccountCreated(context.RemoteAddress, context.Now);
         }

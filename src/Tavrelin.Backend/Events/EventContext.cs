@@ -49,6 +49,9 @@ public sealed class EventContext
     /// <summary>For a password sign-in or registration, its hash, worked out before the event.</summary>
     internal PasswordCheck? Password { get; init; }
 
+    /// <summary>For a password sign-in or registration, what was decided when it was let in, which it holds to its end.</summary>
+    internal SignInLimits.Ticket? Ticket { get; init; }
+
     internal SignInLimits SignInLimits => backend.SignInLimits;
 
     internal long? ReplyRevision { get; set; }

@@ -52,6 +52,36 @@ public sealed partial class BackendManager : Component
             instance.OnError();
         });
 
+    /// <summary>
+    /// Sends an event on behalf of what shows its outcome. A reply may come once that has gone, as a battle begun meanwhile
+    /// takes the menu away: what the reply gives is booked all the same, and it is drawn, or its failure shown, only while
+    /// <paramref name="shownBy"/> is still on the stage.
+    /// </summary>
+    /// <param name="book">Takes the script data of a reply without errors before anything is drawn, even once the screen has gone.</param>
+    /// <param name="show">Draws a reply without errors on the screen.</param>
+    /// <param name="failed">Shows a reply with errors on the screen; by default the error dialog.</param>
+    public static void Request(
+        ServerEvent serverEvent, Actor shownBy, Action<ScriptData>? book = null, Action<ScriptData>? show = null, Action? failed = null) =>
+        Send(serverEvent, reply => Deliver(serverEvent, reply, shownBy, book, show, failed));
+
+    /// <summary>Hands a reply to <see cref="Request(ServerEvent, Actor, Action{ScriptData}?, Action{ScriptData}?, Action?)"/>'s steps.</summary>
+    public static void Deliver(
+        ServerEvent serverEvent, Reply reply, Actor shownBy, Action<ScriptData>? book, Action<ScriptData>? show, Action? failed)
+    {
+        if (reply.HasErrors)
+            Stage.Log.Message($"{serverEvent.Key}: {reply.Errors}");
+        else
+            book?.Invoke(reply.Data);
+        if (shownBy.IsDestroyed)
+            return;
+        if (!reply.HasErrors)
+            show?.Invoke(reply.Data);
+        else if (failed is null)
+            instance.OnError();
+        else
+            failed();
+    }
+
     public void SavePlayerData()
     {
         const string Failure = "Error Saving Player Data...";
