@@ -30,6 +30,26 @@ public sealed class LateReplyTests : GameTest
         Assert.Equal(gold, game.AfterRestart().gold);
     }
 
+    // As when a battle has come and gone meanwhile: the menu that is back books the rewards, with no dialog of the one before.
+    [Theory]
+    [InlineData("ClaimConsecutiveLoginReward")]
+    [InlineData("removeFromInbox")]
+    public void AReplyOnceTheMenuIsBackIsBookedWithoutTheDialogOfTheScreenThatHasGone(string key)
+    {
+        var (press, gold, _) = Arrange(key);
+        game.Wire.Hold(key);
+        press();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
+        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
+        game.Wire.Release(key);
+
+        game.Settle().Wait(1);
+        Assert.DoesNotContain(game.All<Dialog>(), dialog => dialog.IsShown);
+        Assert.Equal(gold, game.PlayerData.gold);
+        Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
     // The backend has given nothing, so nothing is booked, and the error belongs to a screen that is no longer there.
     [Theory]
     [InlineData("removeFromInbox")]

@@ -28,6 +28,12 @@ public sealed partial class BackendManager : Component
 
     static BackendClient Client => Stage.Get<BackendClient>();
 
+    /// <summary>
+    /// While the reply to a screen that has gone is booked. A menu that has come since is not that screen: it shows the
+    /// rewards in the balances, but no dialog of them.
+    /// </summary>
+    public bool isBookingLate { get; private set; }
+
     /// <summary>The menu scene's screen manager; null in every other scene.</summary>
     static UIManager? Menu => Stage.Find<UIManager>();
 
@@ -70,8 +76,8 @@ public sealed partial class BackendManager : Component
     {
         if (reply.HasErrors)
             Stage.Log.Message($"{serverEvent.Key}: {reply.Errors}");
-        else
-            book?.Invoke(reply.Data);
+        else if (book is not null)
+            Book(reply.Data, book, isLate: shownBy.IsDestroyed);
         if (shownBy.IsDestroyed)
             return;
         if (!reply.HasErrors)
@@ -80,6 +86,20 @@ public sealed partial class BackendManager : Component
             instance.OnError();
         else
             failed();
+    }
+
+    static void Book(ScriptData data, Action<ScriptData> book, bool isLate)
+    {
+        var backend = instance;
+        backend.isBookingLate = isLate;
+        try
+        {
+            book(data);
+        }
+        finally
+        {
+            backend.isBookingLate = false;
+        }
     }
 
     public void SavePlayerData()
