@@ -97,5 +97,8 @@ public sealed class EventContext
     }
 }
 
-/// <summary>Who is on a connection: the signed-in player, and the hashed secret of the device if it has signed in.</summary>
-sealed record Caller(string? PlayerId = null, string? DeviceHash = null);
+/// <summary>
+/// Who is on a connection: the signed-in player, the hashed secret of the device if it has signed in, and the game that its
+/// applied events are known by.
+/// </summary>
+sealed record Caller(string? PlayerId = null, string? DeviceHash = null, string? Game = null);
