@@ -17,7 +17,9 @@ public enum SignInLimit
     /// in the queue of hashes that one of them has, answered unhashed.</summary>
     Tries,
 
-    /// <summary>A password sign-in or registration while the places in the queue of hashes that it may take were all taken.
+    /// <summary>
+    /// A password sign-in or registration while the places in the queue of hashes that it may take were all taken, or one
+    /// whose waiting place a network that held fewer took.
     /// </summary>
     Queue,
 }

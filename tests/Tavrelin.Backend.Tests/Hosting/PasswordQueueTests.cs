@@ -243,6 +243,8 @@ public sealed class PasswordQueueTests : IDisposable
         var floodReplies = flood.Select(replies => Take(replies, 1)[0].Errors?.GetString("DETAILS")).ToList();
         Assert.Equal(3, floodReplies.Count(details => details == "BUSY"));
         Assert.Equal(31, floodReplies.Count(details => details is null));
+        flooded.Run(null, _ => { });
+        Assert.All(flood, replies => Assert.Empty(replies));
     }
 
     [Fact]
