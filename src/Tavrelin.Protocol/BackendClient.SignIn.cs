@@ -3,6 +3,9 @@ namespace Tavrelin.Protocol;
 // Signing in, and signing in again unseen after a lost connection. A sign-in's reply has the login document under "data".
 public sealed partial class BackendClient
 {
+    /// <summary>The tokens of other accounts that a sign-in shows at most, as the server reads no more.</summary>
+    const int MostTokensShown = 16;
+
     readonly string deviceSecret;
     readonly LastToken lastToken;
     readonly List<ClientMessage> heldBack = [];
@@ -76,13 +79,20 @@ public sealed partial class BackendClient
         SignIn(new ServerEvent(SignInKeys.GameServices).With("accessToken", accessToken), onReply);
 
     /// <summary>
-    /// Every sign-in carries the last token this device was given, in this run or one before, so that the server can say
-    /// whether another game has signed in to the account since; what the outbox holds from before is then let go.
+    /// Every sign-in carries the last token this device was given, in this run or one before, by which a device opens the
+    /// account it played however many others joined it; and the last token of each account whose outbox holds events, so
+    /// that the server can say whether another game has signed in to that account since, whichever account the device played
+    /// in between. What the outbox holds from before is then let go.
     /// </summary>
     void SignIn(ServerEvent credentials, Action<Reply> onReply)
     {
         if (lastToken.Value is { } last)
             credentials.With("lastToken", last);
+        var waiting = folder is null
+            ? outboxes.Values.Where(outbox => outbox.Waiting.Count > 0).Select(outbox => outbox.Token.Value).OfType<string>()
+            : Outbox.TokensOfWaiting(folder);
+        if (waiting.Where(token => token != lastToken.Value).Distinct().Take(MostTokensShown).ToList() is { Count: > 0 } tokens)
+            credentials.With("tokens", tokens);
         Send(credentials, reply =>
         {
             if (reply.HasErrors)
@@ -98,6 +108,7 @@ public sealed partial class BackendClient
             IsEnded = false;
             resumeToken = reply.Data.RequireString("token");
             lastToken.Value = resumeToken;
+            CurrentOutbox.Token.Value = resumeToken;
             DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
 
             // What the last run left unanswered goes first, so that the login document already holds it; unless another

@@ -86,6 +86,12 @@ public static class SignInRefusals
     public const string AddressCrowded = "ADDRESS_CROWDED";
 
     /// <summary>
+    /// The whole server, not the player's network, has made as many new accounts lately as it makes, or this network its
+    /// share of them while others ask too: a device sign-in beyond the new accounts, or a registration.
+    /// </summary>
+    public const string ByServer = "SERVER";
+
+    /// <summary>
     /// No more device sign-ins from this address for now: beyond the new accounts of the address, of its network or of the
     /// server, or beyond the device sign-ins of the address. "WAIT" says when to try again.
     /// </summary>

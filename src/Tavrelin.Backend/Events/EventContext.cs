@@ -49,6 +49,9 @@ public sealed class EventContext
     /// <summary>For a password sign-in or registration, its hash, worked out before the event.</summary>
     internal PasswordCheck? Password { get; init; }
 
+    /// <summary>For a password sign-in or registration, what was decided when it was let in, which it holds to its end.</summary>
+    internal SignInLimits.Ticket? Ticket { get; init; }
+
     internal SignInLimits SignInLimits => backend.SignInLimits;
 
     internal long? ReplyRevision { get; set; }
@@ -94,5 +97,8 @@ public sealed class EventContext
     }
 }
 
-/// <summary>Who is on a connection: the signed-in player, and the hashed secret of the device if it has signed in.</summary>
-sealed record Caller(string? PlayerId = null, string? DeviceHash = null);
+/// <summary>
+/// Who is on a connection: the signed-in player, the hashed secret of the device if it has signed in, and the game that its
+/// applied events are known by.
+/// </summary>
+sealed record Caller(string? PlayerId = null, string? DeviceHash = null, string? Game = null);

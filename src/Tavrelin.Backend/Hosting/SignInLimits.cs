@@ -51,11 +51,10 @@ sealed partial class SignInLimits
     readonly BackendLimits limits;
     readonly RecentRecords<AddressRecord> addresses;
     readonly RecentRecords<DeviceSignInRecord> deviceSignIns;
-    readonly RecentRecords<NetworkRecord> networks;
+    readonly NewAccounts newAccounts;
     readonly RecentRecords<AccountRecord> accounts;
     readonly RecentRecords<Mistakes> mistakes;
     readonly int allPlaces;
-    LeakyCount newAccountsInAll;
     int taken, takenByStrangers;
 
     public SignInLimits(BackendLimits limits)
@@ -63,11 +62,10 @@ sealed partial class SignInLimits
         this.limits = limits;
         addresses = new(limits.RememberedAddresses, () => new AddressRecord(limits));
         deviceSignIns = new(limits.RememberedAddresses, () => new DeviceSignInRecord(limits));
-        networks = new(limits.RememberedAddresses, () => new NetworkRecord(limits));
+        newAccounts = new(limits);
         accounts = new(limits.RememberedAddresses, () => new AccountRecord(limits));
         mistakes = new(limits.RememberedAddresses, () => new Mistakes());
         allPlaces = Math.Max(1, limits.PasswordChecksAtOnce) + Math.Max(0, limits.PasswordChecksWaiting);
-        newAccountsInAll = new(limits.NewAccountsInAll);
     }
 
     /// <summary>Told of each refusal, with the remote address that it went to.</summary>
@@ -77,61 +75,13 @@ sealed partial class SignInLimits
     internal int PlacesTaken => taken;
 
     /// <summary>Records remembered now, of every kind, for a test.</summary>
-    internal int Remembered => addresses.Count + deviceSignIns.Count + networks.Count + accounts.Count + mistakes.Count;
-
-    /// <summary>Whether the address may sign in by device now; each try counts.</summary>
-    /// <param name="wait">When it may not, the whole seconds until it may, at least one.</param>
-    public bool MaySignInByDevice(string? remoteAddress, DateTimeOffset now, out int wait)
-    {
-        wait = 0;
-        if (remoteAddress is null)
-            return true;
-        var address = deviceSignIns.Get(remoteAddress);
-        if (Beyond(address.SignIns, 0, limits.DeviceSignInsPerMinute, now) is { } beyond)
-        {
-            wait = Seconds(beyond);
-            Report(SignInLimit.DeviceSignIns, remoteAddress);
-            return false;
-        }
-        address.SignIns.Add(now, most: limits.DeviceSignInsPerMinute);
-        return true;
-    }
-
-    /// <summary>Whether the address may make a new account now: within its own, its network's and the server's.</summary>
-    /// <param name="wait">When it may not, the whole seconds until it may, at least one.</param>
-    public bool MayCreateAccount(string? remoteAddress, DateTimeOffset now, out int wait)
-    {
-        wait = 0;
-        if (remoteAddress is null)
-            return true;
-        var network = NetworkOf(remoteAddress) is { } key ? networks.Find(key) : null;
-        var longest = new[]
-        {
-            Beyond(addresses.Find(remoteAddress)?.NewAccounts, 0, limits.NewAccountsPerMinute, now),
-            Beyond(network?.NewAccounts, 0, limits.NewAccountsPerNetwork, now),
-            Beyond(newAccountsInAll, 0, limits.NewAccountsInAll, now),
-        }.Max();
-        if (longest is not { } beyond)
-            return true;
-        wait = Seconds(beyond);
-        Report(SignInLimit.NewAccounts, remoteAddress);
-        return false;
-    }
-
-    public void AccountCreated(string? remoteAddress, DateTimeOffset now)
-    {
-        if (remoteAddress is null)
-            return;
-        addresses.Get(remoteAddress).NewAccounts.Add(now, most: limits.NewAccountsPerMinute);
-        if (NetworkOf(remoteAddress) is { } network)
-            networks.Get(network).NewAccounts.Add(now, most: limits.NewAccountsPerNetwork);
-        newAccountsInAll.Add(now, most: limits.NewAccountsInAll);
-    }
+    internal int Remembered =>
+        addresses.Count + deviceSignIns.Count + newAccounts.Remembered + accounts.Count + mistakes.Count;
 
     /// <summary>
     /// A place in the queue of hashes for a password sign-in (with its e-mail address) or a registration (without), or null
     /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration that makes an account
-    /// counts as a new account.
+    /// holds a place among the new accounts until then.
     /// </summary>
     /// <param name="home">The home of the account that the sign-in comes from, as the save has it; null if none.</param>
     /// <param name="makesAccount">For a registration, whether it makes a new account, rather than name a guest's.</param>
@@ -177,24 +127,6 @@ sealed partial class SignInLimits
     }
 
     public void Report(SignInLimit limit, string? remoteAddress) => Refused?.Invoke(limit, remoteAddress);
-
-    /// <summary>A registration that makes an account is limited as new accounts are, before it is hashed.</summary>
-    Ticket? AdmitRegistration(string remoteAddress, bool makesAccount, DateTimeOffset now, out Refusal refusal)
-    {
-        refusal = default;
-        if (makesAccount && !MayCreateAccount(remoteAddress, now, out var wait))
-        {
-            refusal = new(SignInRefusals.Busy, Wait: wait);
-            return null;
-        }
-        var address = addresses.Find(remoteAddress);
-        if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(isFromHome: false))
-            return Busy(remoteAddress, out refusal);
-
-        if (makesAccount)
-            AccountCreated(remoteAddress, now);
-        return new Ticket(this, isFromHome: false) { Address = address ?? addresses.Get(remoteAddress) }.Enter();
-    }
 
     /// <summary>
     /// From the account's home: held back by the home's own mistakes and places, whatever others do; and, as anyone may make

@@ -32,12 +32,21 @@ sealed partial class SignInLimits
         /// <summary>Whether its address was guessing at the account when it was let in.</summary>
         public bool IsGuessing { get; init; }
 
+        /// <summary>
+        /// Of a registration: the guest whom it names, as was decided when it was let in; null if it makes a new account.
+        /// </summary>
+        public string? Guest { get; set; }
+
+        /// <summary>Of a registration that makes a new account: its place among the new accounts.</summary>
+        public NewAccountPlace? NewAccount { get; init; }
+
         /// <summary>Ends the sign-in, with whether the password was right; null if it was not checked, or not a sign-in.</summary>
         public void Done(bool? isRight, DateTimeOffset now)
         {
             if (isDone)
                 return;
             isDone = true;
+            NewAccount?.GiveBack();
             limits.GiveBack(this, isRight, now);
         }
 
@@ -67,11 +76,10 @@ sealed partial class SignInLimits
         }
     }
 
-    /// <summary>Of one remote address: its wrong answers and new accounts, and its places in the queue.</summary>
+    /// <summary>Of one remote address: its wrong answers, and its places in the queue.</summary>
     public sealed class AddressRecord(BackendLimits limits) : RecentRecords<AddressRecord>.IRecord
     {
         public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
-        public LeakyCount NewAccounts = new(limits.NewAccountsPerMinute);
 
         /// <summary>Its password sign-ins (not from home) and registrations being hashed or waiting for a hash.</summary>
         public int Checking, Registering;
@@ -82,25 +90,6 @@ sealed partial class SignInLimits
         public int Queued => Checking + Registering;
 
         public bool IsInFlight => Queued + AtHome > 0;
-    }
-
-    /// <summary>
-    /// Of one remote address: its device sign-ins. They are kept apart from its other records because anyone may send them
-    /// from as many addresses as a network holds, and a table that they fill must not forget the others' mistakes.
-    /// </summary>
-    public sealed class DeviceSignInRecord(BackendLimits limits) : RecentRecords<DeviceSignInRecord>.IRecord
-    {
-        public LeakyCount SignIns = new(limits.DeviceSignInsPerMinute);
-
-        public bool IsInFlight => false;
-    }
-
-    /// <summary>Of a network wider than one address: its new accounts.</summary>
-    public sealed class NetworkRecord(BackendLimits limits) : RecentRecords<NetworkRecord>.IRecord
-    {
-        public LeakyCount NewAccounts = new(limits.NewAccountsPerNetwork);
-
-        public bool IsInFlight => false;
     }
 
     /// <summary>

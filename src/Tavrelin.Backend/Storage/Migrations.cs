@@ -26,6 +26,8 @@ static class Migrations
             "dating the replies of applied durable events, so that a late resend still gets its own",
         ["migrations/010_account_homes.sql"] =
             "keeping where each account signs in, so that its owner is known there after a restart",
+        ["migrations/011_sign_in_counts.sql"] =
+            "counting each account's sign-ins, so that the game that holds it is known however long the others were away",
     };
 
     public static bool IsNewer(Database database) =>

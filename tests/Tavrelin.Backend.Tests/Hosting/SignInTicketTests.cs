@@ -20,7 +20,7 @@ public sealed class SignInTicketTests
         using var backend = Backend(useWorkerThread);
         Register(backend);
         backend.Run(null, context => context.Database.Execute(
-            "CREATE TRIGGER fault BEFORE INSERT ON secrets BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+            "CREATE TRIGGER fault BEFORE UPDATE ON players BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
         for (var attempt = 0; attempt < 3; attempt++)
             Assert.Equal("FAILED", SignIn(backend, Home, Password).Errors?.GetString("backend"));
         Assert.Equal(0, backend.Run(null, _ => backend.SignInLimits.PlacesTaken));
@@ -39,7 +39,7 @@ public sealed class SignInTicketTests
         using var backend = Backend(useWorkerThread: true);
         Register(backend);
         backend.Run(null, context => context.Database.Execute(
-            "CREATE TRIGGER fault BEFORE INSERT ON secrets BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+            "CREATE TRIGGER fault BEFORE UPDATE ON players BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
         var replies = new System.Collections.Concurrent.BlockingCollection<BackendMessage>();
         using var session = backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), Home);
         backend.Hashing.Wait();

@@ -13,6 +13,8 @@ public sealed class LateReplyTests : GameTest
     [InlineData("BuySpecialOffer")]
     [InlineData("CheckInGuild")]
     [InlineData("UpgradeWeapon")]
+    [InlineData("removeFromInbox")]
+    [InlineData("ClaimSpecialEventRewards")]
     public void AReplyAfterTheMenuHasGoneIsBookedAndDrawsNothing(string key)
     {
         var (press, gold, chests) = Arrange(key);
@@ -26,6 +28,45 @@ public sealed class LateReplyTests : GameTest
         Assert.Equal(gold, game.PlayerData.gold);
         Assert.Equal(chests, game.Wire.SentAs("AddChestByType").Count);
         Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // As when a battle has come and gone meanwhile: the menu that is back books the rewards, with no dialog of the one before.
+    [Theory]
+    [InlineData("ClaimConsecutiveLoginReward")]
+    [InlineData("removeFromInbox")]
+    public void AReplyOnceTheMenuIsBackIsBookedWithoutTheDialogOfTheScreenThatHasGone(string key)
+    {
+        var (press, gold, _) = Arrange(key);
+        game.Wire.Hold(key);
+        press();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
+        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
+        game.Wire.Release(key);
+
+        game.Settle().Wait(1);
+        Assert.DoesNotContain(game.All<Dialog>(), dialog => dialog.IsShown);
+        Assert.Equal(gold, game.PlayerData.gold);
+        Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // The backend has given nothing, so nothing is booked, and the error belongs to a screen that is no longer there.
+    [Theory]
+    [InlineData("removeFromInbox")]
+    [InlineData("ClaimSpecialEventRewards")]
+    public void AFailureAfterTheMenuHasGoneBooksNothingAndShowsNoError(string key)
+    {
+        var press = Arrange(key).Press;
+        var gold = game.PlayerData.gold;
+        game.Wire.Hold(key);
+        game.Wire.Fail(key);
+        press();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release(key);
+
+        game.Settle().Wait(1);
+        Assert.Empty(game.All<Dialog>());
+        Assert.Equal(gold, game.PlayerData.gold);
     }
 
     // The search is paid for on the backend, and the score that it reports is the player's, page or no page.
@@ -86,6 +127,15 @@ public sealed class LateReplyTests : GameTest
                 var gold = game.Rest().PlayerData.gold;
                 var dialog = game.Click("bootsSlot").Click("equipment_upgrade").Find<EquipmentUpgradeDialog>();
                 return (() => game.Click(dialog.Confirm), gold - 20_000, 0);
+            case "removeFromInbox":
+                game.AsVeteran(player => Inbox.Send(player, "daily_rewards_for_gold_member", ["500.gold", "5.gems"], tag: 30));
+                var mail = game.OpenMenu().Click("home_inbox").Rest().Find<MailRow>();
+                return (() => game.Click(mail.Claim), game.PlayerData.gold + 500, 0);
+            case "ClaimSpecialEventRewards":
+                game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [2]));
+                var goal = game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest().All<EventGoalRow>()[0];
+                var prize = goal.Goal.Rewards.Select(Reward.Parse).Where(reward => reward.IsGold).Sum(reward => reward.Number);
+                return (() => game.Click(goal.Claim), game.PlayerData.gold + prize, 0);
             default:
                 game.AsGuildMember().OpenMenu(menu => menu.ShowGuild()).Rest();
                 var members = game.Find<Guild>().count;

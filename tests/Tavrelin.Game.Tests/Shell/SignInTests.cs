@@ -145,20 +145,24 @@ public sealed class SignInTests
         Assert.Equal(!goes, form.Error.Visible);
     }
 
+    /// <summary>A server from before the refusal named the server's own bound says nothing of it, and means the network.</summary>
     [Theory]
-    [InlineData(12, 12)]
-    [InlineData(null, 60)]
-    public void TooManyNewPlayersFromOneNetworkAreToldAndSignedInOnceTheWaitIsOver(int? wait, int seconds)
+    [InlineData(12, null, 12, "from this network")]
+    [InlineData(null, null, 60, "from this network")]
+    [InlineData(7, "SERVER", 7, "on the server")]
+    public void TooManyNewPlayersAreToldWhereAndSignedInOnceTheWaitIsOver(int? wait, string? limit, int seconds, string where)
     {
         using var game = new Playtest();
         var errors = new ScriptData { ["secret"] = "TOO_MANY_ACCOUNTS" };
         if (wait is { } given)
             errors["WAIT"] = given;
+        if (limit is not null)
+            errors["LIMIT"] = limit;
         game.Wire.Refuse(SignInKeys.Device, errors);
         var notice = game.Load("launchScene").WaitUntil(() => game.Wire.SentAs(SignInKeys.Device).Count == 1).Settle()
             .Find<LaunchView>().waitText;
 
-        Assert.Equal($"Too many new players from this network for now. Trying again in {TimeText.Minutes(seconds)}.", notice.Text);
+        Assert.Equal($"Too many new players {where} for now. Trying again in {TimeText.Minutes(seconds)}.", notice.Text);
         Assert.Empty(game.All<ErrorDialog>());
         game.Wait(seconds - 0.5f);
         Assert.True(notice.IsShown);

@@ -98,48 +98,42 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
             .With("order", dungeon.order)
             .With("stars", starGot)
             .With("goldReceive", RunRecord.goldReceived);
-        BackendManager.Send(report, reply =>
-        {
-            if (reply.HasErrors)
-            {
-                Stage.Log.Message(reply.Errors.ToJson());
-                Backend.OnError(View.ReportFailed.Show);
-            }
-            else
-            {
-                TakeReport(reply.Data.RequireObject("data"));
-            }
-        });
+        BackendManager.Request(report, this,
+            book: reply => BookReport(reply.RequireObject("data")),
+            show: reply => ShowReport(reply.RequireObject("data")),
+            failed: () => Backend.OnError(View.ReportFailed.Show));
     }
 
+    static string? SpecialOf(ScriptData data) => data.GetString("specialReward") is { Length: > 0 } text ? text : null;
+
+    static string? MaterialOf(ScriptData data) => data.GetString("evolveMaterialDrop") is { Length: > 0 } drop ? drop : null;
+
     // The report may come once the player has left the scene: what it gives is booked before anything is drawn.
-    void TakeReport(ScriptData data)
+    void BookReport(ScriptData data)
     {
-        var special = data.GetString("specialReward") is { Length: > 0 } text ? text : null;
-        if (special is not null)
+        if (SpecialOf(data) is { } special)
         {
             Player.specialRewardWatchToday = 0;
             RewardReader.Results.Receive([special], "dungeon");
         }
         Player.dungeonStars = data.GetIntList("dungeonStars") ?? Player.dungeonStars;
-        var dropped = new List<string>();
         foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
         {
             Backend.AddWeaponLocally(type, tier, 1);
-            dropped.Add(weaponToAdd = $"{type}.{tier}");
+            weaponToAdd = $"{type}.{tier}";
         }
-        var material = data.GetString("evolveMaterialDrop") is { Length: > 0 } drop ? drop : null;
-        if (material is not null)
+        if (MaterialOf(data) is { } material)
             Backend.AddItemLocally(material, 1);
-        if (IsDestroyed)
-            return;
+    }
 
-        if (special is not null)
+    void ShowReport(ScriptData data)
+    {
+        if (SpecialOf(data) is { } special)
             View.dungeonRewardDialog.Present(special);
         View.blackPanel.Hide();
-        foreach (var weapon in dropped)
-            View.itemGetGroup.Add(new RewardTile(weapon, VictoryView.TileSize));
-        if (material is not null)
+        foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
+            View.itemGetGroup.Add(new RewardTile($"{type}.{tier}", VictoryView.TileSize));
+        if (MaterialOf(data) is { } material)
             View.itemGetGroup.Add(new MaterialDropTile(material, VictoryView.TileSize));
     }
 }

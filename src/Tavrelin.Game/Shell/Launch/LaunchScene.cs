@@ -139,15 +139,21 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         });
     }
 
-    /// <summary>A server that takes no more new players from this network for now is asked again once it says it may.</summary>
+    /// <summary>
+    /// A server that takes no more new players from this network, or on the whole server, for now is asked again once it says
+    /// it may. A server from before it told the two apart says nothing of which it is, and means this network.
+    /// </summary>
     void DeviceRefused(Reply failure)
     {
         switch (failure.Errors.GetString(SignInRefusals.Secret))
         {
             case SignInRefusals.TooManyAccounts:
                 var seconds = Math.Max(1, failure.Errors.GetInt(SignInRefusals.Wait) ?? NewPlayerWait);
+                var term = failure.Errors.GetString(SignInRefusals.Limit) == SignInRefusals.ByServer
+                    ? "sign_in_too_many_players_on_server"
+                    : "sign_in_too_many_players";
                 StopWaitingForDevice();
-                deviceRetry = Run(AuthenticateDeviceAt(CountdownLine.In(seconds)));
+                deviceRetry = Run(AuthenticateDeviceAt(term, CountdownLine.In(seconds)));
                 break;
             case SignInRefusals.TooShort or SignInRefusals.NotRandom:
                 // Asking again would only be refused again; the other ways to sign in still work.
@@ -160,9 +166,9 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         }
     }
 
-    IEnumerable<Wait> AuthenticateDeviceAt(DateTimeOffset due)
+    IEnumerable<Wait> AuthenticateDeviceAt(string term, DateTimeOffset due)
     {
-        View.ShowWait("sign_in_too_many_players", due);
+        View.ShowWait(term, due);
         yield return Wait.Until(() => CountdownLine.SecondsUntil(due) <= 0);
         View.HideWait();
         AuthenticateDevice();

@@ -34,20 +34,18 @@ public sealed partial class UIManager
         }
 
         isClaimingStreak = true;
-        BackendManager.Send(new ServerEvent("ClaimConsecutiveLoginReward"), reply =>
+        // The backend has marked the day, so it is booked even if a battle has taken the menu away meanwhile.
+        BackendManager.Request(new ServerEvent("ClaimConsecutiveLoginReward"), this, book: _ =>
         {
             isClaimingStreak = false;
-            if (reply.HasErrors)
-                return;
-            // The backend has marked the day, so it is booked even if a battle has taken the menu away meanwhile.
             Player.checkConsecutiveLogin = 1;
             Player.consecutiveLogin++;
             Claims.Receive(rewards, "dailyGift");
-            if (IsDestroyed)
-                return;
+        }, show: _ =>
+        {
             FindDialog<ConsecutiveLoginDialog>()?.ShowClaimed();
             ShownHome?.consecutiveLoginNoti.Hide();
-        });
+        }, failed: () => isClaimingStreak = false);
     }
 
     public void SendDailyLoginAnalytics()

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
 
 namespace Tavrelin.Dev;
 
@@ -21,18 +23,82 @@ sealed class ServerProcess : IDisposable
     }
 
     /// <summary>
-    /// Lifts the limits that go by address, which a crowd of players on loopback would otherwise meet, as they would all come
-    /// from one household, and the sign-ins that one account may have hashed at once, as a crowd shares a few accounts.
-    /// The places in the queue of hashes that are kept for addresses where a player signed in rightly lately stay.
+    /// Lifts the limits that a crowd of players on loopback would otherwise meet: those by address and by network, as they
+    /// all come from one household, those of the whole server on sign-ins and new accounts, as a bench makes a thousand
+    /// accounts in a few seconds, and those by account, as a crowd shares a few accounts.
     /// </summary>
-    public static (string Name, string Value)[] OneAddressForAll =>
+    /// <exception cref="PlaytestException">A setting of the server is in neither <see cref="Lifted"/> nor <see cref="Kept"/>.</exception>
+    public static (string Name, string Value)[] OneAddressForAll
+    {
+        get
+        {
+            if (Settings.Except(Lifted).Except(Kept).ToArray() is { Length: > 0 } unsorted)
+                throw new PlaytestException($"The bench does not say whether it lifts {string.Join(", ", unsorted)}.");
+            return [.. Lifted.Select(name => ($"Limits:{name}", Beyond.ToString(CultureInfo.InvariantCulture)))];
+        }
+    }
+
+    /// <summary>Far more than any bench does in a minute, and small enough for the server to add or double without harm.</summary>
+    public const int Beyond = 100_000_000;
+
+    /// <summary>The settings that <see cref="OneAddressForAll"/> lifts to <see cref="Beyond"/>.</summary>
+    public static readonly string[] Lifted =
     [
-        ("Limits:ConnectionsPerAddress", "100000"),
-        ("Limits:NewAccountsPerMinute", "100000000"),
-        ("Limits:WrongPasswordsPerMinute", "100000000"),
-        ("Limits:PasswordChecksPerAccount", "100000"),
-        ("Limits:PasswordChecksPerAddress", "100000"),
+        nameof(BackendLimits.NewAccountsPerMinute),
+        nameof(BackendLimits.NewAccountsPerNetwork),
+        nameof(BackendLimits.NewAccountsInAll),
+        nameof(BackendLimits.DeviceSignInsPerMinute),
+        nameof(BackendLimits.PasswordChecksPerAddress),
+        nameof(BackendLimits.PasswordChecksPerAccount),
+        nameof(BackendLimits.WrongPasswordsPerMinute),
+        nameof(BackendLimits.WrongPasswordsPerAccount),
+        "ConnectionsPerAddress",
     ];
+
+    /// <summary>
+    /// The settings that stay as a host has them under <see cref="OneAddressForAll"/>, each for its reason. A setting in
+    /// neither list stops the benches that lift the others, until it is put in one.
+    /// </summary>
+    public static readonly string[] Kept =
+    [
+        // The server's own capacity, which the benches measure: the hashes at once and waiting, whose refusals as busy are a
+        // figure, the connections in all, which the idle sockets fill, and the large messages that the frame flood sends.
+        nameof(BackendLimits.PasswordChecksAtOnce),
+        nameof(BackendLimits.PasswordChecksWaiting),
+        "Connections",
+        "LargeMessagesAtOnce",
+
+        // Each bench player is one connection, which asks no faster nor longer than a game's.
+        "SecondsToSignIn",
+        "SecondsToRequest",
+        "RequestBurst",
+        "RequestsPerSecond",
+        "SignInBurst",
+        "SignInsPerSecond",
+        "RepliesWaiting",
+
+        // How much and how long the server remembers, and what it forgives: nothing that turns a player away.
+        nameof(BackendLimits.MistakesForgiven),
+        nameof(BackendLimits.GuessingRemembered),
+        nameof(BackendLimits.RightPasswordRemembered),
+        nameof(BackendLimits.RememberedAddresses),
+        nameof(BackendLimits.ResumeTokenLifetime),
+        nameof(BackendLimits.AppliedIdsKept),
+        nameof(BackendLimits.AppliedIdDays),
+        nameof(BackendLimits.AppliedRepliesKept),
+        nameof(BackendLimits.AppliedReplyTime),
+
+        // What one guild holds, which the guild requests fill.
+        nameof(BackendLimits.PendingJoinRequests),
+
+        // Who may name the player's address: no one, on loopback.
+        "TrustedProxies",
+    ];
+
+    /// <summary>Every setting of the section "Limits": the server's own and the backend's.</summary>
+    public static IEnumerable<string> Settings =>
+        new[] { typeof(BackendLimits), Assembly.Load("Tavrelin.Server").GetType("Tavrelin.Server.ServerLimits", true)! }
+            .SelectMany(record => record.GetProperties()).Select(property => property.Name);
 
     /// <summary>
     /// Every limit at its default, with 127.0.0.1 trusted as a proxy, so that a <see cref="Household"/> may name any address,
