@@ -69,10 +69,11 @@ static class GameServer
 
     /// <summary>
     /// Limits that an earlier version read, which a host's settings may still name. Wrong passwords are limited by what an
-    /// address and an account have tried, and no connection is slowed for them, so these mean nothing: they are passed over,
-    /// with a word, rather than stopping the server.
+    /// address and an account have tried, every address alike, and no connection is slowed for them, so these mean nothing:
+    /// they are passed over, with a word, rather than stopping the server.
     /// </summary>
-    static readonly string[] Retired = ["WrongPasswordDelay", "LongestPasswordDelay", "WrongPasswordsPerHour"];
+    static readonly string[] Retired =
+        ["WrongPasswordDelay", "LongestPasswordDelay", "WrongPasswordsPerHour", "MistakesForgiven", "GuessingRemembered"];
 
     /// <summary>Both records from the one section. A name that neither knows is a mistake that would go unnoticed.</summary>
     /// <exception cref="InvalidOperationException">A setting is unknown, malformed or out of range.</exception>

@@ -329,9 +329,9 @@ public sealed class ServerLimitTests : IDisposable
     [Fact]
     public void ALimitOfAnEarlierVersionIsPassedOverWithAWord()
     {
-        Start([], ("Limits__WrongPasswordDelay", "00:00:01"));
-        const string Told = "Limits:WrongPasswordDelay is no longer a setting";
-        Assert.Contains(server!.Lines, line => line.Contains(Told, StringComparison.Ordinal));
+        Start([], ("Limits__WrongPasswordDelay", "00:00:01"), ("Limits__MistakesForgiven", "1"));
+        foreach (var told in new[] { "Limits:WrongPasswordDelay", "Limits:MistakesForgiven" })
+            Assert.Contains(server!.Lines, line => line.Contains($"{told} is no longer a setting", StringComparison.Ordinal));
     }
 
     void Start(string[] options, params (string Name, string? Value)[] environment)

@@ -5,7 +5,7 @@ namespace Tavrelin.Backend.Accounts;
 /// <see cref="BackendLimits.RightPasswordRemembered"/>, the latest few of each kind, kept in the save. Only a right password
 /// makes one, so no stranger can push the owner's out, and a restart forgets none; and the devices are kept apart from the
 /// addresses, so that a phone that signs in from place after place never pushes the machine at home out. A sign-in from a
-/// home is held back only by its own mistakes, and comes first in the queue of hashes.
+/// home is held back only by its own mistakes, and comes first in its network's turn in the queue of hashes.
 /// </summary>
 static class AccountHomes
 {

@@ -105,7 +105,7 @@ public sealed partial class GameBackend
             session.Held.Clear();
             kept.ForEach(session.Held.Enqueue);
         });
-        Hashes.Add(session.RemoteAddress ?? "", ticket.IsFromHome, () =>
+        Hashes.Add(ticket.Network, ticket.IsFromHome, () =>
         {
             if (Volatile.Read(ref isTakenBack.Value))
                 return;
@@ -119,7 +119,32 @@ public sealed partial class GameBackend
                     Finish(batch, session, message, answer, check, ticket, done, fault);
                 },
                 Failed));
-        });
+        }, LetGo);
+
+        // Its place went to a network that held fewer, before its turn came: it is answered as busy, once, as it would have
+        // been had it come after the other, and what the connection sent meanwhile goes on.
+        void LetGo()
+        {
+            if (isTakenBack.Value)
+                return;
+            ticket.Done(isRight: null, Options.Time.GetUtcNow());
+            SignInLimits.Report(SignInLimit.Queue, session.RemoteAddress);
+            var busy = Failure(message.Id, new SignInLimits.Refusal(SignInRefusals.Busy));
+            Post(new Job(
+                batch =>
+                {
+                    batch.AfterCommit(() => answer(busy));
+                    session.IsChecking = false;
+                    Drain(batch, session);
+                },
+                _ =>
+                {
+                    answer(busy);
+                    session.IsChecking = false;
+                    if (session.Held.Count > 0)
+                        Post(new Job(batch => Drain(batch, session), _ => { }));
+                }));
+        }
 
         // The batch failed, before the job was applied or while it was: the sign-in ends here, and what the connection sent
         // meanwhile goes on, unless a later sign-in of it is being checked now. A check again that it was handed on to was

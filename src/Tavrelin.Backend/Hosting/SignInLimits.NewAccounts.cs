@@ -56,10 +56,10 @@ sealed partial class SignInLimits
             return null;
         }
         var address = addresses.Find(remoteAddress);
-        if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(isFromHome: false))
+        if (address?.Queued >= limits.PasswordChecksPerAddress || !TakePlace(remoteAddress))
             return Busy(remoteAddress, out refusal);
 
-        return new Ticket(this, isFromHome: false)
+        return new Ticket(this, remoteAddress, isFromHome: false)
         {
             Address = address ?? addresses.Get(remoteAddress),
             NewAccount = makesAccount ? newAccounts.Reserve(remoteAddress, now) : null,

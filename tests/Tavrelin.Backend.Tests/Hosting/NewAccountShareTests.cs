@@ -19,7 +19,8 @@ public sealed class NewAccountShareTests
     public void NewcomersGetInWithinHalfAMinuteWhileNetworksFlood(string networks, int signInsPerSecond)
     {
         var limits = new BackendLimits { DeviceSignInsPerMinute = 60 * signInsPerSecond };
-        var signIns = new SignInLimits(limits);
+        var signIns = new SignInLimits(
+            limits, save: () => throw new InvalidOperationException("No password is checked."), letGo: _ => false);
         var clock = new FakeTimeProvider(TestBackend.Start);
         string AddressOf(int network, int host) =>
             networks == "/24s" ? $"198.51.{100 + network}.{host + 1}" : $"2001:db8:{network + 1:x}:{host:x}::/64";

@@ -121,16 +121,21 @@ public sealed class DeadEndTests : GameTest
         open();
     }
 
+    /// <summary>The game stops and says so, and only Play leads to the launch screen, which signs in and sends the save.</summary>
     [Fact]
-    public void ARefusedSignInOnANewConnectionLeadsToTheLaunchScreenAndLosesNoSave()
+    public void ARefusedSignInOnANewConnectionWaitsForPlayAndLosesNoSave()
     {
         game.AsVeteran().OpenMenu().Wire.Fail(SignInKeys.Resume);
         game.Wire.Drop();
         game.PlayerData.gold = 77;
         game.Get<BackendManager>().SavePlayerData();
         game.Wire.Transport.Reconnect();
-        game.WaitForScene(GameApp.FirstScene).WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
-        Assert.Equal(77, game.PlayerData.gold);
+        var dialog = Assert.Single(game.Wait(2).All<ErrorDialog>());
+        Assert.Equal(("sign_in_lapsed", false), (dialog.Message.Term, game.Scene == GameApp.FirstScene));
+
+        game.Click(dialog.Button).WaitForScene(GameApp.FirstScene)
+            .WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
+        Assert.Equal((77, 77), (game.PlayerData.gold, game.Stored(player => player.Document.Int("gold"))));
     }
 
     [Fact]

@@ -124,13 +124,13 @@ public sealed partial class BackendManager : Component
         Stage.Register(this);
         var (client, log) = (Client, Stage.Log);
         client.Pushed += GetMessages;
-        client.SignInLapsed += SignInAgain;
+        client.SignInLapsed += SignInLapsed;
         client.SessionEnded += OpenedElsewhere;
         log.Written += HandleException;
         stopListening = () =>
         {
             client.Pushed -= GetMessages;
-            client.SignInLapsed -= SignInAgain;
+            client.SignInLapsed -= SignInLapsed;
             client.SessionEnded -= OpenedElsewhere;
             log.Written -= HandleException;
         };

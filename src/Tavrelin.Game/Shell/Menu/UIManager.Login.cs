@@ -57,11 +57,9 @@ public sealed partial class UIManager
         Player.dailyLoginAnalytic = 1;
         RunRecord.AddWeeklyTasksProgress("Login", 1);
         RunRecord.AddQuestProgress("login", 1);
-        BackendManager.Send(new ServerEvent("AddLoginQuestProgress"), reply =>
-        {
-            if (!reply.HasErrors)
-                ShownHome?.dailyGiftIcon.Visible = Player.login <= DailyGift.Days;
-        });
+        // The player asked for nothing here, so a failed count shows no error.
+        BackendManager.Request(new ServerEvent("AddLoginQuestProgress"), this,
+            show: _ => ShownHome?.dailyGiftIcon.Visible = Player.login <= DailyGift.Days, failed: () => { });
         backend.SavePlayerData();
         if (Stage.Find<AnalyticsManager>() is { } analytics)
             analytics.OnDailyLogin();
