@@ -6,13 +6,19 @@ public sealed partial class BackendClient
     /// <summary>The tokens of other accounts that a sign-in shows at most, as the server reads no more.</summary>
     const int MostTokensShown = 16;
 
+    /// <summary>Under <see cref="SignInKeys.ErrorKey"/>: an event that needed a sign-in and had none.</summary>
+    const string NotSignedIn = "NOT_SIGNED_IN";
+
     readonly string deviceSecret;
     readonly LastToken lastToken;
     readonly List<ClientMessage> heldBack = [];
     string? resumeToken;
     bool isResuming;
 
-    /// <summary>A new connection was refused its unseen sign-in: every event fails until the player signs in again.</summary>
+    /// <summary>
+    /// A new connection was refused its unseen sign-in, as one unused too long: every event fails until the player signs in
+    /// again, what waited for it fails with it, and nothing is signed in by itself. The outbox waits for the next sign-in.
+    /// </summary>
     public event Action? SignInLapsed;
 
     /// <summary>
@@ -39,8 +45,9 @@ public sealed partial class BackendClient
 
     /// <summary>
     /// Fails with "secret" set to "TOO_MANY_ACCOUNTS" when the server makes no more new accounts from this address for now,
-    /// with "WAIT" the whole seconds until it may again if it knows them; or with "TOO_SHORT" or "NOT_RANDOM" for a secret
-    /// that it never takes.
+    /// with "WAIT" the whole seconds until it may again if it knows them, and "LIMIT" set to "SERVER" when it is the whole
+    /// server, not this network, that has too many new players for now; or with "TOO_SHORT" or "NOT_RANDOM" for a secret that
+    /// it never takes.
     /// </summary>
     public void SignInWithDevice(Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Device).With("secret", deviceSecret), onReply);
@@ -157,12 +164,18 @@ public sealed partial class BackendClient
             heldBack.Clear();
             return;
         }
-        if (!reply.HasErrors)
-            ResendOutbox();
+        if (reply.HasErrors)
+        {
+            // Nothing that waited goes out, a sign-in least of all: the player is asked first.
+            foreach (var message in heldBack)
+                failures.Add(new BackendMessage(message.Id, Errors: new ScriptData { [SignInKeys.ErrorKey] = NotSignedIn }));
+            heldBack.Clear();
+            SignInLapsed?.Invoke();
+            return;
+        }
+        ResendOutbox();
         heldBack.ForEach(Transmit);
         heldBack.Clear();
-        if (reply.HasErrors)
-            SignInLapsed?.Invoke();
     }
 
     /// <summary>

@@ -301,6 +301,33 @@ public sealed class SignInTests
         Assert.Empty(newer.All<ErrorDialog>());
     }
 
+    /// <summary>
+    /// A game away longer than its sign-in lasts, with a save unsent, comes back with its connection, on the launch screen
+    /// as when it regains the focus: it says so, signs nothing in by itself, and sends its save once the player presses Play.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseSignInLapsedWhileAwaySaysSoAndSignsInAgainOnlyWhenAsked()
+    {
+        using var game = new Playtest(device: "desk").AsVeteran().OpenMenu();
+        var signIns = game.Wire.Sent.Count(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal));
+        game.Wire.Drop();
+        game.PlayerData.gold = 1351;
+        game.Get<BackendManager>().SavePlayerData();
+
+        game.Advance(TimeSpan.FromDays(31)).Load("launchScene");
+        game.Wire.Transport.Reconnect();
+        game.Wait(10);
+        var dialog = Assert.Single(game.All<ErrorDialog>());
+        Assert.Equal(("sign_in_lapsed", false), (dialog.Message.Term, dialog.CloseButton.IsShown));
+        Assert.Equal(
+            [SignInKeys.Resume],
+            game.Wire.Sent.Where(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal))
+                .Skip(signIns).Select(message => message.Key));
+
+        game.Click(dialog.Button).WaitUntil(() => game.Shows("launch_play") && game.All<ErrorDialog>().Count == 0, 10);
+        Assert.Equal(1351, game.Stored(player => player.Document.Int("gold")));
+    }
+
     static CredentialsDialog Open(Playtest game, string key)
     {
         game.Click("account_title").Click(key == SignInKeys.Register ? "register_title" : "sign_in_by_email");

@@ -110,10 +110,11 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
             View.HideWait();
         Backend.CloseErrorDialog();
 
-        // Another game has the account: this one signs in again only when the player asks, or the two would take turns.
-        if (Backend.isOpenedElsewhere)
+        // Another game has the account, or the server no longer knew this one's sign-in: this one signs in again only when
+        // the player asks, or two games would take turns.
+        if (Backend.isStopped)
         {
-            Backend.ShowOpenedElsewhere();
+            Backend.ShowStopped();
             yield break;
         }
         yield return Wait.For(FillLoadingBar(0.5f, BarSeconds));
@@ -123,9 +124,9 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
     void AuthenticateDevice()
     {
         // The connection's resume may have learnt it since the wait began, and a sign-in now would end the other game.
-        if (Backend.isOpenedElsewhere)
+        if (Backend.isStopped)
         {
-            Backend.ShowOpenedElsewhere();
+            Backend.ShowStopped();
             return;
         }
         Client.SignInWithDevice(reply =>
