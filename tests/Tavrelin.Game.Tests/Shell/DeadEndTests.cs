@@ -76,6 +76,38 @@ public sealed class DeadEndTests : GameTest
         Assert.Equal(screen, menu.currentScene?.Name);
     }
 
+    // The error of a request that failed while the server was away, over a screen that had loaded: the back key closes it as
+    // its close button does, however the window lost and regained its focus meanwhile (as when the player looks at another
+    // window), and the screen stays with what was typed on it.
+    [Theory]
+    [InlineData("guild")]
+    [InlineData("inboxScene")]
+    [InlineData("guildWarMainPage")]
+    [InlineData("titanMode")]
+    [InlineData("quest")]
+    public void TheBackKeyClosesTheErrorOverAScreenAsItsCloseButtonDoes(string screen)
+    {
+        var menu = game.AsGuildMember().OpenMenu().Menu;
+        Open(menu, screen);
+        game.Rest();
+        var chat = game.All<GuildView>().SingleOrDefault()?.Chat.keyboard;
+        if (chat is not null)
+            game.Click("guild_chat").Type(chat, "back in a moment");
+        game.Wire.Drop();
+        game.Stage.SetFocus(false);
+        BackendManager.Request(new ServerEvent("getStamina"));
+        game.Wait(10).Stage.SetFocus(true);
+        Assert.Single(game.Wait(1).All<ErrorDialog>());
+
+        // With the chat's field in use, the first press leaves the field.
+        if (chat is not null)
+            game.Back();
+        game.Back().Wait(1);
+        Assert.Empty(game.All<ErrorDialog>());
+        Assert.Equal(("main", screen), (game.Scene, menu.currentScene?.Name));
+        Assert.Equal("back in a moment", chat?.Text ?? "back in a moment");
+    }
+
     static void Open(UIManager menu, string screen)
     {
         Action open = screen switch

@@ -12,14 +12,12 @@ public sealed partial class BackendManager
     /// <summary>Seconds played on the day of the first start.</summary>
     public float onlineTime;
 
+    // A window that comes back to the front while the server is away keeps its screen, and what the player typed there: the
+    // connection comes back by itself, and a request that fails meanwhile says so in the error dialog.
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus)
-            return;
-        if (Client.IsAvailable)
+        if (hasFocus && Client.IsAvailable)
             Menu?.dialogShownCount = 0;
-        else if (Stage.Scenes.CurrentName != "launchScene")
-            Stage.Scenes.Load("launchScene");
     }
 
     protected override void OnPauseChanged(bool isPaused)

@@ -43,7 +43,9 @@ public sealed partial class BackendManager : Component
     /// <summary>Sends an event whose failure needs nothing but the error dialog.</summary>
     /// <param name="onSuccess">Takes the script data of a reply without errors.</param>
     /// <param name="logOnError">Goes to the log, after the errors themselves, when the reply has errors.</param>
-    public static void Request(ServerEvent serverEvent, Action<ScriptData>? onSuccess = null, string? logOnError = null) =>
+    /// <param name="onFailed">Runs after the error dialog is shown, for one that waits for the reply.</param>
+    public static void Request(
+        ServerEvent serverEvent, Action<ScriptData>? onSuccess = null, string? logOnError = null, Action? onFailed = null) =>
         Send(serverEvent, reply =>
         {
             if (!reply.HasErrors)
@@ -56,6 +58,7 @@ public sealed partial class BackendManager : Component
             if (logOnError is not null)
                 Stage.Log.Message(logOnError);
             instance.OnError();
+            onFailed?.Invoke();
         });
 
     /// <summary>

@@ -38,8 +38,7 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
     protected override void OnStarted()
     {
         View.nextButton.Clicked = PlayAgain;
-        View.MenuButton.Clicked = View.GiveUp.Clicked = Menu;
-        View.Retry.Clicked = ReportVictory;
+        View.MenuButton.Clicked = View.Report.GiveUp.Clicked = Menu;
         View.goToLevelUpButton.Clicked = GoToLevelUpScene;
         View.Pass.goToBattlePassButton.Clicked = GoToBattlePassScene;
         View.ProgressPack.Claim.Clicked = GoToProgressPackScene;
@@ -62,7 +61,7 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
         var dialog = View.dungeonRewardDialog;
         starGot = Rate(RunRecord.totalDamageTook);
         ReportVictory();
-        yield return Wait.Until(() => !View.blackPanel.Visible && dialog.IsDone);
+        yield return Wait.Until(() => !View.Report.Visible && dialog.IsDone);
 
         var stones = DrawStones(dungeon.stamina, Stage.Random);
         if (stones > 0)
@@ -92,16 +91,12 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
 
     void ReportVictory()
     {
-        View.blackPanel.Show();
-        View.ReportFailed.Hide();
         var report = new ServerEvent("finishNormalDungeon")
             .With("order", dungeon.order)
             .With("stars", starGot)
             .With("goldReceive", RunRecord.goldReceived);
-        BackendManager.Request(report, this,
-            book: reply => BookReport(reply.RequireObject("data")),
-            show: reply => ShowReport(reply.RequireObject("data")),
-            failed: () => Backend.OnError(View.ReportFailed.Show));
+        View.Report.Send(
+            report, book: reply => BookReport(reply.RequireObject("data")), show: reply => ShowReport(reply.RequireObject("data")));
     }
 
     static string? SpecialOf(ScriptData data) => data.GetString("specialReward") is { Length: > 0 } text ? text : null;
@@ -130,7 +125,6 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
     {
         if (SpecialOf(data) is { } special)
             View.dungeonRewardDialog.Present(special);
-        View.blackPanel.Hide();
         foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
             View.itemGetGroup.Add(new RewardTile($"{type}.{tier}", VictoryView.TileSize));
         if (MaterialOf(data) is { } material)
