@@ -45,8 +45,9 @@ public sealed partial class BackendClient
 
     /// <summary>
     /// Fails with "secret" set to "TOO_MANY_ACCOUNTS" when the server makes no more new accounts from this address for now,
-    /// with "WAIT" the whole seconds until it may again if it knows them; or with "TOO_SHORT" or "NOT_RANDOM" for a secret
-    /// that it never takes.
+    /// with "WAIT" the whole seconds until it may again if it knows them, and "LIMIT" set to "SERVER" when it is the whole
+    /// server, not this network, that has too many new players for now; or with "TOO_SHORT" or "NOT_RANDOM" for a secret that
+    /// it never takes.
     /// </summary>
     public void SignInWithDevice(Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Device).With("secret", deviceSecret), onReply);

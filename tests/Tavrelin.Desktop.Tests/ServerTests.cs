@@ -165,12 +165,15 @@ public sealed class ServerTests : IDisposable
             Thread.Sleep(rest);
 
         // A has not yet looked at its connection, which the server's restart broke; it resumes as it looks.
+        var (ended, lapsed) = (0, 0);
+        a.SessionEnded += () => ended++;
+        a.SignInLapsed += () => lapsed++;
         server.Await("A's resume", () =>
         {
             a.Pump();
-            return a.IsAvailable && a.IsIdle;
+            return ended + lapsed > 0;
         });
-        Assert.True(a.IsEnded);
+        Assert.Equal((1, 0, true), (ended, lapsed, a.IsEnded));
         using var closed = Start("desk closed");
         Assert.Equal(5000, GoldOf(closed));
     }
@@ -314,11 +317,13 @@ public sealed class ServerTests : IDisposable
                 CREATE INDEX applied_ids_by_player ON applied_ids (player, id, day);
                 ALTER TABLE applied_replies DROP COLUMN stored;
                 DROP TABLE account_homes;
+                DROP TABLE IF EXISTS wrong_passwords;
                 DROP TABLE applied_games;
                 DROP TABLE save_keys;
                 ALTER TABLE players DROP COLUMN sign_ins;
                 ALTER TABLE players DROP COLUMN sign_in_after;
                 ALTER TABLE players DROP COLUMN sign_in_used;
+                ALTER TABLE players DROP COLUMN made;
                 INSERT INTO secrets (hash, kind, player, used) VALUES ($ended, 'ended', $ann, 0);
                 DELETE FROM migrations WHERE name >= 'migrations/008';
                 PRAGMA user_version = 7;
@@ -338,13 +343,15 @@ public sealed class ServerTests : IDisposable
         const string Upgrading = "Upgrading the save from version 7 to 8: ";
         var upgrading = told.FindIndex(line => line.StartsWith(Upgrading, StringComparison.Ordinal));
         Assert.True(upgrading >= 0, string.Join('\n', server.Lines));
-        for (var version = 8; version <= 11; version++)
+        var latest = 7 + told.Skip(upgrading).Count(line => line.StartsWith("Upgrading the save", StringComparison.Ordinal));
+        Assert.True(latest >= 11, string.Join('\n', told));
+        for (var version = 8; version <= latest; version++)
         {
             var at = upgrading + 2 * (version - 8);
             Assert.StartsWith($"Upgrading the save from version {version - 1} to {version}: ", told[at], StringComparison.Ordinal);
             Assert.Matches($@"^Upgraded the save to version {version} in \d+\.\d s\.$", told[at + 1]);
         }
-        Assert.Matches(@"^The save is at version 11, after \d+\.\d s in all\.$", told[upgrading + 8]);
+        Assert.Matches($@"^The save is at version {latest}, after \d+\.\d s in all\.$", told[upgrading + 2 * (latest - 7)]);
 
         // Nothing of the save is lost, and nothing older than another game's sign-in is applied.
         using var ann = Start("ann");

@@ -64,18 +64,25 @@ public sealed class EventContext
             ? PlayerWithId(id)
             : Rivals.CreateAccount(this, id);
 
+    /// <summary>
+    /// The player document of another player, as the account started with it if it has stored none; no computer rival is
+    /// made for it.
+    /// </summary>
+    public PlayerDocument DocumentOf(string playerId) => PlayerWithId(playerId).Document;
+
     /// <summary>The player whose id stands in an attribute. An unknown id is refused.</summary>
     public Player PlayerNamedBy(string attribute) =>
         FindPlayer(Attributes.Text(attribute)) ?? throw new Refusal(attribute, "UNKNOWN");
 
-    /// <summary>A new account with the starting balances. Nobody can sign in to it yet, which suits a computer rival.</summary>
+    /// <summary>
+    /// A new account with the starting balances. Nobody can sign in to it yet, which suits a computer rival. Its documents are
+    /// stored only once they change (<see cref="NewAccount"/>), so that an account that never saves keeps only its row.
+    /// </summary>
     public Player CreatePlayer(string? id = null)
     {
         id ??= NewId();
-        Database.Execute("INSERT INTO players (id) VALUES ($1)", id);
-        var player = PlayerWithId(id);
-        NewAccount.Fill(player);
-        return player;
+        Database.Execute("INSERT INTO players (id, made) VALUES ($1, $2)", id, NowMilliseconds);
+        return PlayerWithId(id);
     }
 
     public bool IsOnline(string playerId) => backend.IsOnline(playerId);

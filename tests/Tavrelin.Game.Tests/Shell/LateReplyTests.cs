@@ -1,3 +1,4 @@
+using Tavrelin.Backend.Campaign;
 using Tavrelin.Backend.Economy;
 using Tavrelin.Backend.Home;
 using ArenaRecord = Tavrelin.Backend.Social.ArenaRecord;
@@ -34,6 +35,8 @@ public sealed class LateReplyTests : GameTest
     [Theory]
     [InlineData("ClaimConsecutiveLoginReward")]
     [InlineData("removeFromInbox")]
+    [InlineData("ClaimBattlePassReward")]
+    [InlineData("ClaimProgressPack")]
     public void AReplyOnceTheMenuIsBackIsBookedWithoutTheDialogOfTheScreenThatHasGone(string key)
     {
         var (press, gold, _) = Arrange(key);
@@ -54,6 +57,8 @@ public sealed class LateReplyTests : GameTest
     [Theory]
     [InlineData("removeFromInbox")]
     [InlineData("ClaimSpecialEventRewards")]
+    [InlineData("ClaimBattlePassReward")]
+    [InlineData("ClaimProgressPack")]
     public void AFailureAfterTheMenuHasGoneBooksNothingAndShowsNoError(string key)
     {
         var press = Arrange(key).Press;
@@ -85,6 +90,27 @@ public sealed class LateReplyTests : GameTest
         Assert.Empty(game.All<Dialog>());
         Assert.Equal(gold - ArenaOpponent2.SearchPrice, game.PlayerData.gold);
         Assert.Equal(game.Stored(player => player.Get<ArenaRecord>().Score), game.PlayerData.arenaScore);
+    }
+
+    // The guild is made and paid for, but the menu that is back after a battle stays where the player has gone.
+    [Fact]
+    public void AGuildFoundedBeforeABattleIsPaidForWithoutLeadingTheMenuThatIsBackToIt()
+    {
+        game.AsVeteran(player => player.Document.Values["gold"] = 12_000).OpenMenu(menu => menu.ShowGuild());
+        var dialog = game.Click("guild_create").Find<CreateGuildDialog>();
+        game.Wire.Hold("createGuild");
+        game.Type(dialog.guildNameCreateText, "Oak").Click(dialog.Create);
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
+        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
+        var screen = game.Menu.currentScene;
+        game.Wire.Release("createGuild");
+
+        game.Settle().Wait(1);
+        Assert.Same(screen, game.Menu.currentScene);
+        Assert.DoesNotContain(game.All<Dialog>(), shown => shown.IsShown);
+        Assert.Equal((7000, true), (game.PlayerData.gold, game.PlayerData.guildId != ""));
+        Assert.Equal(7000, game.AfterRestart().gold);
     }
 
     // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.
@@ -131,6 +157,15 @@ public sealed class LateReplyTests : GameTest
                 game.AsVeteran(player => Inbox.Send(player, "daily_rewards_for_gold_member", ["500.gold", "5.gems"], tag: 30));
                 var mail = game.OpenMenu().Click("home_inbox").Rest().Find<MailRow>();
                 return (() => game.Click(mail.Claim), game.PlayerData.gold + 500, 0);
+            case "ClaimBattlePassReward":
+                var level = PassTable.Current.BattlePass.First(row => Reward.Parse(row.FreeRewards).IsGold);
+                game.AsVeteran(player => BattlePassSeason.Of(player).Stars = 10 * level.Level).OpenMenu(menu => menu.ShowBattlePass());
+                var free = game.Rest().All<TrackRow>()[level.Level - 1].Free;
+                return (() => game.Click(free), game.PlayerData.gold + Reward.Parse(level.FreeRewards).Number, 0);
+            case "ClaimProgressPack":
+                game.AsVeteran(player => player.Document.Values["dungeon"] = 12).OpenMenu(menu => menu.ShowProgressPackScene());
+                var milestone = game.Rest().All<TrackRow>()[0].Free;
+                return (() => game.Click(milestone), game.PlayerData.gold + Reward.Parse(PassTable.Current.ProgressNormal).Number, 0);
             case "ClaimSpecialEventRewards":
                 game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [2]));
                 var goal = game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest().All<EventGoalRow>()[0];
