@@ -42,10 +42,7 @@ public sealed class LateReplyTests : GameTest
         var (press, gold, _) = Arrange(key);
         game.Wire.Hold(key);
         press();
-        Stage.Scenes.Define("elsewhere", () => new Node());
-        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
-        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
-        game.Wire.Release(key);
+        ComeBackToTheMenu().Wire.Release(key);
 
         game.Settle().Wait(1);
         Assert.DoesNotContain(game.All<Dialog>(), dialog => dialog.IsShown);
@@ -100,10 +97,7 @@ public sealed class LateReplyTests : GameTest
         var dialog = game.Click("guild_create").Find<CreateGuildDialog>();
         game.Wire.Hold("createGuild");
         game.Type(dialog.guildNameCreateText, "Oak").Click(dialog.Create);
-        Stage.Scenes.Define("elsewhere", () => new Node());
-        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
-        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
-        var screen = game.Menu.currentScene;
+        var screen = ComeBackToTheMenu().Menu.currentScene;
         game.Wire.Release("createGuild");
 
         game.Settle().Wait(1);
@@ -111,6 +105,22 @@ public sealed class LateReplyTests : GameTest
         Assert.DoesNotContain(game.All<Dialog>(), shown => shown.IsShown);
         Assert.Equal((7000, true), (game.PlayerData.gold, game.PlayerData.guildId != ""));
         Assert.Equal(7000, game.AfterRestart().gold);
+    }
+
+    // The book's gems are booked by the menu that is back after a battle, with no dialog of the book that has gone.
+    [Fact]
+    public void ALineRewardAnsweredOnceTheMenuIsBackIsBookedWithoutItsDialog()
+    {
+        var boxes = game.AsVeteran().OpenInventory().TapCard("turtledragon.2").Click("inventory_line").Rest().All<LineRewardBox>();
+        var gems = game.PlayerData.gems;
+        game.Wire.Hold("ClaimNewMonsterReward");
+        game.Click(boxes[1]);
+        ComeBackToTheMenu().Wire.Release("ClaimNewMonsterReward");
+
+        game.Settle().Wait(1);
+        Assert.DoesNotContain(game.All<Dialog>(), shown => shown.IsShown);
+        Assert.Equal(gems + 5, game.PlayerData.gems);
+        Assert.Equal(gems + 5, game.AfterRestart().gems);
     }
 
     // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.
@@ -125,6 +135,15 @@ public sealed class LateReplyTests : GameTest
 
         Assert.Equal("main", game.Wait(8).Scene);
         Assert.Empty(game.Wire.SentAs("LoadStory"));
+    }
+
+    /// <summary>As when a battle has come and gone: the menu is back on its home screen, with its own dialogs put away.</summary>
+    Playtest ComeBackToTheMenu()
+    {
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
+        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
+        return game;
     }
 
     /// <summary>Opens what sends the event, and gives the press that sends it, the gold that its reply leaves and its chests.</summary>
