@@ -122,11 +122,12 @@ public sealed partial class GameBackend
         }, LetGo);
 
         // Its place went to a network that held fewer, before its turn came: it is answered as busy, once, as it would have
-        // been had it come after the other, and what the connection sent meanwhile goes on.
-        void LetGo()
+        // been had it come after the other, and what the connection sent meanwhile goes on. One taken back with its batch
+        // gave its place back then, and is passed over.
+        bool LetGo()
         {
             if (isTakenBack.Value)
-                return;
+                return false;
             ticket.Done(isRight: null, Options.Time.GetUtcNow());
             SignInLimits.Report(SignInLimit.Queue, session.RemoteAddress);
             var busy = Failure(message.Id, new SignInLimits.Refusal(SignInRefusals.Busy));
@@ -144,6 +145,7 @@ public sealed partial class GameBackend
                     if (session.Held.Count > 0)
                         Post(new Job(batch => Drain(batch, session), _ => { }));
                 }));
+            return true;
         }
 
         // The batch failed, before the job was applied or while it was: the sign-in ends here, and what the connection sent

@@ -17,8 +17,8 @@ sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
     /// process.</param>
     /// <param name="hash">Answers its own failures: one that throws all the same is passed over, and the others go on.</param>
     /// <param name="letGo">Called instead of <paramref name="hash"/>, on the caller's thread of <see cref="TryLetGo"/>, if
-    /// its place is given to another network before its turn came.</param>
-    public void Add(string network, bool isFromHome, Action hash, Action letGo)
+    /// its place is given to another network before its turn came; false if it had given its place back already.</param>
+    public void Add(string network, bool isFromHome, Action hash, Func<bool> letGo)
     {
         lock (byNetwork)
         {
@@ -41,17 +41,20 @@ sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
     /// </summary>
     public bool TryLetGo(string network)
     {
-        Action letGo;
-        lock (byNetwork)
+        while (true)
         {
-            if (!byNetwork.TryGetValue(network, out var lane) || lane.Count == 0)
-                return false;
-            var waiting = lane.Others.Count > 0 ? lane.Others : lane.FromHome;
-            letGo = waiting.Last!.Value.LetGo;
-            waiting.RemoveLast();
+            Func<bool> letGo;
+            lock (byNetwork)
+            {
+                if (!byNetwork.TryGetValue(network, out var lane) || lane.Count == 0)
+                    return false;
+                var waiting = lane.Others.Count > 0 ? lane.Others : lane.FromHome;
+                letGo = waiting.Last!.Value.LetGo;
+                waiting.RemoveLast();
+            }
+            if (letGo())
+                return true;
         }
-        letGo();
-        return true;
     }
 
     void Run()
@@ -113,9 +116,9 @@ sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
     /// <summary>The hashes of one network waiting for their turn, from its accounts' homes and from elsewhere.</summary>
     sealed class Lane
     {
-        public LinkedList<(Action Hash, Action LetGo)> FromHome { get; } = [];
+        public LinkedList<(Action Hash, Func<bool> LetGo)> FromHome { get; } = [];
 
-        public LinkedList<(Action Hash, Action LetGo)> Others { get; } = [];
+        public LinkedList<(Action Hash, Func<bool> LetGo)> Others { get; } = [];
 
         public int Count => FromHome.Count + Others.Count;
     }

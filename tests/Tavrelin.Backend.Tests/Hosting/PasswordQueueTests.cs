@@ -137,6 +137,60 @@ public sealed class PasswordQueueTests : IDisposable
     }
 
     /// <summary>
+    /// A sign-in whose batch failed after it was let in gave its place back, though its hash still waits, to be passed over:
+    /// a network that takes a place lets go of the next of the fullest network's waiting sign-ins instead.
+    /// </summary>
+    [Fact]
+    public void ANetworkThatTakesAPlaceTakesOneThatIsStillHeld()
+    {
+        using var host = new GameBackend(new()
+        {
+            Limits = new() { PasswordChecksAtOnce = 1, PasswordChecksWaiting = 4 },
+            PasswordRounds = Rounds,
+            OnFault = (_, _) => { },
+        });
+        host.Run(null, context => context.Database.Execute(
+            "CREATE TABLE fault (x); CREATE TRIGGER fault BEFORE INSERT ON fault BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+        host.Hashing.Wait();
+        (BlockingCollection<BackendMessage>, Session) OpenOn(string address)
+        {
+            BlockingCollection<BackendMessage> replies = [];
+            return (replies, host.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), address));
+        }
+        BlockingCollection<BackendMessage> SignIn(string address)
+        {
+            var (replies, session) = OpenOn(address);
+            session.Receive(Message("1", SignInKeys.Email, new { userName = $"{address}@example.org", password = Password }));
+            return replies;
+        }
+        int Taken() => host.Run(null, _ => host.SignInLimits.PlacesTaken);
+        var first = new[] { SignIn("203.0.113.1"), SignIn("203.0.113.1"), SignIn("203.0.113.2") };
+        Assert.Equal(3, Taken());
+
+        var (failed, session) = OpenOn("203.0.113.2");
+        var attributes = ScriptData.From(new { userName = "x@example.org", password = Password });
+        var signIn = new ClientMessage("1", SignInKeys.Email, attributes);
+        host.Post(new Job(
+            batch =>
+            {
+                host.Receive(batch, session, signIn, failed.Add);
+                host.Database.Execute("INSERT INTO fault (x) VALUES (1)");
+            },
+            exception => failed.Add(host.Explain(signIn, exception))));
+        Assert.Equal("FAILED", Take(failed, 1)[0].Errors?.GetString("backend"));
+        var others = new[] { SignIn("198.51.100.1"), SignIn("192.0.2.1") };
+        Assert.Equal(5, Taken());
+
+        var taker = SignIn("100.64.0.1");
+        Assert.Equal("BUSY", Take(first[2], 1)[0].Errors?.GetString("DETAILS"));
+        host.Hashing.Release();
+        Assert.All(
+            [taker, first[0], first[1], .. others],
+            replies => Assert.Equal("UNRECOGNISED", Take(replies, 1)[0].Errors?.GetString("DETAILS")));
+        Assert.Empty(failed);
+    }
+
+    /// <summary>
     /// Seventeen addresses of one network, each signed in rightly to an account of its own, fill the queue with registrations
     /// of new e-mail addresses: bad names are answered at once, and beyond the places of their addresses and their network
     /// they are busy. A stranger on another network and the owner at home each take one of the network's places.

@@ -85,9 +85,9 @@ public sealed class SignInTicketTests
         using var places = new SemaphoreSlim(1);
         var queue = new HashQueue(places, atOnce: 1);
         queue.Add(
-            "198.51.100.0/24", isFromHome: false, () => throw new InvalidOperationException("A hash that throws."), () => { });
+            "198.51.100.0/24", isFromHome: false, () => throw new InvalidOperationException("A hash that throws."), () => true);
         using var ran = new ManualResetEventSlim();
-        queue.Add("203.0.113.0/24", isFromHome: false, ran.Set, () => { });
+        queue.Add("203.0.113.0/24", isFromHome: false, ran.Set, () => true);
         Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
     }
 
@@ -103,8 +103,11 @@ public sealed class SignInTicketTests
         var queue = new HashQueue(places, atOnce: 1);
         var ran = new System.Collections.Concurrent.BlockingCollection<string>();
         List<string> letGo = [];
-        void Add(string network, bool isFromHome, string name) =>
-            queue.Add(network, isFromHome, () => ran.Add(name), () => letGo.Add(name));
+        void Add(string network, bool isFromHome, string name) => queue.Add(network, isFromHome, () => ran.Add(name), () =>
+        {
+            letGo.Add(name);
+            return true;
+        });
         Add("A", isFromHome: false, "a stranger");
         Add("A", isFromHome: true, "a home");
         Add("A", isFromHome: false, "a last");
