@@ -137,9 +137,9 @@ static partial class PasswordAttackBench
 
     /// <summary>
     /// 150 new /64s of one /48 a second, one wrong guess each at one account, for 300 s: the wrong answers given in the first
-    /// 120 s and in all. Meanwhile the owner signs in at home every 15 s, and from 30 s on an owner at a place never seen
-    /// presses Sign In as the game lets them; both again once the crowd has stopped, the owner at the place never seen until
-    /// in or 120 s have passed. Then, on a server of its own, fifty addresses guess at one account for a minute, each
+    /// 120 s and in all. Meanwhile the owner signs in at home every 15 s, and from 30 s on the owner at a place never seen
+    /// presses Sign In as the game lets them; once the crowd has stopped, the owner signs in at home, and then at another place
+    /// never seen, as the game lets them, until in or 120 s have passed. Then, on a server of its own, fifty addresses guess at one account for a minute, each
     /// reconnecting after every answer.
     /// </summary>
     public static async Task<Figure[]> AccountCrowd(string folder)
@@ -169,7 +169,8 @@ static partial class PasswordAttackBench
             Tally atHomeAfter = new();
             using (var socket = new Reconnecting(server.Address, home))
                 await SignInAsTheGameDoes(socket, Ada, Password, TimeSpan.FromSeconds(20), atHomeAfter);
-            var answer = inDuring.IsIn ? inDuring : await SignInAsTheGameDoes(stranger, Ada, Password, AfterGuessing, after);
+            using var elsewhere = new Reconnecting(server.Address, new Household("192.0.2.78"));
+            var answer = await SignInAsTheGameDoes(elsewhere, Ada, Password, AfterGuessing, after);
             figures.AddRange(
             [
                 new($"{Case}.crowd_addresses_per_s", sent / ended.TotalSeconds),
@@ -182,10 +183,13 @@ static partial class PasswordAttackBench
                 new($"{Case}.owner_never_seen_in_during_s", inDuring.IsIn ? (inAt - NeverSeenFrom).TotalSeconds : double.PositiveInfinity),
                 new($"{Case}.owner_never_seen_presses_during", during.Presses),
                 new($"{Case}.owner_never_seen_longest_wait_told_s", during.LongestWait),
-                new($"{Case}.owner_never_seen_in_s_after_crowd", answer.IsIn ? (clock.Elapsed - ended).TotalSeconds : double.PositiveInfinity),
+                new($"{Case}.owner_another_never_seen_in_s_after_crowd",
+                    answer.IsIn ? (clock.Elapsed - ended).TotalSeconds : double.PositiveInfinity),
+                new($"{Case}.owner_another_never_seen_presses_after", after.Presses),
+                new($"{Case}.owner_another_never_seen_longest_wait_told_s", after.LongestWait),
                 .. atHome.Figures($"{Case}.owner_at_home_refused"),
                 .. during.Figures($"{Case}.owner_never_seen_refused_during"),
-                .. after.Figures($"{Case}.owner_never_seen_refused_after"),
+                .. after.Figures($"{Case}.owner_another_never_seen_refused_after"),
             ]);
         }
 
