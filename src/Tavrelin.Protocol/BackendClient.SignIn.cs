@@ -3,13 +3,22 @@ namespace Tavrelin.Protocol;
 // Signing in, and signing in again unseen after a lost connection. A sign-in's reply has the login document under "data".
 public sealed partial class BackendClient
 {
+    /// <summary>The tokens of other accounts that a sign-in shows at most, as the server reads no more.</summary>
+    const int MostTokensShown = 16;
+
+    /// <summary>Under <see cref="SignInKeys.ErrorKey"/>: an event that needed a sign-in and had none.</summary>
+    const string NotSignedIn = "NOT_SIGNED_IN";
+
     readonly string deviceSecret;
     readonly LastToken lastToken;
     readonly List<ClientMessage> heldBack = [];
     string? resumeToken;
     bool isResuming;
 
-    /// <summary>A new connection was refused its unseen sign-in: every event fails until the player signs in again.</summary>
+    /// <summary>
+    /// A new connection was refused its unseen sign-in, as one unused too long: every event fails until the player signs in
+    /// again, what waited for it fails with it, and nothing is signed in by itself. The outbox waits for the next sign-in.
+    /// </summary>
     public event Action? SignInLapsed;
 
     /// <summary>
@@ -36,8 +45,9 @@ public sealed partial class BackendClient
 
     /// <summary>
     /// Fails with "secret" set to "TOO_MANY_ACCOUNTS" when the server makes no more new accounts from this address for now,
-    /// with "WAIT" the whole seconds until it may again if it knows them; or with "TOO_SHORT" or "NOT_RANDOM" for a secret
-    /// that it never takes.
+    /// with "WAIT" the whole seconds until it may again if it knows them, and "LIMIT" set to "SERVER" when it is the whole
+    /// server, not this network, that has too many new players for now; or with "TOO_SHORT" or "NOT_RANDOM" for a secret that
+    /// it never takes.
     /// </summary>
     public void SignInWithDevice(Action<Reply> onReply) =>
         SignIn(new ServerEvent(SignInKeys.Device).With("secret", deviceSecret), onReply);
@@ -46,10 +56,10 @@ public sealed partial class BackendClient
     /// Fails with "DETAILS" set to "UNRECOGNISED" for a wrong address or password, which may come after a wait of a few
     /// seconds; "BUSY" while the server has too many passwords to check; or "TOO_MANY_TRIES", at once and unchecked, with
     /// "WAIT" the whole seconds until a try makes sense again if it knows them, and "LIMIT" the limit that refused: "ADDRESS"
-    /// for too many wrong passwords from this network; "ACCOUNT" for too many wrong passwords for the account from the places
-    /// guessing at it; "CROWDED" while the account's places in the queue are all taken, and "ADDRESS_CROWDED" while this
-    /// network's are, each for a second. The device secret comes along, so that a device that has no account yet, as when
-    /// the server made no more from this address, opens this one from now on.
+    /// for too many wrong passwords from this network; "ACCOUNT" for too many wrong passwords for the account in the last hour
+    /// from anywhere but its homes; "CROWDED" while the account's places in the queue are all taken, and "ADDRESS_CROWDED"
+    /// while this network's are, each for a second. The device secret comes along, so that a device that has no account yet,
+    /// as when the server made no more from this address, opens this one from now on.
     /// </summary>
     public void SignInWithEmail(string userName, string password, Action<Reply> onReply) => SignIn(
         new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password).With("secret", deviceSecret),
@@ -76,13 +86,20 @@ public sealed partial class BackendClient
         SignIn(new ServerEvent(SignInKeys.GameServices).With("accessToken", accessToken), onReply);
 
     /// <summary>
-    /// Every sign-in carries the last token this device was given, in this run or one before, so that the server can say
-    /// whether another game has signed in to the account since; what the outbox holds from before is then let go.
+    /// Every sign-in carries the last token this device was given, in this run or one before, by which a device opens the
+    /// account it played however many others joined it; and the last token of each account whose outbox holds events, so
+    /// that the server can say whether another game has signed in to that account since, whichever account the device played
+    /// in between. What the outbox holds from before is then let go.
     /// </summary>
     void SignIn(ServerEvent credentials, Action<Reply> onReply)
     {
         if (lastToken.Value is { } last)
             credentials.With("lastToken", last);
+        var waiting = folder is null
+            ? outboxes.Values.Where(outbox => outbox.Waiting.Count > 0).Select(outbox => outbox.Token.Value).OfType<string>()
+            : Outbox.TokensOfWaiting(folder);
+        if (waiting.Where(token => token != lastToken.Value).Distinct().Take(MostTokensShown).ToList() is { Count: > 0 } tokens)
+            credentials.With("tokens", tokens);
         Send(credentials, reply =>
         {
             if (reply.HasErrors)
@@ -98,6 +115,7 @@ public sealed partial class BackendClient
             IsEnded = false;
             resumeToken = reply.Data.RequireString("token");
             lastToken.Value = resumeToken;
+            CurrentOutbox.Token.Value = resumeToken;
             DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
 
             // What the last run left unanswered goes first, so that the login document already holds it; unless another
@@ -146,12 +164,18 @@ public sealed partial class BackendClient
             heldBack.Clear();
             return;
         }
-        if (!reply.HasErrors)
-            ResendOutbox();
+        if (reply.HasErrors)
+        {
+            // Nothing that waited goes out, a sign-in least of all: the player is asked first.
+            foreach (var message in heldBack)
+                failures.Add(new BackendMessage(message.Id, Errors: new ScriptData { [SignInKeys.ErrorKey] = NotSignedIn }));
+            heldBack.Clear();
+            SignInLapsed?.Invoke();
+            return;
+        }
+        ResendOutbox();
         heldBack.ForEach(Transmit);
         heldBack.Clear();
-        if (reply.HasErrors)
-            SignInLapsed?.Invoke();
     }
 
     /// <summary>

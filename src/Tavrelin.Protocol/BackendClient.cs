@@ -23,7 +23,7 @@ public sealed partial class BackendClient : IDisposable
         this.transport = transport;
         this.folder = folder;
         this.deviceSecret = deviceSecret ?? (folder is null ? DeviceSecret.Create() : DeviceSecret.LoadOrCreate(folder));
-        lastToken = new LastToken(folder);
+        lastToken = LastToken.OfDevice(folder);
         FollowConnection();
     }
 

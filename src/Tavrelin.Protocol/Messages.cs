@@ -73,7 +73,8 @@ public static class SignInRefusals
     /// </summary>
     public const string ByAddress = "ADDRESS";
 
-    /// <summary>The account has been guessed at too often lately, and the address of the sign-in is among those guessing.</summary>
+    /// <summary>The account has had too many wrong passwords in the last hour from anywhere but its homes, and the sign-in is
+    /// from none of them.</summary>
     public const string ByAccount = "ACCOUNT";
 
     /// <summary>The account's places in the hash queue are all taken for a moment.</summary>
@@ -84,6 +85,12 @@ public static class SignInRefusals
     /// player's own network, however few of its passwords were wrong.
     /// </summary>
     public const string AddressCrowded = "ADDRESS_CROWDED";
+
+    /// <summary>
+    /// The whole server, not the player's network, has made as many new accounts lately as it makes, or this network its
+    /// share of them while others ask too: a device sign-in beyond the new accounts, or a registration.
+    /// </summary>
+    public const string ByServer = "SERVER";
 
     /// <summary>
     /// No more device sign-ins from this address for now: beyond the new accounts of the address, of its network or of the

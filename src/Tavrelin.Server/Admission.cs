@@ -44,22 +44,34 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
     {
         lock (open)
         {
-            var fromThere = open.GetValueOrDefault(key);
-            if (total >= most)
-            {
-                log.Refused($"{most} {what} in all", key);
-                return ConnectionRefusals.Full;
-            }
-            if (fromThere >= mostPerAddress)
-            {
-                log.Refused($"{mostPerAddress} {what} from one address", key);
-                return ConnectionRefusals.ByAddress;
-            }
-
-            open[key] = fromThere + 1;
+            if (Refusal(key) is { } cap)
+                return cap;
+            open[key] = open.GetValueOrDefault(key) + 1;
             total++;
             return null;
         }
+    }
+
+    /// <summary>The cap that <see cref="TryEnter"/> would meet now, counting nothing; null when there is room.</summary>
+    public string? Refuses(string key)
+    {
+        lock (open)
+            return Refusal(key);
+    }
+
+    string? Refusal(string key)
+    {
+        if (total >= most)
+        {
+            log.Refused($"{most} {what} in all", key);
+            return ConnectionRefusals.Full;
+        }
+        if (open.GetValueOrDefault(key) >= mostPerAddress)
+        {
+            log.Refused($"{mostPerAddress} {what} from one address", key);
+            return ConnectionRefusals.ByAddress;
+        }
+        return null;
     }
 
     public void Leave(string key)
@@ -70,6 +82,35 @@ sealed class Admission(string what, int most, int mostPerAddress, RefusalLog log
             if (--open[key] == 0)
                 open.Remove(key);
         }
+    }
+}
+
+/// <summary>
+/// A connection's place among the players of its address: taken when its first message arrives, so that a socket that never
+/// sends one, such as one that its game gave up on while it waited in the server's queue, holds no player's place.
+/// </summary>
+sealed class PlayerPlace(Admission players, string key) : IDisposable
+{
+    bool isTaken;
+
+    public string Key => key;
+
+    /// <summary>Takes the place unless it is held already.</summary>
+    /// <returns>Null while the place is held; otherwise the cap that refused it.</returns>
+    public string? Take()
+    {
+        if (isTaken)
+            return null;
+        var cap = players.TryEnter(key);
+        isTaken = cap is null;
+        return cap;
+    }
+
+    public void Dispose()
+    {
+        if (isTaken)
+            players.Leave(key);
+        isTaken = false;
     }
 }
 

@@ -69,10 +69,11 @@ static class GameServer
 
     /// <summary>
     /// Limits that an earlier version read, which a host's settings may still name. Wrong passwords are limited by what an
-    /// address and an account have tried, and no connection is slowed for them, so these mean nothing: they are passed over,
-    /// with a word, rather than stopping the server.
+    /// address and an account have tried, every address alike, and no connection is slowed for them, so these mean nothing:
+    /// they are passed over, with a word, rather than stopping the server.
     /// </summary>
-    static readonly string[] Retired = ["WrongPasswordDelay", "LongestPasswordDelay", "WrongPasswordsPerHour"];
+    static readonly string[] Retired =
+        ["WrongPasswordDelay", "LongestPasswordDelay", "WrongPasswordsPerHour", "MistakesForgiven", "GuessingRemembered"];
 
     /// <summary>Both records from the one section. A name that neither knows is a mistake that would go unnoticed.</summary>
     /// <exception cref="InvalidOperationException">A setting is unknown, malformed or out of range.</exception>
@@ -190,8 +191,11 @@ static class GameServer
                 return;
             }
 
+            // A connection is a player once it has sent its first message, and only then counts against its address: the
+            // sockets that queued while the server was away, which their games have given up on, take no player's place. Until
+            // then it is one of the sockets that are not players yet, which have a bound of their own.
             var address = Admission.KeyOf(context.Connection.RemoteIpAddress);
-            if (players.TryEnter(address) is { } cap)
+            if (players.Refuses(address) is { } cap)
             {
                 // Told apart from a server out of reach, so that the game can say which cap it met and when it tries again.
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
@@ -206,15 +210,12 @@ static class GameServer
             try
             {
                 using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                await PlayerConnection.Serve(socket, backend, limits, address, gate, app.Lifetime.ApplicationStopping);
+                await PlayerConnection.Serve(
+                    socket, backend, limits, new(players, address), gate, app.Lifetime.ApplicationStopping);
             }
             catch (Exception exception) when (exception is WebSocketException or IOException or OperationCanceledException)
             {
                 // The player left during the handshake.
-            }
-            finally
-            {
-                players.Leave(address);
             }
         });
         return app;

@@ -15,9 +15,10 @@ static class PlayerConnection
     const int UnreadStart = 256;
 
     public static async Task Serve(
-        WebSocket socket, GameBackend backend, ServerLimits limits, string remoteAddress, LargeMessageGate gate,
+        WebSocket socket, GameBackend backend, ServerLimits limits, PlayerPlace place, LargeMessageGate gate,
         CancellationToken stopping)
     {
+        using var held = place;
         var outgoing = Channel.CreateBounded<string>(limits.RepliesWaiting);
         using var rate = new TokenBucketRateLimiter(new()
         {
@@ -43,7 +44,7 @@ static class PlayerConnection
                 if (!outgoing.Writer.TryWrite(message) && outgoing.Writer.TryComplete())
                     ThreadPool.QueueUserWorkItem(_ => socket.Abort());
             },
-            remoteAddress);
+            place.Key);
 
         // A socket that never signs in would only hold a place that a player could have. An event that is being answered at
         // the deadline, such as a sign-in that waits for its password, is answered first; then the socket is closed.
@@ -67,6 +68,12 @@ static class PlayerConnection
         // A hasty client is slowed down rather than refused, and has one event at a time in the backend's queue.
         async Task Receive(string message, CancellationToken cancellation)
         {
+            // Beyond the players' cap the connection is closed unanswered, and the game's next try is told which cap it met.
+            if (place.Take() is not null)
+            {
+                outgoing.Writer.TryComplete();
+                return;
+            }
             Interlocked.Increment(ref inFlight);
             try
             {

@@ -37,12 +37,12 @@ public sealed class ServerLimitTests : IDisposable
     {
         Start(["--connections-per-address", "3"], ("Limits__Connections", "4"));
         for (var i = 0; i < 3; i++)
-            await Connect(Household);
+            await Player(Household);
         for (var i = 0; i < 5; i++)
             Assert.Equal((HttpStatusCode.ServiceUnavailable, "ADDRESS", "15"), await Refusal(Household));
 
         // The fourth player fills the server, and the next address is told that it is full.
-        await Connect(Neighbour);
+        await Player(Neighbour);
         Assert.Equal((HttpStatusCode.ServiceUnavailable, "FULL", "15"), await Refusal(Stranger));
         opened[0].Dispose();
         await Eventually(async () => await Refusal(Household) is (null, _, _));
@@ -61,7 +61,7 @@ public sealed class ServerLimitTests : IDisposable
     public async Task AGameTurnedAwayAtTheDoorKnowsWhyAndGetsInByItselfOnceAPlaceIsFree()
     {
         Start(["--connections-per-address", "1"]);
-        var first = await Connect(IPAddress.Loopback);
+        var first = await Player(IPAddress.Loopback);
         using var game = new WebSocketTransport(address.AbsoluteUri);
         await Eventually(() => Task.FromResult(game.Refusal is not null), TimeSpan.FromSeconds(10));
         Assert.Equal(("ADDRESS", 15), (game.Refusal!.Cap, game.Refusal.Seconds));
@@ -70,6 +70,32 @@ public sealed class ServerLimitTests : IDisposable
         first.Dispose();
         await Eventually(() => Task.FromResult(game.Connection != 0), TimeSpan.FromSeconds(25));
         Assert.Null(game.Refusal);
+    }
+
+    // While the server was stopped, the games' sockets queued on it and their games gave up on them. Those that never send a
+    // message are no players: the games' own reconnections are let in at once, up to the cap, and only a message beyond it
+    // is turned away, as the next try is told at the door.
+    [LinuxFact]
+    public async Task ASocketCountsAgainstItsAddressOnlyOnceItHasSentAMessage()
+    {
+        Start(["--connections-per-address", "3"]);
+        var silent = new List<ClientWebSocket>();
+        for (var i = 0; i < 6; i++)
+            silent.Add(await Connect(Household));
+        var players = new List<ClientWebSocket>();
+        for (var i = 0; i < 3; i++)
+            players.Add(await Player(Household));
+
+        var late = silent[0];
+        await late.SendAsync(Encoding.UTF8.GetBytes(DeviceSignIn("one too many")), WebSocketMessageType.Text, true, default);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        Assert.Equal(WebSocketMessageType.Close, (await late.ReceiveAsync(new byte[256], patience.Token)).MessageType);
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "ADDRESS", "15"), await Refusal(Household));
+
+        // A player that leaves gives its place to the next that speaks, however many silent sockets wait beside it.
+        players[0].Dispose();
+        await Eventually(async () => await Refusal(Household) is (null, _, _));
+        Assert.DoesNotContain("\"errors\"", await Ask((ClientWebSocket)opened[^1], DeviceSignIn("the next player")));
     }
 
     [LinuxFact]
@@ -146,12 +172,12 @@ public sealed class ServerLimitTests : IDisposable
         Start(["--connections-per-address", "1"], ("Limits__TrustedProxies__0", Household.ToString()));
 
         // Behind the proxy, each player counts for himself.
-        await Connect(Household, forwardedFor: "198.51.100.1");
-        await Connect(Household, forwardedFor: "198.51.100.2");
+        await Player(Household, forwardedFor: "198.51.100.1");
+        await Player(Household, forwardedFor: "198.51.100.2");
         Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Refusal(Household, forwardedFor: "198.51.100.1")).Status);
 
         // Anyone else who names a player is not believed.
-        await Connect(Neighbour, forwardedFor: "198.51.100.3");
+        await Player(Neighbour, forwardedFor: "198.51.100.3");
         Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Refusal(Neighbour, forwardedFor: "198.51.100.4")).Status);
     }
 
@@ -200,7 +226,7 @@ public sealed class ServerLimitTests : IDisposable
     {
         Start(["--new-accounts-per-minute", "1", "--connections-per-address", "1"]);
         var clock = Stopwatch.StartNew();
-        await Connect(Neighbour);
+        await Player(Neighbour);
         for (var i = 0; i < 5; i++)
             Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Refusal(Neighbour)).Status);
         await RefuseSignIns(devices: 5, guesses: 0);
@@ -303,9 +329,9 @@ public sealed class ServerLimitTests : IDisposable
     [Fact]
     public void ALimitOfAnEarlierVersionIsPassedOverWithAWord()
     {
-        Start([], ("Limits__WrongPasswordDelay", "00:00:01"));
-        const string Told = "Limits:WrongPasswordDelay is no longer a setting";
-        Assert.Contains(server!.Lines, line => line.Contains(Told, StringComparison.Ordinal));
+        Start([], ("Limits__WrongPasswordDelay", "00:00:01"), ("Limits__MistakesForgiven", "1"));
+        foreach (var told in new[] { "Limits:WrongPasswordDelay", "Limits:MistakesForgiven" })
+            Assert.Contains(server!.Lines, line => line.Contains($"{told} is no longer a setting", StringComparison.Ordinal));
     }
 
     void Start(string[] options, params (string Name, string? Value)[] environment)
@@ -337,6 +363,14 @@ public sealed class ServerLimitTests : IDisposable
         });
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         await socket.ConnectAsync(address, http, patience.Token);
+        return socket;
+    }
+
+    /// <summary>A WebSocket that has signed in by a device of its own, and so holds a player's place.</summary>
+    async Task<ClientWebSocket> Player(IPAddress from, string? forwardedFor = null)
+    {
+        var socket = await Connect(from, forwardedFor);
+        Assert.DoesNotContain("\"errors\"", await Ask(socket, DeviceSignIn($"a player {opened.Count}")));
         return socket;
     }
 

@@ -9,10 +9,12 @@ namespace Tavrelin.Desktop.Tests;
 public sealed class ServerTests : IDisposable
 {
     const string Announcement = "Listening on ";
+    const string Email = "ada@example.org", Password = "heartrune";
 
     readonly TemporaryFolder folder = new();
     ChildProcess server;
     string address = "http://127.0.0.1:0";
+    (string, string?)[] environment = [];
 
     public ServerTests() => server = StartServer();
 
@@ -125,6 +127,120 @@ public sealed class ServerTests : IDisposable
         Assert.Equal((2500, gems + 5), (document.RequireInt("gold"), AddGems(b, 0)));
     }
 
+    /// <summary>
+    /// Game A holds the account and goes away with a save unsent; game B, on another machine, signs in by e-mail, saves 5,000
+    /// gold and starts again and again, or A stays away past its token's life. A comes back: its resume is told that the
+    /// account was opened elsewhere, and so is a copy of A closed with the same save unsent, at its next start; neither sends
+    /// the save, however many starts or seconds came between.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(6, 0)]
+    [InlineData(7, 0)]
+    [InlineData(8, 0)]
+    [InlineData(9, 0)]
+    [InlineData(12, 0)]
+    [InlineData(0, 25)]
+    public void AGameAwayWhileAnotherPlaysTheAccountIsToldSoAndSendsNothing(int startsOfB, int secondsAway)
+    {
+        if (secondsAway > 0)
+            Restart(("Limits__ResumeTokenLifetime", "00:00:20"));
+        using var a = Start("desk");
+        Assert.False(Await(a, done => a.Register(Email, Password, "", done)).HasErrors);
+        Ask(a, "Save_Data", new { playerData = new { gold = 1000 } });
+        var away = Stopwatch.StartNew();
+        server.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !a.IsAvailable, TimeSpan.FromSeconds(30)));
+        a.Send(new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1100 })).Durable());
+        CopyFolder("desk", "desk closed");
+        server = StartServer(environment);
+
+        using (var b = Start("laptop"))
+        {
+            Assert.False(Await(b, done => b.SignInWithEmail(Email, Password, done)).HasErrors);
+            Ask(b, "Save_Data", new { playerData = new { gold = 5000 } });
+        }
+        for (var start = 0; start < startsOfB; start++)
+            Start("laptop").Dispose();
+        if (TimeSpan.FromSeconds(secondsAway) - away.Elapsed is { Ticks: > 0 } rest)
+            Thread.Sleep(rest);
+
+        // A has not yet looked at its connection, which the server's restart broke; it resumes as it looks.
+        var (ended, lapsed) = (0, 0);
+        a.SessionEnded += () => ended++;
+        a.SignInLapsed += () => lapsed++;
+        server.Await("A's resume", () =>
+        {
+            a.Pump();
+            return ended + lapsed > 0;
+        });
+        Assert.Equal((1, 0, true), (ended, lapsed, a.IsEnded));
+        using var closed = Start("desk closed");
+        Assert.Equal(5000, GoldOf(closed));
+    }
+
+    /// <summary>
+    /// A device whose guest stays on it signs in by e-mail to an account and goes away with a save of it unsent. It then
+    /// plays its guest, while another game signs in to the account and saves 2,500 gold; when the device signs in to the
+    /// account again, its save is let go, as the token that it shows for that account is older than the other game's.
+    /// </summary>
+    [LinuxFact]
+    public void ADeviceThatPlayedAnotherAccountMeanwhileSendsNothingStaleToTheFirst()
+    {
+        using (var elsewhere = Start("phone"))
+            Assert.False(Await(elsewhere, done => elsewhere.Register(Email, Password, "", done)).HasErrors);
+        using (var desk = Start("desk"))
+        {
+            Ask(desk, "Save_Data", new { playerData = new { dungeon = 3 } });
+            Assert.False(Await(desk, done => desk.SignInWithEmail(Email, Password, done)).HasErrors);
+            Assert.True(desk.DeviceStays);
+            Ask(desk, "Save_Data", new { playerData = new { gold = 1000 } });
+            server.Dispose();
+            Assert.True(SpinWait.SpinUntil(() => !desk.IsAvailable, TimeSpan.FromSeconds(30)));
+            desk.Send(new ServerEvent("Save_Data").With("playerData", ScriptData.From(new { gold = 1351 })).Durable());
+        }
+        server = StartServer();
+        var guest = Start("desk");
+        var account = Start("laptop");
+        Assert.False(Await(account, done => account.SignInWithEmail(Email, Password, done)).HasErrors);
+        Assert.NotEqual(guest.PlayerId, account.PlayerId);
+        Ask(account, "Save_Data", new { playerData = new { gold = 2500 } });
+
+        Assert.False(Await(guest, done => guest.SignInWithEmail(Email, Password, done)).HasErrors);
+        Assert.Equal(account.PlayerId, guest.PlayerId);
+        Assert.Equal(2500, GoldOf(guest));
+        guest.Dispose();
+        account.Dispose();
+    }
+
+    /// <summary>
+    /// The device that made an account opens it at its next start, with its gold, however many other devices signed in to
+    /// the account by e-mail meanwhile; the account keeps only its latest few devices, and the first shows its token.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(20)]
+    public void ADeviceOpensTheAccountItMadeHoweverManyOtherDevicesJoinedIt(int otherDevices)
+    {
+        string made;
+        using (var desk = Start("desk"))
+        {
+            Assert.False(Await(desk, done => desk.Register(Email, Password, "", done)).HasErrors);
+            Ask(desk, "Save_Data", new { playerData = new { gold = 4321 } });
+            made = desk.PlayerId!;
+        }
+        for (var device = 0; device < otherDevices; device++)
+        {
+            var secret = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"device {device}")));
+            using var other = new BackendClient(new WebSocketTransport(address), deviceSecret: secret);
+            server.Await("a connection", () => other.IsAvailable);
+            Assert.False(Await(other, done => other.SignInWithEmail(Email, Password, done)).HasErrors);
+        }
+
+        using var again = Start("desk");
+        Assert.Equal((made, 4321), (again.PlayerId, GoldOf(again)));
+    }
+
     [LinuxFact]
     public void AGuildItsChatAndARaidOutliveAKill()
     {
@@ -169,14 +285,21 @@ public sealed class ServerTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The save as version 7 left it, with a token of the kind that another game's sign-in ended, which a game from then
+    /// still keeps as its last, with an event unsent: the server says what it upgrades, and the game's next start lets the
+    /// event go, as another game has played the account since.
+    /// </summary>
     [LinuxFact]
     public void AServerStartingOnAnOldSaveSaysWhatItUpgradesAndHowLongItTookBeforeItListens()
     {
-        // The save as version 7 left it: the applied ids by id, with an index by player, and the replies undated.
-        var annsDevice = Convert.ToHexStringLower(SHA256.HashData("the device that Ann owns"u8));
+        // The save as version 7 left it: the applied ids by id, with an index by player, the replies undated, and tokens.
         int gems;
-        using (var before = SignIn(annsDevice))
-            gems = AddGems(before, 5);
+        string annId;
+        using (var before = Start("ann"))
+        {
+            (gems, annId) = (AddGems(before, 5), before.PlayerId!);
+        }
         Assert.Equal(0, server.Terminate());
         var save = folder["tavrelin.db"];
         Assert.True(File.Exists(save));
@@ -194,26 +317,45 @@ public sealed class ServerTests : IDisposable
                 CREATE INDEX applied_ids_by_player ON applied_ids (player, id, day);
                 ALTER TABLE applied_replies DROP COLUMN stored;
                 DROP TABLE account_homes;
+                DROP TABLE IF EXISTS wrong_passwords;
+                DROP TABLE applied_games;
+                DROP TABLE save_keys;
+                ALTER TABLE players DROP COLUMN sign_ins;
+                ALTER TABLE players DROP COLUMN sign_in_after;
+                ALTER TABLE players DROP COLUMN sign_in_used;
+                ALTER TABLE players DROP COLUMN made;
+                INSERT INTO secrets (hash, kind, player, used) VALUES ($ended, 'ended', $ann, 0);
                 DELETE FROM migrations WHERE name >= 'migrations/008';
                 PRAGMA user_version = 7;
                 """;
+            downgrade.Parameters.AddWithValue("$ended", Convert.ToHexStringLower(SHA256.HashData("an old token"u8)));
+            downgrade.Parameters.AddWithValue("$ann", annId);
             downgrade.ExecuteNonQuery();
         }
+        var game = Path.Combine(folder.Root, "games", "ann");
+        File.WriteAllText(Path.Combine(game, "last.token"), "an old token");
+        var outbox = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(annId)), 0, 12);
+        var unsent = new ClientMessage("0190aaaa0000700080000000000000aa", "addGems", new ScriptData { ["amount"] = 70 }, true);
+        File.WriteAllText(Path.Combine(game, "outbox", outbox + ".log"), "\n+" + Json.Write(unsent));
 
         server = StartServer();
         var told = server.Lines.TakeWhile(line => !line.StartsWith(Announcement, StringComparison.Ordinal)).ToList();
         const string Upgrading = "Upgrading the save from version 7 to 8: ";
         var upgrading = told.FindIndex(line => line.StartsWith(Upgrading, StringComparison.Ordinal));
         Assert.True(upgrading >= 0, string.Join('\n', server.Lines));
-        Assert.Matches(@"^Upgraded the save to version 8 in \d+\.\d s\.$", told[upgrading + 1]);
-        Assert.StartsWith("Upgrading the save from version 8 to 9: ", told[upgrading + 2], StringComparison.Ordinal);
-        Assert.Matches(@"^Upgraded the save to version 9 in \d+\.\d s\.$", told[upgrading + 3]);
-        Assert.StartsWith("Upgrading the save from version 9 to 10: ", told[upgrading + 4], StringComparison.Ordinal);
-        Assert.Matches(@"^The save is at version 10, after \d+\.\d s in all\.$", told[upgrading + 6]);
+        var latest = 7 + told.Skip(upgrading).Count(line => line.StartsWith("Upgrading the save", StringComparison.Ordinal));
+        Assert.True(latest >= 11, string.Join('\n', told));
+        for (var version = 8; version <= latest; version++)
+        {
+            var at = upgrading + 2 * (version - 8);
+            Assert.StartsWith($"Upgrading the save from version {version - 1} to {version}: ", told[at], StringComparison.Ordinal);
+            Assert.Matches($@"^Upgraded the save to version {version} in \d+\.\d s\.$", told[at + 1]);
+        }
+        Assert.Matches($@"^The save is at version {latest}, after \d+\.\d s in all\.$", told[upgrading + 2 * (latest - 7)]);
 
-        // Nothing of the save is lost.
-        using var ann = SignIn(annsDevice);
-        Assert.Equal(gems, AddGems(ann, 0));
+        // Nothing of the save is lost, and nothing older than another game's sign-in is applied.
+        using var ann = Start("ann");
+        Assert.Equal((annId, gems), (ann.PlayerId, AddGems(ann, 0)));
     }
 
     [Fact]
@@ -297,14 +439,51 @@ public sealed class ServerTests : IDisposable
         });
     }
 
-    ChildProcess StartServer(params string[] options)
+    ChildProcess StartServer(params string[] options) => StartServer(environment, options);
+
+    ChildProcess StartServer((string, string?)[] variables, params string[] options)
     {
-        var started = ChildProcess.Of("Tavrelin.Server", ["--urls", address, "--data-dir", folder.Root, .. options]);
+        var started = ChildProcess.Of(
+            "Tavrelin.Server", ["--urls", address, "--data-dir", folder.Root, .. options], variables);
         string? Announced() => started.Lines.FirstOrDefault(line => line.StartsWith(Announcement, StringComparison.Ordinal));
         started.Await("the server to listen", () => Announced() is not null);
         address = Announced()![Announcement.Length..];
         return started;
     }
+
+    /// <summary>Starts the server again with these settings, for the rest of the test.</summary>
+    void Restart(params (string, string?)[] variables)
+    {
+        server.Dispose();
+        environment = variables;
+        server = StartServer();
+    }
+
+    /// <summary>A game started with its data folder of that name, which signs in by device as it starts.</summary>
+    BackendClient Start(string game)
+    {
+        var client = new BackendClient(new WebSocketTransport(address), Path.Combine(folder.Root, "games", game));
+        server.Await("a connection", () => client.IsAvailable);
+        Assert.False(Await(client, client.SignInWithDevice).HasErrors);
+        return client;
+    }
+
+    /// <summary>A game's data folder as it is now, as a game closed at this moment leaves it.</summary>
+    void CopyFolder(string game, string copy)
+    {
+        var (from, to) = (Path.Combine(folder.Root, "games", game), Path.Combine(folder.Root, "games", copy));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            using var source = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var written = File.Create(target);
+            source.CopyTo(written);
+        }
+    }
+
+    int GoldOf(BackendClient client) => Ask(client, SignInKeys.LoginDocument).RequireObject("data")
+        .RequireObject("player_Data").RequireObject("playerData").RequireInt("gold");
 
     BackendClient SignIn(string? deviceSecret = null)
     {

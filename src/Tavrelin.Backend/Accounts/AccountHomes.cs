@@ -2,13 +2,14 @@ namespace Tavrelin.Backend.Accounts;
 
 /// <summary>
 /// The homes of an account: the remote addresses and the devices where its password was given rightly within
-/// <see cref="BackendLimits.RightPasswordRemembered"/>, the latest few, kept in the save. Only a right password makes one, so
-/// no stranger can push the owner's out, and a restart forgets none. A sign-in from a home is held back only by its own
-/// mistakes, and comes first in the queue of hashes.
+/// <see cref="BackendLimits.RightPasswordRemembered"/>, the latest few of each kind, kept in the save. Only a right password
+/// makes one, so no stranger can push the owner's out, and a restart forgets none; and the devices are kept apart from the
+/// addresses, so that a phone that signs in from place after place never pushes the machine at home out. A sign-in from a
+/// home is held back only by its own mistakes, and comes first in its network's turn in the queue of hashes.
 /// </summary>
 static class AccountHomes
 {
-    /// <summary>The homes kept for each account: a few machines, and the networks that they sign in from.</summary>
+    /// <summary>The homes of each kind kept for each account: a few machines, and the networks that they sign in from.</summary>
     const int Kept = 8;
 
     /// <summary>The home that a sign-in comes from, its device before its address; null if neither is a home.</summary>
@@ -40,13 +41,18 @@ static class AccountHomes
         }
         context.Database.Execute(
             """
-            DELETE FROM account_homes WHERE email = $1 AND (until <= $2 OR home NOT IN
-            (SELECT home FROM account_homes WHERE email = $1 ORDER BY until DESC LIMIT $3))
+            DELETE FROM account_homes WHERE email = $1 AND (until <= $2
+            OR (substr(home, 1, length($4)) = $4 AND home NOT IN (SELECT home FROM account_homes
+                WHERE email = $1 AND substr(home, 1, length($4)) = $4 ORDER BY until DESC LIMIT $3))
+            OR (substr(home, 1, length($5)) = $5 AND home NOT IN (SELECT home FROM account_homes
+                WHERE email = $1 AND substr(home, 1, length($5)) = $5 ORDER BY until DESC LIMIT $3)))
             """,
-            email, context.NowMilliseconds, Kept);
+            email, context.NowMilliseconds, Kept, AddressKind, DeviceKind);
     }
 
-    static string OfAddress(string remoteAddress) => $"address {remoteAddress}";
+    const string AddressKind = "address ", DeviceKind = "device ";
 
-    static string OfDevice(string deviceHash) => $"device {deviceHash}";
+    static string OfAddress(string remoteAddress) => AddressKind + remoteAddress;
+
+    static string OfDevice(string deviceHash) => DeviceKind + deviceHash;
 }

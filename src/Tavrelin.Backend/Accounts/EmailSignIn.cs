@@ -21,7 +21,7 @@ static class EmailSignIn
             throw fault;
         var hash = CheckOf(context, email).NewHash ?? throw new InvalidOperationException("The password was not hashed.");
 
-        var player = MakesAccount(context.Database, context.Caller.PlayerId) ? context.CreatePlayer() : context.Player;
+        var player = MakeOrName(context);
         if (context.Attributes.Text("displayName") is var name && Saves.IsValidName(name))
             player.Rename(name);
         context.Database.Execute(
@@ -66,8 +66,29 @@ static class EmailSignIn
 
     public static bool HasEmail(EventContext context, string playerId) => HasEmail(context.Database, playerId);
 
-    /// <summary>Whether a registration by the caller makes a new account: unless the caller is a guest, who keeps theirs.</summary>
-    public static bool MakesAccount(Database database, string? callerId) => callerId is null || HasEmail(database, callerId);
+    /// <summary>
+    /// The guest whom a registration by the caller names, who keeps their progress; null if it makes a new account, as for
+    /// anyone who is no guest. It is asked once, when the registration is let in.
+    /// </summary>
+    public static string? GuestOf(Database database, string? callerId) =>
+        callerId is null || HasEmail(database, callerId) ? null : callerId;
+
+    /// <summary>
+    /// Makes the new account, counted as one, or names the guest, as was decided when the registration was let in, whoever
+    /// the caller is by now. A guest who has been registered meanwhile, by another of their connections, is not named twice.
+    /// </summary>
+    static Player MakeOrName(EventContext context)
+    {
+        var ticket = context.Ticket ?? throw new InvalidOperationException("A registration was applied without its ticket.");
+        if (ticket.Guest is not { } guest)
+        {
+            var player = context.CreatePlayer();
+            ticket.NewAccount?.Made(context.Now);
+            return player;
+        }
+        Refusal.Unless(!HasEmail(context.Database, guest), SignInRefusals.Details, SignInRefusals.Busy);
+        return context.FindPlayer(guest) ?? throw new InvalidOperationException("The guest of a registration is gone.");
+    }
 
     static bool HasEmail(Database database, string playerId) =>
         database.Text("SELECT email FROM email_logins WHERE player = $1", playerId) is not null;

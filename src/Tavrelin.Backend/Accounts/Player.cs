@@ -33,8 +33,8 @@ public sealed class Player
 
     public ChestSlots Chests => Get<ChestSlots>();
 
-    /// <summary>This player's document of a kind; a new one the first time.</summary>
-    public T Get<T>() where T : class, IDocument, new() => Context.Shared.Get<T>(Id);
+    /// <summary>This player's document of a kind; a new one the first time, as the account started with it.</summary>
+    public T Get<T>() where T : class, IDocument, new() => Context.Shared.Find<T>(Id) ?? NewAccount.Start<T>(this);
 
     /// <summary>This player's document for a period. That of an earlier period is replaced by a new one.</summary>
     public T Get<T>(Period period) where T : class, IPeriodDocument, new()

@@ -49,6 +49,9 @@ public sealed class EventContext
     /// <summary>For a password sign-in or registration, its hash, worked out before the event.</summary>
     internal PasswordCheck? Password { get; init; }
 
+    /// <summary>For a password sign-in or registration, what was decided when it was let in, which it holds to its end.</summary>
+    internal SignInLimits.Ticket? Ticket { get; init; }
+
     internal SignInLimits SignInLimits => backend.SignInLimits;
 
     internal long? ReplyRevision { get; set; }
@@ -61,18 +64,25 @@ public sealed class EventContext
             ? PlayerWithId(id)
             : Rivals.CreateAccount(this, id);
 
+    /// <summary>
+    /// The player document of another player, as the account started with it if it has stored none; no computer rival is
+    /// made for it.
+    /// </summary>
+    public PlayerDocument DocumentOf(string playerId) => PlayerWithId(playerId).Document;
+
     /// <summary>The player whose id stands in an attribute. An unknown id is refused.</summary>
     public Player PlayerNamedBy(string attribute) =>
         FindPlayer(Attributes.Text(attribute)) ?? throw new Refusal(attribute, "UNKNOWN");
 
-    /// <summary>A new account with the starting balances. Nobody can sign in to it yet, which suits a computer rival.</summary>
+    /// <summary>
+    /// A new account with the starting balances. Nobody can sign in to it yet, which suits a computer rival. Its documents are
+    /// stored only once they change (<see cref="NewAccount"/>), so that an account that never saves keeps only its row.
+    /// </summary>
     public Player CreatePlayer(string? id = null)
     {
         id ??= NewId();
-        Database.Execute("INSERT INTO players (id) VALUES ($1)", id);
-        var player = PlayerWithId(id);
-        NewAccount.Fill(player);
-        return player;
+        Database.Execute("INSERT INTO players (id, made) VALUES ($1, $2)", id, NowMilliseconds);
+        return PlayerWithId(id);
     }
 
     public bool IsOnline(string playerId) => backend.IsOnline(playerId);
@@ -94,5 +104,8 @@ public sealed class EventContext
     }
 }
 
-/// <summary>Who is on a connection: the signed-in player, and the hashed secret of the device if it has signed in.</summary>
-sealed record Caller(string? PlayerId = null, string? DeviceHash = null);
+/// <summary>
+/// Who is on a connection: the signed-in player, the hashed secret of the device if it has signed in, and the game that its
+/// applied events are known by.
+/// </summary>
+sealed record Caller(string? PlayerId = null, string? DeviceHash = null, string? Game = null);

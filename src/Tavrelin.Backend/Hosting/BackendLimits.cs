@@ -27,15 +27,16 @@ public sealed record BackendLimits
     public int PasswordChecksAtOnce { get; init; } = 2;
 
     /// <summary>
-    /// Password sign-ins and registrations that may wait for a hash; beyond them one is refused as busy. A quarter of the
-    /// places, with those being hashed, are kept for sign-ins from their account's home, which also come first, turn about
-    /// with the others, and each by address in turn.
+    /// Password sign-ins and registrations that may wait for a hash. The places, with those being hashed, are shared by
+    /// network, and so are the turns, a sign-in from its account's home first within its network's turn: when all are taken,
+    /// a network that holds fewer than the network that holds most, by two or more, takes one of its places, which is
+    /// answered as busy; any other is refused as busy.
     /// </summary>
     public int PasswordChecksWaiting { get; init; } = 32;
 
     /// <summary>
-    /// Password sign-ins and registrations of one remote address that are hashed or wait for a hash at once; as many again
-    /// from the homes of any accounts at the address, and from each home.
+    /// Password sign-ins and registrations of one remote address that are hashed or wait for a hash at once, those from the
+    /// homes of their accounts apart; and as many from each home of an account.
     /// </summary>
     public int PasswordChecksPerAddress { get; init; } = 2;
 
@@ -46,35 +47,25 @@ public sealed record BackendLimits
     public int WrongPasswordsPerMinute { get; init; } = 10;
 
     /// <summary>
-    /// Wrong passwords for one e-mail address in a minute, from the remote addresses that have not signed in to it lately,
-    /// and twice as many kept at most. Those of them that are guessing at it are refused unhashed while it holds as many.
+    /// Wrong passwords for one e-mail address in any hour, from anywhere but its homes, places never seen included, however
+    /// many addresses and networks guess; while it holds as many, a sign-in from anywhere but its homes is refused unhashed.
+    /// Its sign-ins being hashed count as wrong ones.
     /// </summary>
-    public int WrongPasswordsPerAccount { get; init; } = 20;
-
-    /// <summary>
-    /// Wrong passwords about an account that make a remote address no guesser yet, as a person mistypes; one more, and it is
-    /// guessing at the account.
-    /// </summary>
-    public int MistakesForgiven { get; init; } = 1;
-
-    /// <summary>How long the wrong passwords of a remote address about an account are remembered, from the last.</summary>
-    public TimeSpan GuessingRemembered { get; init; } = TimeSpan.FromHours(1);
+    public int WrongPasswordsPerAccount { get; init; } = 100;
 
     /// <summary>
     /// How long a home of an account (a remote address or a device where its password was given rightly) stays one: its
-    /// sign-ins to that account are held back only by their own mistakes, and come first in the queue of hashes.
+    /// sign-ins to that account are held back only by their own mistakes, and come first in their network's turn in the queue
+    /// of hashes.
     /// </summary>
     public TimeSpan RightPasswordRemembered { get; init; } = TimeSpan.FromDays(30);
 
-    /// <summary>
-    /// Sign-ins to one e-mail address that are hashed or wait for a hash at once from the remote addresses guessing at it, and
-    /// as many again from the others that have not signed in to it lately.
-    /// </summary>
+    /// <summary>Sign-ins to one e-mail address that are hashed or wait for a hash at once from anywhere but its homes.</summary>
     public int PasswordChecksPerAccount { get; init; } = 2;
 
     /// <summary>
-    /// Remote addresses, networks, e-mail addresses, and pairs of an address and an e-mail address, whose recent sign-ins are
-    /// remembered in memory for the limits above, of each kind; beyond, the one untouched the longest is forgotten.
+    /// Remote addresses, networks and e-mail addresses whose recent sign-ins are remembered in memory for the limits above, of
+    /// each kind; beyond, the one untouched the longest is forgotten. An account's wrong passwords and homes are in the save.
     /// </summary>
     public int RememberedAddresses { get; init; } = 10_000;
 

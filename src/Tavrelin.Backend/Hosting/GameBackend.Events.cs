@@ -12,7 +12,8 @@ public sealed partial class GameBackend
     const int MaxIdLength = 64;
 
     internal void Apply(
-        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? password = null)
+        Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck? password = null,
+        SignInLimits.Ticket? ticket = null)
     {
         if (message is not { Id.Length: > 0 and <= MaxIdLength, Key: not null, Attributes: not null })
         {
@@ -34,6 +35,7 @@ public sealed partial class GameBackend
             SeenRevision = message.Seen,
             RemoteAddress = session.RemoteAddress,
             Password = password,
+            Ticket = ticket,
         };
         BackendMessage reply;
         try
@@ -124,7 +126,10 @@ public sealed partial class GameBackend
         switch (exception)
         {
             case Refusal refusal:
-                return Failure(id, refusal.Key, refusal.Reason, refusal.Wait);
+                var failure = Failure(id, refusal.Key, refusal.Reason, refusal.Wait);
+                if (refusal.Limit is { } limit)
+                    failure.Errors![SignInRefusals.Limit] = limit;
+                return failure;
             case OverflowException:
                 return Failure(id, "amount", "OVERFLOW");
             default:

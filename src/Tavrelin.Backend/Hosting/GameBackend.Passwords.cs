@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrelin.Backend.Hosting;
 
 // A password sign-in or registration: its hash runs away from the events thread, a few at once, and its outcome is applied
@@ -57,17 +59,25 @@ public sealed partial class GameBackend
             ? AccountHomes.Find(Database, check.Email, address, session.Caller.DeviceHash, now)
             : null;
         var signInTo = check.IsSignIn ? check.Email : null;
-        var makesAccount = !check.IsSignIn && EmailSignIn.MakesAccount(Database, session.Caller.PlayerId);
+
+        // Whether a registration makes an account or names the caller's guest is decided here, once: the caller may have
+        // changed by the time its hash is done, as when another connection of the device signs in meanwhile.
+        var guest = check.IsSignIn ? null : EmailSignIn.GuestOf(Database, session.Caller.PlayerId);
+        var makesAccount = !check.IsSignIn && guest is null;
         if (SignInLimits.Admit(session.RemoteAddress, signInTo, home, makesAccount, now, out var turnedAway) is not { } ticket)
         {
             batch.AfterCommit(() => answer(Failure(message.Id, turnedAway)));
             return;
         }
+        ticket.Guest = guest;
         Check(batch, session, message, answer, check, ticket);
     }
 
-    /// <summary>Hashes the check, and then applies the event: the ticket is done in <see cref="Finish"/> or, if its batch
-    /// fails, in its failure, whichever comes.</summary>
+    /// <summary>
+    /// Hashes the check, and then applies the event: the ticket is done in <see cref="Finish"/> or, if its batch fails, in its
+    /// failure, whichever comes. A batch that fails after the hash was queued answers the event as failed, and so takes the
+    /// hash back: a sign-in answered once is never applied after.
+    /// </summary>
     void Check(
         Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
         SignInLimits.Ticket ticket)
@@ -82,26 +92,65 @@ public sealed partial class GameBackend
 
         // Never holds the events thread for the hash.
         session.IsChecking = true;
-        var (isApplied, isHandedOn) = (false, false);
-        Hashes.Add(session.RemoteAddress ?? "", ticket.IsFromHome, () =>
+        var isApplied = false;
+        var isTakenBack = new StrongBox<bool>();
+        var heldBefore = session.Held.Count;
+        batch.AfterRollback(() =>
         {
+            // Whatever of the connection came after it in this batch was answered as failed too.
+            Volatile.Write(ref isTakenBack.Value, true);
+            ticket.Done(isRight: null, Options.Time.GetUtcNow());
+            session.IsChecking = false;
+            var kept = session.Held.Take(heldBefore).ToList();
+            session.Held.Clear();
+            kept.ForEach(session.Held.Enqueue);
+        });
+        Hashes.Add(ticket.Network, ticket.IsFromHome, () =>
+        {
+            if (Volatile.Read(ref isTakenBack.Value))
+                return;
             var (done, fault) = Work(check, message);
             Post(new Job(
                 batch =>
                 {
+                    if (isTakenBack.Value)
+                        return;
                     isApplied = true;
-                    isHandedOn = Finish(batch, session, message, answer, check, ticket, done, fault);
+                    Finish(batch, session, message, answer, check, ticket, done, fault);
                 },
                 Failed));
-        });
+        }, LetGo);
+
+        // Its place went to a network that held fewer, before its turn came: it is answered as busy, once, as it would have
+        // been had it come after the other, and what the connection sent meanwhile goes on.
+        void LetGo()
+        {
+            if (isTakenBack.Value)
+                return;
+            ticket.Done(isRight: null, Options.Time.GetUtcNow());
+            SignInLimits.Report(SignInLimit.Queue, session.RemoteAddress);
+            var busy = Failure(message.Id, new SignInLimits.Refusal(SignInRefusals.Busy));
+            Post(new Job(
+                batch =>
+                {
+                    batch.AfterCommit(() => answer(busy));
+                    session.IsChecking = false;
+                    Drain(batch, session);
+                },
+                _ =>
+                {
+                    answer(busy);
+                    session.IsChecking = false;
+                    if (session.Held.Count > 0)
+                        Post(new Job(batch => Drain(batch, session), _ => { }));
+                }));
+        }
 
         // The batch failed, before the job was applied or while it was: the sign-in ends here, and what the connection sent
-        // meanwhile goes on, unless a later sign-in of it is being checked now; unless it was handed on to a check again,
-        // which ends it in its turn.
+        // meanwhile goes on, unless a later sign-in of it is being checked now. A check again that it was handed on to was
+        // taken back with the batch.
         void Failed(Exception exception)
         {
-            if (isHandedOn)
-                return;
             ticket.Done(isRight: null, Options.Time.GetUtcNow());
             answer(Explain(message, exception));
             if (!isApplied)
@@ -124,8 +173,7 @@ public sealed partial class GameBackend
         }
     }
 
-    /// <returns>Whether the ticket was handed on to a check again, rather than done.</returns>
-    bool Finish(
+    void Finish(
         Batch batch, Session session, ClientMessage message, Action<BackendMessage> answer, PasswordCheck check,
         SignInLimits.Ticket ticket, PasswordCheck? done, Exception? fault)
     {
@@ -141,7 +189,7 @@ public sealed partial class GameBackend
             }
             else if (!done.IsStale(Database))
             {
-                Apply(batch, session, message, answer, done);
+                Apply(batch, session, message, answer, done, ticket);
                 isRight = check.IsSignIn ? done.IsRight : null;
             }
             else if (PasswordCheck.Prepare(Database, message, out var refused) is { } again && refused is null)
@@ -164,7 +212,6 @@ public sealed partial class GameBackend
                 ticket.Done(isRight, Options.Time.GetUtcNow());
         }
         Drain(batch, session);
-        return isHandedOn;
     }
 
     /// <summary>Applies what the connection sent while it waited, up to its next password event.</summary>

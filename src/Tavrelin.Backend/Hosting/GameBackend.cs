@@ -18,9 +18,9 @@ public sealed partial class GameBackend : IDisposable
     public GameBackend(BackendOptions options)
     {
         Options = options;
-        SignInLimits = new SignInLimits(options.Limits);
         Hashing = new SemaphoreSlim(Math.Max(1, options.Limits.PasswordChecksAtOnce));
         Hashes = new HashQueue(Hashing, Math.Max(1, options.Limits.PasswordChecksAtOnce));
+        SignInLimits = new SignInLimits(options.Limits, () => Database, Hashes.TryLetGo);
         saves = new SaveFolder(options.Folder, options.OnUpgrade);
         if (!options.UseWorkerThread)
             return;

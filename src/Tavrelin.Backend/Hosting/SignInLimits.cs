@@ -17,57 +17,53 @@ public enum SignInLimit
     /// in the queue of hashes that one of them has, answered unhashed.</summary>
     Tries,
 
-    /// <summary>A password sign-in or registration while the places in the queue of hashes that it may take were all taken.
+    /// <summary>
+    /// A password sign-in or registration while the places in the queue of hashes that it may take were all taken, or one
+    /// whose waiting place a network that held fewer took.
     /// </summary>
     Queue,
 }
 
 /// <summary>
-/// The limits on signing in, kept in memory and used on the events thread: new accounts and device sign-ins by remote address
-/// (and new accounts by network, and in all), password sign-ins by who tries (the remote address) and by what they try (the
-/// e-mail address), and the places in the queue of hashes. A connection counts for nothing of its own, as a client can
+/// The limits on signing in, used on the events thread: new accounts and device sign-ins by remote address (and new accounts
+/// by network, and in all), password sign-ins by who tries (the remote address) and by what they try (the e-mail address),
+/// and the places in the queue of hashes, shared by network. A connection counts for nothing of its own, as a client can
 /// always open another. A game in this process, without a remote address, is limited only by the places.
 /// </summary>
 /// <remarks>
-/// Only a wrong answer counts against anyone, never a refusal: a game that waits as it is told is no guesser. An address is
-/// guessing at an account once it has been wrong about it more often than <see cref="BackendLimits.MistakesForgiven"/>,
-/// counting its sign-ins being hashed as wrong; a guesser is held back by the account's wrong answers too, anyone else only
-/// by its address's. A sign-in from the account's home (whose record the save keeps) is held back only by its home's own
-/// mistakes, and by the places that its address's sign-ins from homes hold (anyone may make homes of accounts of their own);
-/// it alone comes first in the queue, turn about with the others. What letting a sign-in in takes is held by its
-/// <see cref="Ticket"/>, and given back once. Nothing is ever locked: every count leaks away; a refusal makes no record.
+/// Only a wrong answer counts against anyone, never a refusal: a game that waits as it is told is no guesser. Every wrong
+/// answer about an account from anywhere but its homes, a place never seen included, counts in the account's one count,
+/// which the save keeps (<see cref="WrongPasswords"/>), so that no restart and no record forgotten in memory gives anyone
+/// more tries; its sign-ins being hashed count as wrong ones until answered. A sign-in from the account's home (whose record
+/// the save keeps) is held back only by its home's own mistakes. What letting a sign-in in takes is held by its
+/// <see cref="Ticket"/>, and given back once. Nothing is ever locked: every count fades; a refusal makes no record.
 /// </remarks>
 sealed partial class SignInLimits
 {
-    /// <summary>
-    /// The minutes' worth of wrong answers that an account's count holds at most: a crowd of new addresses holds the guessers
-    /// back for as long again after its own tries, and a long attack is forgotten two minutes after it ends.
-    /// </summary>
-    const int AccountMinutesKept = 2;
-
-    /// <summary>The part of the places in the queue that only sign-ins from their account's home may take: a quarter.</summary>
-    const int HomePlacesDivisor = 4;
-
     readonly BackendLimits limits;
+    readonly Func<Database> save;
+    readonly Func<string, bool> letGo;
     readonly RecentRecords<AddressRecord> addresses;
     readonly RecentRecords<DeviceSignInRecord> deviceSignIns;
-    readonly RecentRecords<NetworkRecord> networks;
+    readonly NewAccounts newAccounts;
     readonly RecentRecords<AccountRecord> accounts;
-    readonly RecentRecords<Mistakes> mistakes;
+    readonly Dictionary<string, int> placesOfNetwork = [];
     readonly int allPlaces;
-    LeakyCount newAccountsInAll;
-    int taken, takenByStrangers;
+    int taken;
 
-    public SignInLimits(BackendLimits limits)
+    /// <param name="save">The save, which keeps the accounts' wrong answers.</param>
+    /// <param name="letGo">Lets a waiting hash of the network go from the queue, answered as busy, and gives back its place;
+    /// false if none of it is waiting.</param>
+    public SignInLimits(BackendLimits limits, Func<Database> save, Func<string, bool> letGo)
     {
         this.limits = limits;
+        this.save = save;
+        this.letGo = letGo;
         addresses = new(limits.RememberedAddresses, () => new AddressRecord(limits));
         deviceSignIns = new(limits.RememberedAddresses, () => new DeviceSignInRecord(limits));
-        networks = new(limits.RememberedAddresses, () => new NetworkRecord(limits));
-        accounts = new(limits.RememberedAddresses, () => new AccountRecord(limits));
-        mistakes = new(limits.RememberedAddresses, () => new Mistakes());
+        newAccounts = new(limits);
+        accounts = new(limits.RememberedAddresses, () => new AccountRecord());
         allPlaces = Math.Max(1, limits.PasswordChecksAtOnce) + Math.Max(0, limits.PasswordChecksWaiting);
-        newAccountsInAll = new(limits.NewAccountsInAll);
     }
 
     /// <summary>Told of each refusal, with the remote address that it went to.</summary>
@@ -77,12 +73,12 @@ sealed partial class SignInLimits
     internal int PlacesTaken => taken;
 
     /// <summary>Records remembered now, of every kind, for a test.</summary>
-    internal int Remembered => addresses.Count + deviceSignIns.Count + networks.Count + accounts.Count + mistakes.Count;
+    internal int Remembered => addresses.Count + deviceSignIns.Count + newAccounts.Remembered + accounts.Count;
 
     /// <summary>
     /// A place in the queue of hashes for a password sign-in (with its e-mail address) or a registration (without), or null
     /// and why not. A sign-in let in counts as a wrong one until its ticket is done; a registration that makes an account
-    /// counts as a new account.
+    /// holds a place among the new accounts until then.
     /// </summary>
     /// <param name="home">The home of the account that the sign-in comes from, as the save has it; null if none.</param>
     /// <param name="makesAccount">For a registration, whether it makes a new account, rather than name a guest's.</param>
@@ -91,7 +87,7 @@ sealed partial class SignInLimits
     {
         refusal = default;
         if (remoteAddress is null)
-            return TakePlace(isFromHome: true) ? new Ticket(this, isFromHome: true) : Busy(null, out refusal);
+            return TakePlace(null) ? new Ticket(this, null, isFromHome: true) : Busy(null, out refusal);
         if (signInTo is null)
             return AdmitRegistration(remoteAddress, makesAccount, now, out refusal);
         if (home is not null)
@@ -99,57 +95,47 @@ sealed partial class SignInLimits
 
         var address = addresses.Find(remoteAddress);
         var account = accounts.Find(signInTo);
-        var pair = mistakes.Find(PairOf(remoteAddress, signInTo));
-        var isGuessing = pair?.Count(limits, now) > limits.MistakesForgiven;
         var fromThere = address is null ? null : Beyond(address.Wrong, address.Checking, limits.WrongPasswordsPerMinute, now);
-        var atIt = isGuessing && account is not null
-            ? Beyond(account.Wrong, account.AllChecking, limits.WrongPasswordsPerAccount, now)
-            : null;
+        var atIt = WrongPasswords.Beyond(save(), signInTo, account?.Checking ?? 0, limits.WrongPasswordsPerAccount, now);
         if (fromThere is { } own && (atIt is null || own >= atIt))
             return TooManyTries(remoteAddress, SignInRefusals.ByAddress, Seconds(own), out refusal);
         if (atIt is { } shared)
             return TooManyTries(remoteAddress, SignInRefusals.ByAccount, Seconds(shared), out refusal);
 
-        // A crowded account, or address, is free again once a hash is done, a fraction of a second later.
-        if (account?.Checking(isGuessing) >= limits.PasswordChecksPerAccount)
-            return TooManyTries(remoteAddress, SignInRefusals.Crowded, 1, out refusal);
+        // A crowded address, or account, is free again once a hash is done, a fraction of a second later.
         if (address?.Queued >= limits.PasswordChecksPerAddress)
             return TooManyTries(remoteAddress, SignInRefusals.AddressCrowded, 1, out refusal);
-        if (!TakePlace(isFromHome: false))
+        if (account?.Checking >= limits.PasswordChecksPerAccount)
+            return TooManyTries(remoteAddress, SignInRefusals.Crowded, 1, out refusal);
+        if (!TakePlace(remoteAddress))
             return Busy(remoteAddress, out refusal);
 
-        return new Ticket(this, isFromHome: false)
+        return new Ticket(this, remoteAddress, isFromHome: false)
         {
             Address = address ?? addresses.Get(remoteAddress),
             Account = account ?? accounts.Get(signInTo),
-            Pair = pair ?? mistakes.Get(PairOf(remoteAddress, signInTo)),
-            IsGuessing = isGuessing,
+            SignInTo = signInTo,
         }.Enter();
     }
 
     public void Report(SignInLimit limit, string? remoteAddress) => Refused?.Invoke(limit, remoteAddress);
 
-    /// <summary>
-    /// From the account's home: held back by the home's own mistakes and places, whatever others do; and, as anyone may make
-    /// homes of accounts of their own, by the places that its address's sign-ins from homes hold, of whatever accounts.
-    /// </summary>
+    /// <summary>From the account's home: held back by the home's own mistakes and places, whatever others do.</summary>
     Ticket? AdmitFromHome(string remoteAddress, string email, string home, DateTimeOffset now, out Refusal refusal)
     {
         refusal = default;
         var account = accounts.Find(email);
         var own = account?.Homes.GetValueOrDefault(home);
-        var address = addresses.Find(remoteAddress);
         if (own is not null && Beyond(own.Wrong, own.Checking, limits.WrongPasswordsPerMinute, now) is { } wait)
             return TooManyTries(remoteAddress, SignInRefusals.ByAddress, Seconds(wait), out refusal);
-        if (own?.Checking >= limits.PasswordChecksPerAddress || address?.AtHome >= limits.PasswordChecksPerAddress)
+        if (own?.Checking >= limits.PasswordChecksPerAddress)
             return TooManyTries(remoteAddress, SignInRefusals.AddressCrowded, 1, out refusal);
-        if (!TakePlace(isFromHome: true))
+        if (!TakePlace(remoteAddress))
             return Busy(remoteAddress, out refusal);
 
         account ??= accounts.Get(email);
-        return new Ticket(this, isFromHome: true)
+        return new Ticket(this, remoteAddress, isFromHome: true)
         {
-            Address = address ?? addresses.Get(remoteAddress),
             Account = account,
             Home = own ?? account.HomeOf(home, limits),
         }.Enter();
@@ -159,33 +145,39 @@ sealed partial class SignInLimits
     void GiveBack(Ticket ticket, bool? isRight, DateTimeOffset now)
     {
         taken--;
-        if (!ticket.IsFromHome)
-            takenByStrangers--;
+        if (--placesOfNetwork[ticket.Network] == 0)
+            placesOfNetwork.Remove(ticket.Network);
         ticket.Leave();
+        if (isRight is not false)
+            return;
         if (ticket.Home is { } home)
+            home.Wrong.Add(now, most: limits.WrongPasswordsPerMinute);
+        else if (ticket is { Address: { } address, SignInTo: { } email })
         {
-            if (isRight is false)
-                home.Wrong.Add(now, most: limits.WrongPasswordsPerMinute);
-        }
-        else if (ticket is { Address: { } address, Account: { } account, Pair: { } pair })
-        {
-            // A right password ends the address's guessing at once.
-            if (isRight is true)
-                pair.Forgive();
-            if (isRight is not false)
-                return;
             address.Wrong.Add(now, most: limits.WrongPasswordsPerMinute);
-            pair.Wrong(limits, now);
-            account.Wrong.Add(now, most: AccountMinutesKept * limits.WrongPasswordsPerAccount);
+            WrongPasswords.Add(save(), email, now);
         }
     }
 
-    bool TakePlace(bool isFromHome)
+    /// <summary>
+    /// Takes a place in the queue for the address's network. When all are taken, a network that holds fewer than the network
+    /// that holds most, by two or more, takes one of that network's waiting places, which is answered as busy: so that a few
+    /// networks that sign in again and again, rightly or not, never hold the queue, and one that holds nothing always finds
+    /// room while another holds two or more.
+    /// </summary>
+    bool TakePlace(string? remoteAddress)
     {
-        if (taken >= allPlaces || (!isFromHome && takenByStrangers >= allPlaces - (allPlaces / HomePlacesDivisor)))
-            return false;
+        var network = NetworkKeyOf(remoteAddress);
+        if (taken >= allPlaces)
+        {
+            var own = placesOfNetwork.GetValueOrDefault(network);
+            var fullest = placesOfNetwork.Where(other => other.Value > own + 1)
+                .OrderByDescending(other => other.Value).Select(other => other.Key).ToList();
+            if (!fullest.Any(letGo) || taken >= allPlaces)
+                return false;
+        }
         taken++;
-        takenByStrangers += isFromHome ? 0 : 1;
+        placesOfNetwork[network] = placesOfNetwork.GetValueOrDefault(network) + 1;
         return true;
     }
 
@@ -216,12 +208,17 @@ sealed partial class SignInLimits
 
     static int Seconds(TimeSpan wait) => Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds - 1e-9));
 
-    // A remote address holds no line break.
-    static string PairOf(string remoteAddress, string email) => $"{remoteAddress}\n{email}";
+    /// <summary>
+    /// Whose places and turns in the queue of hashes a sign-in from the address takes: its network, or the address itself
+    /// where no network applies (loopback, say); one key for the games in this process.
+    /// </summary>
+    static string NetworkKeyOf(string? remoteAddress) =>
+        remoteAddress is null ? "" : NetworkOf(remoteAddress) ?? remoteAddress;
 
     /// <summary>
-    /// The network wider than the address that new accounts are also counted by: the /48 of an IPv6 /64 (which the server
-    /// names an address), the /24 of an IPv4 address; null for anything else, such as loopback.
+    /// The network wider than the address that new accounts and the places in the queue of hashes are also counted by: the
+    /// /48 of an IPv6 /64 (which the server names an address), the /24 of an IPv4 address; null for anything else, such as
+    /// loopback.
     /// </summary>
     internal static string? NetworkOf(string remoteAddress)
     {

@@ -1,7 +1,7 @@
 namespace Tavrelin.Backend.Hosting;
 
-// What the sign-in limits remember in memory, one small record for each remote address, each network, each e-mail address
-// and each pair of an address and an e-mail address that was hashed, and what they hand out.
+// What the sign-in limits remember in memory, one small record for each remote address and each e-mail address that was
+// hashed, and what they hand out.
 sealed partial class SignInLimits
 {
     /// <summary>Why a password sign-in or registration was not let in: its reply's "DETAILS", "LIMIT" and "WAIT".</summary>
@@ -12,25 +12,34 @@ sealed partial class SignInLimits
     /// record that it counts in. It owns them until <see cref="Done"/>, which gives them back once, however often it is
     /// called: whoever ends the sign-in calls it, in a finally.
     /// </summary>
-    public sealed class Ticket(SignInLimits limits, bool isFromHome)
+    public sealed class Ticket(SignInLimits limits, string? remoteAddress, bool isFromHome)
     {
         bool isDone;
 
-        /// <summary>Whether it comes from its account's home (or this process), which comes first in the queue.</summary>
+        /// <summary>Whether it comes from its account's home (or this process), which comes first in its network's turn.
+        /// </summary>
         public bool IsFromHome => isFromHome;
+
+        /// <summary>Whose places and turns in the queue of hashes it takes.</summary>
+        public string Network { get; } = NetworkKeyOf(remoteAddress);
 
         public AddressRecord? Address { get; init; }
 
         public AccountRecord? Account { get; init; }
 
-        /// <summary>Of the address and the account, for a sign-in that is not from home.</summary>
-        public Mistakes? Pair { get; init; }
+        /// <summary>For a sign-in from elsewhere than home, the e-mail address whose count a wrong answer goes in.</summary>
+        public string? SignInTo { get; init; }
 
         /// <summary>Of the home, for a sign-in from there.</summary>
         public HomeRecord? Home { get; init; }
 
-        /// <summary>Whether its address was guessing at the account when it was let in.</summary>
-        public bool IsGuessing { get; init; }
+        /// <summary>
+        /// Of a registration: the guest whom it names, as was decided when it was let in; null if it makes a new account.
+        /// </summary>
+        public string? Guest { get; set; }
+
+        /// <summary>Of a registration that makes a new account: its place among the new accounts.</summary>
+        public NewAccountPlace? NewAccount { get; init; }
 
         /// <summary>Ends the sign-in, with whether the password was right; null if it was not checked, or not a sign-in.</summary>
         public void Done(bool? isRight, DateTimeOffset now)
@@ -38,6 +47,7 @@ sealed partial class SignInLimits
             if (isDone)
                 return;
             isDone = true;
+            NewAccount?.GiveBack();
             limits.GiveBack(this, isRight, now);
         }
 
@@ -52,60 +62,46 @@ sealed partial class SignInLimits
         void Count(int one)
         {
             if (Home is not null)
-            {
                 Home.Checking += one;
-                Address!.AtHome += one;
-            }
-            else if (Pair is null && Address is not null)
-                Address.Registering += one;
-            else if (Pair is not null)
+            else if (Account is not null)
             {
                 Address!.Checking += one;
-                Pair.Checking += one;
-                Account!.Checking(IsGuessing) += one;
+                Account.Checking += one;
             }
+            else if (Address is not null)
+                Address.Registering += one;
         }
     }
 
-    /// <summary>Of one remote address: its wrong answers and new accounts, and its places in the queue.</summary>
+    /// <summary>Of one remote address: its wrong answers, and its places in the queue.</summary>
     public sealed class AddressRecord(BackendLimits limits) : RecentRecords<AddressRecord>.IRecord
     {
         public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
-        public LeakyCount NewAccounts = new(limits.NewAccountsPerMinute);
 
         /// <summary>Its password sign-ins (not from home) and registrations being hashed or waiting for a hash.</summary>
         public int Checking, Registering;
 
-        /// <summary>Its password sign-ins from the homes of any accounts being hashed or waiting for a hash.</summary>
-        public int AtHome;
-
         public int Queued => Checking + Registering;
 
-        public bool IsInFlight => Queued + AtHome > 0;
+        public bool IsInFlight => Queued > 0;
     }
 
     /// <summary>
-    /// Of one e-mail address: the wrong answers of the addresses that are not its home, its sign-ins in the queue from them,
-    /// and what its homes did lately. Which addresses and devices are its homes the save says.
+    /// Of one e-mail address: its sign-ins in the queue from anywhere but its homes, and what its homes did lately. Which
+    /// addresses and devices are its homes the save says, and so does its count of wrong answers.
     /// </summary>
-    public sealed class AccountRecord(BackendLimits limits) : RecentRecords<AccountRecord>.IRecord
+    public sealed class AccountRecord : RecentRecords<AccountRecord>.IRecord
     {
         /// <summary>Homes whose records are kept at most; beyond, those with nothing in the queue are forgotten.</summary>
         const int HomesKept = 16;
 
-        public LeakyCount Wrong = new(limits.WrongPasswordsPerAccount);
-        int guessed, others;
+        /// <summary>Its sign-ins being hashed or waiting, from anywhere but its homes.</summary>
+        public int Checking;
 
         /// <summary>Of the homes that signed in lately, by the name that the save gives them.</summary>
         public Dictionary<string, HomeRecord> Homes { get; } = [];
 
-        /// <summary>Its sign-ins being hashed or waiting, from any address but its homes.</summary>
-        public int AllChecking => guessed + others;
-
-        public bool IsInFlight => AllChecking > 0 || Homes.Values.Any(home => home.Checking > 0);
-
-        /// <summary>Its sign-ins being hashed or waiting, from the addresses guessing at it or from the others.</summary>
-        public ref int Checking(bool fromGuessers) => ref fromGuessers ? ref guessed : ref others;
+        public bool IsInFlight => Checking > 0 || Homes.Values.Any(home => home.Checking > 0);
 
         public HomeRecord HomeOf(string home, BackendLimits limits)
         {
@@ -123,29 +119,5 @@ sealed partial class SignInLimits
     {
         public LeakyCount Wrong = new(limits.WrongPasswordsPerMinute);
         public int Checking;
-    }
-
-    /// <summary>Of one remote address and one e-mail address, once a sign-in of the first to the second was let in.</summary>
-    public sealed class Mistakes : RecentRecords<Mistakes>.IRecord
-    {
-        int wrong;
-        DateTimeOffset lastWrong;
-
-        /// <summary>Its sign-ins being hashed or waiting.</summary>
-        public int Checking;
-
-        public bool IsInFlight => Checking > 0;
-
-        /// <summary>Its wrong answers within the time that they are remembered, with those being hashed.</summary>
-        public int Count(BackendLimits limits, DateTimeOffset now) =>
-            (now - lastWrong < limits.GuessingRemembered ? wrong : 0) + Checking;
-
-        public void Wrong(BackendLimits limits, DateTimeOffset now)
-        {
-            wrong = Count(limits, now) - Checking + 1;
-            lastWrong = now;
-        }
-
-        public void Forgive() => wrong = 0;
     }
 }

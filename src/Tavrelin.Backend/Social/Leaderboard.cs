@@ -91,7 +91,7 @@ public sealed class Leaderboard(EventContext context, string name)
     {
         var (playerName, avatar, exp) = Rivals.Find(standing.Id) is { } rival
             ? (rival.Name, rival.Avatar, rival.Exp)
-            : Face(context.Shared.Get<PlayerDocument>(standing.Id));
+            : Face(context.DocumentOf(standing.Id));
         return ScriptData.From(new { playerID = standing.Id, playerName, avatar, exp, score = standing.Score });
     }
 

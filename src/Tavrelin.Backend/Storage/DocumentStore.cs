@@ -23,6 +23,12 @@ public sealed class DocumentStore(Database database)
         return json is null ? null : Track(key, Json.Read<T>(json), json);
     }
 
+    /// <summary>
+    /// Takes a document that is not stored as if it were, such as what an account starts with: it is stored once it changes,
+    /// and until then the same is made again wherever it is needed.
+    /// </summary>
+    public T Assume<T>(string key, T document) where T : class, IDocument => Track(key, document, stored: null);
+
     /// <summary>Stores a document, in place of any other under that key.</summary>
     public T Put<T>(string key, T document) where T : class, IDocument => Track(key, document, stored: "");
 

@@ -26,6 +26,12 @@ static class Migrations
             "dating the replies of applied durable events, so that a late resend still gets its own",
         ["migrations/010_account_homes.sql"] =
             "keeping where each account signs in, so that its owner is known there after a restart",
+        ["migrations/011_sign_in_counts.sql"] =
+            "counting each account's sign-ins, so that the game that holds it is known however long the others were away",
+        ["migrations/012_new_accounts_unstored.sql"] =
+            "dating each new account, so that what it starts with is stored only once it changes",
+        ["migrations/013_wrong_passwords.sql"] =
+            "keeping each account's wrong passwords for an hour, so that a restart gives no one more tries",
     };
 
     public static bool IsNewer(Database database) =>

@@ -164,6 +164,21 @@ public sealed class InputSystem
         if (Focus is { } field)
             field.Press(key);
         else if (key == Key.Back)
-            BackPressed = !Stage.Root.Descendants<IBackHandler>(onlyVisible: true).Reverse().Any(handler => handler.OnBack());
+            BackPressed = !Topmost(Stage.Root.Descendants<IBackHandler>(onlyVisible: true)).Any(handler => handler.OnBack());
+    }
+
+    /// <summary>
+    /// The handlers, topmost first: by the highest layer that they lie in, then the later drawn first. So a dialog on a high
+    /// layer takes the key before whatever was added after it elsewhere in the tree, on a lower one.
+    /// </summary>
+    static IEnumerable<IBackHandler> Topmost(IEnumerable<IBackHandler> handlers) =>
+        handlers.Reverse().OrderByDescending(handler => HighestLayer(handler as Node ?? (handler as Component)?.Node));
+
+    static int HighestLayer(Node? node)
+    {
+        var highest = int.MinValue;
+        for (; node is not null; node = node.Parent)
+            highest = Math.Max(highest, node.Layer);
+        return highest;
     }
 }

@@ -27,13 +27,33 @@ public static class BattleResults
         }
     }
 
-    /// <summary>Reports an arena or guild-war battle.</summary>
+    /// <summary>
+    /// Reports an arena or guild-war battle under the battle's cover, and moves on to the result's scene. One that could not be
+    /// recorded says so, and is sent again or given up, as the campaign's victory is; a guild-war battle without a guild is
+    /// left unreported.
+    /// </summary>
     public static void SendDuelResult(string result)
     {
-        if (RunRecord.gameType == GameTypes.Arena)
-            Backend.CalculateArenaResult(RunRecord.opponentID, result, true);
-        else
-            Backend.SubmitGuildWarResult(RunRecord.opponentID, result, true);
+        var isArena = RunRecord.gameType == GameTypes.Arena;
+        var report = isArena
+            ? BackendManager.ArenaReport(RunRecord.opponentID, result)
+            : Backend.WarReport(RunRecord.opponentID, result);
+        if (report is null || Stage.Find<GameManager>()?.View.Report is not { } cover)
+        {
+            FadeTo("main");
+            return;
+        }
+        cover.Message.Term = result == "win" ? "victory_not_reported" : "result_not_reported";
+        cover.GiveUp.Clicked = () => FadeTo("main");
+        cover.Send(
+            report,
+            book: data =>
+            {
+                RunRecord.result = result;
+                if (isArena)
+                    RunRecord.crownGet = data.RequireInt("scoreChange");
+            },
+            show: _ => FadeTo("arenaResult"));
     }
 
     /// <summary>Reports a tower floor, a boss raid or a titan battle. Only the tower cares how it ended.</summary>

@@ -23,12 +23,12 @@ public sealed partial class GameManager
         // A play test earns nothing, and neither do shots that were in flight when the player left.
         if (RunRecord.isPlayTest || hasLeft)
             return;
-        BackendManager.Request(new ServerEvent("AddChest").With("gameMode", "normalDungeon").Durable(), data =>
-        {
-            RunRecord.chestGet = data.GetString("chestType") ?? "";
-            if (RunRecord.chestGet != "" && IsShown)
-                View.Field.ShowChest(RunRecord.chestGet, position + new Vector2(0, 0.5f * WorldScale.Unit));
-        });
+        BackendManager.Request(new ServerEvent("AddChest").With("gameMode", "normalDungeon").Durable(), this,
+            book: data => RunRecord.chestGet = data.GetString("chestType") ?? "", show: _ =>
+            {
+                if (RunRecord.chestGet != "" && IsShown)
+                    View.Field.ShowChest(RunRecord.chestGet, position + new Vector2(0, 0.5f * WorldScale.Unit));
+            });
     }
 
     IEnumerable<Wait> DropCoin(Vector2 position)

@@ -35,7 +35,7 @@ public sealed partial class GameManager
             return;
         }
         gameOver = hasLeft = true;
-        View.BlackPanel.Show();
+        View.Report.Show();
         Analytics.OnLevelFailed(Dungeon.order);
         if (RunRecord.gameType == GameTypes.Dungeon)
         {
@@ -75,7 +75,7 @@ public sealed partial class GameManager
             Backend.LoadStory("end");
             yield break;
         }
-        View.BlackPanel.Show();
+        View.Report.Show();
         // A play test is free and unreported: the backend would not know of the tasks that it completed.
         if (!RunRecord.isPlayTest)
             BattleResults.CountVictory();
@@ -106,7 +106,7 @@ public sealed partial class GameManager
         }
         else
         {
-            View.BlackPanel.Show();
+            View.Report.Show();
             if (IsPlayerBattle)
                 Run(LoseToOtherPlayer());
             else
@@ -117,7 +117,7 @@ public sealed partial class GameManager
     IEnumerable<Wait> OutOfTurn()
     {
         yield return Wait.Seconds(0.5f);
-        View.BlackPanel.Show();
+        View.Report.Show();
         BattleResults.SendEventModeResult("lose");
     }
 

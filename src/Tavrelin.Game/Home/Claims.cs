@@ -5,12 +5,15 @@ public static class Claims
 {
     public const float CollapseSeconds = 0.28f;
 
-    /// <summary>Books what the backend has just marked as claimed, even if the player has left the menu meanwhile.</summary>
+    /// <summary>
+    /// Books what the backend has just marked as claimed, even if the player has left the menu meanwhile. The dialog shows
+    /// only in the menu that asked, not in one that has come since.
+    /// </summary>
     public static void Receive(IEnumerable<string> rewards, string transactionContext, bool showDialog = true)
     {
         if (Stage.Find<UIManager>() is { } menu)
         {
-            menu.ReceiveRewards(rewards, transactionContext, showDialog, isIdleChest: false);
+            menu.ReceiveRewards(rewards, transactionContext, showDialog && !Backend.isBookingLate, isIdleChest: false);
             return;
         }
         List<string> given = [.. rewards];

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavrelin.Backend.Tests;
 
 /// <summary>The account that a device opens, and one game at a time on an account whose figures the game keeps.</summary>
@@ -105,6 +107,33 @@ public sealed class OneGameAtATimeTests : BackendTest
         Assert.False(a.Client.IsEnded);
         a.Ok("getStamina");
         Assert.Equal("OPENED_ELSEWHERE", older.Send("getStamina").Errors.GetString(SignInKeys.EndedKey));
+    }
+
+    /// <summary>
+    /// A token opens or resumes its account for the device that it was given to alone, and only as it was given: another
+    /// device that shows it, or the token with its count changed, gets nothing of the account.
+    /// </summary>
+    [Fact]
+    public void ATokenServesOnlyItsOwnDeviceAndCannotBeMade()
+    {
+        var (replies, desk) = Open(Home);
+        desk.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("desk") }));
+        var (account, token) = (replies[^1].Data!.RequireString("playerID"), replies[^1].Data!.RequireString("token"));
+        var parts = token.Split('.');
+        var raised = $"{parts[0]}.{long.Parse(parts[1], CultureInfo.InvariantCulture) + 1}.{parts[2]}";
+
+        var (laptopReplies, laptop) = Open("198.51.100.9");
+        laptop.Receive(Message(SignInKeys.Device, new { secret = TestPlayer.SecretOf("laptop"), lastToken = token }));
+        Assert.NotEqual(account, laptopReplies[^1].Data?.GetString("playerID"));
+        foreach (var (shown, device, refusal) in new[]
+        {
+            (token, "laptop", "UNRECOGNISED"), (raised, "desk", "UNRECOGNISED"), (token, "desk", null),
+        })
+        {
+            var (resumed, session) = Open(Home);
+            session.Receive(Message(SignInKeys.Resume, new { token = shown, secret = TestPlayer.SecretOf(device) }));
+            Assert.Equal(refusal, resumed[^1].Errors?.GetString(SignInRefusals.Details));
+        }
     }
 
     /// <summary>A device at home that signs in and registers the account; its id.</summary>

@@ -2,13 +2,16 @@ namespace Tavrelin.Backend.Tests;
 
 /// <summary>
 /// Password sign-ins from remote addresses, each on a connection of its own, as a guesser who reconnects after every answer
-/// sends them, while the owners of the account and another player sign in as a game does. The clock is the backend's own, so
+/// sends them, while the owner of the account and another player sign in as a game does. The clock is the backend's own, so
 /// minutes of guessing take no time.
 /// </summary>
 public sealed class PasswordGuessingTests : BackendTest
 {
     const string Ada = "ada@example.org", Bob = "bob@example.org", Password = "correct horse";
     const string AdasHome = "192.0.2.1", AdasFriend = "192.0.2.3", BobsHome = "192.0.2.2";
+
+    /// <summary>The wrong answers that one account gets in any hour from anywhere but its homes.</summary>
+    const int AnHoursWorth = 100;
 
     /// <summary>The attacks: at each second, the sign-ins that they send, as (remote address, e-mail address).</summary>
     static readonly Dictionary<string, Func<int, IEnumerable<(string, string)>>> Attacks = new()
@@ -25,6 +28,8 @@ public sealed class PasswordGuessingTests : BackendTest
             .Select(guess => (Guesser(guess % 10), $"nobody{second}.{guess}@example.org")),
         ["150 new addresses a second, one guess each"] = second => Enumerable.Range(second * 150, 150)
             .Select(address => (Guesser(address), Ada)),
+        ["150 new /64s a second, one guess each"] = second => Enumerable.Range(second * 150, 150)
+            .Select(address => ($"2001:db8:{address / 65536:x}:{address % 65536:x}::/64", Ada)),
         ["a guesser on the owner's own network, at other accounts"] = second => Enumerable.Range(0, 19)
             .Select(guess => (AdasHome, $"player{second}.{guess}@example.org")),
     };
@@ -44,43 +49,40 @@ public sealed class PasswordGuessingTests : BackendTest
     public static TheoryData<string> Shapes => [.. Attacks.Keys];
 
     /// <summary>
-    /// The owner at home, where she signed in a moment before the attack, mistypes twice and then types it right every 15 s;
-    /// the owner from a friend's machine, never seen, mistypes once and then does the same; another player signs in every 5 s.
-    /// Each address new to the account gets two wrong answers; beyond those, the guessers get 40 in any minute at most, and
-    /// one address 20.
+    /// For five minutes. The owner at home, where she signed in a moment before the attack, mistypes twice and then types it
+    /// right every 15 s; another player signs in every 5 s. However the guesses are spread, the account gets no more than an
+    /// hour's worth of wrong answers, and one address 20 in any minute.
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void AnAttackKeepsWithinItsBoundAndLetsTheOwnersAndOthersIn(string shape)
+    public void AnAttackKeepsWithinItsBoundAndLetsTheOwnerAndOthersIn(string shape)
     {
         Assert.Null(Try(AdasHome, Ada, Password));
         List<(DateTimeOffset At, string Address)> wrong = [];
-        var (atHome, fromElsewhere) = (new Owner(AdasHome, Mistypes: 2, From: 20), new Owner(AdasFriend, Mistypes: 1, From: 40));
-        for (var second = 0; second < 150; second++)
+        var atHome = new Owner(AdasHome, Mistypes: 2, From: 20);
+        for (var second = 0; second < 300; second++)
         {
             foreach (var (address, email) in Attacks[shape](second))
             {
                 var errors = Try(address, email, $"guess {second}");
                 if (errors?.GetString("DETAILS") == "UNRECOGNISED" && email == Ada)
                     wrong.Add((backend.Clock.GetUtcNow(), address));
-                // At longest, until the account's count leaks from its two minutes' worth to below its limit.
+                // At longest, until the first of the account's hour's worth counts no more.
                 else if (errors?.GetString("DETAILS") == "TOO_MANY_TRIES")
-                    Assert.InRange(errors.GetInt("WAIT") ?? 0, 1, 63);
+                    Assert.InRange(errors.GetInt("WAIT") ?? 0, 1, 3600);
             }
             atHome.Step(this, second);
-            fromElsewhere.Step(this, second);
             if (second % 5 == 0)
                 Assert.Null(Try(BobsHome, Bob, Password));
             backend.Advance(TimeSpan.FromSeconds(1));
         }
 
-        // Each at the first right try; and the guessers held in any minute.
-        Assert.Equal((20 + 2, 40 + 1), (atHome.In, fromElsewhere.In));
-        var guessing = wrong.GroupBy(guess => guess.Address).SelectMany(guesses => guesses.Skip(2)).ToList();
+        // At the first right try; and the guessers held in all and in any minute.
+        Assert.Equal(20 + 2, atHome.In);
+        Assert.InRange(wrong.Count, 0, AnHoursWorth);
         foreach (var (start, _) in wrong)
         {
             bool InMinute((DateTimeOffset At, string) guess) => guess.At >= start && guess.At < start.AddMinutes(1);
-            Assert.InRange(guessing.Count(InMinute), 0, 40);
             Assert.All(wrong.Where(InMinute).CountBy(guess => guess.Address), count => Assert.InRange(count.Value, 1, 20));
         }
     }
@@ -115,37 +117,43 @@ public sealed class PasswordGuessingTests : BackendTest
             backend.Advance(TimeSpan.FromSeconds(1));
         }
 
-        // In any minute, and not by refusing nearly everyone.
+        // In any minute and in all, and not by refusing nearly everyone.
         Assert.All(wrong, start => Assert.InRange(wrong.Count(at => at >= start && at < start.AddMinutes(1)), 1, most));
         Assert.InRange(wrong.Count(at => at < TestBackend.Start.AddMinutes(1)), most / 2, most);
+        Assert.InRange(wrong.Count, most, AnHoursWorth);
         Assert.Equal(refused, reported.Count(refusal => refusal == SignInLimit.Tries));
 
-        // Nothing is locked: the guessers' counts leak away.
-        backend.Advance(TimeSpan.FromSeconds(6));
+        // Nothing is locked: within the hour, every count has room again.
+        backend.Advance(TimeSpan.FromHours(1) - TimeSpan.FromSeconds(150));
         Assert.Null(Try(Guesser(0), Ada, Password));
     }
 
+    /// <summary>
+    /// An address that used up its own count is refused for it; once an hour's worth of wrong answers came from elsewhere,
+    /// every place but the account's homes is refused for the account, a never-seen one and the right password included, and
+    /// told to wait until the first of them counts no more, when the owner gets in.
+    /// </summary>
     [Fact]
     public void EachRefusalSaysWhichLimitRefusedAndHowLongToWait()
     {
-        // An address that has used up its own tries on other accounts.
         for (var guess = 0; guess < 10; guess++)
             Try(AdasFriend, $"nobody{guess}@example.org", "wrong");
         Assert.Equal(("ADDRESS", 6), Refusal(Try(AdasFriend, Ada, Password)));
 
-        // Addresses guessing at an account use up its tries; the next guesser is refused for the account, while an address
-        // new to it, and one that mistyped once, still get their tries.
         for (var address = 0; address < 10; address++)
         {
-            for (var guess = 0; guess < 3; guess++)
-                Try(Guesser(address), Ada, "wrong");
+            for (var guess = 0; guess < 10; guess++)
+                Assert.Equal("UNRECOGNISED", Try(Guesser(address), Ada, "wrong")!.GetString("DETAILS"));
+            backend.Advance(TimeSpan.FromMinutes(1));
         }
-        Assert.Equal(("ACCOUNT", 21), Refusal(Try(Guesser(0), Ada, "wrong")));
-        Assert.Equal("UNRECOGNISED", Try(Guesser(10), Ada, "wrong")!.GetString("DETAILS"));
-        Assert.Null(Try(Guesser(10), Ada, Password));
-        Assert.Equal(
-            ["UNRECOGNISED", "UNRECOGNISED", "TOO_MANY_TRIES"],
-            Enumerable.Range(0, 3).Select(_ => Try(Guesser(11), Ada, "wrong")!.GetString("DETAILS")));
+        Assert.Equal(("ACCOUNT", 3600 - 600), Refusal(Try(Guesser(0), Ada, "wrong")));
+        Assert.Equal(("ACCOUNT", 3600 - 600), Refusal(Try("203.0.113.50", Ada, Password)));
+
+        // The first ten count until an hour after them; the owner then gets in from anywhere.
+        backend.Advance(TimeSpan.FromMinutes(50) - TimeSpan.FromSeconds(1));
+        Assert.Equal(("ACCOUNT", 1), Refusal(Try("203.0.113.50", Ada, Password)));
+        backend.Advance(TimeSpan.FromSeconds(1));
+        Assert.Null(Try("203.0.113.50", Ada, Password));
     }
 
     [Fact]
@@ -159,14 +167,11 @@ public sealed class PasswordGuessingTests : BackendTest
         for (var retry = 0; retry < 50; retry++)
             Assert.Equal(("ADDRESS", 6), Refusal(Try(Hammering, Ada, Password)));
 
-        // Guessers use up Ada's tries, and the address has a try of its own again: it is no guesser, and gets in.
-        for (var address = 0; address < 10; address++)
-        {
-            for (var guess = 0; guess < 3; guess++)
-                Try(Guesser(address), Ada, "wrong");
-        }
-        Assert.Equal("ACCOUNT", Refusal(Try(Guesser(0), Ada, "wrong")).Limit);
-        backend.Advance(TimeSpan.FromSeconds(6));
+        // The refusals took nothing from the account's count: a whole hour's worth of wrong answers is still to come.
+        for (var guess = 0; guess < AnHoursWorth; guess++)
+            Assert.Equal("UNRECOGNISED", Try(Guesser(guess / 10), Ada, "wrong")!.GetString("DETAILS"));
+        Assert.Equal("ACCOUNT", Refusal(Try(Guesser(10), Ada, "wrong")).Limit);
+        backend.Advance(TimeSpan.FromHours(1));
         Assert.Null(Try(Hammering, Ada, Password));
     }
 
@@ -174,11 +179,7 @@ public sealed class PasswordGuessingTests : BackendTest
     public void WhereTheAccountSignedInRightlyItIsHeldBackOnlyByItsOwnCountForAMonth()
     {
         Assert.Null(Try(AdasHome, Ada, Password));
-        for (var address = 0; address < 20; address++)
-        {
-            for (var guess = 0; guess < 3; guess++)
-                Try(Guesser(address), Ada, "wrong");
-        }
+        SpendTheAccountsCount(backend, from: 0);
 
         // Home mistypes up to its own count, and may still try; beyond, it waits for its own count alone.
         for (var mistype = 0; mistype < 9; mistype++)
@@ -187,25 +188,19 @@ public sealed class PasswordGuessingTests : BackendTest
         Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
         Assert.Equal(("ADDRESS", 6), Refusal(Try(AdasHome, Ada, Password)));
 
-        // A month on, home is an address like any other: mistaken once, it is forgiven; twice, and it is guessing.
+        // A month on, home is an address like any other, held back by the account's count as soon as it is spent.
         backend.AdvanceDays(30);
-        for (var address = 0; address < 20; address++)
-        {
-            for (var guess = 0; guess < 3; guess++)
-                Try(Guesser(100 + address), Ada, "wrong");
-        }
-        Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
-        Assert.Equal("UNRECOGNISED", Try(AdasHome, Ada, "wrong")!.GetString("DETAILS"));
+        SpendTheAccountsCount(backend, from: 100);
         Assert.Equal("ACCOUNT", Refusal(Try(AdasHome, Ada, Password)).Limit);
     }
 
     /// <summary>
-    /// Where the owner signed in rightly is kept in the save: after a restart, under 150 new addresses a second, she is still
-    /// at home, where mistypes are told as such and the right password gets in at once; and from a machine and an address
-    /// never seen she is never refused as a guesser, nor by a count that the crowd filled.
+    /// Where the owner signed in rightly is kept in the save, and so is the account's count: after a restart, under 150 new
+    /// addresses a second, she is still at home, where mistypes are told as such and the right password gets in at once;
+    /// from a machine and an address never seen she waits, across another restart, until the count allows, within the hour.
     /// </summary>
     [Fact]
-    public void AtHomeTheOwnerIsKnownAcrossARestartAndANewPlaceIsNeverTakenForAGuesser()
+    public void AtHomeTheOwnerIsKnownAcrossARestartAndElsewhereSheWaitsForTheAccountsCount()
     {
         using var saved = new TestBackend(onDisk: true);
         var game = saved.Connect();
@@ -222,7 +217,12 @@ public sealed class PasswordGuessingTests : BackendTest
         for (var mistype = 0; mistype < 2; mistype++)
             Assert.Equal("UNRECOGNISED", Try(saved, AdasHome, Ada, "correct hrose").Errors?.GetString("DETAILS"));
         Assert.Null(Try(saved, AdasHome, Ada, Password).Errors);
-        Assert.Equal("UNRECOGNISED", Try(saved, AdasFriend, Ada, "correct hrose").Errors?.GetString("DETAILS"));
+
+        saved.Restart();
+        var waiting = Try(saved, AdasFriend, Ada, Password).Errors;
+        Assert.Equal("ACCOUNT", Refusal(waiting).Limit);
+        Assert.InRange(waiting!.GetInt("WAIT") ?? 0, 3600 - 8, 3600);
+        saved.Advance(TimeSpan.FromSeconds(waiting.GetInt("WAIT") ?? 0));
         Assert.Null(Try(saved, AdasFriend, Ada, Password).Errors);
     }
 
@@ -249,11 +249,7 @@ public sealed class PasswordGuessingTests : BackendTest
             small.Advance(TimeSpan.FromMinutes(1));
         }
 
-        for (var address = 0; address < 20; address++)
-        {
-            for (var guess = 0; guess < 3; guess++)
-                Try(small, Guesser(address), Ada, "wrong");
-        }
+        SpendTheAccountsCount(small, from: 0);
         for (var mistype = 0; mistype < 2; mistype++)
             Assert.Equal("UNRECOGNISED", Try(small, AdasHome, Ada, "correct hrose").Errors?.GetString("DETAILS"));
         Assert.Null(Try(small, AdasHome, Ada, Password).Errors);
@@ -277,19 +273,13 @@ public sealed class PasswordGuessingTests : BackendTest
         }
 
         Assert.Null(FromLaptop(AdasHome, Password));
-        for (var address = 0; address < 20; address++)
-        {
-            for (var guess = 0; guess < 3; guess++)
-                Try(Guesser(address), Ada, "wrong");
-        }
+        SpendTheAccountsCount(backend, from: 0);
         const string Hotel = "203.0.113.50";
         for (var mistype = 0; mistype < 3; mistype++)
             Assert.Equal("UNRECOGNISED", FromLaptop(Hotel, "correct hrose")?.GetString("DETAILS"));
         Assert.Null(FromLaptop(Hotel, Password));
 
-        // Another machine, at an address never seen, is no home: after two mistypes it waits with the guessers.
-        for (var mistype = 0; mistype < 2; mistype++)
-            Assert.Equal("UNRECOGNISED", Try("203.0.113.51", Ada, "correct hrose")?.GetString("DETAILS"));
+        // Another machine, at an address never seen, is no home: it waits with the guessers.
         Assert.Equal("ACCOUNT", Refusal(Try("203.0.113.51", Ada, Password)).Limit);
     }
 
@@ -297,31 +287,37 @@ public sealed class PasswordGuessingTests : BackendTest
     [Fact]
     public void AnAccountIsCountedByItsAddressAsItIsStored()
     {
+        using var small = new TestBackend(limits: new() { WrongPasswordsPerAccount = 3 });
         var spellings = new[] { "ADA@example.org", " ada@EXAMPLE.org", "Ada@Example.Org  " };
         Assert.Equal(
             ["UNRECOGNISED", "UNRECOGNISED", "UNRECOGNISED"],
-            spellings.Select(email => Try(Guesser(0), email, "wrong")!.GetString("DETAILS")));
-        Assert.Equal(1 + 1 + 1, backend.Host.SignInLimits.Remembered);
+            spellings.Select((email, guess) => Try(small, Guesser(guess), email, "wrong").Errors!.GetString("DETAILS")));
+        Assert.Equal("ACCOUNT", Refusal(Try(small, Guesser(3), Ada, "wrong").Errors).Limit);
     }
 
+    /// <summary>
+    /// What is remembered in memory is bounded, and a refusal adds nothing to it; an account's count is not in it, so that
+    /// guessing at other accounts until the account's record is forgotten gives no new tries at it.
+    /// </summary>
     [Fact]
-    public void ARefusalMakesNoRecordAndWhatIsRememberedIsBounded()
+    public void ARefusalMakesNoRecordAndForgettingGivesNoNewTries()
     {
-        using var small = new TestBackend(limits: new() { RememberedAddresses = 5 });
+        using var small = new TestBackend(limits: new() { RememberedAddresses = 5, WrongPasswordsPerAccount = 4 });
         BackendMessage Ask(string address, string email) => Try(small, address, email, "wrong");
 
         // Ever new e-mail addresses from one address: the hashed ones are remembered, at most five of each kind.
         for (var guess = 0; guess < 10; guess++)
             Assert.Equal("UNRECOGNISED", Ask(Guesser(0), $"nobody{guess}@example.org").Errors!.GetString("DETAILS"));
-        Assert.Equal(1 + 5 + 5, small.Host.SignInLimits.Remembered);
-
-        // Those refused are not, however many; and an address forgotten has tries again, as a new one would.
+        Assert.Equal(1 + 5, small.Host.SignInLimits.Remembered);
         for (var guess = 10; guess < 1000; guess++)
             Assert.Equal("TOO_MANY_TRIES", Ask(Guesser(0), $"nobody{guess}@example.org").Errors!.GetString("DETAILS"));
-        Assert.Equal(1 + 5 + 5, small.Host.SignInLimits.Remembered);
-        for (var address = 1; address <= 5; address++)
-            Ask(Guesser(address), Ada);
-        Assert.Equal("UNRECOGNISED", Ask(Guesser(0), Ada).Errors!.GetString("DETAILS"));
+        Assert.Equal(1 + 5, small.Host.SignInLimits.Remembered);
+
+        for (var address = 1; address <= 4; address++)
+            Assert.Equal("UNRECOGNISED", Ask(Guesser(address), Ada).Errors!.GetString("DETAILS"));
+        for (var address = 5; address < 15; address++)
+            Ask(Guesser(address), $"other{address}@example.org");
+        Assert.Equal("ACCOUNT", Refusal(Ask(Guesser(20), Ada).Errors).Limit);
     }
 
     [Fact]
@@ -337,6 +333,14 @@ public sealed class PasswordGuessingTests : BackendTest
     }
 
     static string Guesser(int address) => $"198.51.{100 + (address / 250)}.{(address % 250) + 1}";
+
+    /// <summary>Guesses at Ada from ten new addresses, ten each, until her count is spent.</summary>
+    static void SpendTheAccountsCount(TestBackend backend, int from)
+    {
+        for (var guess = 0; guess < AnHoursWorth; guess++)
+            Assert.Equal("UNRECOGNISED", Try(backend, Guesser(from + (guess / 10)), Ada, "wrong").Errors?.GetString("DETAILS"));
+        Assert.Equal("ACCOUNT", Refusal(Try(backend, Guesser(from + 10), Ada, "wrong").Errors).Limit);
+    }
 
     static IEnumerable<(string, string)> Repeat(string address, string email, int times) =>
         Enumerable.Repeat((address, email), times);

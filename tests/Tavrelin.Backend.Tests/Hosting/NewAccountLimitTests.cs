@@ -33,8 +33,12 @@ public sealed class NewAccountLimitTests : BackendTest
         {
             var errors = Send(Spreads[spread](index / 2), SignInKeys.Device, new { secret = TestPlayer.SecretOf($"{index}") });
             made += errors is null ? 1 : 0;
+            // Beyond the server's, the refusal says that it is the server's, not the network's.
             if (errors is not null)
+            {
                 Assert.True(errors.GetString("secret") == "TOO_MANY_ACCOUNTS" && errors.GetInt("WAIT") >= 1, errors.ToJson());
+                Assert.Equal(most == 100 ? "SERVER" : null, errors.GetString("LIMIT"));
+            }
         }
         Assert.Equal(most, made);
 

@@ -89,8 +89,14 @@ public sealed class PasswordQueueTests : IDisposable
         Assert.All(guessed, details => Assert.Equal("UNRECOGNISED", details));
     }
 
+    /// <summary>
+    /// The five places go by network: one network's two addresses take four, as many as their own places let them; another
+    /// network takes the last, and then one of the first network's, which is answered as busy; and an owner's home on a third
+    /// network takes another. A network that holds one fewer than the most is refused. Then the networks take turns, the home
+    /// first in its own.
+    /// </summary>
     [Fact]
-    public void TheQueueIsSharedOutByAddressAndAPlaceWhereAPlayerSignedInRightlyGoesFirst()
+    public void TheQueueIsSharedOutByNetworkAndAHomeGoesFirstInItsNetworksTurn()
     {
         const string Home = "192.0.2.1";
         var (registered, registering) = Open();
@@ -100,39 +106,43 @@ public sealed class PasswordQueueTests : IDisposable
         ada.Receive(Message("1", SignInKeys.Email, new { userName = "ada@example.org", password = Password }));
         Assert.Null(Take(welcomed, 1)[0].Errors);
 
-        // Two addresses with many connections take two places each, which is all that addresses new to the server may
-        // take of five: a third address is refused as busy, while the home finds its place.
-        ConcurrentQueue<string> answered = [];
+        ConcurrentQueue<string> hashed = [];
         backend.Hashing.Wait();
-        var sent = new[] { "A", "A", "A", "B", "B", "C", "Home" }.Select((who, i) =>
+        var sent = new[]
         {
+            ("A1", "203.0.113.1"), ("A2", "203.0.113.1"), ("A3", "203.0.113.1"), ("B1", "203.0.113.2"), ("B2", "203.0.113.2"),
+            ("C", "198.51.100.1"), ("D", "198.51.100.2"), ("Home", Home), ("E", "192.0.2.2"),
+        }.Select(sender =>
+        {
+            var (who, address) = sender;
             var replies = new BlockingCollection<BackendMessage>();
             var session = backend.OpenSession(text =>
             {
-                answered.Enqueue(who);
-                replies.Add(Json.Read<BackendMessage>(text));
-            }, who == "Home" ? Home : $"203.0.113.{who[0]}");
-            var email = who == "Home" ? "ada@example.org" : $"nobody{i}@example.org";
+                var reply = Json.Read<BackendMessage>(text);
+                if (reply.Errors?.GetString("DETAILS") is null or "UNRECOGNISED")
+                    hashed.Enqueue(who);
+                replies.Add(reply);
+            }, address);
+            var email = who == "Home" ? "ada@example.org" : $"nobody.{who}@example.org";
             session.Receive(Message("1", SignInKeys.Email, new { userName = email, password = Password }));
             return (who, replies);
-        }).ToList();
-        Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(Take(sent[2].replies, 1)[0].Errors));
-        Assert.Equal("BUSY", Take(sent[5].replies, 1)[0].Errors?.GetString("DETAILS"));
+        }).ToDictionary();
+        Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(Take(sent["A3"], 1)[0].Errors));
+        Assert.All(["B2", "B1", "E"], who => Assert.Equal("BUSY", Take(sent[who], 1)[0].Errors?.GetString("DETAILS")));
         backend.Hashing.Release();
 
-        // The home first, then the addresses in turn, however many connections each has.
-        Assert.Null(Take(sent[6].replies, 1)[0].Errors);
-        Assert.All(sent.Where((_, i) => i is 0 or 1 or 3 or 4), one => Take(one.replies, 1));
-        Assert.Equal(["A", "C", "Home", "A", "B", "A", "B"], answered);
+        Assert.Null(Take(sent["Home"], 1)[0].Errors);
+        Assert.All(["A1", "A2", "C", "D"], who => Take(sent[who], 1));
+        Assert.Equal(["A1", "C", "Home", "A2", "D"], hashed);
     }
 
     /// <summary>
-    /// Seventeen addresses, each signed in rightly to an account of its own, fill the queue with registrations: bad names,
-    /// answered at once, and then new e-mail addresses, beyond which their own accounts give them no place kept for homes.
-    /// The owner at home takes one, as the home of her account; a stranger finds the queue full.
+    /// Seventeen addresses of one network, each signed in rightly to an account of its own, fill the queue with registrations
+    /// of new e-mail addresses: bad names are answered at once, and beyond the places of their addresses and their network
+    /// they are busy. A stranger on another network and the owner at home each take one of the network's places.
     /// </summary>
     [Fact]
-    public void OnlyAnAccountsOwnHomeComesFirstAndRegistrationsTakeNoPlaceTheyNeedNot()
+    public void SeventeenKnownAddressesThatRegisterTurnNoOneAway()
     {
         string Address(int index) => $"203.0.113.{index + 1}";
         var (registered, registering) = Open();
@@ -162,55 +172,79 @@ public sealed class PasswordQueueTests : IDisposable
             }
         }
         Assert.All(refused, reason => Assert.Equal("INVALID", reason));
+        Assert.All(waiting.Skip(5), replies => Assert.Equal("BUSY", Take(replies, 1)[0].Errors?.GetString("DETAILS")));
 
-        // Four of the five places are for anyone: one is being hashed and three wait; the rest are busy.
-        var busy = waiting.Skip(4).Select(replies => Take(replies, 1)[0].Errors?.GetString("DETAILS")).ToList();
-        Assert.All(busy, details => Assert.Equal("BUSY", details));
         var (stranger, other) = Open("198.51.100.1");
         other.Receive(Message("1", SignInKeys.Email, new { userName = "own0@example.org", password = Password }));
-        Assert.Equal("BUSY", Take(stranger, 1)[0].Errors?.GetString("DETAILS"));
         var (welcomed, ada) = Open("192.0.2.1");
         ada.Receive(Message("1", SignInKeys.Email, new { userName = "own17@example.org", password = Password }));
+        Assert.All(waiting.Skip(3).Take(2), replies => Assert.Equal("BUSY", Take(replies, 1)[0].Errors?.GetString("DETAILS")));
         backend.Hashing.Release();
+        Assert.Null(Take(stranger, 1)[0].Errors);
         Assert.Null(Take(welcomed, 1)[0].Errors);
-        Assert.All(waiting.Take(4), replies => Assert.Null(Take(replies, 1)[0].Errors));
+        Assert.All(waiting.Take(3), replies => Assert.Null(Take(replies, 1)[0].Errors));
     }
 
     /// <summary>
-    /// One address made the home of accounts of its own, signing in to them again and again: its sign-ins from homes hold
-    /// its address's places, not one for each account, and the owner at home elsewhere still finds one.
+    /// Seventeen addresses, each made a home of one of three accounts of their own by one right sign-in, sign in rightly from
+    /// home on two connections each and fill the 34 places; from one /24, from one /48, or each from a /24 of its own. The
+    /// owner at home, a bystander and a new player each take one of the places of a network that holds most, which is
+    /// answered as busy, once; and each of them is answered in.
     /// </summary>
-    [Fact]
-    public void AnAddressWithAccountsOfItsOwnHoldsNoMorePlacesAtHomeThanItsOwn()
+    [Theory]
+    [InlineData("one /24")]
+    [InlineData("one /48")]
+    [InlineData("seventeen /24s")]
+    public void RightSignInsFromHomesOfAFewNetworksTurnNoOneAway(string shape)
     {
-        const string Many = "203.0.113.1";
-        var (registered, registering) = Open();
-        for (var index = 0; index <= 3; index++)
-            registering.Receive(Message($"{index}", SignInKeys.Register, Registration($"own{index}@example.org")));
-        Assert.All(Take(registered, 4), reply => Assert.Null(reply.Errors));
-        for (var index = 0; index <= 3; index++)
+        string Attacker(int index) => shape switch
         {
-            var (answered, home) = Open(index == 3 ? "192.0.2.1" : Many);
-            home.Receive(Message("1", SignInKeys.Email, new { userName = $"own{index}@example.org", password = Password }));
-            Assert.Null(Take(answered, 1)[0].Errors);
+            "one /24" => $"203.0.113.{index + 1}",
+            "one /48" => $"2001:db8:7:{index + 1:x}::/64",
+            _ => $"10.{index + 1}.0.7",
+        };
+        using var flooded = new GameBackend(new()
+        {
+            PasswordRounds = Rounds,
+            OnFault = (key, exception) => throw new InvalidOperationException(key, exception),
+        });
+        (BlockingCollection<BackendMessage>, Session) OpenOn(string? address)
+        {
+            BlockingCollection<BackendMessage> replies = [];
+            return (replies, flooded.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), address));
         }
-
-        backend.Hashing.Wait();
-        List<BlockingCollection<BackendMessage>> all = [];
-        for (var index = 0; index < 6; index++)
+        BlockingCollection<BackendMessage> SignIn(string address, string email)
         {
-            var (replies, session) = Open(Many);
-            var email = $"own{index % 3}@example.org";
+            var (replies, session) = OpenOn(address);
             session.Receive(Message("1", SignInKeys.Email, new { userName = email, password = Password }));
-            all.Add(replies);
+            return replies;
         }
-        Assert.All(
-            all[2..], replies => Assert.Equal(("TOO_MANY_TRIES", "ADDRESS_CROWDED", 1), Refusal(Take(replies, 1)[0].Errors)));
-        var (welcomed, ada) = Open("192.0.2.1");
-        ada.Receive(Message("1", SignInKeys.Email, new { userName = "own3@example.org", password = Password }));
-        backend.Hashing.Release();
-        Assert.Null(Take(welcomed, 1)[0].Errors);
-        Assert.All(all[..2], replies => Assert.Null(Take(replies, 1)[0].Errors));
+        var (registered, registering) = OpenOn(null);
+        string[] emails = ["own0@example.org", "own1@example.org", "own2@example.org", "ada@example.org", "bob@example.org"];
+        foreach (var email in emails)
+            registering.Receive(Message(email, SignInKeys.Register, Registration(email)));
+        Assert.All(Take(registered, emails.Length), reply => Assert.Null(reply.Errors));
+        for (var index = 0; index < 17; index++)
+            Assert.Null(Take(SignIn(Attacker(index), emails[index % 3]), 1)[0].Errors);
+        Assert.Null(Take(SignIn("192.0.2.1", "ada@example.org"), 1)[0].Errors);
+
+        flooded.Hashing.Wait();
+        flooded.Hashing.Wait();
+        var flood = Enumerable.Range(0, 34).Select(sent => SignIn(Attacker(sent / 2), emails[sent / 2 % 3])).ToList();
+        Assert.Equal(34, flooded.Run(null, _ => flooded.SignInLimits.PlacesTaken));
+        var owner = SignIn("192.0.2.1", "ada@example.org");
+        var bystander = SignIn("198.51.100.9", "bob@example.org");
+        var (newcomer, registration) = OpenOn("100.64.1.1");
+        registration.Receive(Message("1", SignInKeys.Register, Registration("new@example.org")));
+        Assert.Equal(34, flooded.Run(null, _ => flooded.SignInLimits.PlacesTaken));
+        flooded.Hashing.Release(2);
+
+        Assert.All([owner, bystander, newcomer], replies => Assert.Null(Take(replies, 1)[0].Errors));
+        var floodReplies = flood.Select(replies => Take(replies, 1)[0].Errors?.GetString("DETAILS")).ToList();
+        Assert.Equal(3, floodReplies.Count(details => details == "BUSY"));
+        Assert.Equal(31, floodReplies.Count(details => details is null));
+        flooded.Run(null, _ => { });
+        Assert.All(flood, replies => Assert.Empty(replies));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class SignInTicketTests
         using var backend = Backend(useWorkerThread);
         Register(backend);
         backend.Run(null, context => context.Database.Execute(
-            "CREATE TRIGGER fault BEFORE INSERT ON secrets BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+            "CREATE TRIGGER fault BEFORE UPDATE ON players BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
         for (var attempt = 0; attempt < 3; attempt++)
             Assert.Equal("FAILED", SignIn(backend, Home, Password).Errors?.GetString("backend"));
         Assert.Equal(0, backend.Run(null, _ => backend.SignInLimits.PlacesTaken));
@@ -39,7 +39,7 @@ public sealed class SignInTicketTests
         using var backend = Backend(useWorkerThread: true);
         Register(backend);
         backend.Run(null, context => context.Database.Execute(
-            "CREATE TRIGGER fault BEFORE INSERT ON secrets BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
+            "CREATE TRIGGER fault BEFORE UPDATE ON players BEGIN SELECT RAISE(ROLLBACK, 'locked'); END"));
         var replies = new System.Collections.Concurrent.BlockingCollection<BackendMessage>();
         using var session = backend.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), Home);
         backend.Hashing.Wait();
@@ -84,30 +84,44 @@ public sealed class SignInTicketTests
     {
         using var places = new SemaphoreSlim(1);
         var queue = new HashQueue(places, atOnce: 1);
-        queue.Add("198.51.100.1", isFromHome: false, () => throw new InvalidOperationException("A hash that throws."));
+        queue.Add(
+            "198.51.100.0/24", isFromHome: false, () => throw new InvalidOperationException("A hash that throws."), () => { });
         using var ran = new ManualResetEventSlim();
-        queue.Add("198.51.100.2", isFromHome: false, ran.Set);
+        queue.Add("203.0.113.0/24", isFromHome: false, ran.Set, () => { });
         Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
     }
 
     /// <summary>
-    /// Sign-ins from home come first, but take turns with the others: anyone may make homes of accounts of their own, and
-    /// their sign-ins, one after another, must not starve everyone else's.
+    /// Networks take turns, one hash each; within a network's turn a sign-in from home comes first, whatever came before it
+    /// from the network. A hash let go is never run, and its network keeps no turn for it.
     /// </summary>
     [Fact]
-    public void SignInsFromHomeComeFirstButNeverStarveTheOthers()
+    public void NetworksTakeTurnsAndAHomeComesFirstOnlyInItsOwnNetworksTurn()
     {
         using var places = new SemaphoreSlim(1);
         places.Wait();
         var queue = new HashQueue(places, atOnce: 1);
         var ran = new System.Collections.Concurrent.BlockingCollection<string>();
-        queue.Add("198.51.100.1", isFromHome: false, () => ran.Add("stranger"));
-        for (var home = 0; home < 4; home++)
-            queue.Add($"203.0.113.{home + 1}", isFromHome: true, () => ran.Add("home"));
+        List<string> letGo = [];
+        void Add(string network, bool isFromHome, string name) =>
+            queue.Add(network, isFromHome, () => ran.Add(name), () => letGo.Add(name));
+        Add("A", isFromHome: false, "a stranger");
+        Add("A", isFromHome: true, "a home");
+        Add("A", isFromHome: false, "a last");
+        Add("B", isFromHome: false, "b 1");
+        Add("B", isFromHome: false, "b 2");
+        Add("C", isFromHome: true, "c home");
+        Add("D", isFromHome: true, "d home");
+        Assert.True(queue.TryLetGo("A"));
+        Assert.True(queue.TryLetGo("D"));
+        Assert.False(queue.TryLetGo("D"));
         places.Release();
 
-        var order = Enumerable.Range(0, 5).Select(_ => ran.Take(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token));
-        Assert.Equal(["home", "stranger", "home", "home", "home"], order);
+        string Next() => ran.Take(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
+        Assert.Equal(["a home", "b 1", "c home", "a stranger", "b 2"], Enumerable.Range(0, 5).Select(_ => Next()).ToList());
+        Assert.Equal(["a last", "d home"], letGo);
+        Add("E", isFromHome: false, "e");
+        Assert.Equal("e", Next());
     }
 
     static GameBackend Backend(bool useWorkerThread) => new(new()

@@ -28,6 +28,28 @@ public sealed class AppliedEventsTests
         Assert.Equal(10 + 5 + 10_000, backend.SignIn("desk").PlayerData.GetInt("gems"));
     }
 
+    /// <summary>
+    /// An event whose reply was lost is sent again at its game's next start, however long the game was away: past the days
+    /// that its id is kept, the others' events sweep the id away, and it is still applied once.
+    /// </summary>
+    [Theory]
+    [InlineData(89)]
+    [InlineData(91)]
+    public void AnEventResentByAGameAwayLongerThanItsIdIsKeptIsAppliedOnce(int daysAway)
+    {
+        using var backend = new TestBackend(onDisk: true);
+        backend.SignIn("desk").Client.Send(TestPlayer.Event("addGems", new { amount = 100 }).Durable());
+        backend.Restart();
+
+        backend.AdvanceDays(daysAway);
+        var others = backend.SignIn("laptop");
+        for (var i = 0; i < 4 * 256; i++)
+            others.Client.Send(TestPlayer.Event("addGems", new { amount = 1 }).Durable());
+        others.Settle();
+
+        Assert.Equal(110, backend.SignIn("desk").PlayerData.GetInt("gems"));
+    }
+
     [Fact]
     public void IdsAndRepliesAreBoundedByCountAndAge()
     {
@@ -56,12 +78,14 @@ public sealed class AppliedEventsTests
         Assert.InRange(Count("applied_ids"), 600, 600 + 256 + 1);
         Assert.InRange(Count("applied_replies"), 60, 60 + 256 + 1);
 
-        // The latest are answered as before, older ones that are still known are answered empty, and the oldest of all
-        // have been forgotten, so they are applied again.
-        Assert.Equal((5010, null, 5015), (busy.Send(ids[^1]), busy.Send(ids[^300]), busy.Send(ids[0])));
+        // The latest are answered as before, and older ones answered empty: those still kept, and the oldest of all, whose
+        // ids have gone, but which their game sent before the ids that are kept.
+        Assert.Equal((5010, null, null), (busy.Send(ids[^1]), busy.Send(ids[^300]), busy.Send(ids[0])));
+        Assert.Equal(5015, busy.Send(Guid.CreateVersion7(clock.GetUtcNow()).ToString("N")));
         Assert.Equal(15, idle.Send("idle0"));
 
-        // One who stays away longer than the ids are kept is forgotten by the trims of others.
+        // An id not of the game's form, of one who stays away longer than the ids are kept, is forgotten by the trims of
+        // others.
         clock.Advance(TimeSpan.FromDays(4));
         for (var i = 0; i < 4 * 256; i++)
             busy.Send($"later{i}");

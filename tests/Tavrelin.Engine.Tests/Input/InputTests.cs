@@ -128,5 +128,36 @@ public sealed class InputTests : StageTest
         return (inked[0], inked[^1]);
     }
 
+    // A scene holds a dialog on a high layer; what comes after the scene, or after the dialog on a lower layer, lies beneath it.
+    [Fact]
+    public void TheBackKeyGoesToTheHandlerOnTheHighestLayerThenToTheLastDrawn()
+    {
+        List<string> heard = [];
+        var scene = Stage.Root.Add(new Node());
+        var dialog = scene.Add(new Node { Layer = 900 });
+        dialog.Attach(new BackHandler("dialog", heard, takes: true));
+        scene.Add(new Node()).Attach(new BackHandler("page", heard, takes: true));
+        Stage.Root.Add(new Node()).Attach(new BackHandler("later", heard, takes: false));
+
+        Stage.Input.FeedKey(Key.Back);
+        Tick();
+        Assert.Equal(["dialog"], heard);
+        Assert.False(Stage.Input.BackPressed);
+
+        dialog.Hide();
+        Stage.Input.FeedKey(Key.Back);
+        Tick();
+        Assert.Equal(["dialog", "later", "page"], heard);
+    }
+
+    sealed class BackHandler(string name, List<string> heard, bool takes) : Component, IBackHandler
+    {
+        public bool OnBack()
+        {
+            heard.Add(name);
+            return takes;
+        }
+    }
+
     Button Counting() => new(200, 100) { Clicked = () => clicks++ };
 }

@@ -70,6 +70,38 @@ public sealed class OutcomeTests : BattleTest
         Assert.Equal((0, ""), (RunRecord.rewardsGet.Count, RunRecord.towerResult));
     }
 
+    // A result that could not be recorded says so once the error is closed, as the campaign's victory does, and is sent again
+    // from the battle's cover, or given up for the menu.
+    [Theory]
+    [InlineData(GameTypes.Arena, "win", "victory_not_reported", false)]
+    [InlineData(GameTypes.Arena, "leave", "result_not_reported", true)]
+    [InlineData(GameTypes.GuildWar, "win", "victory_not_reported", false)]
+    [InlineData(GameTypes.GuildWar, "lose", "result_not_reported", false)]
+    public void AResultThatCouldNotBeRecordedSaysSoAndIsSentAgain(string type, string end, string told, bool isGivenUp)
+    {
+        var key = type == GameTypes.Arena ? "CalculateArenaScore2" : "SubmitGuildWarResult";
+        Game.Wire.Fail(key);
+        End(type, end);
+        var cover = Stage.Get<GameManager>().View.Report;
+        Game.WaitUntil(() => Game.All<ErrorDialog>().Count == 1).Wait(1);
+        Assert.False(cover.Failed.IsShown);
+
+        Game.Click(Game.Find<ErrorDialog>().Button);
+        Assert.True(cover.Failed.IsShown);
+        Assert.Equal(told, cover.Message.Term);
+        if (isGivenUp)
+        {
+            Game.Click(cover.GiveUp).WaitForScene("main");
+            Assert.Single(Game.Wire.SentAs(key));
+            return;
+        }
+
+        AnswerResults(Game);
+        Game.Click(cover.Retry).WaitForScene("arenaResult");
+        Assert.Equal(2, Game.Wire.SentAs(key).Count);
+        Assert.Equal((end, type == GameTypes.Arena ? 9 : 0), (RunRecord.result, RunRecord.crownGet));
+    }
+
     [Fact]
     public void AVictoryCannotBeLeftAndForgetsTheChestOfTheBattleBefore()
     {

@@ -62,7 +62,7 @@ public sealed class FusionTests : GameTest
     }
 
     [Fact]
-    public void ARefusedFusionWhoseReplyComesOnceTheMenuHasGoneCostsNothing()
+    public void ARefusedFusionWhoseReplyComesOnceTheMenuHasGoneCostsNothingAndShowsNoError()
     {
         Open().TapCard("kingarthur.1");
         var (gold, owned) = (game.PlayerData.gold, game.Owned().Count);
@@ -73,6 +73,7 @@ public sealed class FusionTests : GameTest
         game.Load("elsewhere").Wire.Release("IncreaseExp");
 
         game.Settle().Wait(1);
+        Assert.Empty(game.All<Dialog>());
         Assert.Equal((gold, owned), (game.PlayerData.gold, game.Owned().Count));
         Assert.Equal(gold, game.AfterRestart().gold);
     }

@@ -74,13 +74,13 @@ public sealed class AccountTests : SignedInGame
     }
 
     [Fact]
-    public void RegainingFocusStartsOverOnlyWithoutAConnection()
+    public void RegainingFocusKeepsTheSceneWithOrWithoutAConnection()
     {
         Game.Stage.SetFocus(true);
         Assert.Equal("elsewhere", Game.Tick().Scene);
 
         Game.Wire.Transport.Disconnect();
         Game.Stage.SetFocus(true);
-        Assert.Equal("launchScene", Game.Tick().Scene);
+        Assert.Equal("elsewhere", Game.Tick().Scene);
     }
 }

@@ -34,38 +34,12 @@ public sealed class ErrorDialogTests : SignedInGame
         Assert.False(reopened);
     }
 
-    [Theory]
-    [InlineData("CalculateArenaScore2", false)]
-    [InlineData("CalculateArenaScore2", true)]
-    [InlineData("SubmitGuildWarResult", false)]
-    public void AFailedResultLeavesTheBattleOnceTheDialogIsClosed(string key, bool isDialogAlreadyShown)
-    {
-        Player.guildId = "guild";
-        Game.Load(Battle).Wire.Fail(key);
-        if (isDialogAlreadyShown)
-            Backend.OnError();
-        Action<string, string, bool> submit =
-            key == "SubmitGuildWarResult" ? Backend.SubmitGuildWarResult : Backend.CalculateArenaResult;
-        submit("rival", "win", true);
-        Assert.Equal(Battle, Game.Wait(5).Scene);
-
-        CloseDialog();
-        Game.WaitForScene("main");
-    }
-
     [Fact]
     public void AGuildWarBattleWithoutAGuildIsLeftUnreported()
     {
-        Backend.SubmitGuildWarResult("rival", "win", isChangeScene: true);
+        (Player.guildId, RunRecord.gameType) = ("", GameTypes.GuildWar);
+        Game.Load(Battle);
+        BattleResults.SendDuelResult("win");
         Assert.Empty(Game.WaitForScene("main").Wire.SentAs("SubmitGuildWarResult"));
-    }
-
-    [Fact]
-    public void AnArenaResultCarriesItsScoreToTheResultScene()
-    {
-        Game.Wire.Answer("CalculateArenaScore2", ScriptData.From(new { scoreChange = 17 }));
-        Backend.CalculateArenaResult("rival", "win", isChangeScene: true);
-        Game.WaitForScene("arenaResult");
-        Assert.Equal(("win", 17), (RunRecord.result, RunRecord.crownGet));
     }
 }

@@ -76,6 +76,38 @@ public sealed class DeadEndTests : GameTest
         Assert.Equal(screen, menu.currentScene?.Name);
     }
 
+    // The error of a request that failed while the server was away, over a screen that had loaded: the back key closes it as
+    // its close button does, however the window lost and regained its focus meanwhile (as when the player looks at another
+    // window), and the screen stays with what was typed on it.
+    [Theory]
+    [InlineData("guild")]
+    [InlineData("inboxScene")]
+    [InlineData("guildWarMainPage")]
+    [InlineData("titanMode")]
+    [InlineData("quest")]
+    public void TheBackKeyClosesTheErrorOverAScreenAsItsCloseButtonDoes(string screen)
+    {
+        var menu = game.AsGuildMember().OpenMenu().Menu;
+        Open(menu, screen);
+        game.Rest();
+        var chat = game.All<GuildView>().SingleOrDefault()?.Chat.keyboard;
+        if (chat is not null)
+            game.Click("guild_chat").Type(chat, "back in a moment");
+        game.Wire.Drop();
+        game.Stage.SetFocus(false);
+        BackendManager.Request(new ServerEvent("getStamina"));
+        game.Wait(10).Stage.SetFocus(true);
+        Assert.Single(game.Wait(1).All<ErrorDialog>());
+
+        // With the chat's field in use, the first press leaves the field.
+        if (chat is not null)
+            game.Back();
+        game.Back().Wait(1);
+        Assert.Empty(game.All<ErrorDialog>());
+        Assert.Equal(("main", screen), (game.Scene, menu.currentScene?.Name));
+        Assert.Equal("back in a moment", chat?.Text ?? "back in a moment");
+    }
+
     static void Open(UIManager menu, string screen)
     {
         Action open = screen switch
@@ -89,16 +121,21 @@ public sealed class DeadEndTests : GameTest
         open();
     }
 
+    /// <summary>The game stops and says so, and only Play leads to the launch screen, which signs in and sends the save.</summary>
     [Fact]
-    public void ARefusedSignInOnANewConnectionLeadsToTheLaunchScreenAndLosesNoSave()
+    public void ARefusedSignInOnANewConnectionWaitsForPlayAndLosesNoSave()
     {
         game.AsVeteran().OpenMenu().Wire.Fail(SignInKeys.Resume);
         game.Wire.Drop();
         game.PlayerData.gold = 77;
         game.Get<BackendManager>().SavePlayerData();
         game.Wire.Transport.Reconnect();
-        game.WaitForScene(GameApp.FirstScene).WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
-        Assert.Equal(77, game.PlayerData.gold);
+        var dialog = Assert.Single(game.Wait(2).All<ErrorDialog>());
+        Assert.Equal(("sign_in_lapsed", false), (dialog.Message.Term, game.Scene == GameApp.FirstScene));
+
+        game.Click(dialog.Button).WaitForScene(GameApp.FirstScene)
+            .WaitUntil(() => game.Find<LaunchView>().playGameButton.Visible);
+        Assert.Equal((77, 77), (game.PlayerData.gold, game.Stored(player => player.Document.Int("gold"))));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tavrelin.Backend.Campaign;
 using Tavrelin.Backend.Economy;
 using Tavrelin.Backend.Home;
 using ArenaRecord = Tavrelin.Backend.Social.ArenaRecord;
@@ -13,6 +14,8 @@ public sealed class LateReplyTests : GameTest
     [InlineData("BuySpecialOffer")]
     [InlineData("CheckInGuild")]
     [InlineData("UpgradeWeapon")]
+    [InlineData("removeFromInbox")]
+    [InlineData("ClaimSpecialEventRewards")]
     public void AReplyAfterTheMenuHasGoneIsBookedAndDrawsNothing(string key)
     {
         var (press, gold, chests) = Arrange(key);
@@ -26,6 +29,46 @@ public sealed class LateReplyTests : GameTest
         Assert.Equal(gold, game.PlayerData.gold);
         Assert.Equal(chests, game.Wire.SentAs("AddChestByType").Count);
         Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // As when a battle has come and gone meanwhile: the menu that is back books the rewards, with no dialog of the one before.
+    [Theory]
+    [InlineData("ClaimConsecutiveLoginReward")]
+    [InlineData("removeFromInbox")]
+    [InlineData("ClaimBattlePassReward")]
+    [InlineData("ClaimProgressPack")]
+    public void AReplyOnceTheMenuIsBackIsBookedWithoutTheDialogOfTheScreenThatHasGone(string key)
+    {
+        var (press, gold, _) = Arrange(key);
+        game.Wire.Hold(key);
+        press();
+        ComeBackToTheMenu().Wire.Release(key);
+
+        game.Settle().Wait(1);
+        Assert.DoesNotContain(game.All<Dialog>(), dialog => dialog.IsShown);
+        Assert.Equal(gold, game.PlayerData.gold);
+        Assert.Equal(gold, game.AfterRestart().gold);
+    }
+
+    // The backend has given nothing, so nothing is booked, and the error belongs to a screen that is no longer there.
+    [Theory]
+    [InlineData("removeFromInbox")]
+    [InlineData("ClaimSpecialEventRewards")]
+    [InlineData("ClaimBattlePassReward")]
+    [InlineData("ClaimProgressPack")]
+    public void AFailureAfterTheMenuHasGoneBooksNothingAndShowsNoError(string key)
+    {
+        var press = Arrange(key).Press;
+        var gold = game.PlayerData.gold;
+        game.Wire.Hold(key);
+        game.Wire.Fail(key);
+        press();
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wire.Release(key);
+
+        game.Settle().Wait(1);
+        Assert.Empty(game.All<Dialog>());
+        Assert.Equal(gold, game.PlayerData.gold);
     }
 
     // The search is paid for on the backend, and the score that it reports is the player's, page or no page.
@@ -46,6 +89,40 @@ public sealed class LateReplyTests : GameTest
         Assert.Equal(game.Stored(player => player.Get<ArenaRecord>().Score), game.PlayerData.arenaScore);
     }
 
+    // The guild is made and paid for, but the menu that is back after a battle stays where the player has gone.
+    [Fact]
+    public void AGuildFoundedBeforeABattleIsPaidForWithoutLeadingTheMenuThatIsBackToIt()
+    {
+        game.AsVeteran(player => player.Document.Values["gold"] = 12_000).OpenMenu(menu => menu.ShowGuild());
+        var dialog = game.Click("guild_create").Find<CreateGuildDialog>();
+        game.Wire.Hold("createGuild");
+        game.Type(dialog.guildNameCreateText, "Oak").Click(dialog.Create);
+        var screen = ComeBackToTheMenu().Menu.currentScene;
+        game.Wire.Release("createGuild");
+
+        game.Settle().Wait(1);
+        Assert.Same(screen, game.Menu.currentScene);
+        Assert.DoesNotContain(game.All<Dialog>(), shown => shown.IsShown);
+        Assert.Equal((7000, true), (game.PlayerData.gold, game.PlayerData.guildId != ""));
+        Assert.Equal(7000, game.AfterRestart().gold);
+    }
+
+    // The book's gems are booked by the menu that is back after a battle, with no dialog of the book that has gone.
+    [Fact]
+    public void ALineRewardAnsweredOnceTheMenuIsBackIsBookedWithoutItsDialog()
+    {
+        var boxes = game.AsVeteran().OpenInventory().TapCard("turtledragon.2").Click("inventory_line").Rest().All<LineRewardBox>();
+        var gems = game.PlayerData.gems;
+        game.Wire.Hold("ClaimNewMonsterReward");
+        game.Click(boxes[1]);
+        ComeBackToTheMenu().Wire.Release("ClaimNewMonsterReward");
+
+        game.Settle().Wait(1);
+        Assert.DoesNotContain(game.All<Dialog>(), shown => shown.IsShown);
+        Assert.Equal(gems + 5, game.PlayerData.gems);
+        Assert.Equal(gems + 5, game.AfterRestart().gems);
+    }
+
     // As when the player leaves the tutorial's victory for the menu while the next stage is on its way.
     [Fact]
     public void AStageThatComesOnceItsSceneHasGoneLaunchesNothing()
@@ -58,6 +135,15 @@ public sealed class LateReplyTests : GameTest
 
         Assert.Equal("main", game.Wait(8).Scene);
         Assert.Empty(game.Wire.SentAs("LoadStory"));
+    }
+
+    /// <summary>As when a battle has come and gone: the menu is back on its home screen, with its own dialogs put away.</summary>
+    Playtest ComeBackToTheMenu()
+    {
+        Stage.Scenes.Define("elsewhere", () => new Node());
+        game.Load("elsewhere").Wait(1).Load("main").Wait(3);
+        game.Menu.HideGameObject([.. game.Menu.dialogCanvas.Children]);
+        return game;
     }
 
     /// <summary>Opens what sends the event, and gives the press that sends it, the gold that its reply leaves and its chests.</summary>
@@ -86,6 +172,24 @@ public sealed class LateReplyTests : GameTest
                 var gold = game.Rest().PlayerData.gold;
                 var dialog = game.Click("bootsSlot").Click("equipment_upgrade").Find<EquipmentUpgradeDialog>();
                 return (() => game.Click(dialog.Confirm), gold - 20_000, 0);
+            case "removeFromInbox":
+                game.AsVeteran(player => Inbox.Send(player, "daily_rewards_for_gold_member", ["500.gold", "5.gems"], tag: 30));
+                var mail = game.OpenMenu().Click("home_inbox").Rest().Find<MailRow>();
+                return (() => game.Click(mail.Claim), game.PlayerData.gold + 500, 0);
+            case "ClaimBattlePassReward":
+                var level = PassTable.Current.BattlePass.First(row => Reward.Parse(row.FreeRewards).IsGold);
+                game.AsVeteran(player => BattlePassSeason.Of(player).Stars = 10 * level.Level).OpenMenu(menu => menu.ShowBattlePass());
+                var free = game.Rest().All<TrackRow>()[level.Level - 1].Free;
+                return (() => game.Click(free), game.PlayerData.gold + Reward.Parse(level.FreeRewards).Number, 0);
+            case "ClaimProgressPack":
+                game.AsVeteran(player => player.Document.Values["dungeon"] = 12).OpenMenu(menu => menu.ShowProgressPackScene());
+                var milestone = game.Rest().All<TrackRow>()[0].Free;
+                return (() => game.Click(milestone), game.PlayerData.gold + Reward.Parse(PassTable.Current.ProgressNormal).Number, 0);
+            case "ClaimSpecialEventRewards":
+                game.AsVeteran().OpenMenu(_ => PersistentData.instance.AddSpecialEventProgress("buyGems", ["buyGems"], [2]));
+                var goal = game.Click("home_events").Rest().Click(game.Menu.specialEventDialog.GemShop).Rest().All<EventGoalRow>()[0];
+                var prize = goal.Goal.Rewards.Select(Reward.Parse).Where(reward => reward.IsGold).Sum(reward => reward.Number);
+                return (() => game.Click(goal.Claim), game.PlayerData.gold + prize, 0);
             default:
                 game.AsGuildMember().OpenMenu(menu => menu.ShowGuild()).Rest();
                 var members = game.Find<Guild>().count;

@@ -145,20 +145,24 @@ public sealed class SignInTests
         Assert.Equal(!goes, form.Error.Visible);
     }
 
+    /// <summary>A server from before the refusal named the server's own bound says nothing of it, and means the network.</summary>
     [Theory]
-    [InlineData(12, 12)]
-    [InlineData(null, 60)]
-    public void TooManyNewPlayersFromOneNetworkAreToldAndSignedInOnceTheWaitIsOver(int? wait, int seconds)
+    [InlineData(12, null, 12, "from this network")]
+    [InlineData(null, null, 60, "from this network")]
+    [InlineData(7, "SERVER", 7, "on the server")]
+    public void TooManyNewPlayersAreToldWhereAndSignedInOnceTheWaitIsOver(int? wait, string? limit, int seconds, string where)
     {
         using var game = new Playtest();
         var errors = new ScriptData { ["secret"] = "TOO_MANY_ACCOUNTS" };
         if (wait is { } given)
             errors["WAIT"] = given;
+        if (limit is not null)
+            errors["LIMIT"] = limit;
         game.Wire.Refuse(SignInKeys.Device, errors);
         var notice = game.Load("launchScene").WaitUntil(() => game.Wire.SentAs(SignInKeys.Device).Count == 1).Settle()
             .Find<LaunchView>().waitText;
 
-        Assert.Equal($"Too many new players from this network for now. Trying again in {TimeText.Minutes(seconds)}.", notice.Text);
+        Assert.Equal($"Too many new players {where} for now. Trying again in {TimeText.Minutes(seconds)}.", notice.Text);
         Assert.Empty(game.All<ErrorDialog>());
         game.Wait(seconds - 0.5f);
         Assert.True(notice.IsShown);
@@ -295,6 +299,33 @@ public sealed class SignInTests
         newer.Get<BackendManager>().SavePlayerData();
         newer.Settle();
         Assert.Empty(newer.All<ErrorDialog>());
+    }
+
+    /// <summary>
+    /// A game away longer than its sign-in lasts, with a save unsent, comes back with its connection, on the launch screen
+    /// as when it regains the focus: it says so, signs nothing in by itself, and sends its save once the player presses Play.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseSignInLapsedWhileAwaySaysSoAndSignsInAgainOnlyWhenAsked()
+    {
+        using var game = new Playtest(device: "desk").AsVeteran().OpenMenu();
+        var signIns = game.Wire.Sent.Count(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal));
+        game.Wire.Drop();
+        game.PlayerData.gold = 1351;
+        game.Get<BackendManager>().SavePlayerData();
+
+        game.Advance(TimeSpan.FromDays(31)).Load("launchScene");
+        game.Wire.Transport.Reconnect();
+        game.Wait(10);
+        var dialog = Assert.Single(game.All<ErrorDialog>());
+        Assert.Equal(("sign_in_lapsed", false), (dialog.Message.Term, dialog.CloseButton.IsShown));
+        Assert.Equal(
+            [SignInKeys.Resume],
+            game.Wire.Sent.Where(message => message.Key.StartsWith(SignInKeys.Prefix, StringComparison.Ordinal))
+                .Skip(signIns).Select(message => message.Key));
+
+        game.Click(dialog.Button).WaitUntil(() => game.Shows("launch_play") && game.All<ErrorDialog>().Count == 0, 10);
+        Assert.Equal(1351, game.Stored(player => player.Document.Int("gold")));
     }
 
     static CredentialsDialog Open(Playtest game, string key)

@@ -65,6 +65,25 @@ public sealed class TimerTests
         Assert.False(label.Visible || game.Menu.shouldStopStaminaCountDownText);
     }
 
+    // The count's tick fell while the server was away: it asks again once the server is back, rather than stay at 0:00.
+    [Fact]
+    public void AStaminaCountWhoseTickFellInAnOutageGoesOnOnceTheServerIsBack()
+    {
+        using var game = new Playtest().AsVeteran();
+        game.PlayerData.stamina = game.PlayerData.maxStamina - 3;
+        var refill = ScriptData.From(new { data = new { staminaAdded = 1, timeLeft = 5 } });
+        game.Wire.Answer("getStamina", refill, times: 3);
+        var label = Stage.Root.Add(new CountDownText(Theme.Body));
+        game.Wait(0.5f).Wire.Drop();
+        game.Wait(30);
+        Assert.Equal("0:00", label.Text);
+
+        game.Wire.Transport.Reconnect();
+        game.WaitUntil(() => game.Get<BackendClient>().IsAvailable).Wait(3);
+        Assert.Equal(game.PlayerData.maxStamina - 1, game.PlayerData.stamina);
+        Assert.NotEqual("0:00", label.Text);
+    }
+
     [Fact]
     public void TwoStaminaCountsStartAndEndTogether()
     {

@@ -19,6 +19,13 @@ sealed class BattleShowcases : IShowcases
         new("battleTitan", game => Start(game, In("", [Foe("watergolem.3", 900_000, 400)]), GameTypes.Titan)),
         new("battleArena", game => Start(game, In("SunshineTown", Team()), GameTypes.Arena)),
         new("battleGuildWar", game => Start(game, In("", Team()), GameTypes.GuildWar)),
+        new("battleArenaNotRecorded", game =>
+        {
+            Start(game, In("SunshineTown", Team()), GameTypes.Arena);
+            game.Wire.Fail("CalculateArenaScore2");
+            BattleResults.SendDuelResult("win");
+            game.WaitUntil(() => game.All<ErrorDialog>().Count == 1).Wait(1).Click(game.Find<ErrorDialog>().Button).Wait(0.5f);
+        }),
 
         .. new[] { "f3b2", "f2b3", "f4b1", "f1b4" }.Select(formation => FiveWithBadges($"battleFive.{formation}", formation)),
         FiveWithBadges("battleFive.guildWar", "f2b3", GameTypes.GuildWar),

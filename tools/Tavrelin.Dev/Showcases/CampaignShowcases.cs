@@ -23,6 +23,11 @@ public sealed class CampaignShowcases : IShowcases
         new("dungeonDetail", game => OpenDetail(game.AsVeteran(), 38)),
         new("autoPlayDialog", game => OpenDetail(game.AsVeteran(), 30).Click("icons/autoplaytickets").Click("icons/plus").Rest()),
         new("reward3", game => CloseRewards(Win(game.AsVeteran(), 38)).Wait(5)),
+        new("reward3NotRecorded", game =>
+        {
+            game.AsVeteran().Wire.Fail("finishNormalDungeon");
+            Win(game, 38).WaitUntil(() => game.All<ErrorDialog>().Count == 1).Wait(1).Click(game.Find<ErrorDialog>().Button).Wait(0.5f);
+        }),
         new("reward3Tutorial", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 0), 0)).Wait(5)),
         new("reward3RankUp", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["exp"] = 10_700), 38)).Wait(5)),
         new("reward3PackLevel", game => CloseRewards(Win(game.AsVeteran(player => player.Document.Values["dungeon"] = 39), 40)).Wait(5)),

@@ -54,7 +54,7 @@ public sealed class GuildShowcases : IShowcases
         BackendManager.Request(new ServerEvent("getGuildWarOpponent"), reply =>
         {
             var opponent = reply.RequireObject("data").RequireObjectList("opponents")[1].RequireString("playerID");
-            BackendManager.instance.SubmitGuildWarResult(opponent, "win", isChangeScene: false);
+            BackendManager.instance.SubmitGuildWarResult(opponent, "win");
             game.PlayerData.guildWarParticipationLeft--;
         });
         return game.Settle();

@@ -48,6 +48,11 @@ sealed class ShellShowcases : IShowcases
             game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "TOO_MANY_ACCOUNTS", ["WAIT"] = 12 });
             game.Load("launchScene").Wait(2);
         }),
+        new("launchTooManyPlayersOnServer", game =>
+        {
+            game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "TOO_MANY_ACCOUNTS", ["LIMIT"] = "SERVER", ["WAIT"] = 3 });
+            game.Load("launchScene").Wait(2);
+        }),
         new("launchTooManyConnected", game =>
         {
             game.Wire.TurnAway(ConnectionRefusals.ByAddress, seconds: 15);

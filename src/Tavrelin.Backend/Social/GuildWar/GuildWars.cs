@@ -77,5 +77,5 @@ public sealed partial class GuildWars
 
     List<string> PlayersOf(Guild guild) => Guilds.Members(guild).FindAll(id => !Rivals.IsRival(id));
 
-    int ExpOf(string id) => Rivals.Find(id)?.Exp ?? context.Shared.Get<PlayerDocument>(id).Exp;
+    int ExpOf(string id) => Rivals.Find(id)?.Exp ?? context.DocumentOf(id).Exp;
 }

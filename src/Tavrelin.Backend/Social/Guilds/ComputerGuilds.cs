@@ -45,7 +45,7 @@ public static class ComputerGuilds
         guild.LastApplication = context.Now;
         var known = guilds.Members(guild).Concat(guilds.Requests(guild)).ToList();
         var wanted = Math.Min(MostRivalsInPlayersGuild - known.Count(Rivals.IsRival), Guild.MaxMembers / 2 - known.Count);
-        var leaderExp = context.Shared.Get<PlayerDocument>(guild.LeaderId).Exp;
+        var leaderExp = context.DocumentOf(guild.LeaderId).Exp;
         var applicants = Rivals.All
             .Where(rival => IsUnattached(rival) && !known.Contains(rival.Id) && guilds.Of(rival.Id) is null)
             .OrderBy(rival => Math.Abs(rival.Exp - (double)leaderExp) * (0.2 + context.Random.NextDouble()));

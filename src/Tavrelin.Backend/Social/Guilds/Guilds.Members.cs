@@ -72,6 +72,6 @@ public sealed partial class Guilds
     void NoteInDocument(string playerId, string guildId)
     {
         if (!Rivals.IsRival(playerId))
-            context.Shared.Get<PlayerDocument>(playerId).Set("guildID", guildId);
+            context.DocumentOf(playerId).Set("guildID", guildId);
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class Guilds
         return guild;
     }
 
-    public string NameOf(string playerId) => Rivals.Find(playerId)?.Name ?? context.Shared.Get<PlayerDocument>(playerId).Name;
+    public string NameOf(string playerId) => Rivals.Find(playerId)?.Name ?? context.DocumentOf(playerId).Name;
 
     static string Fold(string name) => name.ToUpperInvariant();
 

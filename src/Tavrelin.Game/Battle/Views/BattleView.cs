@@ -18,7 +18,7 @@ public sealed class BattleView : Node, IBackHandler
             Team, Board, Hud,
             new Node().Named("Pool").With(BattlePool.Create()),
             Numbers, Overlay.Holding(Hand), attackPanel, redPanel,
-            SkillShow, WaveBanner, ExtraTurn, Verdict, TransparentPanel, BlackPanel,
+            SkillShow, WaveBanner, ExtraTurn, Verdict, TransparentPanel, Report,
             Detail, ElementChart, Menu, Message);
     }
 
@@ -42,7 +42,7 @@ public sealed class BattleView : Node, IBackHandler
     public Node TransparentPanel { get; } = new Node { BlocksPointer = true }.Stretched().Hidden();
 
     /// <summary>Covers the battle while its result is reported.</summary>
-    public Node BlackPanel { get; } = new Panel(style: Theme.Dim).Stretched().Hidden();
+    public ResultReport Report { get; } = new ResultReport().Stretched();
 
     public BattleDetailDialog Detail { get; } = new();
     public ElementChartDialog ElementChart { get; } = new();
@@ -60,7 +60,7 @@ public sealed class BattleView : Node, IBackHandler
 
     bool IBackHandler.OnBack()
     {
-        if (!BlackPanel.Visible)
+        if (!Report.Visible)
             Hud.MenuButton.Clicked?.Invoke();
         return true;
     }

@@ -14,13 +14,10 @@ public sealed class EvolutionTreeScene() : Controller<EvolutionTreeView>(new())
     {
         selfBtn.Clicked = null;
         selfBtn.Mark(selfBtn.ClaimedMark);
-        BackendManager.Request(new ServerEvent("ClaimNewMonsterReward").With("shortCode", shortCode).Durable(), _ =>
+        // A claim that waited for the connection may be answered after the menu has closed, or in a menu that has come since.
+        BackendManager.Request(new ServerEvent("ClaimNewMonsterReward").With("shortCode", shortCode).Durable(), selfBtn, book: _ =>
         {
-            // A claim that waited for the connection may be answered after the menu has closed.
-            if (Stage.Find<UIManager>() is { } menu)
-                menu.ReceiveRewards([reward], Occasion, showDialog: true);
-            else
-                RewardReader.Menu.Book(Reward.Parse(reward), Occasion);
+            Claims.Receive([reward], Occasion);
             Player.claimedRewardMonsterFounded.Add(shortCode);
         });
     }
@@ -28,11 +25,8 @@ public sealed class EvolutionTreeScene() : Controller<EvolutionTreeView>(new())
     public void SetRewards()
     {
         var asked = line;
-        BackendManager.Request(new ServerEvent("GetUnlockMonsterRewardData").With("shortCode", asked), reply =>
-        {
-            if (!IsDestroyed)
-                ShowRewards(asked, reply.RequireObject("data"));
-        });
+        BackendManager.Request(new ServerEvent("GetUnlockMonsterRewardData").With("shortCode", asked), this,
+            show: reply => ShowRewards(asked, reply.RequireObject("data")));
     }
 
     public IEnumerable<Wait> MoveArrows()

@@ -51,7 +51,7 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
             return;
         }
         SoundManager.instance.PlayEffect("Effects/equip");
-        Send(About("equipWeapon", w).With("monsterID", SelectedId), Refill, new(Cached(w), SelectedId, PutsOn: true));
+        Send(About("equipWeapon", w).With("monsterID", SelectedId), Refill, Redraw, new(Cached(w), SelectedId, PutsOn: true));
     }
 
     public void ShowConfirmToUnEquipWeaponDialog(WeaponData w, WeaponData? weaponToReplace)
@@ -66,7 +66,7 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
             return;
         SoundManager.instance.PlayEffect("Effects/equip");
         var request = About("unequipWeapon", w).With("weaponToReplace", weaponToReplace?.tier ?? 0).With("monsterID", SelectedId);
-        Send(request, TakenOff, new(Cached(w), SelectedId, PutsOn: false));
+        Send(request, TakenOff, Redraw, new(Cached(w), SelectedId, PutsOn: false));
 
         void TakenOff(ScriptData reply)
         {
@@ -96,7 +96,7 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
             SayNotEnoughMaterials();
             return;
         }
-        Send(About("UpgradeWeapon", w).With("monsterToEquip", isEquipped ? SelectedId : ""), reply =>
+        Send(About("UpgradeWeapon", w).With("monsterToEquip", isEquipped ? SelectedId : ""), book: reply =>
         {
             Backend.AddGold(-goldNeeded, "upgradeWeapon");
             RunRecord.AddTodayTasksProgress("UpgradeWeapon", numberToMake);
@@ -104,6 +104,9 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
             RunRecord.AddSpecialEventProgress("upgradeWeapon", [w.type], [numberToMake]);
             Backend.SavePlayerData();
             Refill(reply);
+        }, show: reply =>
+        {
+            Redraw(reply);
             if (!IsShown)
                 return;
             Menu.GetDialog<ReceiveEquipmentDialog>().Show(w.type, w.tier + 1);
@@ -118,8 +121,12 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
 
     protected abstract void SayNotEnoughMaterials();
 
+    /// <summary>
+    /// Asks on behalf of this screen, as <see cref="BackendManager.Request(ServerEvent, Actor, Action{ScriptData}?, Action{ScriptData}?, Action?)"/>
+    /// does: <paramref name="book"/> even once the menu has gone, <paramref name="show"/> only while the screen is there.
+    /// </summary>
     /// <param name="change">What the request will do, for a screen that shows it ahead of the reply.</param>
-    protected abstract void Send(ServerEvent request, Action<ScriptData> onSuccess, WearChange? change = null);
+    protected abstract void Send(ServerEvent request, Action<ScriptData> book, Action<ScriptData> show, WearChange? change = null);
 
     protected abstract void RefreshList();
 
@@ -149,8 +156,10 @@ public abstract class EquipmentScreen<TView>(TView view) : Controller<TView>(vie
         Backend.SetWeaponInventory(reply.RequireObjectList("inventory"));
         Backend.monsterData.ForEach(monster => monster.SetStatToLevel(monster.level));
         SortCache();
-        if (IsDestroyed)
-            return;
+    }
+
+    void Redraw(ScriptData _)
+    {
         UpdateCurrencyText();
         if (!IsShown)
             return;

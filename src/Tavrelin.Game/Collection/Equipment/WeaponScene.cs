@@ -61,9 +61,8 @@ public sealed class WeaponScene() : EquipmentScreen<WeaponSceneView>(new())
 
     protected override void SayNotEnoughMaterials() => Menu.ShowMessageDialog("วัตถุดิบไม่เพียงพอ");
 
-    // The reply may come once the menu has gone: each handler books first and draws only while the screen is there.
-    protected override void Send(ServerEvent request, Action<ScriptData> onSuccess, WearChange? change = null) =>
-        Menu.Request(request, _ => { }, book: onSuccess);
+    protected override void Send(ServerEvent request, Action<ScriptData> book, Action<ScriptData> show, WearChange? change = null) =>
+        Menu.Request(request, show, book: book);
 
     protected override void RefreshList() => ShowInventory();
 

@@ -31,13 +31,14 @@ public sealed class Evolve2() : ForgeSequence(new())
     {
         var (old, evolving) = (Menu.monA!, false);
         var request = new ServerEvent("EvolveMonster").With("monsterID", old.objectId).With("materials", Array.Empty<string>());
-        BackendManager.Send(request, reply =>
+        BackendManager.Request(request, this, book: reply =>
         {
             evolving = true;
-            if (reply.HasErrors)
-                Backend.OnError();
-            else
-                Book(old, reply.Data.RequireObject("data"));
+            Book(old, reply.RequireObject("data"));
+        }, show: reply => Show(reply.RequireObject("data")), failed: () =>
+        {
+            evolving = true;
+            Backend.OnError();
         });
         yield return Wait.Until(() => evolving);
         yield return Wait.Seconds(2);
@@ -78,7 +79,8 @@ public sealed class Evolve2() : ForgeSequence(new())
         }
     }
 
-    void Book(MonsterData old, ScriptData result)
+    // The backend has evolved the monster, so all of it is booked even if the menu has gone meanwhile.
+    static void Book(MonsterData old, ScriptData result)
     {
         // The price is taken before the evolution is counted, so that the first one stays free.
         RemoveEvolveMaterialsLocally();
@@ -91,10 +93,11 @@ public sealed class Evolve2() : ForgeSequence(new())
         Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
         Player.ReplaceInTeams(old.objectId, newId);
         Backend.weaponData.ForEach(stack => stack.monsterEquipped.Remove(old.objectId));
+    }
 
-        // The backend has evolved the monster, so all of it is booked before the menu, which may have gone, is drawn.
-        if (IsDestroyed)
-            return;
+    void Show(ScriptData result)
+    {
+        var newId = result.RequireString("newMonID");
         Menu.monA = Backend.monsterData.Find(monster => monster.objectId == newId) ?? Menu.monA;
         Menu.UpdateCurrencyTexts();
         Run(Menu.SpawnFireWorks());

@@ -35,14 +35,14 @@ public sealed class Fuse() : ForgeSequence(new())
         MonsterData[] materials = [.. Menu.mons2fuse];
         var paid = Menu.goldPaidToFuse;
         var isAnswered = false;
-        IncreaseExp(Menu.monA!, RunRecord.expGet, materials.Length, succeeded =>
+        IncreaseExp(Menu.monA!, RunRecord.expGet, materials.Length, this, succeeded =>
         {
             isAnswered = true;
             if (succeeded)
                 Consume(materials);
             else
-                Refund(paid);
-        });
+                GiveBack(paid);
+        }, refused: EndCelebration);
         yield return Wait.Until(() => isAnswered);
         yield return Wait.Seconds(2);
         Menu.mons2fuse.Clear();
@@ -50,12 +50,16 @@ public sealed class Fuse() : ForgeSequence(new())
         Menu.fuseAnimate.Hide();
     }
 
-    /// <param name="then">Hears whether the monster got its points.</param>
-    public static void IncreaseExp(MonsterData monster, int exp, int monCount, Action<bool> then)
+    /// <param name="shownBy">What shows the outcome; a refusal's error shows only while it is still there.</param>
+    /// <param name="then">Hears whether the monster got its points, even once the menu has gone.</param>
+    /// <param name="refused">Shows a refusal after its error, while <paramref name="shownBy"/> is still there.</param>
+    public static void IncreaseExp(MonsterData monster, int exp, int monCount, Actor shownBy, Action<bool> then, Action refused)
     {
         if (!Backend.monsterData.Exists(owned => owned.objectId == monster.objectId))
         {
             then(false);
+            if (!shownBy.IsDestroyed)
+                refused();
             return;
         }
 
@@ -66,16 +70,19 @@ public sealed class Fuse() : ForgeSequence(new())
             .With("materialsCount", monCount);
         BackendManager.Send(request, reply =>
         {
+            // The gold of a refusal goes back even once the menu has gone, as a battle begun meanwhile takes it away.
             if (reply.HasErrors)
-            {
-                Backend.OnError();
-            }
-            else
+                then(false);
+            BackendManager.Deliver(request, reply, shownBy, book: _ =>
             {
                 (monster.exp, RunRecord.expGet) = (total, 0);
                 monster.SetStatToLevel(monster.level);
-            }
-            then(!reply.HasErrors);
+                then(true);
+            }, show: null, failed: () =>
+            {
+                Backend.OnError();
+                refused();
+            });
         });
     }
 
@@ -111,14 +118,6 @@ public sealed class Fuse() : ForgeSequence(new())
         }
         RunRecord.AddQuestProgress("fuse", materials.Length);
         RunRecord.AddWeeklyTasksProgress("FuseMonsters", materials.Length);
-    }
-
-    // The reply may come once the menu has gone, as a battle begun meanwhile takes it away: the gold goes back all the same.
-    void Refund(int paid)
-    {
-        GiveBack(paid);
-        if (!IsDestroyed)
-            EndCelebration();
     }
 
     /// <summary>A fusion that ends before the backend has heard of it costs nothing.</summary>

@@ -42,7 +42,7 @@ public sealed partial class Inventory
 
     protected override void SayNotEnoughMaterials() => Menu.ShowMessageDialog("not_enough_materials");
 
-    protected override void Send(ServerEvent request, Action<ScriptData> onSuccess, WearChange? change = null)
+    protected override void Send(ServerEvent request, Action<ScriptData> book, Action<ScriptData> show, WearChange? change = null)
     {
         if (change is not null)
         {
@@ -51,17 +51,15 @@ public sealed partial class Inventory
         }
         BackendManager.Send(request, reply =>
         {
-            if (!reply.HasErrors)
+            // What was shown ahead of the reply is taken back even once the menu has gone, as the backend never made it.
+            if (reply.HasErrors)
+                change?.Undo();
+            BackendManager.Deliver(request, reply, this, book, show, failed: () =>
             {
-                onSuccess(reply.Data);
-                return;
-            }
-
-            Stage.Log.Message(reply.Errors.ToJson());
-            change?.Undo();
-            if (IsShown)
-                SetEquipments(SelectedId);
-            Backend.OnError();
+                if (IsShown)
+                    SetEquipments(SelectedId);
+                Backend.OnError();
+            });
         });
     }
 

@@ -43,25 +43,21 @@ public sealed partial class Inventory
         {
             isLevelUpPending = false;
             (Player.gold, Player.stones) = (Player.gold + gold, Player.stones + stones);
+            // A save may have caught the purse while the price was set aside, so it is saved whole again, menu or no menu.
             if (reply.HasErrors)
-                ForgoLevel();
-            else
-                GainLevel(monster, gold, stones);
+                Backend.SavePlayerData();
+            var level = monster.level + 1;
+            BackendManager.Deliver(request, reply, this, book: _ => BookLevel(monster, level, gold, stones),
+                show: _ => ShowLevel(monster, level), failed: () =>
+                {
+                    UpdateCurrencyText();
+                    Backend.OnError();
+                });
         });
     }
 
-    // A save or a label may have caught the purse while the price was set aside.
-    void ForgoLevel()
+    static void BookLevel(MonsterData monster, int level, int gold, int stones)
     {
-        Backend.SavePlayerData();
-        if (!IsDestroyed)
-            UpdateCurrencyText();
-        Backend.OnError();
-    }
-
-    void GainLevel(MonsterData monster, int gold, int stones)
-    {
-        var level = monster.level + 1;
         if (level == TutorialLevel)
             Stage.Find<TutorialManager>()?.Report("LevelUpTo5");
         if (level > monster.maxLevel)
@@ -73,7 +69,11 @@ public sealed partial class Inventory
         RunRecord.AddTodayTasksProgress("UpgradeMonster", 1);
         RunRecord.AddWeeklyTasksProgress("UpgradeMonster", 1);
         Backend.SavePlayerData();
-        if (IsDestroyed)
+    }
+
+    void ShowLevel(MonsterData monster, int level)
+    {
+        if (level > monster.maxLevel)
             return;
 
         UpdateCurrencyText();

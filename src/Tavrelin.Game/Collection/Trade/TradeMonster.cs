@@ -21,18 +21,16 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
         }
     }
 
-    public void GetTradeData() => BackendManager.Send(new ServerEvent("GetTradeData"), reply =>
+    public void GetTradeData() => BackendManager.Request(new ServerEvent("GetTradeData"), this, show: reply =>
     {
-        if (reply.HasErrors || IsDestroyed)
-            return;
-        var offers = (reply.Data.GetObjectList("data") ?? []).Select(TradeTerms.Read).OrderBy(offer => offer.ResultStars);
+        var offers = (reply.GetObjectList("data") ?? []).Select(TradeTerms.Read).OrderBy(offer => offer.ResultStars);
         foreach (var (group, offer) in View.tradeGroups.Zip(offers))
         {
             group.Set(offer);
             group.Clicked = () => ShowSelectMaterialsDialog(offer);
             View.EmptyNote.Hide();
         }
-    });
+    }, failed: () => { });
 
     public void ShowSelectMaterialsDialog(TradeTerms offer)
     {
@@ -73,23 +71,22 @@ public sealed class TradeMonster() : Controller<TradeView>(new())
         BackendManager.Send(request, reply =>
         {
             isTrading = false;
-            if (reply.HasErrors)
-                Backend.OnError();
-            else
-                Book(offer, given, reply.Data.RequireObject("data"));
+            BackendManager.Deliver(request, reply, this, book: data => Book(offer, given, data.RequireObject("data")),
+                show: data => Show(data.RequireObject("data")), failed: null);
         });
     }
 
-    void Book(TradeTerms offer, List<string> given, ScriptData result)
+    static void Book(TradeTerms offer, List<string> given, ScriptData result)
     {
         Backend.AddGold(-offer.Gold, Occasion);
         Backend.AddStones(-offer.Stones, Occasion);
         Backend.SavePlayerData();
         Backend.SetMonsterInventory(result.RequireObjectList("monsterInventory"));
         Backend.weaponData.ForEach(stack => stack.monsterEquipped.RemoveAll(given.Contains));
-        if (IsDestroyed)
-            return;
+    }
 
+    void Show(ScriptData result)
+    {
         Menu.UpdateCurrencyTexts();
         ShowStones();
         selectMaterialsDialog.Rebuild();

@@ -39,10 +39,12 @@ public sealed partial class BackendManager
     }
 
     /// <summary>Collects the stamina that has grown since the last call, and learns when the next point is due.</summary>
-    public void GetStaminaAdded()
+    /// <param name="onFailed">Runs when the request fails, as it does while the server is away.</param>
+    public void GetStaminaAdded(Action? onFailed = null)
     {
         RunRecord.loadedStamina = false;
-        Request(new ServerEvent("getStamina"), data => Regenerate(data.RequireObject("data")), "Error Geting Stamina...");
+        Request(
+            new ServerEvent("getStamina"), data => Regenerate(data.RequireObject("data")), "Error Geting Stamina...", onFailed);
     }
 
     public void AddChestByType(string type) =>

@@ -17,10 +17,11 @@ public sealed partial class BackendManager
     /// <param name="onClosed">Runs when the player closes the dialog, even one that an earlier failure opened.</param>
     public void OnError(Action? onClosed = null)
     {
-        // What fails once another game has the account fails for that reason, which is all the player needs to hear.
-        if (isOpenedElsewhere)
+        // What fails once the game has stopped, as another game has the account say, fails for that reason, which is all the
+        // player needs to hear.
+        if (isStopped)
         {
-            ShowOpenedElsewhere();
+            ShowStopped();
             return;
         }
         if (!isErrorDialogShown)
@@ -38,6 +39,8 @@ public sealed partial class BackendManager
         }
         if (onClosed is not null)
             whenDialogCloses.Add(onClosed);
+        if (!Client.IsAvailable)
+            Menu?.OnFailedWhileAway();
     }
 
     /// <summary>A screen's own error dialog, whose button also reopens the screen. Nothing while a dialog is shown.</summary>

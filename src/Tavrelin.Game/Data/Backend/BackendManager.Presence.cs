@@ -5,21 +5,19 @@ public sealed partial class BackendManager
 {
     const string RegisteredDate = "registeredDate";
     const int MinutesCounted = 10;
-    const string ElsewhereTerm = "sign_in_elsewhere";
+    const string ElsewhereTerm = "sign_in_elsewhere", LapsedTerm = "sign_in_lapsed";
 
     static readonly string[] MinuteKeys = [.. Enumerable.Range(0, MinutesCounted + 1).Select(minute => $"{minute}minutes")];
 
     /// <summary>Seconds played on the day of the first start.</summary>
     public float onlineTime;
 
+    // A window that comes back to the front while the server is away keeps its screen, and what the player typed there: the
+    // connection comes back by itself, and a request that fails meanwhile says so in the error dialog.
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus)
-            return;
-        if (Client.IsAvailable)
+        if (hasFocus && Client.IsAvailable)
             Menu?.dialogShownCount = 0;
-        else if (Stage.Scenes.CurrentName != "launchScene")
-            Stage.Scenes.Load("launchScene");
     }
 
     protected override void OnPauseChanged(bool isPaused)
@@ -42,12 +40,23 @@ public sealed partial class BackendManager
     public bool isOpenedElsewhere { get; private set; }
 
     /// <summary>
-    /// Says that the account was opened elsewhere, in place of any error, with a button that goes back to the launch screen to
-    /// play here again. The dialog's close button is hidden, as closing would leave a game whose every request fails.
+    /// Whether the server no longer knew this game's sign-in when its connection came back, as after a long time away. The
+    /// game stops as when the account is opened elsewhere, but keeps what it has not sent, and signs in again only when the
+    /// player asks.
     /// </summary>
-    public void ShowOpenedElsewhere()
+    public bool isSignInLapsed { get; private set; }
+
+    /// <summary>Whether the game has stopped until the player presses Play, for either reason above.</summary>
+    public bool isStopped => isOpenedElsewhere || isSignInLapsed;
+
+    /// <summary>
+    /// Says why the game has stopped, in place of any error, with a button that goes back to the launch screen to play here
+    /// again. The dialog's close button is hidden, as closing would leave a game whose every request fails.
+    /// </summary>
+    public void ShowStopped()
     {
-        if (isErrorDialogShown && errorDialog!.Message.Term == ElsewhereTerm)
+        var term = isOpenedElsewhere ? ElsewhereTerm : LapsedTerm;
+        if (isErrorDialogShown && errorDialog!.Message.Term == term)
         {
             errorDialog.BringToFront();
             return;
@@ -56,7 +65,7 @@ public sealed partial class BackendManager
             errorDialog!.Destroy();
         whenDialogCloses.Clear();
         errorDialog = ErrorDialog.Show(PlayHereAgain);
-        errorDialog.Message.Term = ElsewhereTerm;
+        errorDialog.Message.Term = term;
         errorDialog.Button.Label.Term = "launch_play";
         errorDialog.CloseButton.Visible = false;
     }
@@ -64,12 +73,18 @@ public sealed partial class BackendManager
     void OpenedElsewhere()
     {
         isOpenedElsewhere = true;
-        ShowOpenedElsewhere();
+        ShowStopped();
+    }
+
+    void SignInLapsed()
+    {
+        isSignInLapsed = true;
+        ShowStopped();
     }
 
     void PlayHereAgain()
     {
-        isOpenedElsewhere = false;
+        isOpenedElsewhere = isSignInLapsed = false;
         if (isErrorDialogShown)
             errorDialog!.Destroy();
         SignInAgain();

@@ -1,49 +1,29 @@
 namespace Tavrelin.Game.Data;
 
-// The results of battles against other players: "win" or "lose". With isChangeScene the finished battle is always left.
+// The results of battles against other players: "win" or "lose".
 public sealed partial class BackendManager
 {
-    public void CalculateArenaResult(string opponentID, string result, bool isChangeScene) => SubmitResult(
-        new ServerEvent("CalculateArenaScore2")
+    public static ServerEvent ArenaReport(string opponentID, string result) => new ServerEvent("CalculateArenaScore2")
+        .With("opponentID", opponentID)
+        .With("result", result)
+        .With("opponentPowerRating", RunRecord.opponentPowerRating)
+        .With("goldReward", RunRecord.goldReward)
+        .With("stonesReward", RunRecord.stonesReward);
+
+    /// <summary>The report of a guild-war battle; null without a guild, whose battles are not reported.</summary>
+    public ServerEvent? WarReport(string opponentID, string result) => playerData.guildId == "" ? null
+        : new ServerEvent("SubmitGuildWarResult")
+            .With("guildID", playerData.guildId)
             .With("opponentID", opponentID)
-            .With("result", result)
-            .With("opponentPowerRating", RunRecord.opponentPowerRating)
-            .With("goldReward", RunRecord.goldReward)
-            .With("stonesReward", RunRecord.stonesReward),
-        result,
-        isChangeScene,
-        data => RunRecord.crownGet = data.RequireInt("scoreChange"));
+            .With("result", result);
 
-    public void SubmitGuildWarResult(string opponentID, string result, bool isChangeScene)
+    /// <summary>Reports an arena battle away from its scene, as one that the game left unfinished.</summary>
+    public void CalculateArenaResult(string opponentID, string result) => Request(ArenaReport(opponentID, result));
+
+    /// <summary>Reports a guild-war battle away from its scene.</summary>
+    public void SubmitGuildWarResult(string opponentID, string result)
     {
-        if (playerData.guildId != "")
-        {
-            var report = new ServerEvent("SubmitGuildWarResult")
-                .With("guildID", playerData.guildId)
-                .With("opponentID", opponentID)
-                .With("result", result);
-            SubmitResult(report, result, isChangeScene);
-        }
-        else if (isChangeScene)
-        {
-            ReturnToMenu();
-        }
+        if (WarReport(opponentID, result) is { } report)
+            Request(report);
     }
-
-    static void ReturnToMenu() => FadeTo("main", 1.5f, wait: false);
-
-    void SubmitResult(ServerEvent report, string result, bool isChangeScene, Action<ScriptData>? read = null) =>
-        Send(report, reply =>
-        {
-            if (reply.HasErrors)
-            {
-                OnError(isChangeScene ? ReturnToMenu : null);
-            }
-            else if (isChangeScene)
-            {
-                RunRecord.result = result;
-                read?.Invoke(reply.Data);
-                FadeTo("arenaResult", 1.5f, wait: false);
-            }
-        });
 }

@@ -27,9 +27,8 @@ public sealed class BattlePass() : TrackPage<BattlePassView>(new())
     public void ClaimReward(int level, string track)
     {
         Menu.starPointsNoti--;
-        BackendManager.Request(
-            new ServerEvent("ClaimBattlePassReward").With("level", level).With("type", track),
-            reply => Claims.Receive(reply.RequireStringList("rewards"), "battlePass"));
+        BackendManager.Request(new ServerEvent("ClaimBattlePassReward").With("level", level).With("type", track), this,
+            book: reply => Claims.Receive(reply.RequireStringList("rewards"), "battlePass"));
     }
 
     protected override void Claim(string reward, int goal, string track) => ClaimReward(goal, track);

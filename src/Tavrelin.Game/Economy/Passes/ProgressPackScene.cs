@@ -22,9 +22,8 @@ public sealed class ProgressPackScene() : TrackPage<ProgressPackView>(new())
     public void ClaimReward(string reward, int order, string track)
     {
         Menu.progressPackNoti--;
-        BackendManager.Request(
-            new ServerEvent("ClaimProgressPack").With("order", order).With("type", track),
-            _ => Claims.Receive([reward], "progressPack"));
+        BackendManager.Request(new ServerEvent("ClaimProgressPack").With("order", order).With("type", track), this,
+            book: _ => Claims.Receive([reward], "progressPack"));
     }
 
     protected override void Claim(string reward, int goal, string track) => ClaimReward(reward, goal, track);

@@ -32,7 +32,7 @@ public abstract class TrackPage<TView>(TView view) : ShopPage<TView>(view) where
     protected void Load(string eventKey, Action<ScriptData> show)
     {
         Clear();
-        BackendManager.Request(new ServerEvent(eventKey), reply =>
+        BackendManager.Request(new ServerEvent(eventKey), this, show: reply =>
         {
             if (!IsShown)
                 return;

@@ -11,11 +11,8 @@ public sealed partial class GachaList
 
     public TextField inputText => couponPopup.Field;
 
-    public void GetGachaEventData() => BackendManager.Request(new ServerEvent("GetEventGachaData"), reply =>
-    {
-        if (!IsDestroyed)
-            ShowEvent(reply.RequireObject("data"));
-    });
+    public void GetGachaEventData() =>
+        BackendManager.Request(new ServerEvent("GetEventGachaData"), this, show: reply => ShowEvent(reply.RequireObject("data")));
 
     /// <summary>Claims the event's monster while it glows, and otherwise shows or hides its preview.</summary>
     public void ShowEventGachaReward()
@@ -27,19 +24,20 @@ public sealed partial class GachaList
         }
 
         View.Event.IsReady = false;
-        BackendManager.Send(new ServerEvent("ClaimEventGachaReward"), reply =>
+        BackendManager.Request(new ServerEvent("ClaimEventGachaReward"), this, book: reply =>
         {
-            if (reply.HasErrors)
-            {
-                Backend.OnError();
-                View.Event.IsReady = true;
-            }
-            else if (reply.Data.GetString("shortCode") is { } shortCode)
-            {
-                Grant(shortCode, "eventGacha");
-                if (!IsDestroyed)
-                    View.Event.ShowProgress(0, EventGoal);
-            }
+            if (reply.GetString("shortCode") is { } shortCode)
+                Claims.Receive([shortCode], "eventGacha");
+        }, show: reply =>
+        {
+            if (reply.GetString("shortCode") is null)
+                return;
+            ShowBalances();
+            View.Event.ShowProgress(0, EventGoal);
+        }, failed: () =>
+        {
+            Backend.OnError();
+            View.Event.IsReady = true;
         });
     }
 

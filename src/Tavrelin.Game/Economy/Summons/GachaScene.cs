@@ -62,17 +62,12 @@ public sealed class GachaScene() : Controller<CrystalView>(new(RunRecord.gachaTy
     }
 
     void Summon(ServerEvent summon, string kind, int pulls) =>
-        BackendManager.Send(summon.With("allGachaOpen", Player.gacha), reply =>
-        {
-            if (reply.HasErrors)
+        BackendManager.Request(summon.With("allGachaOpen", Player.gacha), this,
+            book: reply => new SummonBooking(kind, pulls, reply.GetObjectList("mons") ?? []).Book(), show: _ =>
             {
-                Backend.OnError(onClosed: Leave);
-                return;
-            }
-            isLoadComplete = true;
-            new SummonBooking(kind, pulls, reply.Data.GetObjectList("mons") ?? []).Book();
-            Leave();
-        });
+                isLoadComplete = true;
+                Leave();
+            }, failed: () => Backend.OnError(onClosed: Leave));
 
     IEnumerable<Wait> GachaEffect()
     {

@@ -33,7 +33,7 @@ public sealed class StepUpGacha() : Controller<StepUpView>(new())
         View.Details.Clicked = SeeMonsterMaxStatDetail;
     }
 
-    protected override void OnShown() => BackendManager.Request(new ServerEvent("GetStepUpGachaData"), data =>
+    protected override void OnShown() => BackendManager.Request(new ServerEvent("GetStepUpGachaData"), this, show: data =>
     {
         if (IsShown)
             Fill(data.RequireObject("stepUpGacha"));

@@ -19,12 +19,8 @@ public sealed partial class FortuneWheelManager() : Controller<WheelView>(new())
     public void GetWheelItemList()
     {
         isLoading = true;
-        BackendManager.Send(new ServerEvent("LoadFortuneWheel"), reply =>
-        {
-            isLoading = false;
-            if (!reply.HasErrors && !IsDestroyed)
-                ShowSectors(reply.Data.RequireObject("data"));
-        });
+        BackendManager.Request(new ServerEvent("LoadFortuneWheel"), this, book: _ => isLoading = false, show: reply =>
+            ShowSectors(reply.RequireObject("data")), failed: () => isLoading = false);
     }
 
     public void CloseSelf() => Menu.wheelScene.Hide();

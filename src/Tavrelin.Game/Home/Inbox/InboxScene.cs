@@ -13,11 +13,7 @@ public sealed class InboxScene : MailScreen
         // By its id, as the cache may have been fetched anew since the row was made.
         Claim(g, itemID, rewards, () => Backend.inbox.RemoveAll(mail => IdOf(mail) == IdOf(itemData)));
 
-    protected override void List(List<ScriptData> mails)
-    {
-        Backend.inbox = mails;
-        base.List(mails);
-    }
+    protected override void Keep(List<ScriptData> mails) => Backend.inbox = mails;
 
     protected override MailRow RowOf(ScriptData mail)
     {

@@ -40,15 +40,9 @@ public sealed class LetterBox : MailScreen
         messageDialog.Show();
     }
 
-    protected override void Send(ServerEvent serverEvent, Action<Reply> onReply)
-    {
-        Menu.ShowLoadingPanel();
-        base.Send(serverEvent, reply =>
-        {
-            Stage.Find<UIManager>()?.LoadingComplete();
-            onReply(reply);
-        });
-    }
+    // Behind the menu's loading panel.
+    protected override void Send(ServerEvent serverEvent, Action<ScriptData>? book, Action<ScriptData>? show, Action? failed) =>
+        Menu.Request(serverEvent, show ?? (_ => { }), book: book, failed: failed);
 
     protected override MailRow RowOf(ScriptData mail)
     {

@@ -11,13 +11,10 @@ public abstract class MailScreen : Controller<MailView>
     {
         View.Mails.Content.DestroyChildren();
         var screen = Menu.currentScene;
-        Send(new ServerEvent("getInbox"), reply =>
-        {
-            if (!reply.HasErrors)
-                List(reply.Data.GetObjectList("inbox") ?? []);
-            else if (!IsDestroyed)
-                Menu.OnLoadFailed(screen);
-        });
+        Send(new ServerEvent("getInbox"),
+            book: reply => Keep(reply.GetObjectList("inbox") ?? []),
+            show: reply => View.Mails.Fill((reply.GetObjectList("inbox") ?? []).Select(RowOf)),
+            failed: () => Menu.OnLoadFailed(screen));
     }
 
     public IEnumerable<Wait> ButtonCollapse(Node g, float time)
@@ -37,30 +34,27 @@ public abstract class MailScreen : Controller<MailView>
 
     protected override void OnShown() => ShowInbox();
 
-    protected virtual void Send(ServerEvent serverEvent, Action<Reply> onReply) => BackendManager.Send(serverEvent, onReply);
+    /// <summary>As <see cref="BackendManager.Request(ServerEvent, Actor, Action{ScriptData}?, Action{ScriptData}?, Action?)"/>, on behalf of this screen.</summary>
+    protected virtual void Send(
+        ServerEvent serverEvent, Action<ScriptData>? book = null, Action<ScriptData>? show = null, Action? failed = null) =>
+        BackendManager.Request(serverEvent, this, book, show, failed);
 
-    protected virtual void List(List<ScriptData> mails)
-    {
-        if (!IsDestroyed)
-            View.Mails.Fill(mails.Select(RowOf));
-    }
+    /// <summary>Keeps the mail that the backend lists, whether or not the screen is still there.</summary>
+    protected virtual void Keep(List<ScriptData> mails) { }
 
     protected abstract MailRow RowOf(ScriptData mail);
 
     protected void Claim(MailRow row, string itemID, List<string> rewards, Action? onClaimed = null)
     {
         row.Claim.Interactable = false;
-        Send(new ServerEvent("removeFromInbox").With("itemID", itemID), reply =>
+        Send(new ServerEvent("removeFromInbox").With("itemID", itemID), book: _ =>
         {
-            if (reply.HasErrors)
-            {
-                row.Claim.Interactable = true;
-                Backend.OnError();
-                return;
-            }
             Claims.Receive(rewards, "letterBox");
             onClaimed?.Invoke();
-            Run(ButtonCollapse(row, Claims.CollapseSeconds));
+        }, show: _ => Run(ButtonCollapse(row, Claims.CollapseSeconds)), failed: () =>
+        {
+            row.Claim.Interactable = true;
+            Backend.OnError();
         });
     }
 }

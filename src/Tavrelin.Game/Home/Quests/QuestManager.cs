@@ -17,13 +17,16 @@ public sealed class QuestManager : QuestPage<QuestPageView>
     public void LoadQuests()
     {
         content.DestroyChildren();
-        BackendManager.Request(new ServerEvent("getQuestData"), reply =>
+        List<QuestData> ladders = [];
+        BackendManager.Request(new ServerEvent("getQuestData"), this, book: reply =>
         {
             var data = reply.RequireObject("data");
-            var codes = data.RequireStringList("unclaimedQuests");
-            var ladders = QuestData.ReadOpen(data.RequireObjectList("questData"), Player).ToList();
-            Player.questNoti = codes.Count;
+            ladders = QuestData.ReadOpen(data.RequireObjectList("questData"), Player).ToList();
+            Player.questNoti = data.RequireStringList("unclaimedQuests").Count;
             Backend.questDataList = ladders;
+        }, show: reply =>
+        {
+            var codes = reply.RequireObject("data").RequireStringList("unclaimedQuests");
             ShowRows(codes.Select(ReadyRow).Concat(ladders.Select(RowInProgress)));
         });
     }
@@ -32,27 +35,24 @@ public sealed class QuestManager : QuestPage<QuestPageView>
     public void ClaimReward(Button b, string s)
     {
         var row = b.Parent!;
+        var (reward, hasAmountBox) = (s.Split(';')[2], false);
         b.Interactable = false;
-        BackendManager.Send(new ServerEvent("claimQuestReward").With("code", s), reply =>
+        BackendManager.Request(new ServerEvent("claimQuestReward").With("code", s), this, book: _ =>
         {
-            if (reply.HasErrors)
-            {
-                b.Interactable = true;
-                Backend.OnError();
-                return;
-            }
-
-            var reward = s.Split(';')[2];
-            var hasAmountBox = Grant(reward);
+            hasAmountBox = Grant(reward);
             Player.questNoti = Math.Max(0, Player.questNoti - 1);
             Backend.SavePlayerData();
             UpdateBadges();
-            if (IsDestroyed)
-                return;
+        }, show: _ =>
+        {
             Run(Menu.SpawnFireWorks());
             receiveRewardDialog.Show(reward, hasAmountBox);
             Menu.UpdateCurrencyTexts();
             Run(ButtonCollapse(row, Claims.CollapseSeconds));
+        }, failed: () =>
+        {
+            b.Interactable = true;
+            Backend.OnError();
         });
     }
 

@@ -35,11 +35,14 @@ public sealed partial class MainPage
     {
         var menu = Menu;
         menu.starPointsNoti = 0;
-        BackendManager.Request(new ServerEvent("AddBattlePassStars").With("stars", 0), reply =>
+        BackendManager.Request(new ServerEvent("AddBattlePassStars").With("stars", 0), this, book: reply =>
         {
             var pass = reply.RequireObject("data");
             Player.battleStars = pass.RequireInt("battleStars");
-            var level = Player.battleLevel = Math.Min(pass.RequireInt("battleLevel"), TopBattleLevel);
+            Player.battleLevel = Math.Min(pass.RequireInt("battleLevel"), TopBattleLevel);
+        }, show: reply =>
+        {
+            var (pass, level) = (reply.RequireObject("data"), Player.battleLevel);
             var stars = level < TopBattleLevel ? Player.battleStars % StarsPerLevel : StarsPerLevel;
             starPointsGroup.Show((float)stars / StarsPerLevel, $"{stars} / {StarsPerLevel}", Numbers.Plain(level));
 
@@ -49,7 +52,7 @@ public sealed partial class MainPage
         });
     }
 
-    public void GetQuestProgress() => BackendManager.Request(new ServerEvent("getQuestProgress"), reply =>
+    public void GetQuestProgress() => BackendManager.Request(new ServerEvent("getQuestProgress"), this, show: reply =>
     {
         var today = reply.RequireObject("progress").RequireInt("today");
         todayTaskProgressGroup.Show(today / 100f, $"{Math.Min(today, 100)}%");

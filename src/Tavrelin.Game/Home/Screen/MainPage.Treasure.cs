@@ -19,11 +19,9 @@ public sealed partial class MainPage
         Menu.FindDialog<IdleRewardDialog>() ?? Menu.AddDialog(new IdleRewardDialog(ReceiveRewardInChest));
     public Picture idleChestImage => View.Treasure.Image;
 
-    public void GetIdleChestData() => BackendManager.Send(new ServerEvent("GetIdleChestData2"), reply =>
+    public void GetIdleChestData() => BackendManager.Request(new ServerEvent("GetIdleChestData2"), this, show: reply =>
     {
-        if (reply.HasErrors || IsDestroyed)
-            return;
-        var data = reply.Data.RequireObject("data");
+        var data = reply.RequireObject("data");
         (maxExpInIdleChest, expRateIdleChest) = (data.RequireInt("maxExp"), data.RequireInt("rateExp"));
         (maxGoldInIdleChest, goldRateIdleChest) = (data.RequireInt("maxGold"), data.RequireInt("rateGold"));
         (maxStonesInIdleChest, stonesRateIdleChest) = (data.RequireInt("maxStones"), data.RequireInt("rateStones"));
@@ -32,7 +30,7 @@ public sealed partial class MainPage
         View.Treasure.Fill(idleChestLapsedTime);
         if (Menu.FindDialog<IdleRewardDialog>() is { Visible: true })
             FillTreasureDialog();
-    });
+    }, failed: () => { });
 
     public void ShowItemsInChest()
     {
@@ -46,24 +44,22 @@ public sealed partial class MainPage
     {
         if (itemsInIdleChest.Count == 0)
             return;
-        BackendManager.Send(new ServerEvent("OpenIdleChest2"), reply =>
+        // The backend has emptied the treasure, so it is booked even if the player has left the menu meanwhile.
+        BackendManager.Request(new ServerEvent("OpenIdleChest2"), this, book: _ =>
         {
-            if (reply.HasErrors)
-                return;
             var items = itemsInIdleChest;
             (itemsInIdleChest, idleChestLapsedTime) = ([], 0);
             RemindWhenFull();
-            // The backend has emptied the treasure, so it is booked even if the player has left the menu meanwhile.
             if (IsDestroyed)
-            {
                 RewardReader.Menu.Receive(items, TreasureContext);
-                return;
-            }
+            else
+                Menu.ReceiveRewards(items, TreasureContext, showDialog: false, isIdleChest: true);
+        }, show: _ =>
+        {
             SoundManager.instance.PlayEffect(coinCollectSfx);
-            Menu.ReceiveRewards(items, TreasureContext, showDialog: false, isIdleChest: true);
             GetIdleChestData();
             FillTreasureDialog();
-        });
+        }, failed: () => { });
     }
 
     static void RemindWhenFull()

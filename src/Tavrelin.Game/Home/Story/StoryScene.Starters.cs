@@ -30,27 +30,36 @@ public sealed partial class StoryScene
             return;
         isChooseMonster = true;
         AnalyticsManager.instance.OnChooseMonster();
-        BackendManager.Send(new ServerEvent("ChooseStarterMon").With("shortCode", shortCode), reply =>
+        BackendManager.Request(new ServerEvent("ChooseStarterMon").With("shortCode", shortCode), this, book: reply =>
         {
-            var teamData = reply.HasErrors ? null : reply.Data.GetObject("teamData");
-            if (teamData?.GetObjectList("monsterInventory") is not { Count: > 0 } monsters)
-            {
-                isChooseMonster = false;
-                Backend.OnError();
+            if (TeamOf(reply) is not { } teamData)
                 return;
-            }
-
             var player = Player;
             player.selectedStarterMonster = shortCode;
-            Backend.SetMonsterInventory(monsters);
+            Backend.SetMonsterInventory(teamData.RequireObjectList("monsterInventory"));
             player.monsterTeams = teamData.RequireObjectList("monsterTeams")
                 .ConvertAll(team => new TeamData(team.RequireInt("teamID"), team.RequireStringList("team")));
             player.arenaDefenseTeam = teamData.RequireObject("arenaDefTeam").RequireStringList("team");
-            if (IsDestroyed)
+        }, show: reply =>
+        {
+            if (TeamOf(reply) is null)
+            {
+                Refused();
                 return;
+            }
             View.monDetailCanvas.Cheer();
             Leave();
-        });
+        }, failed: Refused);
+
+        // A reply without a first monster is as good as a refusal.
+        static ScriptData? TeamOf(ScriptData reply) =>
+            reply.GetObject("teamData") is { } teamData && teamData.GetObjectList("monsterInventory") is { Count: > 0 } ? teamData : null;
+
+        void Refused()
+        {
+            isChooseMonster = false;
+            Backend.OnError();
+        }
     }
 
     void BindStarters()

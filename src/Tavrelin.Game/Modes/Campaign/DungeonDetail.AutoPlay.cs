@@ -27,21 +27,27 @@ public sealed partial class DungeonDetail
             .With("goldReceive", goldReceived)
             .With("numberPlayed", numberPlayed)
             .With("ticketUsed", ticketUsed);
-        BackendManager.Request(report, ShowTakings, logOnError: "The auto-play report failed.");
+        // The equipment is booked even when the player has left meanwhile.
+        BackendManager.Request(report, this, book: reply =>
+        {
+            foreach (var (type, tier, entry) in CampaignRecords.EquipmentDropped(reply.RequireObject("data")))
+                Backend.AddWeaponLocally(type, tier, entry.RequireInt("number"));
+        }, show: ShowTakings, failed: () =>
+        {
+            Stage.Log.Message("The auto-play report failed.");
+            Backend.OnError();
+        });
 
         void ShowTakings(ScriptData reply)
         {
-            // The equipment is booked even when the player has left meanwhile.
-            var dialog = IsShown ? Menu.receiveRewardDialog : null;
+            if (!IsShown)
+                return;
+            var dialog = Menu.receiveRewardDialog;
             foreach (var (type, tier, entry) in CampaignRecords.EquipmentDropped(reply.RequireObject("data")))
             {
-                var number = entry.RequireInt("number");
-                Backend.AddWeaponLocally(type, tier, number);
-                dialog?.ShowSlot(Reward.Parse($"{type}.{tier}"));
-                dialog?.Slots.Tiles.Last().Amount.Text = $"x{number}";
+                dialog.ShowSlot(Reward.Parse($"{type}.{tier}"));
+                dialog.Slots.Tiles.Last().Amount.Text = $"x{entry.RequireInt("number")}";
             }
-            if (dialog is null)
-                return;
             dialog.ShowSlot(Reward.Parse($"{d.exp * numberPlayed}.exp"));
             dialog.ShowSlot(Reward.Parse($"{goldReceived}.gold"));
             dialog.RankUp.Visible = hasRankRisen;

@@ -14,14 +14,14 @@ public sealed partial class DungeonDetail() : Controller<DungeonDetailView>(new(
     {
         var request = ++setUpRequest;
         setUp = null;
-        BackendManager.Send(new ServerEvent("GetDungeonData").With("order", order), reply =>
+        BackendManager.Request(new ServerEvent("GetDungeonData").With("order", order), this, show: reply =>
         {
-            if (!IsShown || request != setUpRequest)
-                return;
-            if (reply.HasErrors)
+            if (IsShown && request == setUpRequest)
+                TakeSetUp(reply.RequireObject("dungeonData"));
+        }, failed: () =>
+        {
+            if (IsShown && request == setUpRequest)
                 Menu.OnLoadFailed(Menu.dungeonDetail);
-            else
-                TakeSetUp(reply.Data.RequireObject("dungeonData"));
         });
     }
 

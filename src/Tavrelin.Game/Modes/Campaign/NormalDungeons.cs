@@ -37,7 +37,7 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         var latestSubStage = Math.Min(stage * CampaignMap.PerStage, latestDungeonOrder);
         subStageDialog.Title.Text = $"{Terms.Translate("stage")} {stage}";
         var list = new ServerEvent("getDungeons").With("stage", stage).With("latestSubStage", latestSubStage);
-        BackendManager.Request(list, reply =>
+        BackendManager.Request(list, this, show: reply =>
         {
             if (IsShown && request == listRequest)
                 ListDungeons(reply.RequireObject("data"));
@@ -121,16 +121,16 @@ public sealed class NormalDungeons() : Controller<CampaignMapView>(new())
         Menu.ShowDungeonDetail();
     }
 
-    void AnnounceSpecialReward() => BackendManager.Send(new ServerEvent("getSpecialDungeonRewards"), reply =>
+    void AnnounceSpecialReward() => BackendManager.Request(new ServerEvent("getSpecialDungeonRewards"), this, show: reply =>
     {
-        if (reply.HasErrors || !IsShown)
+        if (!IsShown)
             return;
-        if (reply.Data.GetObject("data") is { } data)
+        if (reply.GetObject("data") is { } data)
         {
             specialRewardDialog.Show(GetStageString(data.RequireInt("order")), Reward.Parse(data.GetString("reward") ?? ""));
             Menu.View.SetSortingOrders(SortingOrders.Lowered);
         }
         Player.specialRewardWatchToday = 1;
         Backend.SavePlayerData();
-    });
+    }, failed: () => { });
 }

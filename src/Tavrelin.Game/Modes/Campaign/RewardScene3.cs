@@ -38,8 +38,7 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
     protected override void OnStarted()
     {
         View.nextButton.Clicked = PlayAgain;
-        View.MenuButton.Clicked = View.GiveUp.Clicked = Menu;
-        View.Retry.Clicked = ReportVictory;
+        View.MenuButton.Clicked = View.Report.GiveUp.Clicked = Menu;
         View.goToLevelUpButton.Clicked = GoToLevelUpScene;
         View.Pass.goToBattlePassButton.Clicked = GoToBattlePassScene;
         View.ProgressPack.Claim.Clicked = GoToProgressPackScene;
@@ -62,7 +61,7 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
         var dialog = View.dungeonRewardDialog;
         starGot = Rate(RunRecord.totalDamageTook);
         ReportVictory();
-        yield return Wait.Until(() => !View.blackPanel.Visible && dialog.IsDone);
+        yield return Wait.Until(() => !View.Report.Visible && dialog.IsDone);
 
         var stones = DrawStones(dungeon.stamina, Stage.Random);
         if (stones > 0)
@@ -92,54 +91,43 @@ public sealed partial class RewardScene3() : Controller<VictoryView>(new())
 
     void ReportVictory()
     {
-        View.blackPanel.Show();
-        View.ReportFailed.Hide();
         var report = new ServerEvent("finishNormalDungeon")
             .With("order", dungeon.order)
             .With("stars", starGot)
             .With("goldReceive", RunRecord.goldReceived);
-        BackendManager.Send(report, reply =>
-        {
-            if (reply.HasErrors)
-            {
-                Stage.Log.Message(reply.Errors.ToJson());
-                Backend.OnError(View.ReportFailed.Show);
-            }
-            else
-            {
-                TakeReport(reply.Data.RequireObject("data"));
-            }
-        });
+        View.Report.Send(
+            report, book: reply => BookReport(reply.RequireObject("data")), show: reply => ShowReport(reply.RequireObject("data")));
     }
 
+    static string? SpecialOf(ScriptData data) => data.GetString("specialReward") is { Length: > 0 } text ? text : null;
+
+    static string? MaterialOf(ScriptData data) => data.GetString("evolveMaterialDrop") is { Length: > 0 } drop ? drop : null;
+
     // The report may come once the player has left the scene: what it gives is booked before anything is drawn.
-    void TakeReport(ScriptData data)
+    void BookReport(ScriptData data)
     {
-        var special = data.GetString("specialReward") is { Length: > 0 } text ? text : null;
-        if (special is not null)
+        if (SpecialOf(data) is { } special)
         {
             Player.specialRewardWatchToday = 0;
             RewardReader.Results.Receive([special], "dungeon");
         }
         Player.dungeonStars = data.GetIntList("dungeonStars") ?? Player.dungeonStars;
-        var dropped = new List<string>();
         foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
         {
             Backend.AddWeaponLocally(type, tier, 1);
-            dropped.Add(weaponToAdd = $"{type}.{tier}");
+            weaponToAdd = $"{type}.{tier}";
         }
-        var material = data.GetString("evolveMaterialDrop") is { Length: > 0 } drop ? drop : null;
-        if (material is not null)
+        if (MaterialOf(data) is { } material)
             Backend.AddItemLocally(material, 1);
-        if (IsDestroyed)
-            return;
+    }
 
-        if (special is not null)
+    void ShowReport(ScriptData data)
+    {
+        if (SpecialOf(data) is { } special)
             View.dungeonRewardDialog.Present(special);
-        View.blackPanel.Hide();
-        foreach (var weapon in dropped)
-            View.itemGetGroup.Add(new RewardTile(weapon, VictoryView.TileSize));
-        if (material is not null)
+        foreach (var (type, tier, _) in CampaignRecords.EquipmentDropped(data))
+            View.itemGetGroup.Add(new RewardTile($"{type}.{tier}", VictoryView.TileSize));
+        if (MaterialOf(data) is { } material)
             View.itemGetGroup.Add(new MaterialDropTile(material, VictoryView.TileSize));
     }
 }

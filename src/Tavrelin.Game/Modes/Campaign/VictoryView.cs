@@ -11,7 +11,7 @@ public sealed class VictoryView : Node
     public VictoryView() : base(Stage.Width, Stage.Height)
     {
         Add(new Backdrop("victory"), Summary, new Label("victory", Theme.Banner.OfSize(104), 800, 150).At(0, 700));
-        Add(blackPanel.Holding(ReportFailed), dungeonRewardDialog, firstTimeVictoryRewardsDialog);
+        Add(Report, dungeonRewardDialog, firstTimeVictoryRewardsDialog);
         Chests = new ChestSlots(ChestSlotsHost.ResultScene(this)).HiddenUntilListed();
 
         var amounts = new Row(14, gold, exp, stoneGroup, gemGroup, fameGroup);
@@ -25,8 +25,6 @@ public sealed class VictoryView : Node
 
         firstTimeVictoryRewardsDialog.Body.Insert(
             2, RewardTile.RowOf([$"{CampaignRules.FirstClearGems}.gems", $"{CampaignRules.FirstClearFame}.famePoints"], 150));
-        ReportFailed.Add(new Label("victory_not_reported", Theme.Body, 660, 130).At(0, 70));
-        ReportFailed.Add(new Row(24, GiveUp, Retry).At(0, -86));
     }
 
     /// <summary>All that appears once the last reward has been closed.</summary>
@@ -54,10 +52,7 @@ public sealed class VictoryView : Node
     public TextButton nextButton { get; } = new TextButton("result_next", Theme.GoldButton, 340, 112).Hidden();
 
     /// <summary>Covers the scene while the victory waits to be reported.</summary>
-    public Panel blackPanel { get; } = new(Stage.Width, Stage.Height, Theme.Dim);
-    public Panel ReportFailed { get; } = new Panel(760, 360).Hidden();
-    public TextButton GiveUp { get; } = new("victory_leave");
-    public TextButton Retry { get; } = new("victory_retry", Theme.GoldButton);
+    public ResultReport Report { get; } = new();
 
     public DungeonRewardDialog dungeonRewardDialog { get; } = new();
     public NoticeDialog firstTimeVictoryRewardsDialog { get; } = new("first_victory", "first_victory_text");

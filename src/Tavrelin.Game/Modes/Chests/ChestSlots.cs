@@ -46,15 +46,11 @@ public sealed class ChestSlots : Controller<Row>
     public void GetChestsData()
     {
         canUnlock = true;
-        BackendManager.Send(new ServerEvent("getChestsData"), reply =>
+        BackendManager.Request(new ServerEvent("getChestsData"), this, show: reply =>
         {
-            if (IsDestroyed)
-                return;
-            if (reply.HasErrors)
-                host.OnError();
-            else if (reply.Data.GetObject("data") is { } data && data.GetLong("currentTime") is { } now)
+            if (reply.GetObject("data") is { } data && data.GetLong("currentTime") is { } now)
                 Draw(data.GetObjectList("chests") ?? [], now);
-        });
+        }, failed: host.OnError);
     }
 
     public void UnlockChest(string chestID, string type)
@@ -66,17 +62,14 @@ public sealed class ChestSlots : Controller<Row>
             return;
         }
         canUnlock = false;
-        BackendManager.Send(new ServerEvent("UnlockChest").With("chestID", chestID), reply =>
+        BackendManager.Request(new ServerEvent("UnlockChest").With("chestID", chestID), this, book: _ =>
         {
-            if (reply.HasErrors)
-            {
-                canUnlock = true;
-                ReportFailure();
-                return;
-            }
-            GetChestsData();
             AnalyticsManager.instance.OnUnlockChest();
             ChestReminders.OnUnlockStarted(type);
+        }, show: _ => GetChestsData(), failed: () =>
+        {
+            canUnlock = true;
+            host.OnError();
         });
     }
 
@@ -84,16 +77,19 @@ public sealed class ChestSlots : Controller<Row>
     {
         var action = chestSlot.Clicked;
         chestSlot.Clicked = null;
-        BackendManager.Send(new ServerEvent("OpenChest2").With("chestID", chestID), reply =>
-        {
-            if (!reply.HasErrors)
+        BackendManager.Request(new ServerEvent("OpenChest2").With("chestID", chestID), this,
+            book: reply => Book(type, reply.RequireStringList("rewards")),
+            show: reply =>
             {
-                Collect(type, reply.Data.RequireStringList("rewards"));
-                return;
-            }
-            chestSlot.Clicked ??= action;
-            ReportFailure();
-        });
+                GetChestsData();
+                Opened?.Invoke();
+                host.Presentation().Present(type, reply.RequireStringList("rewards"));
+            },
+            failed: () =>
+            {
+                chestSlot.Clicked ??= action;
+                host.OnError();
+            });
     }
 
     void Draw(List<ScriptData> chests, long now)
@@ -158,10 +154,9 @@ public sealed class ChestSlots : Controller<Row>
             slot.Arrow.Y = ChestSlotView.ArrowRest + 10 * t;
     });
 
-    void Collect(string type, List<string> rewards)
+    // The backend has given the chest up, so its contents are booked even if the player has left the scene meanwhile.
+    void Book(string type, List<string> rewards)
     {
-        GetChestsData();
-        // The backend has given the chest up, so its contents are booked even if the player has left the scene meanwhile.
         if (IsDestroyed)
             RewardReader.Menu.Receive(rewards, ChestSlotsHost.TransactionContext);
         else
@@ -172,15 +167,5 @@ public sealed class ChestSlots : Controller<Row>
         RunRecord.AddSpecialEventProgress("openChest", [type], [1]);
         AnalyticsManager.instance.OnOpenChest();
         ChestReminders.OnOpened(isAnotherLeft: chestCount > 1);
-        if (IsDestroyed)
-            return;
-        Opened?.Invoke();
-        host.Presentation().Present(type, rewards);
-    }
-
-    void ReportFailure()
-    {
-        if (!IsDestroyed)
-            host.OnError();
     }
 }

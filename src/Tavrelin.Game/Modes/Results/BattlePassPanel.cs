@@ -22,17 +22,21 @@ public sealed class BattlePassPanel : ResultMeter
     public Button goToBattlePassButton => Claim;
 
     /// <param name="onAdded">Runs after a reply without errors, if the scene is still there.</param>
-    public void AddStars(int stars, Action? onAdded = null) =>
-        BackendManager.Request(new ServerEvent("AddBattlePassStars").With("stars", stars), reply =>
+    public void AddStars(int stars, Action? onAdded = null)
+    {
+        var oldLevel = 1;
+        BackendManager.Request(new ServerEvent("AddBattlePassStars").With("stars", stars), this, book: reply =>
         {
             var data = reply.GetObject("data") ?? new ScriptData();
             Player.battleStars = data.GetInt("battleStars") ?? 0;
             Player.battleLevel = Math.Min(data.GetInt("battleLevel") ?? 1, TopLevel);
-            if (IsDestroyed)
-                return;
-            ShowGain(stars, Math.Min(data.GetInt("oldLevel") ?? 1, Player.battleLevel));
+            oldLevel = Math.Min(data.GetInt("oldLevel") ?? 1, Player.battleLevel);
+        }, show: _ =>
+        {
+            ShowGain(stars, oldLevel);
             onAdded?.Invoke();
         });
+    }
 
     static float FillOf(int stars) => Math.Max(0, stars % StarsPerLevel) / (float)StarsPerLevel;
 

@@ -39,8 +39,9 @@ public class ResultMeter : Node
             showFigures(Meter.Label, level, value);
         }
 
+        // A lap for each level passed, which may be fewer than the numbers between them where the levels leap.
         Level.Text = Numbers.Plain(level);
-        for (var laps = to - from; laps > 0; laps--)
+        while (level < to)
         {
             yield return Wait.Tween(lapSeconds, t => Show(float.Lerp(start, 1, t)));
             level = Math.Min(next?.Invoke(level) ?? level + 1, to);

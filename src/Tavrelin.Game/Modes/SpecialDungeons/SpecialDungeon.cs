@@ -14,11 +14,10 @@ public sealed class SpecialDungeon() : Controller<SpecialDungeonView>(new())
     {
         arrows.Clear();
         View.Clear();
-        BackendManager.Request(new ServerEvent("GetSpecialDungeonData"), reply =>
+        BackendManager.Request(new ServerEvent("GetSpecialDungeonData"), this, book: reply =>
+            Backend.specialDungeonData = reply.GetObject("data"), show: _ =>
         {
-            var running = Backend.specialDungeonData = reply.GetObject("data");
-            if (IsDestroyed)
-                return;
+            var running = Backend.specialDungeonData;
             if (running is null)
                 View.content.Fill([]);
             else
@@ -48,9 +47,9 @@ public sealed class SpecialDungeon() : Controller<SpecialDungeonView>(new())
     public void ClaimReward(int day, List<string> rewards)
     {
         View.Days[day - 1].MarkClaimed();
-        BackendManager.Request(new ServerEvent("ClaimSpecialDungeonReward").With("day", day), _ =>
+        // The day is spent on the backend, so its reward is booked even if the menu has closed meanwhile.
+        BackendManager.Request(new ServerEvent("ClaimSpecialDungeonReward").With("day", day), this, book: _ =>
         {
-            // The day is spent on the backend, so its reward is booked even if the menu has closed meanwhile.
             if (IsDestroyed)
                 RewardReader.Menu.Receive(rewards, "specialDungeon");
             else

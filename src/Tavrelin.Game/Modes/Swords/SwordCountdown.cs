@@ -19,13 +19,8 @@ public class SwordCountdown(SwordRow swords, TextStyle style, float width = 0, f
     public void GetSwordsAdded()
     {
         loadFinished = false;
-        BackendManager.Send(new ServerEvent(Kind.Event), reply =>
-        {
-            if (reply.HasErrors)
-                Backend.OnError();
-            else
-                Apply(reply.Data.RequireObject("data"));
-        });
+        BackendManager.Request(new ServerEvent(Kind.Event), this, book: reply => Book(reply.RequireObject("data")),
+            show: reply => Show(reply.RequireObject("data")));
     }
 
     public void UpdateSwordsNumber() => swords.Refresh();
@@ -45,15 +40,20 @@ public class SwordCountdown(SwordRow swords, TextStyle style, float width = 0, f
     }
 
     // Also after the label is gone: the backend reports each sword only once.
-    void Apply(ScriptData data)
+    // The backend has handed the swords over, so they are kept even once the label has gone.
+    void Book(ScriptData data)
     {
         var added = data.RequireInt("swordAdded");
-        timeLeft = data.RequireInt("timeLeft");
         if (added > 0 && !Kind.IsFull)
             Kind.Count = Math.Min(Kind.Max, Kind.Count + added);
+        Backend.SavePlayerData();
+    }
+
+    void Show(ScriptData data)
+    {
+        timeLeft = data.RequireInt("timeLeft");
         loadFinished = true;
         UpdateSwordsNumber();
-        Backend.SavePlayerData();
     }
 
     IEnumerable<Wait> CountDown()

@@ -29,7 +29,12 @@ public sealed partial class TowerMode2
         {
             View.OfferPrize(false);
             View.getCompletionRewardButton.Interactable = false;
-            BackendManager.Send(new ServerEvent("ClaimTowerFinishedReward"), ReceivePrize);
+            BackendManager.Request(new ServerEvent("ClaimTowerFinishedReward"), this, book: BookPrize, show: ShowPrize, failed: () =>
+            {
+                View.getCompletionRewardButton.Interactable = true;
+                Backend.OnError();
+                View.OfferPrize(true);
+            });
         }
     }
 
@@ -39,22 +44,16 @@ public sealed partial class TowerMode2
         Run(Menu.SpawnFireWorks());
     }
 
-    void ReceivePrize(Reply reply)
+    void BookPrize(ScriptData data)
+    {
+        Backend.AddMonster([data.RequireObject("data").RequireString("shortCode")]);
+        claimFinishedTowerAlready = 1;
+    }
+
+    void ShowPrize(ScriptData data)
     {
         View.getCompletionRewardButton.Interactable = true;
-        if (reply.HasErrors)
-        {
-            Backend.OnError();
-            View.OfferPrize(true);
-            return;
-        }
-
-        var shortCode = reply.Data.RequireObject("data").RequireString("shortCode");
-        Backend.AddMonster([shortCode]);
-        claimFinishedTowerAlready = 1;
-        if (IsDestroyed)
-            return;
         View.OfferPrize(false);
-        ShowNewCharacterSprite(shortCode);
+        ShowNewCharacterSprite(data.RequireObject("data").RequireString("shortCode"));
     }
 }

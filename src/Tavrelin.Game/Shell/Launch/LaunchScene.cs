@@ -110,10 +110,11 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
             View.HideWait();
         Backend.CloseErrorDialog();
 
-        // Another game has the account: this one signs in again only when the player asks, or the two would take turns.
-        if (Backend.isOpenedElsewhere)
+        // Another game has the account, or the server no longer knew this one's sign-in: this one signs in again only when
+        // the player asks, or two games would take turns.
+        if (Backend.isStopped)
         {
-            Backend.ShowOpenedElsewhere();
+            Backend.ShowStopped();
             yield break;
         }
         yield return Wait.For(FillLoadingBar(0.5f, BarSeconds));
@@ -123,9 +124,9 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
     void AuthenticateDevice()
     {
         // The connection's resume may have learnt it since the wait began, and a sign-in now would end the other game.
-        if (Backend.isOpenedElsewhere)
+        if (Backend.isStopped)
         {
-            Backend.ShowOpenedElsewhere();
+            Backend.ShowStopped();
             return;
         }
         Client.SignInWithDevice(reply =>
@@ -139,15 +140,21 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         });
     }
 
-    /// <summary>A server that takes no more new players from this network for now is asked again once it says it may.</summary>
+    /// <summary>
+    /// A server that takes no more new players from this network, or on the whole server, for now is asked again once it says
+    /// it may. A server from before it told the two apart says nothing of which it is, and means this network.
+    /// </summary>
     void DeviceRefused(Reply failure)
     {
         switch (failure.Errors.GetString(SignInRefusals.Secret))
         {
             case SignInRefusals.TooManyAccounts:
                 var seconds = Math.Max(1, failure.Errors.GetInt(SignInRefusals.Wait) ?? NewPlayerWait);
+                var term = failure.Errors.GetString(SignInRefusals.Limit) == SignInRefusals.ByServer
+                    ? "sign_in_too_many_players_on_server"
+                    : "sign_in_too_many_players";
                 StopWaitingForDevice();
-                deviceRetry = Run(AuthenticateDeviceAt(CountdownLine.In(seconds)));
+                deviceRetry = Run(AuthenticateDeviceAt(term, CountdownLine.In(seconds)));
                 break;
             case SignInRefusals.TooShort or SignInRefusals.NotRandom:
                 // Asking again would only be refused again; the other ways to sign in still work.
@@ -160,9 +167,9 @@ public sealed partial class LaunchScene() : Controller<LaunchView>(new())
         }
     }
 
-    IEnumerable<Wait> AuthenticateDeviceAt(DateTimeOffset due)
+    IEnumerable<Wait> AuthenticateDeviceAt(string term, DateTimeOffset due)
     {
-        View.ShowWait("sign_in_too_many_players", due);
+        View.ShowWait(term, due);
         yield return Wait.Until(() => CountdownLine.SecondsUntil(due) <= 0);
         View.HideWait();
         AuthenticateDevice();

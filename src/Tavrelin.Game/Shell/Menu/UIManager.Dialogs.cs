@@ -83,14 +83,17 @@ public sealed partial class UIManager
     /// Takes what a reply without errors gives before anything is drawn, and even once the menu has gone, as a battle begun
     /// meanwhile takes it: the backend has given it already. It reaches no screen.
     /// </param>
-    public void Request(ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null, Action<ScriptData>? book = null) =>
-        Send(serverEvent, book, onSuccess, onError: () =>
+    /// <param name="failed">Shows a reply with errors in place of the error dialog, while the menu is on the stage.</param>
+    public void Request(
+        ServerEvent serverEvent, Action<ScriptData> onSuccess, Action? reopen = null, Action<ScriptData>? book = null,
+        Action? failed = null) =>
+        Send(serverEvent, book, onSuccess, onError: failed ?? (() =>
         {
             if (reopen is null)
                 Backend.OnError();
             else
                 Backend.OnErrorReopen(reopen);
-        });
+        }));
 
     void Send(ServerEvent serverEvent, Action<ScriptData>? book, Action<ScriptData> onSuccess, Action onError)
     {
@@ -102,14 +105,7 @@ public sealed partial class UIManager
             requestsUnderWay--;
             if (!IsDestroyed)
                 LoadingComplete();
-            if (!reply.HasErrors)
-                book?.Invoke(reply.Data);
-            if (IsDestroyed)
-                return;
-            if (!reply.HasErrors)
-                onSuccess(reply.Data);
-            else
-                onError();
+            BackendManager.Deliver(serverEvent, reply, this, book, onSuccess, onError);
         });
     }
 }

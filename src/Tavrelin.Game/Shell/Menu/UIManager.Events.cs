@@ -89,16 +89,14 @@ public sealed partial class UIManager
             .With("eventShortCode", goal.EventShortCode)
             .With("progressType", goal.Type)
             .With("target", goal.Target);
-        BackendManager.Send(claim.Durable(), reply =>
+        BackendManager.Request(claim.Durable(), this, book: reply =>
         {
-            if (reply.HasErrors)
-            {
-                row.ShowClaimed(false);
-                Backend.OnError();
-                return;
-            }
             Claims.Receive(goal.Rewards, "specialEvent", showDialog: false);
-            allEventProgress = reply.Data.GetObjectList("progress") ?? [];
+            allEventProgress = reply.GetObjectList("progress") ?? [];
+        }, failed: () =>
+        {
+            row.ShowClaimed(false);
+            Backend.OnError();
         });
     }
 }

@@ -34,20 +34,18 @@ public sealed partial class UIManager
         }
 
         isClaimingStreak = true;
-        BackendManager.Send(new ServerEvent("ClaimConsecutiveLoginReward"), reply =>
+        // The backend has marked the day, so it is booked even if a battle has taken the menu away meanwhile.
+        BackendManager.Request(new ServerEvent("ClaimConsecutiveLoginReward"), this, book: _ =>
         {
             isClaimingStreak = false;
-            if (reply.HasErrors)
-                return;
-            // The backend has marked the day, so it is booked even if a battle has taken the menu away meanwhile.
             Player.checkConsecutiveLogin = 1;
             Player.consecutiveLogin++;
             Claims.Receive(rewards, "dailyGift");
-            if (IsDestroyed)
-                return;
+        }, show: _ =>
+        {
             FindDialog<ConsecutiveLoginDialog>()?.ShowClaimed();
             ShownHome?.consecutiveLoginNoti.Hide();
-        });
+        }, failed: () => isClaimingStreak = false);
     }
 
     public void SendDailyLoginAnalytics()
@@ -59,11 +57,9 @@ public sealed partial class UIManager
         Player.dailyLoginAnalytic = 1;
         RunRecord.AddWeeklyTasksProgress("Login", 1);
         RunRecord.AddQuestProgress("login", 1);
-        BackendManager.Send(new ServerEvent("AddLoginQuestProgress"), reply =>
-        {
-            if (!reply.HasErrors)
-                ShownHome?.dailyGiftIcon.Visible = Player.login <= DailyGift.Days;
-        });
+        // The player asked for nothing here, so a failed count shows no error.
+        BackendManager.Request(new ServerEvent("AddLoginQuestProgress"), this,
+            show: _ => ShownHome?.dailyGiftIcon.Visible = Player.login <= DailyGift.Days, failed: () => { });
         backend.SavePlayerData();
         if (Stage.Find<AnalyticsManager>() is { } analytics)
             analytics.OnDailyLogin();

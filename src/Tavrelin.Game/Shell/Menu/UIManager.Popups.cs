@@ -53,9 +53,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>Asks for what a dialog shows, without the loading panel. No "data", or a closed menu, shows nothing.</summary>
-    void AskForDialog(string eventKey, Action<ScriptData> show) => BackendManager.Request(new ServerEvent(eventKey), reply =>
+    void AskForDialog(string eventKey, Action<ScriptData> show) => BackendManager.Request(new ServerEvent(eventKey), this, show: reply =>
     {
-        if (!IsDestroyed && reply.GetObject("data") is { } data)
+        if (reply.GetObject("data") is { } data)
             show(data);
     });
 }

@@ -27,16 +27,16 @@ public sealed partial class UIManager
         }
 
         isBuyingSpecialOffer = true;
-        BackendManager.Send(new ServerEvent("BuySpecialOffer"), reply =>
+        // Bought on the backend, so booked even once the menu has gone.
+        BackendManager.Request(new ServerEvent("BuySpecialOffer"), this, book: reply =>
         {
             isBuyingSpecialOffer = false;
-            if (reply.HasErrors)
-                return;
-            // Bought on the backend, so booked even once the menu has gone.
-            Claims.Receive(reply.Data.RequireStringList("items"), "specialOffer");
+            Claims.Receive(reply.RequireStringList("items"), "specialOffer");
             Backend.AddGems(-price, "specialOffer");
-            if (holdsChest && !IsDestroyed)
+        }, show: _ =>
+        {
+            if (holdsChest)
                 GetChestCount();
-        });
+        }, failed: () => isBuyingSpecialOffer = false);
     }
 }

@@ -100,6 +100,7 @@ public sealed partial class UIManager : Controller<MenuView>
     {
         if (Stage.Input.BackPressed)
             BackBtn();
+        RedrawOnceTheServerIsBack();
     }
 
     void InitGame()
@@ -123,7 +124,7 @@ public sealed partial class UIManager : Controller<MenuView>
     static void ForfeitAbandonedArenaBattle()
     {
         AnalyticsManager.instance.OnArenaComplete("lose");
-        Backend.CalculateArenaResult(Player.opponentID, "lose", isChangeScene: false);
+        Backend.CalculateArenaResult(Player.opponentID, "lose");
         Player.isPlayArena = 0;
         Player.opponentID = "";
         Backend.SavePlayerData();

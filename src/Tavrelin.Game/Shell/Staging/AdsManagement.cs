@@ -7,13 +7,9 @@ public sealed class AdsManagement() : Controller<AdsView>(new())
     const string ChooseMonster = "chooseMon", Dialogue = "dialog";
     const float HandRight = 250, HandLeft = -150;
 
-    public void LoadAdsData() => BackendManager.Send(new ServerEvent("SetUpAdsCreative"), reply =>
-    {
-        if (reply.HasErrors)
-            Stage.Log.Message(reply.Errors.ToJson());
-        else
-            Build(reply.Data.RequireObject("data"));
-    });
+    // A failure is only logged: the scene is staged for a picture, not played.
+    public void LoadAdsData() => BackendManager.Request(new ServerEvent("SetUpAdsCreative"), this,
+        show: reply => Build(reply.RequireObject("data")), failed: () => { });
 
     public IEnumerable<Wait> MoveHand(string? typeOfAds)
     {

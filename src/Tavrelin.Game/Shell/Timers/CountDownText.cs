@@ -3,6 +3,9 @@ namespace Tavrelin.Game.Shell;
 /// <summary>A label that shows the time to the next point of stamina, and hides itself when stamina is full.</summary>
 public sealed class CountDownText(TextStyle style, float width = 0, float height = 0) : Label(style, width, height)
 {
+    /// <summary>Seconds between two asks for stamina that fail, so that a server that refuses is not asked every frame.</summary>
+    const float RetryWait = 2;
+
     Routine? count;
 
     static bool IsStaminaFull => Player.stamina >= Player.maxStamina;
@@ -21,11 +24,20 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
             SetCountDownText();
     }
 
-    // The request clears the mark, and no count does: the header and a screen may be waiting for the same reply.
-    static Wait AskForStamina()
+    // The request clears the mark, and no count does: the header and a screen may be waiting for the same reply. One that
+    // fails, as while the server is away, is asked again once the connection is back, and the count goes on from its reply.
+    static IEnumerable<Wait> AskForStamina()
     {
-        Backend.GetStaminaAdded();
-        return Wait.Until(() => RunRecord.loadedStamina);
+        while (true)
+        {
+            var failed = false;
+            Backend.GetStaminaAdded(() => failed = true);
+            yield return Wait.Until(() => RunRecord.loadedStamina || failed);
+            if (!failed)
+                yield break;
+            yield return Wait.Seconds(RetryWait);
+            yield return Wait.Until(() => Stage.Get<BackendClient>().IsAvailable);
+        }
     }
 
     static bool TakeStopRequest()
@@ -38,13 +50,13 @@ public sealed class CountDownText(TextStyle style, float width = 0, float height
 
     IEnumerable<Wait> Count()
     {
-        yield return AskForStamina();
+        yield return Wait.For(AskForStamina());
         Stage.Find<UIManager>()?.UpdateStaminaText();
         while (!IsStaminaFull)
         {
             yield return Wait.For(CountToNextPoint());
             if (!IsStaminaFull)
-                yield return AskForStamina();
+                yield return Wait.For(AskForStamina());
         }
         Hide();
     }

@@ -62,7 +62,8 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new()), IStepsAs
         View.Card.Set(Player);
         View.FindOpponent.Price.Visible = RunRecord.currentArenaOpponent is null;
         UpdateTeamPanel();
-        Ask("getArenaData", reply => ShowStanding(reply.RequireObject("data")));
+        Ask("getArenaData", reply => ShowStanding(reply.RequireObject("data")),
+            book: reply => Player.arenaScore = reply.RequireObject("data").RequireInt("score"));
         Ask("getArenaRewardsData", reply => arenaRankRewardsData = reply.RequireObjectList("data"));
         if (!TutorialManager.IsComplete("arena"))
             TutorialManager.instance.PlayTutorial("arena", 1);
@@ -74,15 +75,12 @@ public sealed class ArenaMainPage() : Controller<ArenaMainView>(new()), IStepsAs
     // The lesson's message lies over the foot of the defence team, and over its button to edit it.
     public void StepAside(Clearance clearance) => clearance.Hides(() => [View.EditTeam]);
 
-    void Ask(string key, Action<ScriptData> onSuccess) => BackendManager.Request(new ServerEvent(key), reply =>
-    {
-        if (!IsDestroyed)
-            onSuccess(reply);
-    });
+    void Ask(string key, Action<ScriptData> show, Action<ScriptData>? book = null) =>
+        BackendManager.Request(new ServerEvent(key), this, book, show);
 
     void ShowStanding(ScriptData data)
     {
-        View.Card.ShowScore(Player.arenaScore = data.RequireInt("score"));
+        View.Card.ShowScore(Player.arenaScore);
         View.Streak.Set(data.GetInt("winStreak") ?? 0, data.RequireObject("winStreakProgress"));
         ShowRankDetail(currentRank = data.RequireInt("rank"));
         View.timeLeftText.StopTimer();

@@ -42,17 +42,9 @@ public sealed class WinStreakPanel : Panel
     }
 
     public void ClaimWinStreakReward(List<string> rewards, int winStreak) =>
-        BackendManager.Request(new ServerEvent("claimArenaWinStreakReward"), reply =>
-        {
-            // The backend has moved the ladder on, so the step is booked even if the player has left the menu meanwhile.
-            if (IsDestroyed)
-            {
-                RewardReader.Menu.Receive(rewards, GameTypes.Arena);
-                return;
-            }
-            Menu.ReceiveRewards(rewards, GameTypes.Arena, showDialog: true);
-            ShowLadder(winStreak, reply.RequireInt("nextTarget"));
-        });
+        // The backend has moved the ladder on, so the step is booked even if the player has left the menu meanwhile.
+        BackendManager.Request(new ServerEvent("claimArenaWinStreakReward"), this,
+            book: _ => Claims.Receive(rewards, GameTypes.Arena), show: reply => ShowLadder(winStreak, reply.RequireInt("nextTarget")));
 
     void Offer(Action? claim)
     {

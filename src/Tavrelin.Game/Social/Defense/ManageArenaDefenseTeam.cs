@@ -27,17 +27,10 @@ public sealed class ManageArenaDefenseTeam() : DefenseEditor<DefenseEditorView>(
         }
 
         OfferSave(false);
-        Menu.ShowLoadingPanel();
-        BackendManager.Send(new ServerEvent("SaveArenaDefTeam").With("team", Team), reply =>
+        Menu.Request(new ServerEvent("SaveArenaDefTeam").With("team", Team), _ => Menu.ShowMessageDialog("save_complete"), failed: () =>
         {
-            if (IsDestroyed)
-                return;
-            Menu.LoadingComplete();
-            OfferSave(reply.HasErrors);
-            if (reply.HasErrors)
-                Backend.OnError();
-            else
-                Menu.ShowMessageDialog("save_complete");
+            OfferSave(true);
+            Backend.OnError();
         });
     }
 

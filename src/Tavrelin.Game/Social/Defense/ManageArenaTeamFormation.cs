@@ -16,13 +16,9 @@ public sealed class ManageArenaTeamFormation() : Controller<FormationView>(new()
         Menu.UpdateCurrencyTexts();
     }
 
-    public void GetArenaFormationData() => BackendManager.Request(new ServerEvent("getArenaFormationDetail"), reply =>
-    {
-        var data = reply.RequireObject("data");
-        Player.arenaDefenseStatBonus = data.GetObject("statBonus");
-        if (!IsDestroyed)
-            Draw(data.RequireObject("levels"));
-    });
+    public void GetArenaFormationData() => BackendManager.Request(new ServerEvent("getArenaFormationDetail"), this,
+        book: reply => Player.arenaDefenseStatBonus = reply.RequireObject("data").GetObject("statBonus"),
+        show: reply => Draw(reply.RequireObject("data").RequireObject("levels")));
 
     public void ShowConfirmLevelUpDialog(string formation, int currentLevel)
     {

@@ -11,23 +11,25 @@ public sealed class ChatManager(ChatView view) : Component
 
     static bool IsConnected => Stage.Get<BackendClient>().IsAvailable;
 
+    // A player who has just turned out to have no guild is on the way to the finder, and needs no error.
+    bool IsInGuildChat => IsShown && Player.guildId != "";
+
     public void GetChatHistory()
     {
         isLostWithConnection = false;
         DeleteMessages();
-        BackendManager.Send(new ServerEvent("getChatHistory").With("guildID", Player.guildId), reply =>
+        BackendManager.Request(new ServerEvent("getChatHistory").With("guildID", Player.guildId), this, show: reply =>
         {
-            // A player who has just turned out to have no guild is on the way to the finder, and needs no error.
-            if (!IsShown || Player.guildId == "")
+            if (!IsInGuildChat)
                 return;
-            if (reply.HasErrors)
-            {
-                isLostWithConnection = !IsConnected;
-                Backend.OnError();
-                return;
-            }
-            view.Messages.Fill((reply.Data.GetObjectList("data") ?? []).Select(RowOf));
+            view.Messages.Fill((reply.GetObjectList("data") ?? []).Select(RowOf));
             view.ScrollToEnd();
+        }, failed: () =>
+        {
+            if (!IsInGuildChat)
+                return;
+            isLostWithConnection = !IsConnected;
+            Backend.OnError();
         });
     }
 
@@ -51,19 +53,19 @@ public sealed class ChatManager(ChatView view) : Component
         if (text == "" || Player.guildId == "")
             return;
         delaySendingMessage = true;
-        BackendManager.Send(new ServerEvent("Chat_To_Guild").With("guildID", Player.guildId).With("message", text), reply =>
-        {
-            delaySendingMessage = false;
-            if (!IsShown)
-                return;
-            if (!reply.HasErrors)
+        BackendManager.Request(new ServerEvent("Chat_To_Guild").With("guildID", Player.guildId).With("message", text), this,
+            book: _ => delaySendingMessage = false, show: _ =>
             {
-                AddNewMessage(Player.playerID, Player.displayName, text);
-                return;
-            }
-            view.keyboard.Text = typedText;
-            Backend.OnError();
-        });
+                if (IsShown)
+                    AddNewMessage(Player.playerID, Player.displayName, text);
+            }, failed: () =>
+            {
+                delaySendingMessage = false;
+                if (!IsShown)
+                    return;
+                view.keyboard.Text = typedText;
+                Backend.OnError();
+            });
     }
 
     protected override void OnCreated()

@@ -22,29 +22,18 @@ public sealed partial class Guild : Controller<GuildView>
 
     bool IsLeader => boss == Player.playerID;
 
-    public void GetPlayerGuild()
+    // A player whom the guild has let go meanwhile is taken to the finder.
+    public void GetPlayerGuild() => Menu.Load(new ServerEvent("getPlayerGuild"), reply =>
     {
-        Menu.ShowLoadingPanel();
-        BackendManager.Send(new ServerEvent("getPlayerGuild"), reply =>
-        {
-            if (IsDestroyed)
-                return;
-            Menu.LoadingComplete();
-            if (reply.HasErrors)
-            {
-                Stage.Log.Message("Error when loading player guild");
-                Menu.OnLoadFailed(Menu.guild);
-            }
-            else if (reply.Data.GetObject("guild") is { } guild)
-            {
-                Fill(guild);
-            }
-            else
-            {
-                LeaveForFinder();
-            }
-        });
-    }
+        if (reply.GetObject("guild") is { } guild)
+            Fill(guild);
+        else
+            Menu.ShowGuild();
+    }, book: reply =>
+    {
+        if (reply.GetObject("guild") is null)
+            Player.guildId = "";
+    });
 
     /// <param name="tab">"chat", "members", or "" for the other one.</param>
     public void ToggleTab(string tab)
@@ -132,12 +121,6 @@ public sealed partial class Guild : Controller<GuildView>
     protected override void Update(float seconds) => ShowWhatWaits();
 
     protected override void OnHidden() => View.Members.Content.DestroyChildren();
-
-    static void LeaveForFinder()
-    {
-        Player.guildId = "";
-        Menu.ShowGuild();
-    }
 
     void ShowWhatWaits()
     {

@@ -57,13 +57,16 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
         }
         else
         {
-            Menu.ShowLoadingPanel();
             FoundingFee.Expect(name);
             var create = new ServerEvent("createGuild")
                 .With("name", name)
                 .With("icon", guildIconShortCode)
                 .With("type", createGuildDialog.Picker.Privacy);
-            BackendManager.Send(create.Durable(), OnCreateReply);
+            Menu.Request(create.Durable(), ShowFounding, book: BookFounding, failed: () =>
+            {
+                Stage.Log.Message("Error when creating guild here");
+                Backend.OnError();
+            });
         }
     }
 
@@ -84,29 +87,29 @@ public sealed class SearchGuild() : Controller<SearchGuildView>(new()), IStepsAs
     // The lesson's message lies over the bottom bar, which steps out, and over the edge of the way to found a guild, which waits.
     public void StepAside(Clearance clearance) => clearance.ClearsTheBar().Hides(() => [View.Create]);
 
-    // The reply to a durable event may find the menu closed; the guild is paid for all the same.
-    static void OnCreateReply(Reply reply)
+    // The reply to a durable event may find the menu closed, or another come since; the guild is paid for all the same.
+    static void BookFounding(ScriptData reply)
     {
-        var menu = Stage.Find<UIManager>();
-        menu?.LoadingComplete();
-        if (reply.HasErrors)
-        {
-            Stage.Log.Message("Error when creating guild here");
-            Stage.Log.Message(reply.Errors.ToJson());
-            Backend.OnError();
-        }
-        else if (reply.Data.RequireString("result") is not "duplicate" and var guildId)
+        if (GuildMade(reply) is { } guildId)
         {
             Player.guildId = guildId;
             FoundingFee.Pay();
-            menu?.ShowGuild();
         }
         else
         {
             FoundingFee.Waive();
-            menu?.ShowMessageDialog("this_name_was_taken");
         }
     }
+
+    static void ShowFounding(ScriptData reply)
+    {
+        if (GuildMade(reply) is null)
+            Menu.ShowMessageDialog("this_name_was_taken");
+        else
+            Menu.ShowGuild();
+    }
+
+    static string? GuildMade(ScriptData reply) => reply.RequireString("result") is not "duplicate" and var guildId ? guildId : null;
 
     void Fill(ScriptData reply) => View.List.Fill((reply.GetObjectList("query") ?? []).Select(entry =>
     {

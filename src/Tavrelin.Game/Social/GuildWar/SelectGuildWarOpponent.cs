@@ -5,28 +5,21 @@ public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new())
 {
     public void SetMyGuildData() => Ask("getGuildRank", reply =>
     {
-        if (reply.HasErrors)
-            return;
-        var data = reply.Data.RequireObject("data");
+        var data = reply.RequireObject("data");
         Player.guildName = data.GetString("name") ?? "";
         View.myGuild.Set(Player.guildName, data.GetInt("score"), data.GetString("icon"));
-    });
+    }, failed: () => { });
 
     public void SearchGuildWarOpponent()
     {
         View.opponentListGroup.DestroyChildren();
         Ask("SearchGuildWarOpponent", reply =>
         {
-            if (reply.HasErrors)
-            {
-                Backend.OnError();
-                return;
-            }
-            var data = reply.Data.RequireObject("data");
+            var data = reply.RequireObject("data");
             var guildName = data.GetString("guildName") ?? "";
             View.otherGuild.Set(guildName, data.GetInt("score"), data.GetString("guildIcon"));
             View.Fill((data.GetObjectList("opponentDefTeamData") ?? []).ConvertAll(member => RowOf(member, guildName)));
-        });
+        }, failed: () => Backend.OnError());
     }
 
     /// <summary>A row's tap. It does nothing: fights start from the opponents page alone.</summary>
@@ -68,10 +61,15 @@ public sealed class SelectGuildWarOpponent() : Controller<WarPreviewView>(new())
         return row;
     }
 
-    void Ask(string key, Action<Reply> onReply) =>
-        BackendManager.Send(new ServerEvent(key).With("guildID", Player.guildId), reply =>
+    // A reply that finds the page hidden, or gone, draws nothing.
+    void Ask(string key, Action<ScriptData> show, Action failed) => BackendManager.Request(
+        new ServerEvent(key).With("guildID", Player.guildId), this, show: reply =>
         {
             if (IsShown)
-                onReply(reply);
+                show(reply);
+        }, failed: () =>
+        {
+            if (IsShown)
+                failed();
         });
 }

@@ -90,10 +90,10 @@ public sealed class ArenaHistory : Component
         Revenge(record);
     });
 
-    void Ask(ServerEvent serverEvent, Action<ScriptData> onSuccess) => BackendManager.Request(serverEvent, reply =>
+    void Ask(ServerEvent serverEvent, Action<ScriptData> onSuccess) => BackendManager.Request(serverEvent, this, show: reply =>
     {
         // A late revenge would replace the set-up of a battle that is on its way.
-        if (!IsDestroyed && !Initiate.IsLeaving)
+        if (!Initiate.IsLeaving)
             onSuccess(reply);
     });
 }

@@ -77,9 +77,7 @@ sealed class ServerProcess : IDisposable
         "SignInsPerSecond",
         "RepliesWaiting",
 
-        // How much and how long the server remembers, and what it forgives: nothing that turns a player away.
-        nameof(BackendLimits.MistakesForgiven),
-        nameof(BackendLimits.GuessingRemembered),
+        // How much and how long the server remembers: nothing that turns a player away.
         nameof(BackendLimits.RightPasswordRemembered),
         nameof(BackendLimits.RememberedAddresses),
         nameof(BackendLimits.ResumeTokenLifetime),
