@@ -56,10 +56,10 @@ public sealed partial class BackendClient
     /// Fails with "DETAILS" set to "UNRECOGNISED" for a wrong address or password, which may come after a wait of a few
     /// seconds; "BUSY" while the server has too many passwords to check; or "TOO_MANY_TRIES", at once and unchecked, with
     /// "WAIT" the whole seconds until a try makes sense again if it knows them, and "LIMIT" the limit that refused: "ADDRESS"
-    /// for too many wrong passwords from this network; "ACCOUNT" for too many wrong passwords for the account from the places
-    /// guessing at it; "CROWDED" while the account's places in the queue are all taken, and "ADDRESS_CROWDED" while this
-    /// network's are, each for a second. The device secret comes along, so that a device that has no account yet, as when
-    /// the server made no more from this address, opens this one from now on.
+    /// for too many wrong passwords from this network; "ACCOUNT" for too many wrong passwords for the account in the last hour
+    /// from anywhere but its homes; "CROWDED" while the account's places in the queue are all taken, and "ADDRESS_CROWDED"
+    /// while this network's are, each for a second. The device secret comes along, so that a device that has no account yet,
+    /// as when the server made no more from this address, opens this one from now on.
     /// </summary>
     public void SignInWithEmail(string userName, string password, Action<Reply> onReply) => SignIn(
         new ServerEvent(SignInKeys.Email).With("userName", userName).With("password", password).With("secret", deviceSecret),

@@ -73,7 +73,8 @@ public static class SignInRefusals
     /// </summary>
     public const string ByAddress = "ADDRESS";
 
-    /// <summary>The account has been guessed at too often lately, and the address of the sign-in is among those guessing.</summary>
+    /// <summary>The account has had too many wrong passwords in the last hour from anywhere but its homes, and the sign-in is
+    /// from none of them.</summary>
     public const string ByAccount = "ACCOUNT";
 
     /// <summary>The account's places in the hash queue are all taken for a moment.</summary>

@@ -35,6 +35,22 @@ public sealed class ArenaPageTests : IDisposable
         Assert.Equal(200, Player.arenaToken);
     }
 
+    // The page was opened while the server was away, and its error closed: once the server is back, it draws in full.
+    [Fact]
+    public void APageShownWhileTheServerWasAwayDrawsInFullOnceItIsBack()
+    {
+        game.AsVeteran().OpenMenu().Rest().Wire.Drop();
+        game.Menu.ShowArenaMainPage();
+        game.Wait(2).Click(game.Find<ErrorDialog>().Button).Wait(1);
+        var view = game.Find<ArenaMainView>();
+        Assert.Equal(("", false), (view.timeLeftText.Text, game.Shows("Win streak 0 / 2")));
+
+        game.Wire.Transport.Reconnect();
+        game.WaitUntil(() => game.Get<BackendClient>().IsAvailable).Rest();
+        Assert.True(game.Shows("Win streak 0 / 2") && view.timeLeftText.Text != "");
+        Assert.Empty(game.All<ErrorDialog>());
+    }
+
     [Theory]
     [InlineData(3, 1, 4, true)]
     [InlineData(3, 4, 5, false)]

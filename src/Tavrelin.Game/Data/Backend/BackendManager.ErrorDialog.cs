@@ -39,6 +39,8 @@ public sealed partial class BackendManager
         }
         if (onClosed is not null)
             whenDialogCloses.Add(onClosed);
+        if (!Client.IsAvailable)
+            Menu?.OnFailedWhileAway();
     }
 
     /// <summary>A screen's own error dialog, whose button also reopens the screen. Nothing while a dialog is shown.</summary>

@@ -100,6 +100,7 @@ public sealed partial class UIManager : Controller<MenuView>
     {
         if (Stage.Input.BackPressed)
             BackBtn();
+        RedrawOnceTheServerIsBack();
     }
 
     void InitGame()
