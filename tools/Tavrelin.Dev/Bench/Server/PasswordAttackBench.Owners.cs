@@ -347,13 +347,16 @@ static partial class PasswordAttackBench
     sealed class Tally
     {
         readonly ConcurrentDictionary<string, int> refusals = new();
-        int presses, refused, letIn;
+        int presses, refused, letIn, longestWait;
 
         public int Presses => presses;
 
         public int LetIn => letIn;
 
         public int Refused => refused;
+
+        /// <summary>The longest wait that a refusal told, in seconds.</summary>
+        public int LongestWait => longestWait;
 
         public void Add(Answer answer)
         {
@@ -363,6 +366,8 @@ static partial class PasswordAttackBench
             if (answer.IsIn || answer.IsWrong)
                 return;
             Interlocked.Increment(ref refused);
+            for (var longest = longestWait; answer.Wait > longest; longest = longestWait)
+                Interlocked.CompareExchange(ref longestWait, answer.Wait.Value, longest);
             refusals.AddOrUpdate(answer.Refusal!, 1, (_, count) => count + 1);
         }
 

@@ -2,7 +2,8 @@ namespace Tavrelin.Dev;
 
 /// <summary>
 /// ./dev bench server. Each figure comes with the one it is compared to, taken in turns in the same run.
-/// TAVRELIN_BENCH_ONLY=frame_flood,idle_sockets measures only the scenarios named.
+/// TAVRELIN_BENCH_ONLY=frame_flood,idle_sockets measures only the scenarios named, and is the only way to measure those that
+/// take minutes each.
 /// </summary>
 static class ServerBench
 {
@@ -19,6 +20,14 @@ static class ServerBench
         ("durable_flood", DurableFloodBench.Measure),
     ];
 
+    /// <summary>Attacks that take minutes each, measured only when named.</summary>
+    static readonly (string Name, Func<string, Task<Figure[]>> Measure)[] Named =
+    [
+        ("signin_homes_flood", PasswordAttackBench.HomesFlood),
+        ("signin_newcomers_flood", PasswordAttackBench.NewcomersFlood),
+        ("signin_account_crowd", PasswordAttackBench.AccountCrowd),
+    ];
+
     public static IEnumerable<Figure> Measure()
     {
         var only = Environment.GetEnvironmentVariable("TAVRELIN_BENCH_ONLY")?.Split(',');
@@ -26,7 +35,9 @@ static class ServerBench
         try
         {
             List<Figure> figures = [];
-            foreach (var (name, measure) in Scenarios.Where(scenario => only is null || only.Contains(scenario.Name)))
+            var picked = Scenarios.Where(scenario => only is null || only.Contains(scenario.Name))
+                .Concat(Named.Where(scenario => only?.Contains(scenario.Name) == true));
+            foreach (var (name, measure) in picked)
                 figures.AddRange(measure(folder).GetAwaiter().GetResult());
             return figures;
         }

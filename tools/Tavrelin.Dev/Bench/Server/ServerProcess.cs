@@ -125,13 +125,27 @@ sealed class ServerProcess : IDisposable
     /// <summary>Stops the server as a host does, with SIGTERM, and starts it again on the same port and folder.</summary>
     public void Restart()
     {
-        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        Terminate();
+        (process, Address) = Start($"http://127.0.0.1:{Address.Port}");
+    }
+
+    /// <summary>Stops the server as a host does, with SIGTERM, so that its save is whole in its folder.</summary>
+    public void Stop()
+    {
+        if (stopped)
+            return;
+        stopped = true;
+        Terminate();
+    }
+
+    void Terminate()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         if (!process.WaitForExit(Stopping))
             process.Kill();
         process.WaitForExit();
         process.Dispose();
-        (process, Address) = Start($"http://127.0.0.1:{Address.Port}");
     }
 
     (Process, Uri) Start(string urls)
