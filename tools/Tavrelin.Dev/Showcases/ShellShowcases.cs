@@ -79,6 +79,14 @@ sealed class ShellShowcases : IShowcases
             menu.Request(new ServerEvent("CheckIfBossModeStart"), _ => { });
             game.Wait(2);
         }),
+        new("menuSignInLapsed", game =>
+        {
+            game.AsVeteran().OpenMenu().Menu.LoadingComplete();
+            game.Wire.Fail(SignInKeys.Resume);
+            game.Wire.Drop();
+            game.Wire.Transport.Reconnect();
+            game.Wait(2);
+        }),
         new("launchDeviceRefused", game =>
         {
             game.Wire.Refuse(SignInKeys.Device, new() { ["secret"] = "NOT_RANDOM" });
