@@ -22,10 +22,10 @@ static partial class PasswordAttackBench
     /// <summary>
     /// Seventeen addresses, each made a home of one of three accounts of the attacker's own by one right sign-in, sign in
     /// rightly from home again and again on two connections each, each once the last is answered, for 40 s (some 10 a
-    /// second in all, as many as the server hashes): from one /24, from seventeen
-    /// /64s of one /48, and from seventeen /24s of their own, each against a server of its own. Meanwhile, every 2 s, a
-    /// bystander signs in by e-mail from a new address, a new player registers from a new address, and an owner signs in at
-    /// home: each press is counted once, let in or not.
+    /// second in all, as many as the server hashes): from one /24, from seventeen /64s of one /48, and from seventeen /24s
+    /// of their own, each against a server of its own. Meanwhile, every 2 s, a bystander signs in by e-mail from a new
+    /// address, a new player registers from a new address, and an owner signs in at home: each press is counted once, let
+    /// in or not.
     /// </summary>
     public static async Task<Figure[]> HomesFlood(string folder)
     {

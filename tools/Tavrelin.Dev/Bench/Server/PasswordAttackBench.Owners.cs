@@ -144,7 +144,7 @@ static partial class PasswordAttackBench
         var (sent, wrong) = await crowd;
         var ended = clock.Elapsed;
         var inAt = await stranger;
-        var inAfterEnd = (inAt - ended).TotalSeconds;
+        var inAfterEnd = inAt == TimeSpan.MaxValue ? double.PositiveInfinity : (inAt - ended).TotalSeconds;
         var guesserRefusals = neverSeen.Count($"{SignInRefusals.TooManyTries}/{SignInRefusals.ByAccount}");
         var atHome = before.AsAtHome && after.AsAtHome;
         return (
