@@ -105,7 +105,7 @@ public sealed partial class GameBackend
             session.Held.Clear();
             kept.ForEach(session.Held.Enqueue);
         });
-        Hashes.Add(ticket.Network, ticket.IsFromHome, () =>
+        Hashes.Add(ticket.Network, ticket.IsFromHome, ticket.IsAlone, () =>
         {
             if (Volatile.Read(ref isTakenBack.Value))
                 return;
