@@ -85,7 +85,8 @@ public sealed class SignInTicketTests
         using var places = new SemaphoreSlim(1);
         var queue = new HashQueue(places, atOnce: 1);
         queue.Add(
-            "198.51.100.0/24", isFromHome: false, isAlone: true, () => throw new InvalidOperationException("A hash that throws."), () => true);
+            "198.51.100.0/24", isFromHome: false, isAlone: true, () => throw new InvalidOperationException("A hash that throws."),
+            () => true);
         using var ran = new ManualResetEventSlim();
         queue.Add("203.0.113.0/24", isFromHome: false, isAlone: true, ran.Set, () => true);
         Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
