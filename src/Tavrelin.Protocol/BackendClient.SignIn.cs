@@ -116,6 +116,7 @@ public sealed partial class BackendClient
             resumeToken = reply.Data.RequireString("token");
             lastToken.Value = resumeToken;
             CurrentOutbox.Token.Value = resumeToken;
+            ids.Keep();
             DeviceStays = reply.Data.GetBool("deviceStays") ?? DeviceStays;
 
             // What the last run left unanswered goes first, so that the login document already holds it; unless another

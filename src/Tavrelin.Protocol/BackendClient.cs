@@ -13,6 +13,7 @@ public sealed partial class BackendClient : IDisposable
     readonly Dictionary<string, Outbox> outboxes = [];
     readonly OrderedDictionary<string, Pending> pending = [];
     readonly List<BackendMessage> failures = [];
+    readonly EventIds ids;
     int connection;
     long seenRevision;
 
@@ -24,6 +25,7 @@ public sealed partial class BackendClient : IDisposable
         this.folder = folder;
         this.deviceSecret = deviceSecret ?? (folder is null ? DeviceSecret.Create() : DeviceSecret.LoadOrCreate(folder));
         lastToken = LastToken.OfDevice(folder);
+        ids = new EventIds(folder);
         FollowConnection();
     }
 
@@ -83,6 +85,14 @@ public sealed partial class BackendClient : IDisposable
 
     public void Dispose()
     {
+        try
+        {
+            ids.Keep();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Kept at the last sign-in too, which is what matters: a folder that is gone keeps nothing.
+        }
         transport.Dispose();
         foreach (var outbox in outboxes.Values)
             outbox.Dispose();
@@ -102,7 +112,7 @@ public sealed partial class BackendClient : IDisposable
     ClientMessage Track(ServerEvent serverEvent, Action<Reply>? onReply)
     {
         // Ids that grow with time keep the backend's index of applied events cheap to add to.
-        var id = Guid.CreateVersion7().ToString("N");
+        var id = ids.Next();
         pending[id] = new Pending(onReply, serverEvent.IsDurable);
         return new ClientMessage(id, serverEvent.Key, serverEvent.Attributes.Clone(), serverEvent.IsDurable, seenRevision);
     }

@@ -13,7 +13,8 @@ static class AccountHomes
     const int Kept = 8;
 
     /// <summary>The home that a sign-in comes from, its device before its address; null if neither is a home.</summary>
-    /// <param name="deviceHash">The hash of the device that signed in on the connection before, if any.</param>
+    /// <param name="deviceHash">The hash of the device that the sign-in is of, if any: the one that signed in on the
+    /// connection before, or else the one whose secret the sign-in carries.</param>
     public static string? Find(Database database, string email, string remoteAddress, string? deviceHash, DateTimeOffset now)
     {
         var (address, device) = (OfAddress(remoteAddress), deviceHash is null ? null : OfDevice(deviceHash));

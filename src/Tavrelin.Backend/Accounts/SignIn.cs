@@ -145,6 +145,17 @@ static class SignIn
             ? Secrets.HashRandom(secret)
             : null);
 
+    /// <summary>
+    /// The device that a sign-in by e-mail will be taken for, as <see cref="DeviceOf"/> has it, read before the event is
+    /// applied: so that the device whose home it is, refused a sign-in of its own at a crowded address, is known by the secret
+    /// that only it holds.
+    /// </summary>
+    public static string? DeviceOf(string? callerDevice, ScriptData attributes) =>
+        callerDevice
+        ?? (attributes.GetString("secret") is { Length: <= Attributes.MaxTextLength } secret && LooksRandom(secret)
+            ? Secrets.HashRandom(secret)
+            : null);
+
     static bool LooksRandom(string secret) =>
         secret.Length >= MinSecretLength && secret.Distinct().Count() >= MinDifferentCharacters;
 

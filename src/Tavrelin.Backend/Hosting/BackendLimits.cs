@@ -28,9 +28,9 @@ public sealed record BackendLimits
 
     /// <summary>
     /// Password sign-ins and registrations that may wait for a hash. The places, with those being hashed, are shared by
-    /// network, and so are the turns, a sign-in from its account's home first within its network's turn: when all are taken,
-    /// a network that holds fewer than the network that holds most, by two or more, takes one of its places, which is
-    /// answered as busy; any other is refused as busy.
+    /// network, and so are the turns, a sign-in from its account's home first within its network's turn, and a network that
+    /// had nothing in the queue before those that had: when all are taken, a network that holds fewer than the network that
+    /// holds most, by two or more, takes one of its places, which is answered as busy; any other is refused as busy.
     /// </summary>
     public int PasswordChecksWaiting { get; init; } = 32;
 

@@ -55,8 +55,9 @@ public sealed partial class GameBackend
             batch.AfterCommit(() => answer(Failure(message.Id, refused.Key, refused.Reason)));
             return;
         }
+        var device = SignIn.DeviceOf(session.Caller.DeviceHash, message.Attributes);
         var home = check is { IsSignIn: true, Stored: not null } && session.RemoteAddress is { } address
-            ? AccountHomes.Find(Database, check.Email, address, session.Caller.DeviceHash, now)
+            ? AccountHomes.Find(Database, check.Email, address, device, now)
             : null;
         var signInTo = check.IsSignIn ? check.Email : null;
 
@@ -105,7 +106,7 @@ public sealed partial class GameBackend
             session.Held.Clear();
             kept.ForEach(session.Held.Enqueue);
         });
-        Hashes.Add(ticket.Network, ticket.IsFromHome, () =>
+        Hashes.Add(ticket.Network, ticket.IsFromHome, ticket.IsAlone, () =>
         {
             if (Volatile.Read(ref isTakenBack.Value))
                 return;

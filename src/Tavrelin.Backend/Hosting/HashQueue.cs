@@ -3,29 +3,34 @@ namespace Tavrelin.Backend.Hosting;
 /// <summary>
 /// The password hashes waiting for one of the few threads that work them out. Networks take turns, one hash each, however
 /// many addresses and connections each has, so that a few networks that sign in again and again, rightly or not, go no faster
-/// than one; within a network's turn a sign-in from its account's home comes first. How many may wait is the sign-in
-/// limits' to say, and when all are taken they may have one let go (<see cref="TryLetGo"/>). It may be called from any
-/// thread.
+/// than one; within a network's turn a sign-in from its account's home comes first. A network that had nothing in the queue,
+/// being hashed or waiting, takes its first turn before the networks that already had, so that a sign-in sent alone, as a
+/// player sends one, never waits for the turns of every network that keeps the queue busy; how many can come before it the
+/// places bound. How many may wait is the sign-in limits' to say, and when all are taken they may have one let go
+/// (<see cref="TryLetGo"/>). It may be called from any thread.
 /// </summary>
 sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
 {
     readonly Dictionary<string, Lane> byNetwork = [];
-    readonly Queue<string> turns = [];
+
+    /// <summary>The networks that had nothing in the queue, before their first turn; and the others.</summary>
+    readonly Queue<string> fresh = [], turns = [];
     int running;
 
     /// <param name="network">Whose turn it takes: the network of its remote address; one key for all the games in this
     /// process.</param>
+    /// <param name="isAlone">Whether its network had nothing else in the queue, being hashed or waiting.</param>
     /// <param name="hash">Answers its own failures: one that throws all the same is passed over, and the others go on.</param>
     /// <param name="letGo">Called instead of <paramref name="hash"/>, on the caller's thread of <see cref="TryLetGo"/>, if
     /// its place is given to another network before its turn came; false if it had given its place back already.</param>
-    public void Add(string network, bool isFromHome, Action hash, Func<bool> letGo)
+    public void Add(string network, bool isFromHome, bool isAlone, Action hash, Func<bool> letGo)
     {
         lock (byNetwork)
         {
             if (!byNetwork.TryGetValue(network, out var lane))
             {
                 byNetwork[network] = lane = new();
-                turns.Enqueue(network);
+                (isAlone ? fresh : turns).Enqueue(network);
             }
             (isFromHome ? lane.FromHome : lane.Others).AddLast((hash, letGo));
             if (running >= atOnce)
@@ -92,7 +97,7 @@ sealed class HashQueue(SemaphoreSlim hashing, int atOnce)
     bool TryTake(out Action? next)
     {
         next = null;
-        while (turns.TryDequeue(out var network))
+        while (fresh.TryDequeue(out var network) || turns.TryDequeue(out network))
         {
             // A lane that was emptied by letting its hashes go keeps its place in the turns until it comes round.
             var lane = byNetwork[network];

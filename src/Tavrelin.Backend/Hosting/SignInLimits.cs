@@ -72,6 +72,9 @@ sealed partial class SignInLimits
     /// <summary>The places in the queue of hashes taken now, for a test.</summary>
     internal int PlacesTaken => taken;
 
+    /// <summary>The places in the queue of hashes that the network holds now.</summary>
+    int PlacesOf(string network) => placesOfNetwork.GetValueOrDefault(network);
+
     /// <summary>Records remembered now, of every kind, for a test.</summary>
     internal int Remembered => addresses.Count + deviceSignIns.Count + newAccounts.Remembered + accounts.Count;
 

@@ -23,6 +23,10 @@ sealed partial class SignInLimits
         /// <summary>Whose places and turns in the queue of hashes it takes.</summary>
         public string Network { get; } = NetworkKeyOf(remoteAddress);
 
+        /// <summary>Whether its network held no other place in the queue when it was let in, just after its place was taken.
+        /// </summary>
+        public bool IsAlone { get; } = limits.PlacesOf(NetworkKeyOf(remoteAddress)) == 1;
+
         public AddressRecord? Address { get; init; }
 
         public AccountRecord? Account { get; init; }

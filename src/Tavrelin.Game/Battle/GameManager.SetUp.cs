@@ -17,6 +17,7 @@ public sealed partial class GameManager
         Stage.Register(this);
         RunRecord.chestGet = "";
         Analytics.OnStartDungeon(Dungeon.order);
+        RunRecord.duelBattle = Guid.NewGuid().ToString("N");
         if (RunRecord.gameType == GameTypes.Arena && !RunRecord.isPlayTest)
         {
             // Until the result clears this mark, closing the game counts as a loss.

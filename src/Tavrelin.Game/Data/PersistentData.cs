@@ -20,6 +20,12 @@ public sealed partial class PersistentData : Component
     public ScriptData? opponentArenaStatBonus, currentArenaOpponent;
     public int goldReward, stonesReward;
 
+    /// <summary>
+    /// Names the arena or guild-war battle under way in its report, so that the report sent again after a reply that never
+    /// came, or the loss of leaving it then, is counted once with the first.
+    /// </summary>
+    public string duelBattle = "";
+
     // Battle outcome, read by the result scenes. Results are "win" or "lose".
     public string dungeonResult = "", towerResult = "", result = "";
     public int goldReceived, turnUsedToComplete, totalDamageDeal, crownGet, playCount;

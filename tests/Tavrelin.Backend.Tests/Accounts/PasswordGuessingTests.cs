@@ -266,9 +266,11 @@ public sealed class PasswordGuessingTests : BackendTest
         {
             List<BackendMessage> replies = [];
             using var session = backend.Host.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), address);
-            var device = ScriptData.From(new { secret = TestPlayer.SecretOf("Ada's laptop") });
-            session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Device, device)));
-            session.Receive(Json.Write(new ClientMessage("2", SignInKeys.Email, ScriptData.From(new { userName = Ada, password }))));
+            // As the game does, the sign-in by e-mail carries the device's secret too.
+            var secret = TestPlayer.SecretOf("Ada's laptop");
+            session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Device, ScriptData.From(new { secret }))));
+            var signIn = ScriptData.From(new { userName = Ada, password, secret });
+            session.Receive(Json.Write(new ClientMessage("2", SignInKeys.Email, signIn)));
             return replies[^1].Errors;
         }
 
@@ -278,6 +280,17 @@ public sealed class PasswordGuessingTests : BackendTest
         for (var mistype = 0; mistype < 3; mistype++)
             Assert.Equal("UNRECOGNISED", FromLaptop(Hotel, "correct hrose")?.GetString("DETAILS"));
         Assert.Null(FromLaptop(Hotel, Password));
+
+        // Where the address's device sign-ins are all used up, as at a crowded station, the laptop's own sign-in is refused,
+        // and its sign-in by e-mail shows the device all the same.
+        const string Station = "203.0.113.52";
+        for (var other = 0; other < backend.Host.Options.Limits.DeviceSignInsPerMinute; other++)
+        {
+            using var passerBy = backend.Host.OpenSession(_ => { }, Station);
+            var device = ScriptData.From(new { secret = TestPlayer.SecretOf($"passer-by {other}") });
+            passerBy.Receive(Json.Write(new ClientMessage("1", SignInKeys.Device, device)));
+        }
+        Assert.Null(FromLaptop(Station, Password));
 
         // Another machine, at an address never seen, is no home: it waits with the guessers.
         Assert.Equal("ACCOUNT", Refusal(Try("203.0.113.51", Ada, Password)).Limit);

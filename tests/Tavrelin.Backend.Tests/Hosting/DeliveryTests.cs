@@ -71,6 +71,29 @@ public sealed class DeliveryTests : IDisposable
         Assert.Equal(15, player.SignIn().PlayerData.GetInt("gems"));
     }
 
+    /// <summary>
+    /// A device whose clock went back a day since its last run makes its ids after those it made then, as the backend takes a
+    /// game's events in the order of their ids and one below the latest it let go as applied.
+    /// </summary>
+    [Fact]
+    public void AGamesIdsNeverGoBackWithItsClock()
+    {
+        var player = backend.SignIn("desk");
+        backend.Restart();
+        var kept = DateTimeOffset.UtcNow.AddDays(1);
+        File.WriteAllText(Path.Combine(backend.Folder!, "desk", "last.id"), $"{kept.ToUnixTimeMilliseconds()}");
+
+        var again = backend.SignIn("desk");
+        again.Client.Send(FiveGems);
+        again.Client.Send(FiveGems);
+        again.Settle();
+        var times = backend.Host.Run(null, context => context.Database.Query(
+            "SELECT hex(id) FROM applied_ids WHERE player = $1 ORDER BY id", row => row.GetString(0), player.Id));
+        Assert.Equal(2, times.Count);
+        Assert.All(times, id => Assert.True(Convert.ToInt64(id[..12], 16) > kept.ToUnixTimeMilliseconds(), id));
+        Assert.Equal(20, again.Ok("addGems", new { amount = 0 }).RequireInt("newGemsValue"));
+    }
+
     [Fact]
     public void AnOutboxLineCutShortCostsNoOtherEvent()
     {

@@ -85,15 +85,17 @@ public sealed class SignInTicketTests
         using var places = new SemaphoreSlim(1);
         var queue = new HashQueue(places, atOnce: 1);
         queue.Add(
-            "198.51.100.0/24", isFromHome: false, () => throw new InvalidOperationException("A hash that throws."), () => true);
+            "198.51.100.0/24", isFromHome: false, isAlone: true, () => throw new InvalidOperationException("A hash that throws."),
+            () => true);
         using var ran = new ManualResetEventSlim();
-        queue.Add("203.0.113.0/24", isFromHome: false, ran.Set, () => true);
+        queue.Add("203.0.113.0/24", isFromHome: false, isAlone: true, ran.Set, () => true);
         Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
     }
 
     /// <summary>
     /// Networks take turns, one hash each; within a network's turn a sign-in from home comes first, whatever came before it
-    /// from the network. A hash let go is never run, and its network keeps no turn for it.
+    /// from the network. A hash let go is never run, and its network keeps no turn for it. A network that had nothing in the
+    /// queue goes before those that had.
     /// </summary>
     [Fact]
     public void NetworksTakeTurnsAndAHomeComesFirstOnlyInItsOwnNetworksTurn()
@@ -103,18 +105,19 @@ public sealed class SignInTicketTests
         var queue = new HashQueue(places, atOnce: 1);
         var ran = new System.Collections.Concurrent.BlockingCollection<string>();
         List<string> letGo = [];
-        void Add(string network, bool isFromHome, string name) => queue.Add(network, isFromHome, () => ran.Add(name), () =>
-        {
-            letGo.Add(name);
-            return true;
-        });
-        Add("A", isFromHome: false, "a stranger");
-        Add("A", isFromHome: true, "a home");
-        Add("A", isFromHome: false, "a last");
-        Add("B", isFromHome: false, "b 1");
-        Add("B", isFromHome: false, "b 2");
-        Add("C", isFromHome: true, "c home");
-        Add("D", isFromHome: true, "d home");
+        void Add(string network, bool isFromHome, bool isAlone, string name) =>
+            queue.Add(network, isFromHome, isAlone, () => ran.Add(name), () =>
+            {
+                letGo.Add(name);
+                return true;
+            });
+        Add("A", isFromHome: false, isAlone: true, "a stranger");
+        Add("A", isFromHome: true, isAlone: false, "a home");
+        Add("A", isFromHome: false, isAlone: false, "a last");
+        Add("B", isFromHome: false, isAlone: true, "b 1");
+        Add("B", isFromHome: false, isAlone: false, "b 2");
+        Add("C", isFromHome: true, isAlone: true, "c home");
+        Add("D", isFromHome: true, isAlone: true, "d home");
         Assert.True(queue.TryLetGo("A"));
         Assert.True(queue.TryLetGo("D"));
         Assert.False(queue.TryLetGo("D"));
@@ -123,8 +126,14 @@ public sealed class SignInTicketTests
         string Next() => ran.Take(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
         Assert.Equal(["a home", "b 1", "c home", "a stranger", "b 2"], Enumerable.Range(0, 5).Select(_ => Next()).ToList());
         Assert.Equal(["a last", "d home"], letGo);
-        Add("E", isFromHome: false, "e");
-        Assert.Equal("e", Next());
+
+        // A network whose sign-in is still being hashed elsewhere waits behind one that had none.
+        places.Wait();
+        Add("G", isFromHome: false, isAlone: false, "g 1");
+        Add("H", isFromHome: false, isAlone: true, "h 1");
+        Add("G", isFromHome: false, isAlone: false, "g 2");
+        places.Release();
+        Assert.Equal(["h 1", "g 1", "g 2"], Enumerable.Range(0, 3).Select(_ => Next()).ToList());
     }
 
     static GameBackend Backend(bool useWorkerThread) => new(new()

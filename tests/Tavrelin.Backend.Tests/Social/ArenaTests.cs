@@ -24,6 +24,30 @@ public sealed class ArenaTests : BackendTest
         Assert.Equal(1, ArenaStakes.Of(9000, 0, defenderRank: 1).Win);
     }
 
+    /// <summary>The game sends a battle's report again when the connection dropped before its reply came.</summary>
+    [Fact]
+    public void AReportSentAgainIsAnsweredAsTheFirstAndCountsOnce()
+    {
+        var player = Fighter();
+        var opponentID = Search(player).RequireString("opponentID");
+        player.Save(new { isPlayArena = 1, opponentID });
+        var win = new { opponentID, result = "win", battle = "b1" };
+        var scoreChange = player.Ok(Report, win).RequireInt("scoreChange");
+        Assert.Equal(scoreChange, player.Ok(Report, win).RequireInt("scoreChange"));
+        // Leaving the battle then reports a loss of the same battle, which the win has settled.
+        Assert.Equal(scoreChange, player.Ok(Report, win with { result = "lose" }).RequireInt("scoreChange"));
+        Assert.Equal("NOT_OFFERED", player.Refused(Report, win with { battle = "b2" }));
+        var data = player.Data("getArenaData");
+        Assert.Equal((1000 + scoreChange, 1), (data.GetInt("score"), data.GetInt("winStreak")));
+
+        var rival = Search(player).RequireString("opponentID");
+        player.Save(new { isPlayArena = 1, opponentID = rival });
+        var loss = new { opponentID = rival, result = "lose", battle = "b3" };
+        var lost = player.Ok(Report, loss).RequireInt("scoreChange");
+        Assert.Equal(lost, player.Ok(Report, loss).RequireInt("scoreChange"));
+        Assert.Equal(1000 + scoreChange + lost, player.Data("getArenaData").GetInt("score"));
+    }
+
     [Fact]
     public void EachStepOfTheLadderNeedsItsStreakAndIsClaimedOnce()
     {

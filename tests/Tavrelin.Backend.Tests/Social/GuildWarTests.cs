@@ -10,11 +10,13 @@ public sealed class GuildWarTests : BackendTest
         var idler = backend.SignIn();
         idler.Ok("joinGuild", new { guildId = guildID });
         var opponentID = OpponentsOf(player)[0];
-        var win = new { guildID, opponentID, result = "win" };
+        var win = new { guildID, opponentID, result = "win", battle = "" };
 
         Assert.Equal("NOT_AN_OPPONENT", player.Refused("SubmitGuildWarResult", win with { opponentID = Rivals.All[^1].Id }));
         player.Ok("SubmitGuildWarResult", win);
-        player.Ok("SubmitGuildWarResult", win);
+        // A report sent again, as after a reply that never came, names the battle that it counted.
+        player.Ok("SubmitGuildWarResult", win with { battle = "b1" });
+        player.Ok("SubmitGuildWarResult", win with { battle = "b1" });
         player.Save(new { guildWarParticipationLeft = 0 });
         Assert.Equal("NO_FIGHTS_LEFT", player.Refused("SubmitGuildWarResult", win));
         var war = player.Data("getGuildWarOpponent");

@@ -98,7 +98,10 @@ public sealed class OutcomeTests : BattleTest
 
         AnswerResults(Game);
         Game.Click(cover.Retry).WaitForScene("arenaResult");
-        Assert.Equal(2, Game.Wire.SentAs(key).Count);
+        // Both name one battle, so that the server counts the second as the first if the first was counted unanswered.
+        var battles = Game.Wire.SentAs(key).Select(sent => sent.GetString("battle")).ToList();
+        Assert.Equal(2, battles.Count);
+        Assert.Equal(32, Assert.Single(battles.Distinct())?.Length);
         Assert.Equal((end, type == GameTypes.Arena ? 9 : 0), (RunRecord.result, RunRecord.crownGet));
     }
 

@@ -72,6 +72,41 @@ public sealed class ArenaFightTests : IDisposable
         Assert.Equal(1000 + 2 * loss, game.Stored(p => p.Get<ArenaRecord>().Score));
     }
 
+    // The connection drops once the backend has counted the win, before its reply comes. Sent again, the win is told what was
+    // counted; left, it loses nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinCountedWhoseReplyWasLostIsCountedOnceWhenSentAgainOrLeft(bool isLeft)
+    {
+        OpenArena().Click("arena_find_opponent").Rest().Click("arena_attack").WaitForScene(GameManager.SceneName).Settle();
+        var win = Run.currentArenaOpponent!.RequireInt("scoreChangeWin");
+        game.Wire.IsStalled = true;
+        BattleResults.SendDuelResult("win");
+        game.WaitUntil(() => game.Stored(p => p.Get<ArenaRecord>().Score) != 1000);
+        game.Wire.Drop();
+        game.Wire.IsStalled = false;
+        game.Wire.Transport.Reconnect();
+        game.WaitUntil(() => game.All<ErrorDialog>().Count == 1).Wait(1);
+        game.Click(game.Find<ErrorDialog>().Button);
+        var cover = game.Get<GameManager>().View.Report;
+        Assert.True(cover.Failed.IsShown);
+
+        if (isLeft)
+        {
+            game.Click(cover.GiveUp).WaitForScene("main").Settle().Wait(1);
+            Assert.Empty(game.All<ErrorDialog>());
+        }
+        else
+        {
+            game.Click(cover.Retry);
+            CloseRewards();
+            Assert.Equal(win, Run.crownGet);
+        }
+        Assert.Equal(2, game.Wire.SentAs("CalculateArenaScore2").Count);
+        Assert.Equal((1000 + win, 0), (game.Stored(p => p.Get<ArenaRecord>().Score), Player.isPlayArena));
+    }
+
     [Fact]
     public void AFightIsRefusedWithoutGoldADefenceOrASwordAndAGemStandsInForTheSword()
     {

@@ -38,7 +38,8 @@ sealed class WayOut(Playtest game, Random random, Paws paws, Action look)
             paws.Press(menu.bottomNav.Home.WorldCenter);
         else if ((dialog?.CloseButton.Visible ?? menu is not null) && random.Next(4) > 0)
             paws.GoBack();
-        else if (dialog is null && (game.Scene == GameManager.SceneName || random.Next(3) == 0))
+        // A battle's own controls, such as those of a result that could not be recorded, lead on too.
+        else if (dialog is null && (game.Scene == GameManager.SceneName ? random.Next(3) > 0 : random.Next(3) == 0))
             paws.Press(new(0, 690));
         else
             paws.PressControl(homeward: true);

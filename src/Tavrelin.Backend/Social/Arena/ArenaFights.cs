@@ -8,6 +8,12 @@ static class ArenaFights
     // Friends on one server should meet now and then among all the rivals.
     const int HumanWeight = 8;
 
+    const int MaxBattleName = 64;
+
+    /// <summary>The battle that a report names; null from a game that names none, whose reports count as they come.</summary>
+    public static string? BattleNamed(Attributes attributes) =>
+        attributes.Has("battle") && attributes.Text("battle", MaxBattleName) is { Length: > 0 } battle ? battle : null;
+
     [Handles("getArenaOpponent")]
     public static object GetOpponent(EventContext context)
     {
@@ -31,6 +37,11 @@ static class ArenaFights
         var season = new ArenaSeason(context);
         var record = season.Enter();
 
+        // A game names the battle that it reports; one that sends it again never heard the answer.
+        var battle = BattleNamed(context.Attributes);
+        if (battle is not null && record.LastSettled is { } settled && settled.Battle == battle)
+            return new { scoreChange = settled.ScoreChange };
+
         var offer = record.Offer?.OpponentId == opponent.Id ? record.Offer : null;
         var raid = player.Get<RaidLog>().Raids.Find(raid => raid.RaiderId == opponent.Id && raid.AwaitsRevenge());
         Refusal.Unless(offer is not null || raid is not null, "opponentID", "NOT_OFFERED");
@@ -51,6 +62,7 @@ static class ArenaFights
         record.HasFought = true;
         record.WinStreak = won ? record.WinStreak + 1 : 0;
         record.LastLostTo = won ? null : opponent.Id;
+        record.LastSettled = battle is null ? null : new ArenaSettled(battle, scoreChange);
         if (won && offer is not null)
             record.Offer = null;
         if (ArenaTable.Current.TierOf(record.Score).Rank - tierBefore is not 0 and var tiersGained)

@@ -28,6 +28,9 @@ public sealed class ArenaRecord : IDocument
     /// <summary>Whom the last fight was lost to. Another result against them needs another battle.</summary>
     public string? LastLostTo { get; set; }
 
+    /// <summary>The last fight settled, by the battle that the game named in its report.</summary>
+    public ArenaSettled? LastSettled { get; set; }
+
     public RefillClock Swords { get; init; } = new();
 
     public RefillClock RivalRaids { get; init; } = new();
@@ -35,6 +38,12 @@ public sealed class ArenaRecord : IDocument
 
 /// <summary>An opponent whom the player may fight, at the stakes that were shown.</summary>
 public sealed record ArenaOffer(string OpponentId, ArenaStakes Stakes);
+
+/// <summary>
+/// A settled fight and what it changed. A report of the same battle sent again, as when the connection dropped before its
+/// reply came, is given that answer and changes nothing more.
+/// </summary>
+public sealed record ArenaSettled(string Battle, int ScoreChange);
 
 /// <summary>An attack on a defence team. The numbers are the defender's; the loot is lost unless the score rose.</summary>
 public sealed record Raid(string RaiderId, int ScoreChange, int Gold, int Stones)

@@ -62,5 +62,11 @@ sealed class WarFights : IPeriodDocument
 
     public int Reported { get; set; }
 
+    /// <summary>
+    /// The battle of the last report, as the game named it. A report of it sent again, as when the connection dropped before
+    /// its reply came, counts no second fight.
+    /// </summary>
+    public string? LastBattle { get; set; }
+
     public bool IsRefilled { get; set; }
 }

@@ -124,9 +124,14 @@ static class WarEvents
         var guild = wars.Guilds.Own("guildID");
         var won = context.Attributes.OneOf("result", "win", "lose") == "win";
         var opponent = context.Attributes.Text("opponentID");
+        var battle = ArenaFights.BattleNamed(context.Attributes);
+        var fights = context.Player.Get<WarFights>(wars.Pairing);
+        if (battle is not null && fights.LastBattle == battle)
+            return;
         var (own, other) = wars.WarOf(guild).SeenBy(guild);
         Refusal.Unless(wars.Defenders(wars.Guilds.Find(other.GuildId)!).Contains(opponent), "opponentID", "NOT_AN_OPPONENT");
-        Refusal.Unless(++context.Player.Get<WarFights>(wars.Pairing).Reported <= WarFights.Allowed, "war", "NO_FIGHTS_LEFT");
+        Refusal.Unless(++fights.Reported <= WarFights.Allowed, "war", "NO_FIGHTS_LEFT");
+        fights.LastBattle = battle;
 
         context.Progress.Weekly.Count("PlayGuildWar", 1);
         if (own.Record(context.Player.Id, won ? opponent : null))
