@@ -19,7 +19,7 @@ static class DailyReset
     {
         var now = player.Context.Now;
         var document = player.Document;
-        document.LastActiveMinute = now.ToUnixTimeSeconds() / 60;
+        player.LastActiveMinute = now.ToUnixTimeSeconds() / 60;
 
         var daysPassed = Period.Day(now).Index - document.Day;
         if (daysPassed <= 0)

@@ -36,12 +36,28 @@ public sealed class Player
     /// <summary>This player's document of a kind; a new one the first time, as the account started with it.</summary>
     public T Get<T>() where T : class, IDocument, new() => Context.Shared.Find<T>(Id) ?? NewAccount.Start<T>(this);
 
-    /// <summary>This player's document for a period. That of an earlier period is replaced by a new one.</summary>
+    /// <summary>
+    /// This player's document for a period. That of an earlier period is replaced by a new one; where there was none, the new
+    /// one is stored only once it changes.
+    /// </summary>
     public T Get<T>(Period period) where T : class, IPeriodDocument, new()
     {
         // A clock that was set back keeps the later document, so that nothing can be claimed again.
         var document = Context.Shared.Find<T>(Id);
-        return document?.PeriodIndex >= period.Index ? document : Context.Shared.Put(Id, new T { PeriodIndex = period.Index });
+        if (document?.PeriodIndex >= period.Index)
+            return document;
+        var fresh = new T { PeriodIndex = period.Index };
+        return document is null ? Context.Shared.Assume(Id, fresh) : Context.Shared.Put(Id, fresh);
+    }
+
+    /// <summary>
+    /// The time of the player's last event, in minutes since 1970. It is kept in the player's row, so that an event that
+    /// changes nothing else stores no document; a save from before keeps it in the player document.
+    /// </summary>
+    public long LastActiveMinute
+    {
+        get => Context.Database.Number("SELECT active FROM players WHERE id = $1", Id) ?? Document.LastActiveMinute;
+        set => Context.Database.Execute("UPDATE players SET active = $2 WHERE id = $1 AND active IS NOT $2", Id, value);
     }
 
     public void Rename(string name)

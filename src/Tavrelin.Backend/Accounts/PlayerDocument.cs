@@ -18,7 +18,10 @@ public sealed class PlayerDocument : IDocument
     /// <summary>The <see cref="Period.Index"/> of the last day that the player was reset for.</summary>
     public int Day { get; set; }
 
-    /// <summary>The time of the player's last event, in minutes since 1970.</summary>
+    /// <summary>
+    /// The time of the player's last event, in minutes since 1970, as a save from before <see cref="Player.LastActiveMinute"/>
+    /// kept it; left as it was, and read only where the player's row has none.
+    /// </summary>
     public long LastActiveMinute { get; set; }
 
     [JsonIgnore]

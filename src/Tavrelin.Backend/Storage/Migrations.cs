@@ -32,6 +32,8 @@ static class Migrations
             "dating each new account, so that what it starts with is stored only once it changes",
         ["migrations/013_wrong_passwords.sql"] =
             "keeping each account's wrong passwords for an hour, so that a restart gives no one more tries",
+        ["migrations/014_last_active.sql"] =
+            "keeping each player's last active minute in its row, so that a look around stores no document",
     };
 
     public static bool IsNewer(Database database) =>

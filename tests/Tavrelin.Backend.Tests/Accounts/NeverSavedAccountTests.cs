@@ -26,11 +26,14 @@ public sealed class NeverSavedAccountTests : BackendTest
     }
 
     /// <summary>
-    /// Accounts made by device sign-ins alone, as a flood of new secrets makes them, add their rows and nothing more: at
-    /// the server's hundred a minute, a day of them stays well within 100 MB.
+    /// Accounts made by a flood of new secrets add their rows and little more, whether each only signs in or also asks for
+    /// its login document and sends what the game sends as it starts: at the server's hundred a minute, a day of either
+    /// stays within 100 MB.
     /// </summary>
-    [Fact]
-    public void AnAccountMadeByADeviceSignInAloneAddsLittleToTheSave()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAccountThatOnlySignedInAndLookedAddsLittleToTheSave(bool looks)
     {
         using var saved = new TestBackend(onDisk: true, limits: new()
         {
@@ -44,7 +47,7 @@ public sealed class NeverSavedAccountTests : BackendTest
         void Make(int from, int count)
         {
             for (var device = from; device < from + count; device++)
-                DeviceSignIn(saved, $"device {device}", $"198.51.{device / 250 % 250}.{(device % 250) + 1}");
+                Arrive(saved, $"device {device}", $"198.51.{device / 250 % 250}.{(device % 250) + 1}", looks);
         }
 
         Make(0, 200);
@@ -52,19 +55,43 @@ public sealed class NeverSavedAccountTests : BackendTest
         Make(200, 2000);
         var perAccount = (Size() - before) / 2000.0;
         Assert.True(perAccount * 100 * 60 * 24 < 100_000_000, $"{perAccount} bytes an account");
-        Assert.Equal(1, saved.Host.Run(null, context => context.Database.Number("SELECT count(*) FROM documents")));
+        Assert.Equal(0, saved.Host.Run(null, context => context.Database.Number(
+            "SELECT count(*) FROM documents WHERE kind = $1", PlayerDocument.Kind)));
     }
 
     string DeviceSignIn(string device, string address) => DeviceSignIn(backend, device, address);
 
-    /// <summary>A device sign-in alone, on a connection of its own, as a flood sends it; the id of its account.</summary>
-    static string DeviceSignIn(TestBackend backend, string device, string address)
+    static string DeviceSignIn(TestBackend backend, string device, string address) =>
+        Arrive(backend, device, address, looks: false);
+
+    /// <summary>
+    /// A device sign-in on a connection of its own, as a flood sends it, and if the device <paramref name="looks"/> the
+    /// login document and what the game asks for as it starts, each answered without a refusal; the id of its account.
+    /// </summary>
+    static string Arrive(TestBackend backend, string device, string address, bool looks)
     {
-        BackendMessage? reply = null;
-        using var session = backend.Host.OpenSession(text => reply = Json.Read<BackendMessage>(text), address);
-        var secret = ScriptData.From(new { secret = TestPlayer.SecretOf(device) });
-        session.Receive(Json.Write(new ClientMessage("1", SignInKeys.Device, secret)));
-        Assert.Null(reply?.Errors);
-        return reply!.Data!.GetString("playerID")!;
+        var replies = new List<BackendMessage>();
+        using var session = backend.Host.OpenSession(text => replies.Add(Json.Read<BackendMessage>(text)), address);
+        void Send(string key, ScriptData attributes)
+        {
+            session.Receive(Json.Write(new ClientMessage($"{replies.Count + 1}", key, attributes)));
+            Assert.Null(replies[^1].Errors);
+        }
+
+        Send(SignInKeys.Device, ScriptData.From(new { secret = TestPlayer.SecretOf(device) }));
+        if (looks)
+        {
+            Send(SignInKeys.LoginDocument, new());
+            foreach (var key in StartUp)
+                Send(key, ScriptData.From(new { day = Period.Day(backend.Clock.GetUtcNow()).Index }));
+        }
+        return replies[0].Data!.GetString("playerID")!;
     }
+
+    /// <summary>What the game asks for as it starts and shows the home screen, before the player does anything.</summary>
+    static readonly string[] StartUp =
+    [
+        "GetNews", "getStamina", "getQuestProgress", "GetIdleChestData2", "getQuestData", "GetMonthlySubscriptionData",
+        "CheckIfBossModeStart", "checkIfGuildWarStart",
+    ];
 }

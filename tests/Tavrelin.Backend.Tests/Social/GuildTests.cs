@@ -173,6 +173,27 @@ public sealed class GuildTests : BackendTest
         Assert.True(draws.SelectMany(drawn => drawn).Distinct().Count() > 12);
     }
 
+    /// <summary>
+    /// The member list shows each member as active at the minute of their last event, and one whose save is from before that
+    /// minute was kept in the account's row as its player document had it.
+    /// </summary>
+    [Fact]
+    public void EachMemberIsShownActiveAtTheirLastEvent()
+    {
+        var before = TestBackend.Start.AddMinutes(-90).ToUnixTimeSeconds() / 60;
+        leader.Arrange(player =>
+        {
+            player.Document.LastActiveMinute = before;
+            player.Context.Database.Execute("UPDATE players SET active = NULL WHERE id = $1", player.Id);
+        });
+        backend.Advance(TimeSpan.FromMinutes(30));
+
+        var shown = OwnGuild(member).RequireObjectList("memberData")
+            .ToDictionary(entry => entry.RequireString("playerID"), entry => (long)entry.RequireInt("lastActive"));
+        Assert.Equal(before, shown[leader.Id]);
+        Assert.Equal(TestBackend.Start.AddMinutes(30).ToUnixTimeSeconds() / 60, shown[member.Id]);
+    }
+
     static string Create(TestPlayer player, string name) =>
         player.Ok("createGuild", new { name, icon = "icon1", type = "public" }).RequireString("result");
 

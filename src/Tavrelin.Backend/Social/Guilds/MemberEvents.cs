@@ -108,7 +108,7 @@ static class MemberEvents
         {
             playerID = member.Id,
             displayName = member.Document.Name,
-            lastActive = rivalActive?.ToUnixTimeSeconds() / 60 ?? member.Document.LastActiveMinute,
+            lastActive = rivalActive?.ToUnixTimeSeconds() / 60 ?? member.LastActiveMinute,
             avatar = member.Document.Avatar,
             playerExp = member.Document.Exp,
             arenaRank = profile.GetInt("arenaRank"),

@@ -39,7 +39,7 @@ public static class Rivals
         var values = player.Document.Values;
         values["avatar"] = rival.Avatar;
         values["exp"] = rival.Exp;
-        player.Document.LastActiveMinute = rival.LastActive(context.Now).ToUnixTimeSeconds() / 60;
+        player.LastActiveMinute = rival.LastActive(context.Now).ToUnixTimeSeconds() / 60;
         RivalTeams.Give(player, rival);
         return player;
     }
