@@ -324,6 +324,7 @@ public sealed class ServerTests : IDisposable
                 ALTER TABLE players DROP COLUMN sign_in_after;
                 ALTER TABLE players DROP COLUMN sign_in_used;
                 ALTER TABLE players DROP COLUMN made;
+                ALTER TABLE players DROP COLUMN active;
                 INSERT INTO secrets (hash, kind, player, used) VALUES ($ended, 'ended', $ann, 0);
                 DELETE FROM migrations WHERE name >= 'migrations/008';
                 PRAGMA user_version = 7;
