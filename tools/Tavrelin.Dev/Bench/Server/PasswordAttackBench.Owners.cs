@@ -22,7 +22,7 @@ static partial class PasswordAttackBench
     /// Seventeen addresses, each signed in once to an account of its own, two connections each, register for 40 s: bad names,
     /// then new e-mail addresses. They lie in seventeen networks, so that no limit by network holds them together. Meanwhile
     /// the owner at home signs in every 2 s, three players on phones never seen sign in every 3 s, and a newcomer registers
-    /// from a new address every 4 s.
+    /// from a new address every 4 s, each on a network of its own, as players who are no household together are.
     /// </summary>
     static async Task<Figure[]> KnownAddressesRegistering(string folder)
     {
@@ -46,7 +46,7 @@ static partial class PasswordAttackBench
         Tally atHome = new(), strangers = new(), registrations = new();
         var owner = StartsEvery(server.Address, home, Ada, TimeSpan.FromSeconds(2), atHome, stop.Token);
         var phones = others.Select((email, other) =>
-            StartsEvery(server.Address, new Household($"192.0.2.{10 + other}"), email, TimeSpan.FromSeconds(3), strangers, stop.Token));
+            StartsEvery(server.Address, new Household($"203.0.{10 + other}.2"), email, TimeSpan.FromSeconds(3), strangers, stop.Token));
         var newcomers = Newcomers(server.Address, TimeSpan.FromSeconds(4), registrations, stop.Token);
         await Task.WhenAll([owner, newcomers, .. phones]);
         var answers = (await Task.WhenAll(flood)).Sum();
@@ -235,13 +235,13 @@ static partial class PasswordAttackBench
         }
     }
 
-    /// <summary>New players, each on an address of their own, who register one after the other, as the game lets them.</summary>
+    /// <summary>New players, each on a network of their own, who register one after the other, as the game lets them.</summary>
     static async Task Newcomers(Uri server, TimeSpan every, Tally tally, CancellationToken stop)
     {
         for (var newcomer = 1; !stop.IsCancellationRequested; newcomer++)
         {
             var clock = Stopwatch.StartNew();
-            using (var socket = new Reconnecting(server, new Household($"192.0.2.{100 + newcomer}")))
+            using (var socket = new Reconnecting(server, new Household($"198.18.{newcomer % 256}.{1 + (newcomer / 256)}")))
                 await PressUntilAnswered(socket, Register($"newcomer{newcomer}@example.org"), TimeSpan.MaxValue, tally, stop);
             if (every - clock.Elapsed is { Ticks: > 0 } rest)
                 await Task.Delay(rest, CancellationToken.None);
