@@ -92,6 +92,7 @@ public sealed class NeverSavedAccountTests : BackendTest
     static readonly string[] StartUp =
     [
         "GetNews", "getStamina", "getQuestProgress", "GetIdleChestData2", "getQuestData", "GetMonthlySubscriptionData",
-        "CheckIfBossModeStart", "checkIfGuildWarStart",
+        "CheckIfBossModeStart", "checkIfGuildWarStart", "CheckDailyGift", "CheckConsecutiveLoginRewards", "LoadFortuneWheel",
+        "GetStepUpGachaData", "getMonthlyPackages",
     ];
 }
