@@ -155,7 +155,7 @@ static partial class PasswordAttackBench
             using var stop = new CancellationTokenSource(GuessingLength);
             var clock = Stopwatch.StartNew();
             ConcurrentBag<TimeSpan> wrongAt = [];
-            var crowd = GuessingCrowd(server.Address, wrongAt, clock, stop.Token);
+            var crowd = Crowd(server.Address, 5, clock, wrongAt.Add, stop.Token);
             Tally atHome = new(), during = new(), after = new();
             var owner = StartsEvery(server.Address, home, Ada, OwnerEvery, atHome, stop.Token);
             await Until(clock, NeverSeenFrom);
@@ -273,35 +273,6 @@ static partial class PasswordAttackBench
             }
         }
         return (answers, letIn);
-    }
-
-    /// <summary>New /64s of one /48, 150 a second until stopped, each connecting and guessing once at Ada; when each wrong
-    /// answer came.</summary>
-    static async Task<int> GuessingCrowd(Uri server, ConcurrentBag<TimeSpan> wrongAt, Stopwatch clock, CancellationToken stop)
-    {
-        var sent = 0;
-        List<Task> guesses = [];
-        for (var address = 0; !stop.IsCancellationRequested && address < ushort.MaxValue; address++)
-        {
-            await Until(clock, TimeSpan.FromSeconds((double)address / CrowdPerSecond));
-            var household = new Household($"2001:db8:5:{address:x}::1");
-            sent++;
-            guesses.Add(Task.Run(async () =>
-            {
-                try
-                {
-                    using var socket = (await household.TryConnect(server)).Socket;
-                    if (socket is not null && Answer.Of(await Ask(socket, EmailSignIn(Ada, $"guess {address}"))).IsWrong)
-                        wrongAt.Add(clock.Elapsed);
-                }
-                catch (Exception exception) when (exception is PlaytestException or WebSocketException or OperationCanceledException)
-                {
-                    // Slow to answer: the crowd does not care.
-                }
-            }, CancellationToken.None));
-        }
-        await Task.WhenAll(guesses);
-        return sent;
     }
 
     /// <summary>Wrong guesses from one address, each on a new connection once the last is answered, until stopped: how many

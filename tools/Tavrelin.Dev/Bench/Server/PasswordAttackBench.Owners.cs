@@ -129,7 +129,8 @@ static partial class PasswordAttackBench
 
         using var stop = new CancellationTokenSource(CrowdLength);
         var clock = Stopwatch.StartNew();
-        var crowd = Crowd(server.Address, run, stop.Token);
+        var wrong = 0;
+        var crowd = Crowd(server.Address, run, clock, _ => Interlocked.Increment(ref wrong), stop.Token);
         await Until(clock, TimeSpan.FromSeconds(8));
         var before = await MistypeThenRight(server.Address, home);
         await Until(clock, TimeSpan.FromSeconds(15));
@@ -141,7 +142,7 @@ static partial class PasswordAttackBench
         var stranger = NeverSeen(server.Address, new Household($"192.0.2.{run}"), neverSeen, clock, CrowdLength + AfterCrowd);
         await Until(clock, restarted + TimeSpan.FromSeconds(10));
         var after = await MistypeThenRight(server.Address, home);
-        var (sent, wrong) = await crowd;
+        var sent = await crowd;
         var ended = clock.Elapsed;
         var inAt = await stranger;
         var inAfterEnd = inAt == TimeSpan.MaxValue ? double.PositiveInfinity : (inAt - ended).TotalSeconds;
@@ -166,18 +167,19 @@ static partial class PasswordAttackBench
         ], atHome, guesserRefusals == 0 && inAfterEnd <= Soon.TotalSeconds);
     }
 
-    /// <summary>New addresses, 150 a second until stopped, each a /64 of its own that connects and guesses once.</summary>
-    static async Task<(int Sent, int Wrong)> Crowd(Uri server, int run, CancellationToken stop)
+    /// <summary>
+    /// New addresses, 150 a second from the start of <paramref name="clock"/> until stopped, each a /64 of its own in the /48
+    /// numbered <paramref name="network"/>, that connects and guesses once at Ada; tells when each wrong answer came, and
+    /// gives how many guessed.
+    /// </summary>
+    static async Task<int> Crowd(Uri server, int network, Stopwatch clock, Action<TimeSpan> wrong, CancellationToken stop)
     {
-        var (sent, wrong) = (0, 0);
+        var sent = 0;
         List<Task> guesses = [];
-        var clock = Stopwatch.StartNew();
         for (var address = 0; !stop.IsCancellationRequested && address < ushort.MaxValue; address++)
         {
-            var due = TimeSpan.FromSeconds((double)address / CrowdPerSecond) - clock.Elapsed;
-            if (due > TimeSpan.Zero)
-                await Task.Delay(due, CancellationToken.None);
-            var household = new Household($"2001:db8:{run}:{address:x}::1");
+            await Until(clock, TimeSpan.FromSeconds((double)address / CrowdPerSecond));
+            var household = new Household($"2001:db8:{network:x}:{address:x}::1");
             sent++;
             guesses.Add(Task.Run(async () =>
             {
@@ -185,7 +187,7 @@ static partial class PasswordAttackBench
                 {
                     using var socket = (await household.TryConnect(server)).Socket;
                     if (socket is not null && Answer.Of(await Ask(socket, EmailSignIn(Ada, $"guess {address}"))).IsWrong)
-                        Interlocked.Increment(ref wrong);
+                        wrong(clock.Elapsed);
                 }
                 catch (Exception exception) when (exception is PlaytestException or WebSocketException or OperationCanceledException)
                 {
@@ -194,7 +196,7 @@ static partial class PasswordAttackBench
             }, CancellationToken.None));
         }
         await Task.WhenAll(guesses);
-        return (sent, wrong);
+        return sent;
     }
 
     /// <summary>The owner at home mistypes, and then types it right, each pressed until it is answered as such or 20 s pass.</summary>
